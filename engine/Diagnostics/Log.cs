@@ -1,0 +1,26 @@
+namespace Engine.Diagnostics;
+
+/// <summary>The platform log, reachable from anywhere; lines go to the running host's book.</summary>
+public static class Log
+{
+    static readonly LogBook Fallback = new();
+
+    /// <summary>The book lines go to; the running host sets it.</summary>
+    public static LogBook Book { get; internal set; } = Fallback;
+
+    public static void Write(LogLevel level, string text) => Book.Write(level, text);
+
+    public static void Info(string text) => Book.Write(LogLevel.Info, text);
+
+    public static void Warning(string text) => Book.Write(LogLevel.Warning, text);
+
+    public static void Error(string text) => Book.Write(LogLevel.Error, text);
+
+    public static void Exception(Exception exception, string context)
+    {
+        ArgumentNullException.ThrowIfNull(exception);
+        Book.Write(LogLevel.Exception, $"{context}: {exception}");
+    }
+
+    internal static void Reset() => Book = Fallback;
+}
