@@ -1,0 +1,31 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Bench;
+
+/// <summary>Times a step after a warm-up and prints its mean and median, so every benchmark reports alike.</summary>
+internal static class Measure
+{
+    public static void Report(string label, int warmUp, int samples, Action step)
+    {
+        ArgumentNullException.ThrowIfNull(step);
+        for (int i = 0; i < warmUp; i++)
+        {
+            step();
+        }
+
+        var times = new double[samples];
+        for (int i = 0; i < samples; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            step();
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+        }
+
+        Array.Sort(times);
+        double median = samples % 2 == 1 ? times[samples / 2] : (times[(samples / 2) - 1] + times[samples / 2]) / 2;
+        Console.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"{label}: mean {times.Average():F1} us, median {median:F1} us, min {times[0]:F1} us, max {times[^1]:F1} us ({samples} samples)"));
+    }
+}
