@@ -1,0 +1,8 @@
+namespace Engine.Physics.Geometry;
+
+public enum ShapeKind
+{
+    Sphere,
+    Capsule,
+    Box,
+}
