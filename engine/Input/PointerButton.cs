@@ -1,0 +1,9 @@
+namespace Engine.Input;
+
+public enum PointerButton
+{
+    Left,
+    Right,
+    Middle,
+    Count,
+}

@@ -1,0 +1,42 @@
+using System.Collections;
+using Engine.Core;
+using Engine.Timing;
+
+namespace Engine.Tests.Timing;
+
+/// <summary>Counts what reaches it: timed calls, routine steps, updates and fixed steps.</summary>
+internal sealed class Ticker : Behaviour
+{
+    public List<string> Calls { get; } = new();
+
+    public int Updates { get; private set; }
+
+    public int FixedSteps { get; private set; }
+
+    public int RoutineSteps { get; private set; }
+
+    public long LastStepFrame { get; private set; }
+
+    protected internal override void Update() => Updates++;
+
+    protected internal override void FixedUpdate() => FixedSteps++;
+
+    void Ping() => Calls.Add("ping");
+
+    public void Pong() => Calls.Add("pong");
+
+    public void Fail() => throw new InvalidOperationException("fails on purpose");
+
+    public IEnumerator Waits(object wait, int steps = 1)
+    {
+        for (int i = 0; i < steps; i++)
+        {
+            RoutineSteps++;
+            LastStepFrame = Engine.Hosting.Runtime.Host.Clock.FrameCount;
+            yield return wait;
+        }
+
+        RoutineSteps++;
+        LastStepFrame = Engine.Hosting.Runtime.Host.Clock.FrameCount;
+    }
+}
