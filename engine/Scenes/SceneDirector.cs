@@ -126,13 +126,22 @@ public sealed class SceneDirector
         }
 
         Log.Info($"Scene loaded: {scene}");
-        try
+        if (Loaded is null)
         {
-            Loaded?.Invoke(scene);
+            return;
         }
-        catch (Exception e)
+
+        // One failing listener must not keep the scene from the others.
+        foreach (var listener in Loaded.GetInvocationList())
         {
-            Log.Exception(e, $"Scene-loaded notification for {scene}");
+            try
+            {
+                ((Action<Scene>)listener)(scene);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"Scene-loaded notification for {scene}");
+            }
         }
     }
 }
