@@ -1,0 +1,83 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Engine.Audio;
+
+/// <summary>
+/// Makes the game's clips by name (see <see cref="SoundNames"/>) on first request and keeps them. The same
+/// seed gives the same samples on every run. Safe to call from a loading thread and the main thread at once.
+/// </summary>
+public sealed class SoundLibrary
+{
+    public const int DefaultSeed = 20240611;
+
+    static readonly Dictionary<string, Func<int, SoundClip>> Recipes = new(StringComparer.Ordinal)
+    {
+        [SoundNames.Pistol] = seed => WeaponSounds.Gunshot(SoundNames.Pistol, GunshotStyle.Pistol, seed),
+        [SoundNames.Shotgun] = seed => WeaponSounds.Gunshot(SoundNames.Shotgun, GunshotStyle.Shotgun, seed),
+        [SoundNames.Ak47] = seed => WeaponSounds.Gunshot(SoundNames.Ak47, GunshotStyle.Ak47, seed),
+        [SoundNames.M4] = seed => WeaponSounds.Gunshot(SoundNames.M4, GunshotStyle.M4, seed),
+        [SoundNames.Reload] = WeaponSounds.Reload,
+        [SoundNames.Empty] = WeaponSounds.Empty,
+        [SoundNames.Hit] = ImpactSounds.Hit,
+        [SoundNames.Headshot] = ImpactSounds.Headshot,
+        [SoundNames.Explosion] = ImpactSounds.Explosion,
+        [SoundNames.Footstep] = seed => ImpactSounds.Footstep(SoundNames.Footstep, 0, seed),
+        [SoundNames.Footstep2] = seed => ImpactSounds.Footstep(SoundNames.Footstep2, 1, seed),
+        [SoundNames.Footstep3] = seed => ImpactSounds.Footstep(SoundNames.Footstep3, 2, seed),
+        [SoundNames.Footstep4] = seed => ImpactSounds.Footstep(SoundNames.Footstep4, 3, seed),
+        [SoundNames.Hurt] = ImpactSounds.Hurt,
+        [SoundNames.Pickup] = _ => CueSounds.Pickup(),
+        [SoundNames.Beep] = _ => CueSounds.Beep(),
+        [SoundNames.Click] = CueSounds.Click,
+        [SoundNames.Defuse] = CueSounds.Defuse,
+        [SoundNames.LetsGo] = CueSounds.LetsGo,
+        [SoundNames.MusicMenu] = seed => MusicLoops.Render(MusicStyle.Menu, seed),
+        [SoundNames.MusicLevel] = seed => MusicLoops.Render(MusicStyle.Level, seed),
+        [SoundNames.MusicWin] = seed => MusicLoops.Render(MusicStyle.Win, seed),
+        [SoundNames.MusicFail] = seed => MusicLoops.Render(MusicStyle.Fail, seed),
+    };
+
+    readonly Dictionary<string, SoundClip> made = new(StringComparer.Ordinal);
+    readonly Lock gate = new();
+
+    public SoundLibrary(int seed = DefaultSeed) => Seed = seed;
+
+    public int Seed { get; }
+
+    public static bool Knows(string name) => Recipes.ContainsKey(name);
+
+    /// <summary>The clip of that name, made now if it was not yet.</summary>
+    /// <exception cref="ArgumentException">No clip has that name.</exception>
+    public SoundClip Get(string name) =>
+        TryGet(name, out SoundClip? clip) ? clip : throw new ArgumentException($"No sound named '{name}'.", nameof(name));
+
+    public bool TryGet(string name, [NotNullWhen(true)] out SoundClip? clip)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        lock (gate)
+        {
+            if (made.TryGetValue(name, out clip))
+            {
+                return true;
+            }
+
+            if (!Recipes.TryGetValue(name, out Func<int, SoundClip>? recipe))
+            {
+                return false;
+            }
+
+            clip = recipe(SynthRandom.SeedFor(Seed, name));
+            made.Add(name, clip);
+            return true;
+        }
+    }
+
+    /// <summary>Makes every clip now, e.g. behind a loading screen, so no later request waits.</summary>
+    public void GenerateAll()
+    {
+        foreach (string name in SoundNames.All)
+        {
+            Get(name);
+        }
+    }
+}

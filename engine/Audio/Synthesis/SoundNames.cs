@@ -1,0 +1,41 @@
+namespace Engine.Audio;
+
+/// <summary>The names of every clip the <see cref="SoundLibrary"/> makes.</summary>
+public static class SoundNames
+{
+    public const string Pistol = "pistol";
+    public const string Shotgun = "shotgun";
+    public const string Ak47 = "ak47";
+    public const string M4 = "m4";
+    public const string Reload = "reload";
+    public const string Empty = "empty";
+    public const string Hit = "hit";
+    public const string Headshot = "headshot";
+    public const string Explosion = "explosion";
+    public const string Footstep = "footstep";
+    public const string Footstep2 = "footstep_2";
+    public const string Footstep3 = "footstep_3";
+    public const string Footstep4 = "footstep_4";
+    public const string Pickup = "pickup";
+    public const string Beep = "beep";
+    public const string Click = "click";
+    public const string Hurt = "hurt";
+    public const string Defuse = "defuse";
+    public const string LetsGo = "letsgo";
+    public const string MusicMenu = "music_menu";
+    public const string MusicLevel = "music_level";
+    public const string MusicWin = "music_win";
+    public const string MusicFail = "music_fail";
+
+    /// <summary>Steps to pick from in turn or at random, so walking does not sound like a metronome.</summary>
+    public static IReadOnlyList<string> Footsteps { get; } = [Footstep, Footstep2, Footstep3, Footstep4];
+
+    public static IReadOnlyList<string> Music { get; } = [MusicMenu, MusicLevel, MusicWin, MusicFail];
+
+    public static IReadOnlyList<string> All { get; } =
+    [
+        Pistol, Shotgun, Ak47, M4, Reload, Empty, Hit, Headshot, Explosion,
+        Footstep, Footstep2, Footstep3, Footstep4, Pickup, Beep, Click, Hurt, Defuse, LetsGo,
+        MusicMenu, MusicLevel, MusicWin, MusicFail,
+    ];
+}
