@@ -1,0 +1,223 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// The drawing side of one host: its running renderers, cameras, lights and particle emitters, the scene's
+/// render settings, culling, and the particle step after late update. Made on first use.
+/// </summary>
+public sealed class RenderWorld : IEngineSystem
+{
+    readonly EngineHost host;
+    readonly List<MeshRenderer> renderers = new();
+    readonly List<Camera> cameras = new();
+    readonly List<SpotLight> spotLights = new();
+    readonly List<DirectionalLight> directionalLights = new();
+    readonly List<ParticleEmitter> emitters = new();
+    readonly RenderSettings settings = new();
+    int settingsLoad = -1;
+    int emitterSerial;
+
+    RenderWorld(EngineHost host)
+    {
+        this.host = host;
+    }
+
+    /// <summary>The running host's world.</summary>
+    public static RenderWorld Current => Of(Runtime.Host);
+
+    public IReadOnlyList<MeshRenderer> Renderers => renderers;
+
+    public IReadOnlyList<SpotLight> SpotLights => spotLights;
+
+    public IReadOnlyList<ParticleEmitter> Emitters => emitters;
+
+    public RenderStats Stats { get; } = new();
+
+    public DisplaySettings Display { get; } = new();
+
+    /// <summary>The loaded scene's settings; a scene load (even of the same scene) starts them afresh.</summary>
+    public RenderSettings Settings
+    {
+        get
+        {
+            int load = host.Scenes.Active?.LoadNumber ?? 0;
+            if (load != settingsLoad)
+            {
+                settingsLoad = load;
+                settings.Reset();
+            }
+
+            return settings;
+        }
+    }
+
+    /// <summary>Running cameras, lowest depth first; cameras of equal depth keep the order they started in.</summary>
+    public IReadOnlyList<Camera> Cameras
+    {
+        get
+        {
+            for (int i = 1; i < cameras.Count; i++)
+            {
+                var c = cameras[i];
+                int j = i - 1;
+                while (j >= 0 && cameras[j].Depth > c.Depth)
+                {
+                    cameras[j + 1] = cameras[j];
+                    j--;
+                }
+
+                cameras[j + 1] = c;
+            }
+
+            return cameras;
+        }
+    }
+
+    public Camera? MainCamera
+    {
+        get
+        {
+            var ordered = Cameras;
+            for (int i = 0; i < ordered.Count; i++)
+            {
+                if (ordered[i].CompareTag(Tags.MainCamera))
+                {
+                    return ordered[i];
+                }
+            }
+
+            return null;
+        }
+    }
+
+    /// <summary>The first running directional light, else the settings' sun.</summary>
+    public (Vector3 Direction, Color Color, float Intensity) Sun
+    {
+        get
+        {
+            if (directionalLights.Count > 0)
+            {
+                var light = directionalLights[0];
+                return (light.Transform.Forward, light.Color, light.Intensity);
+            }
+
+            var sun = Settings.Sun;
+            return (sun.Direction, sun.Color, sun.Intensity);
+        }
+    }
+
+    public static RenderWorld Of(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var world = host.GetSystem<RenderWorld>();
+        if (world is null)
+        {
+            world = new RenderWorld(host);
+            host.AddSystem(world);
+        }
+
+        return world;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="visible"/> with the renderers this camera shows: on a layer in its mask, with a mesh,
+    /// and inside its view. Counts drawn and culled ones in <see cref="Stats"/>.
+    /// </summary>
+    public void CollectVisible(Camera camera, float aspect, List<MeshRenderer> visible)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        ArgumentNullException.ThrowIfNull(visible);
+        visible.Clear();
+        var frustum = Frustum.FromViewProjection(camera.ViewProjection(aspect));
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.Mesh is null || !camera.Shows(r.Owner.Layer))
+            {
+                continue;
+            }
+
+            if (frustum.Intersects(r.WorldBounds))
+            {
+                visible.Add(r);
+            }
+            else
+            {
+                Stats.RenderersCulled++;
+            }
+        }
+
+        Stats.RenderersDrawn += visible.Count;
+        Stats.Cameras++;
+    }
+
+    /// <summary>Puts the running spot lights nearest to <paramref name="eye"/> first in <paramref name="nearest"/>; returns how many.</summary>
+    public int NearestSpotLights(Vector3 eye, Span<SpotLight?> nearest)
+    {
+        int count = 0;
+        Span<float> distances = stackalloc float[nearest.Length];
+        for (int i = 0; i < spotLights.Count; i++)
+        {
+            var light = spotLights[i];
+            float d = Vector3.DistanceSquared(light.Transform.Position, eye);
+            int at = count;
+            while (at > 0 && distances[at - 1] > d)
+            {
+                at--;
+            }
+
+            if (at >= nearest.Length)
+            {
+                continue;
+            }
+
+            int last = Math.Min(count, nearest.Length - 1);
+            for (int j = last; j > at; j--)
+            {
+                nearest[j] = nearest[j - 1];
+                distances[j] = distances[j - 1];
+            }
+
+            nearest[at] = light;
+            distances[at] = d;
+            count = Math.Min(count + 1, nearest.Length);
+        }
+
+        return count;
+    }
+
+    void IEngineSystem.AfterLateUpdate()
+    {
+        float dt = host.Clock.FrameDeltaTime;
+        for (int i = 0; i < emitters.Count; i++)
+        {
+            emitters[i].Simulate(dt);
+        }
+    }
+
+    internal void Register(MeshRenderer r) => renderers.Add(r);
+
+    internal void Unregister(MeshRenderer r) => renderers.Remove(r);
+
+    internal void Register(Camera c) => cameras.Add(c);
+
+    internal void Unregister(Camera c) => cameras.Remove(c);
+
+    internal void Register(SpotLight l) => spotLights.Add(l);
+
+    internal void Unregister(SpotLight l) => spotLights.Remove(l);
+
+    internal void Register(DirectionalLight l) => directionalLights.Add(l);
+
+    internal void Unregister(DirectionalLight l) => directionalLights.Remove(l);
+
+    internal void Register(ParticleEmitter e) => emitters.Add(e);
+
+    internal void Unregister(ParticleEmitter e) => emitters.Remove(e);
+
+    /// <summary>A seed per emitter, repeatable for a run without drawing from the game's own random numbers.</summary>
+    internal int NextEmitterSeed() => unchecked((host.Random.CurrentSeed * 7919) + (++emitterSerial * 104729));
+}

@@ -1,0 +1,30 @@
+using Engine.Diagnostics;
+
+namespace Engine.Rendering;
+
+/// <summary>Shaders by name. An unknown name gives the lit shader and a warning, so a typo still draws.</summary>
+public static class ShaderLibrary
+{
+    public static Shader Lit { get; } = new(ShaderNames.Lit, ShaderKind.Lit);
+
+    public static Shader Unlit { get; } = new(ShaderNames.Unlit, ShaderKind.Unlit);
+
+    public static Shader XRay { get; } = new(ShaderNames.XRay, ShaderKind.XRay);
+
+    /// <summary>The tint the x-ray shader adds: a hot orange that reads through any wall.</summary>
+    public static Color XRayTint { get; } = new(1f, 0.45f, 0.1f);
+
+    public static Shader Find(string? name)
+    {
+        foreach (var shader in (ReadOnlySpan<Shader>)[Lit, Unlit, XRay])
+        {
+            if (string.Equals(shader.Name, name, StringComparison.Ordinal))
+            {
+                return shader;
+            }
+        }
+
+        Log.Warning($"Shader \"{name}\" is not known; using \"{ShaderNames.Lit}\" instead.");
+        return Lit;
+    }
+}
