@@ -28,6 +28,7 @@ internal sealed class ClipBuffer
     public void Add(float start, in Tone tone)
     {
         (int first, int count, float length) = Span(start, tone.Duration);
+        // Two poles in series roll off twice as steeply as one: soft without sounding muffled.
         var filter = new OnePoleFilter(tone.Cutoff, SampleRate);
         var filter2 = filter;
         float step = 1f / SampleRate;
@@ -81,7 +82,7 @@ internal sealed class ClipBuffer
     /// <summary>
     /// Saturates with tanh when <paramref name="drive"/> is above 0 (punch without hard clipping), scales the
     /// peak to <paramref name="peak"/> (below 1), and fades the edges to silence so neither playing nor
-    /// looping clicks.
+    /// looping clicks. The clip takes the samples over, so the buffer is spent.
     /// </summary>
     public SoundClip ToClip(string name, float peak, float drive = 0f)
     {
