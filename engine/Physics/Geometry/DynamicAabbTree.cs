@@ -69,7 +69,7 @@ public sealed class DynamicAabbTree
 
     /// <summary>Visits the items whose boxes the ray crosses within <paramref name="maxDistance"/>, nearer boxes first.</summary>
     public void Raycast<TVisitor>(in Ray ray, float maxDistance, ref TVisitor visitor)
-        where TVisitor : struct, IRayVisitor
+        where TVisitor : struct, IRayVisitor, allows ref struct
     {
         if (root == Null || ray.Direction == Vector3.Zero)
         {
@@ -135,7 +135,7 @@ public sealed class DynamicAabbTree
 
     /// <summary>Visits the items whose boxes meet <paramref name="bounds"/>.</summary>
     public void Query<TVisitor>(in Aabb bounds, ref TVisitor visitor)
-        where TVisitor : struct, IOverlapVisitor
+        where TVisitor : struct, IOverlapVisitor, allows ref struct
     {
         if (root == Null)
         {

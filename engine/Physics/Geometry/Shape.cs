@@ -56,6 +56,14 @@ public readonly struct Shape
         _ => new Shape(new OrientedBox(box.Center + offset, box.HalfExtents, box.Rotation)),
     };
 
+    /// <summary>The same shape grown by <paramref name="margin"/> on every side (a box keeps its sharp corners).</summary>
+    public Shape Inflated(float margin) => Kind switch
+    {
+        ShapeKind.Sphere => new Shape(new Sphere(sphere.Center, sphere.Radius + margin)),
+        ShapeKind.Capsule => new Shape(new Capsule(capsule.A, capsule.B, capsule.Radius + margin)),
+        _ => new Shape(new OrientedBox(box.Center, box.HalfExtents + new Vector3(margin), box.Rotation)),
+    };
+
     public bool Raycast(in Ray ray, float maxDistance, out float distance, out Vector3 normal) => Kind switch
     {
         ShapeKind.Sphere => sphere.Raycast(ray, maxDistance, out distance, out normal),
