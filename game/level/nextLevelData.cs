@@ -1,0 +1,38 @@
+using System.Diagnostics.CodeAnalysis;
+using Engine.Core;
+using Engine.Hosting;
+using Game.Frontend;
+using Game.Progress;
+
+namespace Game.Level;
+
+/// <summary>The next-level step of the level scene: writes the following level into the record and reloads.</summary>
+public sealed class nextLevelData : Behaviour
+{
+    const int LevelSceneIndex = 2;
+
+    public static nextLevelData instance = null!;
+
+    [SuppressMessage("Performance", "CA1822", Justification = "Called on the scene's instance by the win screen's next button.")]
+    public void nextLevelDataFunc()
+    {
+        int mode = menuManager.modeNo;
+        if (!LevelNumbering.IsMode(mode))
+        {
+            return;
+        }
+
+        int level = selectLevel.instance.selectedLevel;
+        if (LevelNumbering.Contains(mode, level))
+        {
+            LevelHandOver.Apply(LevelCatalogue.Following(level));
+        }
+
+        Runtime.Host.Scenes.Load(LevelSceneIndex);
+    }
+
+    protected override void Start()
+    {
+        instance = this;
+    }
+}
