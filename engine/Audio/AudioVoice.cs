@@ -1,0 +1,38 @@
+namespace Engine.Audio;
+
+/// <summary>One playing sound as the mixer sees it: what, from where, how far in, and as mixed this frame.</summary>
+public sealed class AudioVoice
+{
+    internal AudioVoice()
+    {
+    }
+
+    /// <summary>The output's handle; a new one for every start.</summary>
+    public int Id { get; internal set; }
+
+    public AudioSource Source { get; internal set; } = null!;
+
+    public SoundClip Clip { get; internal set; } = null!;
+
+    /// <summary>True for a one-shot over the source's own clip.</summary>
+    public bool IsOneShot { get; internal set; }
+
+    public float VolumeScale { get; internal set; }
+
+    /// <summary>Seconds into the clip, on the real clock times the pitch.</summary>
+    public float Position { get; internal set; }
+
+    /// <summary>The mix computed in the last mixer pass.</summary>
+    public VoiceMix Mix { get; internal set; }
+
+    /// <summary>Fixed when it starts (an output cannot start looping halfway); turning the source's loop off ends it at the clip's end.</summary>
+    public bool Loop { get; internal set; }
+
+    /// <summary>Started this frame and not yet advanced.</summary>
+    internal bool Fresh { get; set; }
+
+    /// <summary>Started on the output, and the mix it was last given.</summary>
+    internal bool OnOutput { get; set; }
+
+    internal VoiceMix Sent { get; set; }
+}
