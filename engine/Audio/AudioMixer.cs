@@ -80,6 +80,9 @@ public sealed class AudioMixer : IEngineSystem, IDisposable
     /// <summary>The listener that hears, or null (spatial sources are then heard flat).</summary>
     public AudioListener? Listener => listeners.Count > 0 ? listeners[^1] : null;
 
+    /// <summary>Sources made for sounds at a place, idle or playing; it grows to the most ever playing at once.</summary>
+    public int PooledSourceCount => OneShots.IdleCount + OneShots.BusyCount;
+
     internal OneShotPool OneShots { get; }
 
     /// <summary>The host's mixer, added to it on first use.</summary>
