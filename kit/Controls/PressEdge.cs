@@ -1,0 +1,15 @@
+namespace Kit.Controls;
+
+/// <summary>Turns a flag that may stay set for several frames into one press.</summary>
+public struct PressEdge
+{
+    bool last;
+
+    /// <summary>True on the first frame the flag is seen set.</summary>
+    public bool Rose(bool now)
+    {
+        bool rose = now && !last;
+        last = now;
+        return rose;
+    }
+}

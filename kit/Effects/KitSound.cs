@@ -1,0 +1,37 @@
+using System.Numerics;
+using Engine.Audio;
+
+namespace Kit.Effects;
+
+/// <summary>The kit's one-shot positional sound player, over the engine's pooled one-shots and the synthesised clips.</summary>
+public static class KitSound
+{
+    static readonly SoundLibrary Library = new();
+
+    /// <summary>Off in benchmarks that measure the kit alone.</summary>
+    public static bool Enabled { get; set; } = true;
+
+    public static SoundClip Clip(string name) => Library.Get(name);
+
+    /// <summary>Plays a clip once at a position: volume, spatial blend (0 flat, 1 positional), pitch, falloff distances.</summary>
+    public static void PlayClipAt(SoundClip? clip, Vector3 position, float volume = 1f, float spatialBlend = 1f, float pitch = 1f, float minDistance = 1f, float maxDistance = 80f)
+    {
+        if (clip is null || !Enabled)
+        {
+            return;
+        }
+
+        PositionalSound.Play(clip, position, volume, spatialBlend, pitch, minDistance, maxDistance);
+    }
+
+    /// <summary>Plays a clip of the library by name.</summary>
+    public static void PlayAt(string name, Vector3 position, float volume = 1f, float spatialBlend = 1f, float pitch = 1f, float minDistance = 1f, float maxDistance = 80f)
+    {
+        if (!Enabled)
+        {
+            return;
+        }
+
+        PlayClipAt(Library.Get(name), position, volume, spatialBlend, pitch, minDistance, maxDistance);
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+
+namespace Kit.Effects;
+
+/// <summary>
+/// Where shots land: the impact object moved to each hit (a bullet camera flies to it), blood on flesh and dust
+/// elsewhere. One instance is current.
+/// </summary>
+public sealed class WeaponEffects : Behaviour
+{
+    public static WeaponEffects? Instance { get; private set; }
+
+    /// <summary>The object placed where the last shot hit.</summary>
+    public SceneObject? ImpactObject { get; set; }
+
+    public ParticleEmitter? Blood { get; set; }
+
+    public ParticleEmitter? Dust { get; set; }
+
+    public int BloodCount { get; set; } = 14;
+
+    public int DustCount { get; set; } = 8;
+
+    /// <summary>Moves the impact object to the hit and emits blood or dust along the surface normal.</summary>
+    public void ShowImpact(Vector3 point, Vector3 normal, bool flesh)
+    {
+        if (ImpactObject is not null && !ImpactObject.IsDestroyed)
+        {
+            ImpactObject.Transform.Position = point;
+        }
+
+        var emitter = flesh ? Blood : Dust;
+        if (emitter is not null && !emitter.IsDestroyed)
+        {
+            emitter.Transform.Position = point + (normal * 0.02f);
+            EmitRotated(emitter, normal, flesh ? BloodCount : DustCount);
+        }
+    }
+
+    /// <summary>Dust where a shot struck that was not the player's (the impact object stays where it is).</summary>
+    public void ShowDust(Vector3 point, Vector3 normal)
+    {
+        if (Dust is not null && !Dust.IsDestroyed)
+        {
+            Dust.Transform.Position = point + (normal * 0.02f);
+            EmitRotated(Dust, normal, DustCount / 2);
+        }
+    }
+
+    /// <summary>Emits a burst pointed along <paramref name="direction"/>; a zero direction keeps the emitter's own.</summary>
+    public static void EmitRotated(ParticleEmitter? emitter, Vector3 direction, int count = 12)
+    {
+        if (emitter is null || emitter.IsDestroyed)
+        {
+            return;
+        }
+
+        emitter.Emit(count, direction);
+    }
+
+    protected override void OnEnable() => Instance = this;
+
+    protected override void OnDisable()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+}

@@ -1,0 +1,24 @@
+using System.Globalization;
+using Kit.Player;
+
+namespace Kit.Items;
+
+/// <summary>Restores hit points; left lying when the player is at full health.</summary>
+public class HealthPickup : Pickup
+{
+    public float Amount { get; set; } = 100f;
+
+    public override string Notice => string.Create(CultureInfo.InvariantCulture, $"+{Amount:0} health");
+
+    public override bool Give(ShooterPlayer player)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        if (player.HitPoints >= player.MaxHitPoints)
+        {
+            return false;
+        }
+
+        player.Heal(Amount);
+        return true;
+    }
+}

@@ -1,0 +1,131 @@
+using Engine.Hosting;
+using System.Numerics;
+using Engine.Core;
+
+namespace Kit.Player;
+
+/// <summary>
+/// Turns the player (yaw, on its own object) and the head (pitch) from the mouse while the pointer is captured and from
+/// the look axes of the controls. One instance is current, for the game's sensitivity slider.
+/// </summary>
+public sealed class MouseLook : Behaviour
+{
+    /// <summary>Degrees per pixel of mouse movement at sensitivity 1.</summary>
+    public const float MouseDegreesPerPixel = 0.09f;
+
+    /// <summary>Degrees per second at full look axis and sensitivity 1.</summary>
+    public const float StickDegreesPerSecond = 120f;
+
+    ShooterPlayer? player;
+    bool wasCaptured;
+    Vector2 smoothed;
+    float recoilDebt;
+
+    public static MouseLook? Instance { get; private set; }
+
+    /// <summary>A factor on every look input; the game's slider sets it.</summary>
+    public float Sensitivity { get; set; } = 1f;
+
+    public bool InvertY { get; set; }
+
+    /// <summary>Seconds over which mouse movement is smoothed; 0 turns smoothing off.</summary>
+    public float Smoothing { get; set; }
+
+    public float MinPitch { get; set; } = -85f;
+
+    public float MaxPitch { get; set; } = 85f;
+
+    /// <summary>The object that pitches (the head holding the cameras).</summary>
+    public Transform? PitchPivot { get; set; }
+
+    /// <summary>Heading in degrees; 0 looks along −Z.</summary>
+    public float Yaw { get; set; }
+
+    /// <summary>Degrees up (positive) or down.</summary>
+    public float Pitch { get; set; }
+
+    /// <summary>Kicks the view up (and sideways); part of the climb comes back by itself.</summary>
+    public void AddRecoil(float up, float sideways)
+    {
+        Pitch = Math.Clamp(Pitch + up, MinPitch, MaxPitch);
+        Yaw += sideways;
+        recoilDebt += up * 0.55f;
+    }
+
+    /// <summary>Points the view at a heading and pitch at once.</summary>
+    public void Face(float yaw, float pitch)
+    {
+        Yaw = yaw;
+        Pitch = Math.Clamp(pitch, MinPitch, MaxPitch);
+        recoilDebt = 0f;
+        Apply();
+    }
+
+    protected override void Awake()
+    {
+        player = GetComponent<ShooterPlayer>();
+        var prefs = Runtime.Host.Prefs;
+        InvertY = KitSettings.InvertY(prefs);
+        Yaw = Transform.LocalEulerAngles.Y;
+    }
+
+    protected override void OnEnable() => Instance = this;
+
+    protected override void OnDisable()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    protected override void Update()
+    {
+        var host = Runtime.Host;
+        var input = host.Input;
+        float real = host.Clock.UnscaledDeltaTime;
+        bool captured = input.PointerCaptured;
+        bool firstCapturedFrame = captured && !wasCaptured;
+        wasCaptured = captured;
+        if (host.Clock.TimeScale <= 0f || player is { IsDead: true })
+        {
+            return;
+        }
+
+        Vector2 turn = Vector2.Zero;
+        if (captured && !firstCapturedFrame)
+        {
+            Vector2 mouse = input.PointerDelta * (MouseDegreesPerPixel * Sensitivity);
+            smoothed = Smoothing > 0f ? Vector2.Lerp(smoothed, mouse, MathF.Min(1f, real / Smoothing)) : mouse;
+            turn += new Vector2(smoothed.X, -smoothed.Y);
+        }
+
+        if (player?.Controls is { } controls)
+        {
+            // The view pitches only from look input beyond what the move stick gives, so walking forward does not tilt it.
+            float yawAxis = controls.Look.X;
+            float pitchAxis = controls.Look.Y - controls.Move.Y;
+            turn += new Vector2(yawAxis, pitchAxis) * (StickDegreesPerSecond * Sensitivity * real);
+        }
+
+        if (InvertY)
+        {
+            turn.Y = -turn.Y;
+        }
+
+        Yaw -= turn.X;
+        float recover = MathF.Min(recoilDebt, real * 12f);
+        recoilDebt -= recover;
+        Pitch = Math.Clamp(Pitch + turn.Y - recover, MinPitch, MaxPitch);
+        Apply();
+    }
+
+    void Apply()
+    {
+        Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Yaw * (MathF.PI / 180f));
+        if (PitchPivot is not null)
+        {
+            PitchPivot.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, Pitch * (MathF.PI / 180f));
+        }
+    }
+}

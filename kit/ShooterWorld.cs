@@ -1,0 +1,68 @@
+using System.Numerics;
+using Engine.Hosting;
+using Kit.Enemies;
+using Kit.Player;
+
+namespace Kit;
+
+/// <summary>
+/// The kit's per-host registry: the player, the live enemies, the death report and the sound of gunfire.
+/// Kept as an engine system, so every host (and every test) has its own.
+/// </summary>
+public sealed class ShooterWorld : IEngineSystem
+{
+    readonly List<EnemyController> enemies = new();
+
+    /// <summary>Raised first on every enemy death, before the kit's own death handling.</summary>
+    public event Action<EnemyDamage>? EnemyDying;
+
+    /// <summary>Raised when the window loses the focus during play, after the pointer has been released.</summary>
+    public event Action? FocusLost;
+
+    public ShooterPlayer? Player { get; internal set; }
+
+    public IReadOnlyList<EnemyController> Enemies => enemies;
+
+    public static ShooterWorld Current => Of(Runtime.Host);
+
+    public static ShooterWorld Of(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var world = host.GetSystem<ShooterWorld>();
+        if (world is null)
+        {
+            world = new ShooterWorld();
+            host.AddSystem(world);
+        }
+
+        return world;
+    }
+
+    /// <summary>A shot was heard at <paramref name="position"/>: enemies within <paramref name="radius"/> go and look.</summary>
+    public void ReportGunfire(Vector3 position, float radius)
+    {
+        float reach = radius * radius;
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            var enemy = enemies[i];
+            if (Vector3.DistanceSquared(enemy.Transform.Position, position) <= reach)
+            {
+                enemy.HearGunfire(position);
+            }
+        }
+    }
+
+    internal void Add(EnemyController enemy)
+    {
+        if (!enemies.Contains(enemy))
+        {
+            enemies.Add(enemy);
+        }
+    }
+
+    internal void Remove(EnemyController enemy) => enemies.Remove(enemy);
+
+    internal void ReportDying(EnemyDamage enemy) => EnemyDying?.Invoke(enemy);
+
+    internal void ReportFocusLost() => FocusLost?.Invoke();
+}

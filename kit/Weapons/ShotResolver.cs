@@ -1,0 +1,40 @@
+using System.Numerics;
+using Engine.Physics;
+using Kit.Effects;
+using Kit.Enemies;
+using Kit.Items;
+using Kit.Player;
+
+namespace Kit.Weapons;
+
+/// <summary>Casts one player pellet along the view and applies what it hits.</summary>
+public static class ShotResolver
+{
+    public static ShotOutcome Fire(PhysicsWorld physics, ShooterPlayer player, Vector3 origin, Vector3 direction, float range, float damage)
+    {
+        ArgumentNullException.ThrowIfNull(physics);
+        ArgumentNullException.ThrowIfNull(player);
+        if (!physics.Raycast(origin, direction, out RayHit hit, range, KitLayers.PlayerShotMask))
+        {
+            return ShotOutcome.Miss;
+        }
+
+        var outcome = ShotOutcome.Scenery;
+        var collider = hit.Collider;
+        if (collider.GetComponent<BodyPartRelay>() is { } part)
+        {
+            bool wasAlive = part.Enemy?.Damage is { IsDead: false };
+            part.ApplyDamage(damage, direction, origin, player.Transform, isPlayer: true, isExplosion: false);
+            outcome = wasAlive && part.Enemy?.Damage is { IsDead: true } ? ShotOutcome.Kill : ShotOutcome.Flesh;
+        }
+        else if (collider.GetComponentInParent<ExplosiveBarrel>() is { } barrel)
+        {
+            barrel.TakeDamage(damage);
+            outcome = ShotOutcome.Barrel;
+        }
+
+        bool flesh = outcome is ShotOutcome.Flesh or ShotOutcome.Kill || collider.CompareTag(KitTags.Flesh);
+        WeaponEffects.Instance?.ShowImpact(hit.Point, hit.Normal, flesh);
+        return outcome;
+    }
+}

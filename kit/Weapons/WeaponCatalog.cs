@@ -1,0 +1,104 @@
+using Engine.Audio;
+
+namespace Kit.Weapons;
+
+/// <summary>
+/// The four weapons. Each step up the store's price list is better on every bar (accuracy, fire rate, zoom, damage):
+/// pistol, then M4, then AK-47, then the automatic combat shotgun.
+/// </summary>
+public static class WeaponCatalog
+{
+    public const int PistolSlot = 1;
+    public const int ShotgunSlot = 2;
+    public const int Ak47Slot = 5;
+    public const int M4Slot = 6;
+
+    public static WeaponStats Pistol { get; } = new()
+    {
+        Name = "Pistol",
+        Slot = PistolSlot,
+        Damage = 24f,
+        FireInterval = 0.24f,
+        Automatic = false,
+        HipSpread = 2.4f,
+        AimSpread = 0.8f,
+        Bloom = 0.5f,
+        Range = 120f,
+        MagazineSize = 12,
+        StartReserve = 72,
+        MaxReserve = 144,
+        ReloadTime = 1.2f,
+        Recoil = 1.8f,
+        AimFieldOfView = 55f,
+        Sound = SoundNames.Pistol,
+        FlashSize = 0.7f,
+    };
+
+    public static WeaponStats M4 { get; } = new()
+    {
+        Name = "M4",
+        Slot = M4Slot,
+        Damage = 26f,
+        FireInterval = 0.11f,
+        Automatic = true,
+        HipSpread = 2.1f,
+        AimSpread = 0.65f,
+        Bloom = 0.22f,
+        Range = 200f,
+        MagazineSize = 30,
+        StartReserve = 150,
+        MaxReserve = 270,
+        ReloadTime = 1.9f,
+        Recoil = 0.8f,
+        AimFieldOfView = 47f,
+        Sound = SoundNames.M4,
+    };
+
+    public static WeaponStats Ak47 { get; } = new()
+    {
+        Name = "AK-47",
+        Slot = Ak47Slot,
+        Damage = 33f,
+        FireInterval = 0.1f,
+        Automatic = true,
+        HipSpread = 1.8f,
+        AimSpread = 0.55f,
+        Bloom = 0.25f,
+        Range = 200f,
+        MagazineSize = 30,
+        StartReserve = 150,
+        MaxReserve = 270,
+        ReloadTime = 2.1f,
+        Recoil = 1.05f,
+        AimFieldOfView = 41f,
+        Sound = SoundNames.Ak47,
+        FlashSize = 1.15f,
+    };
+
+    /// <summary>Eight pellets in a tight pattern, automatic: the top of the store.</summary>
+    public static WeaponStats Shotgun { get; } = new()
+    {
+        Name = "Shotgun",
+        Slot = ShotgunSlot,
+        Damage = 7f,
+        Pellets = 8,
+        FireInterval = 0.09f,
+        Automatic = true,
+        HipSpread = 1.6f,
+        AimSpread = 1.2f,
+        Bloom = 0.15f,
+        Range = 60f,
+        MagazineSize = 10,
+        StartReserve = 60,
+        MaxReserve = 120,
+        ReloadTime = 2.3f,
+        Recoil = 1.5f,
+        AimFieldOfView = 38f,
+        Sound = SoundNames.Shotgun,
+        FlashSize = 1.5f,
+        HeardWithin = 55f,
+    };
+
+    /// <summary>The four, in the store's order of price.</summary>
+    public static IReadOnlyList<WeaponStats> All { get; } = [Pistol, M4, Ak47, Shotgun];
+}

@@ -1,0 +1,56 @@
+namespace Kit.Weapons;
+
+/// <summary>What makes one weapon feel as it does. Angles in degrees, times in seconds of game time.</summary>
+public sealed record WeaponStats
+{
+    public required string Name { get; init; }
+
+    /// <summary>The weapon list's slot, 0 to 9.</summary>
+    public required int Slot { get; init; }
+
+    /// <summary>Damage of one pellet (one bullet for most weapons).</summary>
+    public required float Damage { get; init; }
+
+    public int Pellets { get; init; } = 1;
+
+    /// <summary>Seconds between shots.</summary>
+    public required float FireInterval { get; init; }
+
+    public bool Automatic { get; init; }
+
+    /// <summary>Half angle of the cone shots land in, from the hip and while aiming.</summary>
+    public required float HipSpread { get; init; }
+
+    public required float AimSpread { get; init; }
+
+    /// <summary>Extra spread each shot adds while firing on; it fades when the trigger rests.</summary>
+    public float Bloom { get; init; } = 0.3f;
+
+    public float Range { get; init; } = 150f;
+
+    public required int MagazineSize { get; init; }
+
+    public required int StartReserve { get; init; }
+
+    public required int MaxReserve { get; init; }
+
+    public required float ReloadTime { get; init; }
+
+    /// <summary>Upward kick of the view per shot.</summary>
+    public required float Recoil { get; init; }
+
+    public required float AimFieldOfView { get; init; }
+
+    /// <summary>The shot's sound, by clip name.</summary>
+    public required string Sound { get; init; }
+
+    public float FlashSize { get; init; } = 1f;
+
+    /// <summary>How far the shot is heard by enemies, in metres.</summary>
+    public float HeardWithin { get; init; } = 45f;
+
+    /// <summary>All pellets of one shot together.</summary>
+    public float DamagePerShot => Damage * Pellets;
+
+    public float ShotsPerSecond => 1f / FireInterval;
+}
