@@ -1,1 +1,7 @@
-return 0;
+using App.CommandLine;
+using App.Scenes;
+using App.Startup;
+
+var buildList = SceneRegistry.BuildList();
+var outcome = AppCommandLine.Parse(args, buildList, Console.Out, Console.Error);
+return outcome.Options is { } options ? AppStartup.Run(options, buildList, Console.Error) : outcome.ExitCode;

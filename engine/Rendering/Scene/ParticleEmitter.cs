@@ -66,6 +66,9 @@ public sealed class ParticleEmitter : Behaviour
     /// <summary>Share of velocity lost per second (air resistance).</summary>
     public float Drag { get; set; }
 
+    /// <summary>Seconds of motion a particle is drawn stretched over (rain streaks); 0 draws round dots.</summary>
+    public float Stretch { get; set; }
+
     public ParticleSpace Space { get; set; } = ParticleSpace.World;
 
     public ParticleBlend Blend { get; set; } = ParticleBlend.Alpha;

@@ -1,0 +1,140 @@
+using System.CommandLine;
+using Engine.Scenes;
+
+namespace App.CommandLine;
+
+/// <summary>The app's options, parsed and checked before anything is opened, so a bad value loses nothing.</summary>
+internal static class AppCommandLine
+{
+    /// <summary>Parses <paramref name="args"/>; help goes to <paramref name="output"/>, problems to <paramref name="error"/>.</summary>
+    public static ParseOutcome Parse(string[] args, IReadOnlyList<SceneDefinition> buildList, TextWriter output, TextWriter error)
+    {
+        ArgumentNullException.ThrowIfNull(buildList);
+        ArgumentNullException.ThrowIfNull(error);
+        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saved data and the log (default: the user's data folder).", HelpName = "DIR" };
+        var headless = new Option<bool>("--headless") { Description = "Run without a window or sound, at a fixed 1/60 s per frame." };
+        var frames = new Option<int?>("--frames") { Description = "Quit after N frames; the exit status is 1 when an exception was logged.", HelpName = "N" };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG before quitting (window only).", HelpName = "FILE" };
+        var seed = new Option<int>("--seed") { Description = "Seed of the game's random numbers.", HelpName = "N", DefaultValueFactory = _ => 1 };
+        var scene = new Option<int>("--scene") { Description = "Build index of the first scene.", HelpName = "N" };
+        var dev = new Option<bool>("--dev") { Description = "A development run, with the developer shortcuts." };
+        var root = new RootCommand("Torvel Strike, a first-person shooter.") { dataDir, headless, frames, screenshot, seed, scene, dev };
+
+        var result = root.Parse(args);
+        var problems = new List<string>();
+        foreach (var e in result.Errors)
+        {
+            problems.Add(e.Message);
+        }
+
+        // The root has no action of its own, so one here is --help or --version.
+        if (problems.Count == 0 && result.Action is not null)
+        {
+            return new ParseOutcome(null, result.Invoke(new InvocationConfiguration { Output = output, Error = error }));
+        }
+
+        var options = problems.Count > 0 ? null : new AppOptions
+        {
+            DataDir = result.GetValue(dataDir),
+            Headless = result.GetValue(headless),
+            Frames = result.GetValue(frames),
+            Screenshot = result.GetValue(screenshot),
+            Seed = result.GetValue(seed),
+            Scene = result.GetValue(scene),
+            Development = result.GetValue(dev),
+        };
+
+        if (options is not null)
+        {
+            options = Check(options, buildList, problems);
+        }
+
+        if (problems.Count > 0)
+        {
+            foreach (var p in problems)
+            {
+                error.WriteLine($"fps: {p}");
+            }
+
+            error.WriteLine("fps: see --help for the options.");
+            return new ParseOutcome(null, ParseOutcome.BadUsage);
+        }
+
+        return new ParseOutcome(options, 0);
+    }
+
+    static AppOptions Check(AppOptions options, IReadOnlyList<SceneDefinition> buildList, List<string> problems)
+    {
+        if (options.Frames is < 0)
+        {
+            problems.Add($"--frames must be 0 or more, not {options.Frames}.");
+        }
+
+        bool known = false;
+        foreach (var d in buildList)
+        {
+            known |= d.BuildIndex == options.Scene;
+        }
+
+        if (!known)
+        {
+            problems.Add($"--scene {options.Scene} is not in the build list ({Describe(buildList)}).");
+        }
+
+        if (options.Screenshot is { } shot)
+        {
+            if (options.Headless)
+            {
+                problems.Add("--screenshot needs a window; it cannot be combined with --headless.");
+            }
+            else if (ScreenshotProblem(shot, out string full) is { } problem)
+            {
+                problems.Add(problem);
+            }
+            else
+            {
+                return options with { Screenshot = full };
+            }
+        }
+
+        return options;
+    }
+
+    /// <summary>Null when a PNG can be written at <paramref name="path"/>: its folder exists or can be made, and takes a file.</summary>
+    static string? ScreenshotProblem(string path, out string full)
+    {
+        full = path;
+        try
+        {
+            full = Path.GetFullPath(path);
+            if (!string.Equals(Path.GetExtension(full), ".png", StringComparison.OrdinalIgnoreCase))
+            {
+                return $"--screenshot {path}: the file name must end in .png.";
+            }
+
+            string folder = Path.GetDirectoryName(full)!;
+            Directory.CreateDirectory(folder);
+            string probe = Path.Combine(folder, $".fps-write-test-{Environment.ProcessId}");
+            using (File.Create(probe, 1, FileOptions.DeleteOnClose))
+            {
+            }
+
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"--screenshot {path}: its folder cannot be written ({e.Message}).";
+        }
+    }
+
+    static string Describe(IReadOnlyList<SceneDefinition> buildList)
+    {
+        var names = new List<string>();
+        foreach (var d in buildList)
+        {
+            names.Add($"{d.BuildIndex} \"{d.Name}\"");
+        }
+
+        return string.Join(", ", names);
+    }
+}

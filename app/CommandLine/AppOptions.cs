@@ -1,0 +1,21 @@
+namespace App.CommandLine;
+
+/// <summary>What the command line asked for, checked.</summary>
+internal sealed record AppOptions
+{
+    public string? DataDir { get; init; }
+
+    public bool Headless { get; init; }
+
+    /// <summary>Quit after this many frames; null runs until the game quits.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Full path of the PNG to save the last frame to (window only).</summary>
+    public string? Screenshot { get; init; }
+
+    public int Seed { get; init; } = 1;
+
+    public int Scene { get; init; }
+
+    public bool Development { get; init; }
+}

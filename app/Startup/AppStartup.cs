@@ -1,0 +1,104 @@
+using App.CommandLine;
+using App.Scenes;
+using Desktop;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Scenes;
+using Engine.Storage;
+
+namespace App.Startup;
+
+/// <summary>
+/// Starts the game from checked options: the data folder and its lock, the store, the log file, the host with
+/// its seed and scenes, then the window or the headless loop. Returns the exit status.
+/// </summary>
+internal static class AppStartup
+{
+    public const string LogFileName = "game.log";
+
+    /// <summary>Another copy holds the data folder, or it cannot be used.</summary>
+    public const int FolderUnavailable = 3;
+
+    public static int Run(AppOptions options, IReadOnlyList<SceneDefinition> buildList, TextWriter error)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(buildList);
+        ArgumentNullException.ThrowIfNull(error);
+        string folder;
+        try
+        {
+            folder = DataFolder.Resolve(options.DataDir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error.WriteLine($"fps: --data-dir {options.DataDir}: the folder cannot be used ({e.Message}).");
+            return ParseOutcome.BadUsage;
+        }
+
+        using var folderLock = DataFolderLock.TryAcquire(folder, out string lockMessage);
+        if (folderLock is null)
+        {
+            error.WriteLine($"fps: {lockMessage}");
+            return FolderUnavailable;
+        }
+
+        var clock = TimeProvider.System;
+        var prefs = PrefStore.Open(folder, clock.GetLocalNow);
+        using var host = new EngineHost(new HostSettings
+        {
+            Seed = options.Seed,
+            Prefs = prefs,
+            EchoLog = true,
+            Development = options.Development,
+            WallClockAtStart = clock.GetLocalNow().DateTime,
+        });
+        host.Log.OpenFile(Path.Combine(folder, LogFileName));
+        Log.Info($"Data folder: {folder}");
+        if (prefs.Notice is { } notice)
+        {
+            // The game shows it on screen for a moment; the window's caption layer does until then.
+            Log.Warning(notice);
+        }
+
+        foreach (var definition in buildList)
+        {
+            host.Scenes.Register(definition);
+        }
+
+        host.Begin(options.Scene);
+        bool ran = options.Headless ? RunHeadless(host, options) : RunWindow(host, options);
+        return !ran || host.Log.ExceptionCount > 0 ? 1 : 0;
+    }
+
+    static bool RunHeadless(EngineHost host, AppOptions options)
+    {
+        const float FrameTime = 1f / 60f;
+        if (options.Frames is { } frames)
+        {
+            host.RunFrames(frames, FrameTime);
+        }
+        else
+        {
+            while (!host.QuitRequested)
+            {
+                host.Frame(FrameTime);
+            }
+        }
+
+        return true;
+    }
+
+    static bool RunWindow(EngineHost host, AppOptions options)
+    {
+        using var window = new WindowHost(host, new WindowOptions { MaxFrames = options.Frames, ScreenshotPath = options.Screenshot });
+        if (!window.Open())
+        {
+            return false;
+        }
+
+        DesktopServices.Attach(window, host);
+        window.DrawLayers.Add(new SceneCaptionLayer(SceneRegistry.ShowSceneNames));
+        window.Run();
+        return options.Screenshot is null || window.ScreenshotSaved;
+    }
+}

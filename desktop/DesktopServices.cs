@@ -1,0 +1,20 @@
+using Engine.Hosting;
+
+namespace Desktop;
+
+/// <summary>
+/// Where the desktop's input, user interface and sound plug into an open window: one line each.
+/// The app calls it once, after the window opened and before the first frame.
+/// </summary>
+public static class DesktopServices
+{
+    public static void Attach(WindowHost window, EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        ArgumentNullException.ThrowIfNull(host);
+
+        // Input, polled at the start of every frame:   host.InputSource = new Input.RaylibInputSource();
+        // User interface, drawn after every camera:     window.DrawLayers.Add(new Ui.UiRenderer(host));
+        // Sound, closed before the window:              window.Own(new Audio.RaylibAudioOutput(host));
+    }
+}

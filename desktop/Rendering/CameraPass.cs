@@ -1,0 +1,136 @@
+using System.Numerics;
+using Engine.Rendering;
+using Raylib_cs;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// Draws one camera into its viewport: clear, sky, the visible renderers with their materials, particles,
+/// then the x-ray sub-meshes over everything.
+/// </summary>
+internal sealed class CameraPass
+{
+    readonly List<MeshRenderer> visible = new();
+    readonly List<(MeshRenderer Renderer, int SubMesh)> xray = new();
+    readonly SceneLighting lighting = new();
+    readonly ShaderPrograms programs;
+    readonly SkyDome sky;
+    readonly ParticleBatch particles = new();
+    readonly GpuCache cache;
+    readonly Texture2D white;
+
+    public CameraPass(ShaderPrograms programs, GpuCache cache)
+    {
+        this.programs = programs;
+        this.cache = cache;
+        sky = new SkyDome(programs.Sky);
+        white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    public void Draw(RenderWorld world, Camera camera, int width, int height)
+    {
+        var rect = camera.PixelRect(new Vector2(width, height));
+        int x = (int)rect.X, w = (int)rect.Width, h = (int)rect.Height;
+        int y = height - (int)rect.Y - h;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(x, y, w, h);
+        Clear(world, camera, x, y, w, h);
+
+        float aspect = rect.Width / rect.Height;
+        Rlgl.SetMatrixProjection(RaylibMath.ToRaylib(camera.ProjectionMatrix(aspect)));
+        Rlgl.SetMatrixModelView(RaylibMath.ToRaylib(camera.ViewMatrix));
+        lighting.Gather(world, camera);
+        programs.ApplyLighting(lighting);
+
+        var settings = world.Settings;
+        if (camera.ClearMode == CameraClearMode.Sky && settings.Sky is { } skyMaterial)
+        {
+            sky.Draw(skyMaterial, camera, cache, white);
+        }
+
+        Rlgl.EnableDepthTest();
+        world.CollectVisible(camera, aspect, visible);
+        xray.Clear();
+        for (int i = 0; i < visible.Count; i++)
+        {
+            DrawRenderer(visible[i]);
+        }
+
+        world.Stats.ParticlesDrawn += particles.Draw(world, camera, cache);
+        DrawXRay();
+        Rlgl.DisableDepthTest();
+    }
+
+    static void Clear(RenderWorld world, Camera camera, int x, int y, int w, int h)
+    {
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        if (camera.ClearMode == CameraClearMode.DepthOnly)
+        {
+            // A clear obeys the colour mask: with colour writes off only depth is wiped.
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+        else
+        {
+            var background = camera.ClearMode == CameraClearMode.Sky && world.Settings.Sky is { } s ? s.HorizonColor : camera.BackgroundColor;
+            var c = RaylibMath.ToRaylib(background);
+            Rlgl.ClearColor(c.R, c.G, c.B, 255);
+            Rlgl.ClearScreenBuffers();
+        }
+
+        Rlgl.DisableScissorTest();
+    }
+
+    void DrawRenderer(MeshRenderer renderer)
+    {
+        var uploaded = cache.Mesh(renderer.Mesh!);
+        var model = RaylibMath.ToRaylib(renderer.Transform.LocalToWorld);
+        for (int s = 0; s < uploaded.SubMeshes.Length; s++)
+        {
+            var material = renderer.MaterialFor(s);
+            if (material.Shader.IgnoresDepth)
+            {
+                xray.Add((renderer, s));
+                continue;
+            }
+
+            var program = programs.For(material.Shader.Kind);
+            program.SetColor(material.Color, material.Texture is { } t ? cache.Texture(t) : white);
+            Raylib.SetShaderValue(program.Shader, program.Emission, RaylibMath.ToVector4(material.Emission), ShaderUniformDataType.Vec4);
+            Raylib.SetShaderValue(program.Shader, program.TexScale, material.TextureScale, ShaderUniformDataType.Vec2);
+            foreach (var chunk in uploaded.SubMeshes[s])
+            {
+                Raylib.DrawMesh(chunk, program.Material, model);
+            }
+        }
+    }
+
+    void DrawXRay()
+    {
+        if (xray.Count == 0)
+        {
+            return;
+        }
+
+        var program = programs.XRay;
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableDepthMask();
+        Rlgl.SetBlendMode(BlendMode.Additive);
+        Raylib.SetShaderValue(program.Shader, program.Tint, RaylibMath.ToVector4(ShaderLibrary.XRayTint), ShaderUniformDataType.Vec4);
+        program.SetColor(Engine.Rendering.Color.White, white);
+        foreach (var (renderer, s) in xray)
+        {
+            var model = RaylibMath.ToRaylib(renderer.Transform.LocalToWorld);
+            foreach (var chunk in cache.Mesh(renderer.Mesh!).SubMeshes[s])
+            {
+                Raylib.DrawMesh(chunk, program.Material, model);
+            }
+        }
+
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableDepthTest();
+    }
+}

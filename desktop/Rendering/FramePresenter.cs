@@ -1,0 +1,87 @@
+using Engine.Hosting;
+using Engine.Rendering;
+using Raylib_cs;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame: every running camera by depth, then the draw layers (the user interface) over the 3D view,
+/// then, when asked, saves the picture as a PNG before it is shown.
+/// </summary>
+public sealed class FramePresenter : IFramePresenter, IDisposable
+{
+    readonly IReadOnlyList<IDrawLayer> layers;
+    ShaderPrograms? programs;
+    GpuCache? cache;
+    CameraPass? pass;
+
+    public FramePresenter(IReadOnlyList<IDrawLayer> layers)
+    {
+        this.layers = layers;
+    }
+
+    /// <summary>Set to save the next drawn frame there; cleared once tried.</summary>
+    public string? CapturePath { get; set; }
+
+    /// <summary>Whether the last capture was written.</summary>
+    public bool CaptureSaved { get; private set; }
+
+    public void Present(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        cache ??= new GpuCache();
+        programs ??= new ShaderPrograms();
+        pass ??= new CameraPass(programs, cache);
+
+        var world = RenderWorld.Of(host);
+        world.Stats.BeginFrame();
+        cache.BeginFrame();
+        int width = Raylib.GetRenderWidth();
+        int height = Raylib.GetRenderHeight();
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        var projection2D = Rlgl.GetMatrixProjection();
+        var modelView2D = Rlgl.GetMatrixModelview();
+        var cameras = world.Cameras;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            pass.Draw(world, cameras[i], width, height);
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(0, 0, width, height);
+        Rlgl.SetMatrixProjection(projection2D);
+        Rlgl.SetMatrixModelView(modelView2D);
+        world.Stats.Uploads = cache.Uploads;
+        for (int i = 0; i < layers.Count; i++)
+        {
+            layers[i].Draw(host, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
+
+        Capture();
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        cache?.Dispose();
+        programs?.Dispose();
+        cache = null;
+        programs = null;
+        pass = null;
+    }
+
+    void Capture()
+    {
+        if (CapturePath is not { } path)
+        {
+            return;
+        }
+
+        CapturePath = null;
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        CaptureSaved = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+    }
+}

@@ -1,0 +1,32 @@
+namespace Desktop.Rendering;
+
+/// <summary>Where a program keeps the scene's light and fog; −1 for what it does not use (raylib skips those).</summary>
+internal sealed class LightingLocations
+{
+    public LightingLocations(ShaderProgram program)
+    {
+        Ambient = program.Location("ambient");
+        SunDir = program.Location("sunDir");
+        SunColor = program.Location("sunColor");
+        FogColor = program.Location("fogColor");
+        FogRange = program.Location("fogRange");
+        ViewPos = program.Location("viewPos");
+        SpotCount = program.Location("spotCount");
+        SpotPos = program.Location("spotPos");
+        SpotDir = program.Location("spotDir");
+        SpotColor = program.Location("spotColor");
+        SpotShape = program.Location("spotShape");
+    }
+
+    public int Ambient { get; }
+    public int SunDir { get; }
+    public int SunColor { get; }
+    public int FogColor { get; }
+    public int FogRange { get; }
+    public int ViewPos { get; }
+    public int SpotCount { get; }
+    public int SpotPos { get; }
+    public int SpotDir { get; }
+    public int SpotColor { get; }
+    public int SpotShape { get; }
+}

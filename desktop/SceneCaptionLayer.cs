@@ -1,0 +1,62 @@
+using System.Text;
+using Engine.Hosting;
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>
+/// Writes the scene's name in a corner (for scenes that have no interface of their own yet) and, for its first
+/// seconds, the saved-data notice when the store had to restore or reset.
+/// </summary>
+public sealed unsafe class SceneCaptionLayer : IDrawLayer
+{
+    const float NoticeSeconds = 6f;
+
+    readonly bool showSceneName;
+    byte[] caption = [0];
+    byte[] notice = [0];
+    string? captionFor;
+    string? noticeFor;
+
+    public SceneCaptionLayer(bool showSceneName)
+    {
+        this.showSceneName = showSceneName;
+    }
+
+    public void Draw(EngineHost host, int width, int height)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        if (showSceneName && host.Scenes.Active is { } scene)
+        {
+            Cache(scene.Name, ref captionFor, ref caption);
+            Text(caption, 24, 20, 36, new Color(255, 255, 255, 255));
+        }
+
+        if (host.Prefs.Notice is { } text && host.Clock.RealTime < NoticeSeconds)
+        {
+            Cache(text, ref noticeFor, ref notice);
+            Text(notice, 24, height - 48, 22, new Color(255, 220, 120, 255));
+        }
+    }
+
+    static void Text(byte[] utf8, int x, int y, int size, Color color)
+    {
+        fixed (byte* p = utf8)
+        {
+            Raylib.DrawText((sbyte*)p, x + 2, y + 2, size, new Color(0, 0, 0, 160));
+            Raylib.DrawText((sbyte*)p, x, y, size, color);
+        }
+    }
+
+    // Raylib wants zero-terminated UTF-8; converting only on change keeps frames free of allocation.
+    static void Cache(string text, ref string? cachedFor, ref byte[] bytes)
+    {
+        if (ReferenceEquals(text, cachedFor))
+        {
+            return;
+        }
+
+        cachedFor = text;
+        bytes = Encoding.UTF8.GetBytes(text + "\0");
+    }
+}

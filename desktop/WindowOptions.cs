@@ -1,0 +1,27 @@
+namespace Desktop;
+
+/// <summary>How the window opens and how long it runs.</summary>
+public sealed class WindowOptions
+{
+    public const string GameTitle = "Torvel Strike";
+
+    public string Title { get; init; } = GameTitle;
+
+    public int Width { get; init; } = 1280;
+
+    public int Height { get; init; } = 720;
+
+    /// <summary>Stop after this many frames; null runs until the window closes or the game quits.</summary>
+    public int? MaxFrames { get; init; }
+
+    /// <summary>Save the last frame here as a PNG before closing.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public bool VSync { get; init; } = true;
+
+    /// <summary>Frames per second at most, for displays without vsync; null takes the monitor's rate, 0 no limit.</summary>
+    public int? FrameLimit { get; init; }
+
+    /// <summary>Four samples per pixel: the low-poly edges stay clean.</summary>
+    public bool Antialiasing { get; init; } = true;
+}
