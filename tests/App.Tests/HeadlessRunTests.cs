@@ -1,0 +1,66 @@
+using App.CommandLine;
+using App.Scenes;
+using App.Startup;
+using Engine.Core;
+using Engine.Scenes;
+using Engine.Storage;
+
+namespace App.Tests;
+
+public sealed class HeadlessRunTests
+{
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Each_scene_runs_headless_for_some_frames_and_exits_0(int scene)
+    {
+        using var folder = new TempFolder();
+        using var error = new StringWriter();
+
+        int status = AppStartup.Run(new AppOptions { DataDir = folder.Path, Headless = true, Frames = 90, Scene = scene }, SceneRegistry.BuildList(), error);
+
+        Assert.Equal(0, status);
+        string log = ReadShared(folder.File(AppStartup.LogFileName));
+        Assert.Contains($"Scene loaded: {SceneRegistry.BuildList()[scene].Name}", log, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_logged_exception_makes_the_exit_status_1()
+    {
+        using var folder = new TempFolder();
+        using var error = new StringWriter();
+        SceneDefinition[] buildList = [new(0, "broken", _ => new SceneObject("thrower").AddComponent<Thrower>())];
+
+        int status = AppStartup.Run(new AppOptions { DataDir = folder.Path, Headless = true, Frames = 3 }, buildList, error);
+
+        Assert.Equal(1, status);
+        Assert.Contains("broken on purpose", ReadShared(folder.File(AppStartup.LogFileName)), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_data_folder_in_use_is_refused_with_its_own_status()
+    {
+        using var folder = new TempFolder();
+        using var held = DataFolderLock.TryAcquire(folder.Path, out _);
+        using var error = new StringWriter();
+
+        int status = AppStartup.Run(new AppOptions { DataDir = folder.Path, Headless = true, Frames = 1 }, SceneRegistry.BuildList(), error);
+
+        Assert.Equal(AppStartup.FolderUnavailable, status);
+        Assert.Contains("already using the data folder", error.ToString(), StringComparison.Ordinal);
+    }
+
+    static string ReadShared(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+
+    sealed class Thrower : Behaviour
+    {
+        protected override void Update() => throw new InvalidOperationException("broken on purpose");
+    }
+}

@@ -1,0 +1,21 @@
+namespace App.Tests;
+
+public sealed class WindowSmokeTests
+{
+    [WindowFact]
+    public void The_app_draws_120_frames_in_a_window_and_saves_a_picture_with_content()
+    {
+        using var folder = new TempFolder();
+        string shot = folder.File("shot.png");
+
+        var (exitCode, error) = WindowRun.Run(TimeSpan.FromSeconds(60), "--frames", "120", "--scene", "3", "--screenshot", shot, "--data-dir", folder.File("data"));
+
+        Assert.True(exitCode == 0, $"Exit status {exitCode}; standard error:\n{error}");
+        var (width, height, pixels) = PngPixels.Read(shot);
+        Assert.Equal((1280, 720), (width, height));
+        Assert.True(pixels.Distinct().Count() > 256, "The picture has hardly any colours: was anything drawn?");
+
+        // Sky above, ground below: the top and bottom rows differ.
+        Assert.NotEqual(pixels[width / 2], pixels[((height - 1) * width) + (width / 2)]);
+    }
+}
