@@ -1,0 +1,132 @@
+using Engine.Core;
+
+namespace Engine.Ui;
+
+/// <summary>
+/// One walk over the shown canvases: brings rectangles up to date top-down, hands group settings down,
+/// works out each graphic's tint, rebuilds stale vertices and lists the graphics in drawing order.
+/// </summary>
+internal sealed class UiLayoutPass
+{
+    readonly List<Canvas> canvases;
+    bool wantsPointer;
+
+    public UiLayoutPass(List<Canvas> canvases)
+    {
+        this.canvases = canvases;
+    }
+
+    public int Pass { get; private set; }
+
+    public bool PanelWantsPointer { get; private set; }
+
+    public void Run()
+    {
+        Pass++;
+        wantsPointer = false;
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            canvas.DrawList.Clear();
+            if (!canvas.IsOnScreen)
+            {
+                continue;
+            }
+
+            wantsPointer |= canvas.WantsPointer;
+            Visit(canvas, canvas.Owner, null, new UiInherited(1f, 1f, true, true));
+        }
+
+        PanelWantsPointer = wantsPointer;
+    }
+
+    void Visit(Canvas canvas, SceneObject o, RectTransform? parentRect, UiInherited state)
+    {
+        if (!o.ActiveSelf || o.IsDestroyed)
+        {
+            return;
+        }
+
+        var components = o.Components;
+        RectTransform? rect = null;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case RectTransform r:
+                    rect = r;
+                    break;
+                case Canvas nested when !ReferenceEquals(nested, canvas):
+                    if (!nested.Enabled)
+                    {
+                        return;
+                    }
+
+                    wantsPointer |= nested.WantsPointer;
+                    break;
+                case WidgetGroup { Enabled: true } group:
+                    state = state with
+                    {
+                        Alpha = state.Alpha * group.Alpha,
+                        Interactable = state.Interactable && group.Interactable,
+                        BlocksPointer = state.BlocksPointer && group.BlocksPointer,
+                    };
+                    wantsPointer |= group.WantsPointer && group.Alpha > 0f;
+                    break;
+            }
+        }
+
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Selectable selectable)
+            {
+                selectable.GroupAllows = state.Interactable;
+                selectable.ShownPass = Pass;
+                if (!selectable.IsInteractable && selectable.Enabled)
+                {
+                    state = state with { DisabledFade = state.DisabledFade * selectable.DisabledColor.A };
+                }
+            }
+        }
+
+        rect?.RefreshFrom(parentRect);
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { Enabled: true, IsDestroyed: false } graphic)
+            {
+                AddGraphic(canvas, graphic, rect ?? parentRect, state);
+            }
+        }
+
+        var t = o.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            Visit(canvas, t.GetChild(i).Owner, rect ?? parentRect, state);
+        }
+    }
+
+    static void AddGraphic(Canvas canvas, Graphic graphic, RectTransform? parentRect, UiInherited state)
+    {
+        var rect = graphic.Rect;
+        if (!ReferenceEquals(rect, parentRect))
+        {
+            // The graphic's rectangle was only just added; the object's own rectangle is the parent's child.
+            rect.RefreshFrom(parentRect);
+        }
+
+        graphic.RebuildIfStale(rect);
+        var tint = Rendering.Color.White;
+        if (graphic.TintSource is { IsRunning: true } source)
+        {
+            tint = source.CurrentTint;
+        }
+        else
+        {
+            tint = tint.WithAlpha(state.DisabledFade);
+        }
+
+        graphic.RenderTint = tint.WithAlpha(tint.A * state.Alpha);
+        graphic.BlocksPointer = state.BlocksPointer && graphic.RaycastTarget;
+        canvas.DrawList.Add(graphic);
+    }
+}

@@ -1,0 +1,201 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Input;
+
+namespace Engine.Ui;
+
+/// <summary>
+/// The engine's user interface service: it keeps the shown canvases in drawing order, lays out their widgets,
+/// and in the frame's before-update phase hands the pointers (the mouse as a touch, and real touches) to widgets,
+/// works button shortcuts and eases button looks in real time. Nothing reaches widgets while the pointer is captured.
+/// </summary>
+public sealed class UiSystem : IEngineSystem
+{
+    /// <summary>The pointer id of the mouse.</summary>
+    public const int MousePointerId = -1;
+
+    /// <summary>The pointer id a keyboard or pad shortcut presses with.</summary>
+    public const int ShortcutPointerId = -2;
+
+    static ITextMeasurer measurer = FixedAdvanceMeasurer.Instance;
+
+    readonly EngineHost host;
+    readonly List<Canvas> canvases = new();
+    readonly List<Canvas> drawOrder = new();
+    readonly List<Selectable> selectables = new();
+    readonly UiLayoutPass layout;
+    readonly PointerRouter router;
+    int registrations;
+
+    public UiSystem(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        this.host = host;
+        layout = new UiLayoutPass(drawOrder);
+        router = new PointerRouter(drawOrder);
+    }
+
+    /// <summary>Measures characters for every label; the desktop sets its font's, headless keeps an estimate.</summary>
+    public static ITextMeasurer Measurer
+    {
+        get => measurer;
+        set
+        {
+            measurer = value ?? FixedAdvanceMeasurer.Instance;
+            MeasurerVersion++;
+        }
+    }
+
+    internal static int MeasurerVersion { get; private set; }
+
+    /// <summary>The camera of world canvases that have none of their own (the main camera, set by the renderer).</summary>
+    public IWorldToScreen? WorldCamera { get; set; }
+
+    /// <summary>The shown canvases from the last layout pass, in drawing order (the last on top).</summary>
+    public IReadOnlyList<Canvas> Canvases => drawOrder;
+
+    /// <summary>A shown canvas or widget group asks for a free pointer: the game should not capture it for looking.</summary>
+    public bool PanelWantsPointer => layout.PanelWantsPointer;
+
+    /// <summary>The mouse is over a graphic that catches the pointer.</summary>
+    public bool PointerOverUi => router.MouseOverUi;
+
+    /// <summary>The system of a host, added to it the first time it is asked for.</summary>
+    public static UiSystem For(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var system = host.GetSystem<UiSystem>();
+        if (system is null)
+        {
+            system = new UiSystem(host);
+            host.AddSystem(system);
+        }
+
+        return system;
+    }
+
+    internal static UiSystem? Of(Component component)
+    {
+        var h = component.Owner.Host ?? Runtime.TryHost;
+        return h is null ? null : For(h);
+    }
+
+    /// <summary>Brings every shown canvas's layout, tints and vertices up to date; the renderer calls it before drawing.</summary>
+    public void Layout()
+    {
+        SortCanvases();
+        layout.Run();
+    }
+
+    /// <summary>The topmost pointer handler under a window point, for tests and tools.</summary>
+    public IPointerHandler? HandlerAt(Vector2 screen) => router.HitTest(screen, out _);
+
+    void IEngineSystem.BeforeUpdate()
+    {
+        Layout();
+        router.Route(host.Input);
+        for (int i = 0; i < selectables.Count; i++)
+        {
+            if (selectables[i] is Button { HasShortcut: true } button)
+            {
+                button.UpdateShortcut(host.Input, button.ShownPass == layout.Pass);
+            }
+        }
+
+        float real = host.Clock.UnscaledDeltaTime;
+        for (int i = 0; i < selectables.Count; i++)
+        {
+            selectables[i].Tick(real);
+        }
+    }
+
+    void IEngineSystem.SceneLoaded() => router.CancelAll();
+
+    internal void Add(Canvas canvas)
+    {
+        if (!canvases.Contains(canvas))
+        {
+            canvas.Registration = registrations++;
+            canvases.Add(canvas);
+        }
+    }
+
+    internal void Remove(Canvas canvas) => canvases.Remove(canvas);
+
+    internal void Add(Selectable selectable)
+    {
+        if (!selectables.Contains(selectable))
+        {
+            selectables.Add(selectable);
+        }
+    }
+
+    internal void Remove(Selectable selectable) => selectables.Remove(selectable);
+
+    /// <summary>Root canvases, behind-the-scene ones first, then world ones far to near, then overlays by sort order.</summary>
+    void SortCanvases()
+    {
+        drawOrder.Clear();
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            if (c.IsDestroyed || !c.IsRunning || HasCanvasAbove(c))
+            {
+                continue;
+            }
+
+            c.UpdateMapping();
+            int at = drawOrder.Count;
+            drawOrder.Add(c);
+            while (at > 0 && DrawsBefore(c, drawOrder[at - 1]))
+            {
+                drawOrder[at] = drawOrder[at - 1];
+                at--;
+            }
+
+            drawOrder[at] = c;
+        }
+    }
+
+    /// <summary>A canvas inside another canvas's tree lays out and draws with it; its own flag only hides it.</summary>
+    static bool HasCanvasAbove(Canvas c)
+    {
+        for (var o = c.Owner.Parent; o is not null; o = o.Parent)
+        {
+            if (o.GetComponent<RectTransform>() is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    static bool DrawsBefore(Canvas a, Canvas b)
+    {
+        int ga = Group(a.RenderMode);
+        int gb = Group(b.RenderMode);
+        if (ga != gb)
+        {
+            return ga < gb;
+        }
+
+        switch (a.RenderMode)
+        {
+            case CanvasRenderMode.World when a.ScaleFactor != b.ScaleFactor:
+                return a.ScaleFactor < b.ScaleFactor;
+            case CanvasRenderMode.ScreenCamera when a.PlaneDistance != b.PlaneDistance:
+                return a.PlaneDistance > b.PlaneDistance;
+        }
+
+        return a.SortOrder != b.SortOrder ? a.SortOrder < b.SortOrder : a.Registration < b.Registration;
+    }
+
+    static int Group(CanvasRenderMode mode) => mode switch
+    {
+        CanvasRenderMode.ScreenCamera => 0,
+        CanvasRenderMode.World => 1,
+        _ => 2,
+    };
+}
