@@ -1,0 +1,73 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+using Kit.Visuals;
+
+namespace Kit.Items;
+
+/// <summary>Builds barrels and pickups. A barrel's child 0 is a hint ring, off until a level switches it on.</summary>
+public static class ItemBuilder
+{
+    public static ExplosiveBarrel Barrel(Vector3 at)
+    {
+        var root = new SceneObject("Barrel") { Tag = KitTags.Barrel };
+        root.Transform.Position = at;
+        var hint = new SceneObject("Hint", root);
+        hint.Transform.LocalPosition = new Vector3(0f, 0.02f, 0f);
+        hint.AddComponent<MeshRenderer>().Show(MeshShapes.Cylinder(0.7f, 0.03f, 16), KitLook.Glow(KitLook.AmmoYellow, "Barrel hint"));
+        hint.SetActive(false);
+        var body = new SceneObject("Body", root);
+        body.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
+        body.AddComponent<MeshRenderer>().Show(MeshShapes.Cylinder(0.32f, 1f, 14), KitLook.Lit(KitLook.BarrelRed, "Barrel"));
+        var collider = root.AddComponent<CapsuleCollider>();
+        collider.Radius = 0.33f;
+        collider.Height = 1f;
+        collider.Center = new Vector3(0f, 0.5f, 0f);
+        var barrel = root.AddComponent(new ExplosiveBarrel { Body = body });
+        barrel.Fire = Player.PlayerBuilder.Emitter(root, "Fire", Color.FromBytes(255, 200, 80), Color.FromBytes(200, 40, 10, 0), -1f);
+        barrel.Fire.MaxSpeed = 9f;
+        barrel.Fire.StartSize = 0.5f;
+        barrel.Fire.MaxLifetime = 0.8f;
+        barrel.Smoke = Player.PlayerBuilder.Emitter(root, "Smoke", Color.FromBytes(70, 70, 70, 200), Color.FromBytes(40, 40, 40, 0), -1.5f);
+        barrel.Smoke.StartSize = 0.6f;
+        barrel.Smoke.EndSize = 1.6f;
+        barrel.Smoke.MaxLifetime = 2.5f;
+        return barrel;
+    }
+
+    public static HealthPickup Health(Vector3 at) => Make<HealthPickup>("Health Pickup", at, KitLook.HealthGreen);
+
+    public static AmmoPickup Ammo(Vector3 at) => Make<AmmoPickup>("Ammo Pickup", at, KitLook.AmmoYellow);
+
+    public static WeaponPickup Weapon(Vector3 at, int slot = 0)
+    {
+        var pickup = Make<WeaponPickup>("Weapon Pickup", at, KitLook.GunMetal);
+        pickup.Slot = slot;
+        return pickup;
+    }
+
+    /// <summary>Templates for drops: a fresh item each call.</summary>
+    public static ObjectTemplate HealthTemplate => () => Health(Vector3.Zero).Owner;
+
+    public static ObjectTemplate AmmoTemplate => () => Ammo(Vector3.Zero).Owner;
+
+    public static ObjectTemplate WeaponTemplate => () => Weapon(Vector3.Zero).Owner;
+
+    /// <summary>A pickup of the given kind: a glowing box on a trigger ball, tagged "Usable".</summary>
+    public static T Make<T>(string name, Vector3 at, Color color)
+        where T : Pickup, new()
+    {
+        var root = new SceneObject(name) { Tag = KitTags.Usable, Layer = KitLayers.Pickup };
+        root.Transform.Position = at;
+        var trigger = root.AddComponent<SphereCollider>();
+        trigger.IsTrigger = true;
+        trigger.Radius = 0.8f;
+        trigger.Center = new Vector3(0f, 0.4f, 0f);
+        var model = new SceneObject("Model", root) { Layer = KitLayers.Pickup };
+        model.Transform.LocalPosition = new Vector3(0f, 0.25f, 0f);
+        model.AddComponent<MeshRenderer>().Show(MeshShapes.Box(new Vector3(0.45f, 0.3f, 0.3f)), KitLook.Lit(color, name));
+        model.AddComponent<PickupSpin>();
+        return root.AddComponent<T>();
+    }
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+using Kit.Effects;
+using Kit.Visuals;
+using Kit.Weapons;
+
+namespace Kit.Player;
+
+/// <summary>
+/// Builds the player: a mover tagged "Player", the head that pitches, the world camera ("MainCamera"), the weapon camera
+/// ("WeaponCam") drawing the gun in hand over the world, the four weapons (the pistol held), and the weapon effects.
+/// Each weapon object's children are: 0 the model, 1 the muzzle flash, 2 the muzzle point, 3 the bullet start, 4 its light.
+/// </summary>
+public static class PlayerBuilder
+{
+    public static PlayerParts Build(Vector3 feet, float yaw = 0f)
+    {
+        var root = new SceneObject("Player") { Tag = KitTags.Player, Layer = KitLayers.Player };
+        root.Transform.Position = feet;
+        var mover = root.AddComponent<CharacterMover>();
+        mover.Radius = 0.38f;
+        mover.Height = 1.8f;
+        mover.Center = new Vector3(0f, 0.9f, 0f);
+        mover.StepOffset = 0.4f;
+        mover.CollisionMask = KitLayers.WalkerMask;
+
+        var player = root.AddComponent<ShooterPlayer>();
+        var walker = root.AddComponent<PlayerWalker>();
+        var look = root.AddComponent(new MouseLook { Yaw = yaw });
+        var belt = root.AddComponent<WeaponBelt>();
+
+        var head = new SceneObject("Head", root);
+        head.Transform.LocalPosition = new Vector3(0f, walker.EyeHeight, 0f);
+        walker.Head = head.Transform;
+        look.PitchPivot = head.Transform;
+
+        var worldCameraObject = new SceneObject("World Camera", head) { Tag = Tags.MainCamera };
+        var worldCamera = worldCameraObject.AddComponent(new Camera
+        {
+            FieldOfView = KitSettings.DefaultFieldOfView,
+            NearClip = 0.05f,
+            CullingMask = ~KitLayers.Only(KitLayers.WeaponView),
+        });
+        var view = worldCameraObject.AddComponent(new PlayerView { Player = player });
+
+        var weaponCameraObject = new SceneObject("Weapon Camera", head) { Tag = KitTags.WeaponCamera };
+        var weaponCamera = weaponCameraObject.AddComponent(new Camera
+        {
+            FieldOfView = 55f,
+            NearClip = 0.01f,
+            FarClip = 5f,
+            Depth = 1f,
+            ClearMode = CameraClearMode.DepthOnly,
+            CullingMask = KitLayers.Only(KitLayers.WeaponView),
+        });
+
+        var holder = new SceneObject("Weapon Holder", weaponCameraObject);
+        holder.Transform.LocalPosition = new Vector3(0.16f, -0.15f, -0.36f);
+        var sway = holder.AddComponent(new WeaponSway { Player = player });
+        belt.Sway = sway;
+        foreach (var stats in WeaponCatalog.All)
+        {
+            var weapon = BuildWeapon(holder, stats);
+            weapon.HasWeapon = stats.Slot == WeaponCatalog.PistolSlot;
+            weapon.Arm();
+            belt.Add(weapon);
+        }
+
+        player.Walker = walker;
+        player.Look = look;
+        player.Weapons = belt;
+        player.View = view;
+        player.WorldCamera = worldCamera;
+        player.WeaponCamera = weaponCamera;
+        var effects = BuildEffects(root);
+        return new PlayerParts(root, player, walker, look, belt, worldCamera, weaponCamera, effects);
+    }
+
+    static Weapon BuildWeapon(SceneObject holder, WeaponStats stats)
+    {
+        var o = new SceneObject(stats.Name, holder) { Layer = KitLayers.WeaponView };
+        var weapon = o.AddComponent(new Weapon { Stats = stats });
+        var model = new SceneObject("Model", o) { Layer = KitLayers.WeaponView };
+        model.AddComponent<MeshRenderer>().Show(WeaponMeshes.For(stats), KitLook.Lit(KitLook.GunMetal, "Gun metal"), KitLook.Lit(KitLook.Wood, "Gun stock"));
+        float reach = WeaponMeshes.MuzzleDistance(stats);
+        var flash = new SceneObject("Muzzle Flash", o) { Layer = KitLayers.WeaponView };
+        flash.Transform.LocalPosition = new Vector3(0f, 0.01f, -reach);
+        flash.Transform.LocalScale = new Vector3(stats.FlashSize);
+        flash.AddComponent<MeshRenderer>().Show(MeshShapes.Sphere(0.045f, 8, 5), KitLook.Glow(KitLook.FlashYellow, "Muzzle flash"));
+        flash.SetActive(false);
+        var muzzle = new SceneObject("Muzzle", o) { Layer = KitLayers.WeaponView };
+        muzzle.Transform.LocalPosition = new Vector3(0f, 0.01f, -reach);
+        var bulletStart = new SceneObject("Bullet Start", o);
+        bulletStart.Transform.LocalPosition = new Vector3(0f, 0.01f, -reach - 0.05f);
+        weapon.BulletPosition = bulletStart.Transform;
+        var light = new SceneObject("Gun Light", o);
+        light.AddComponent(new SpotLight { Range = 22f, SpotAngle = 40f, Intensity = 1.6f });
+        o.AddComponent(new MuzzleFlash { Flash = flash });
+        return weapon;
+    }
+
+    static WeaponEffects BuildEffects(SceneObject root)
+    {
+        var holder = new SceneObject("Weapon Effects");
+        holder.Transform.SetParent(root.Transform.Parent, keepWorldPosition: false);
+        var effects = holder.AddComponent<WeaponEffects>();
+        effects.ImpactObject = new SceneObject("Impact", holder);
+        effects.Blood = Emitter(holder, "Blood", Color.FromBytes(170, 20, 20), Color.FromBytes(90, 0, 0, 0), 4f);
+        effects.Dust = Emitter(holder, "Dust", Color.FromBytes(200, 190, 170), Color.FromBytes(160, 150, 130, 0), 1f);
+        return effects;
+    }
+
+    internal static ParticleEmitter Emitter(SceneObject parent, string name, Color start, Color end, float gravity)
+    {
+        var o = new SceneObject(name, parent);
+        return o.AddComponent(new ParticleEmitter
+        {
+            Rate = 0f,
+            MinLifetime = 0.25f,
+            MaxLifetime = 0.6f,
+            MinSpeed = 1f,
+            MaxSpeed = 3.5f,
+            Spread = 35f,
+            StartSize = 0.07f,
+            EndSize = 0.02f,
+            StartColor = start,
+            EndColor = end,
+            Gravity = gravity,
+        });
+    }
+}
