@@ -51,16 +51,16 @@ public sealed class RaylibAudioOutput : IAudioOutput
 
         if (looping && up.TakeStream() is { } music)
         {
-            Apply(music, mix);
+            Apply(music, mix, null);
             Raylib.PlayMusicStream(music);
-            playing[voice] = new RaylibVoice(up, true, default, music);
+            playing[voice] = new RaylibVoice(up, true, default, music, mix);
             streamed.Add(voice);
         }
         else if (up.TakeAlias() is { } sound)
         {
-            Apply(sound, mix);
+            Apply(sound, mix, null);
             Raylib.PlaySound(sound);
-            playing[voice] = new RaylibVoice(up, false, sound, default);
+            playing[voice] = new RaylibVoice(up, false, sound, default, mix);
         }
     }
 
@@ -73,12 +73,14 @@ public sealed class RaylibAudioOutput : IAudioOutput
 
         if (v.Streamed)
         {
-            Apply(v.Music, mix);
+            Apply(v.Music, mix, v.Mix);
         }
         else
         {
-            Apply(v.Sound, mix);
+            Apply(v.Sound, mix, v.Mix);
         }
+
+        playing[voice] = v with { Mix = mix };
     }
 
     public void StopVoice(int voice)
@@ -168,17 +170,40 @@ public sealed class RaylibAudioOutput : IAudioOutput
     // Ours runs −1 (left) to 1 (right); raylib's runs 1 (left) to 0 (right) with 0.5 the centre.
     static float RaylibPan(float pan) => 0.5f - (Math.Clamp(pan, -1f, 1f) * 0.5f);
 
-    static void Apply(Sound sound, VoiceMix mix)
+    // Each setter reaches the device's mixer under its lock, so only what changed is set.
+    static void Apply(Sound sound, VoiceMix mix, VoiceMix? before)
     {
-        Raylib.SetSoundVolume(sound, mix.Gain);
-        Raylib.SetSoundPan(sound, RaylibPan(mix.Pan));
-        Raylib.SetSoundPitch(sound, mix.Pitch);
+        if (before?.Gain != mix.Gain)
+        {
+            Raylib.SetSoundVolume(sound, mix.Gain);
+        }
+
+        if (before?.Pan != mix.Pan)
+        {
+            Raylib.SetSoundPan(sound, RaylibPan(mix.Pan));
+        }
+
+        if (before?.Pitch != mix.Pitch)
+        {
+            Raylib.SetSoundPitch(sound, mix.Pitch);
+        }
     }
 
-    static void Apply(Music music, VoiceMix mix)
+    static void Apply(Music music, VoiceMix mix, VoiceMix? before)
     {
-        Raylib.SetMusicVolume(music, mix.Gain);
-        Raylib.SetMusicPan(music, RaylibPan(mix.Pan));
-        Raylib.SetMusicPitch(music, mix.Pitch);
+        if (before?.Gain != mix.Gain)
+        {
+            Raylib.SetMusicVolume(music, mix.Gain);
+        }
+
+        if (before?.Pan != mix.Pan)
+        {
+            Raylib.SetMusicPan(music, RaylibPan(mix.Pan));
+        }
+
+        if (before?.Pitch != mix.Pitch)
+        {
+            Raylib.SetMusicPitch(music, mix.Pitch);
+        }
     }
 }
