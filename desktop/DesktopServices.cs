@@ -15,6 +15,7 @@ public static class DesktopServices
 
         // Input, polled at the start of every frame:   host.InputSource = new Input.RaylibInputSource();
         // User interface, drawn after every camera:     window.DrawLayers.Add(new Ui.UiRenderer(host));
-        // Sound, closed before the window:              window.Own(new Audio.RaylibAudioOutput(host));
+        // Sound, closed before the window; silent when there is no sound device.
+        window.Own(new Audio.RaylibAudioOutput(host));
     }
 }
