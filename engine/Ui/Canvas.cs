@@ -42,6 +42,9 @@ public sealed class Canvas : Behaviour
     /// <summary>The camera a world canvas is projected through; when unset, <see cref="UiSystem.WorldCamera"/>.</summary>
     public IWorldToScreen? WorldCamera { get; set; }
 
+    /// <summary>Projects this world canvas through a camera (the object tagged as main camera's, say).</summary>
+    public void UseCamera(Rendering.Camera camera) => WorldCamera = new CameraProjection(camera);
+
     /// <summary>World units of one canvas unit on a world canvas.</summary>
     public float WorldUnitsPerUnit { get; set; } = 0.01f;
 

@@ -59,6 +59,21 @@ public class CanvasTests
         Assert.DoesNotContain(ui.Canvas, ui.Ui.Canvases);
     }
 
+    [Fact]
+    public void Without_a_camera_of_its_own_a_world_canvas_projects_through_the_main_camera()
+    {
+        using var ui = new UiFixture();
+        var eye = new SceneObject("Eye") { Tag = Tags.MainCamera };
+        eye.AddComponent(new Camera { FieldOfView = 60f });
+        var canvas = Widgets.WorldCanvas(new SceneObject("Enemy"), "Health", new Vector2(100f, 10f), 0.01f);
+        canvas.Owner.Parent!.Transform.Position = new Vector3(0f, 0f, -10f);
+        ui.Ui.Layout();
+
+        Assert.True(canvas.IsOnScreen);
+        Assert.Equal(new Vector2(640f, 360f), Vector2.Transform(Vector2.Zero, canvas.CanvasToScreen));
+        Assert.Equal(360f * MathF.Sqrt(3f) / 10f * 0.01f, canvas.ScaleFactor, 4);
+    }
+
     [Theory]
     [InlineData(CanvasScaling.FitReference, 2560f, 720f, 1f)]
     [InlineData(CanvasScaling.FitReference, 1024f, 768f, 0.8f)]

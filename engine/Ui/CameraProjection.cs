@@ -1,0 +1,41 @@
+using System.Numerics;
+using Engine.Rendering;
+
+namespace Engine.Ui;
+
+/// <summary>Places world canvases through a camera, or through the main camera of the moment when none is given.</summary>
+public sealed class CameraProjection : IWorldToScreen
+{
+    public CameraProjection(Camera? camera = null)
+    {
+        Camera = camera;
+    }
+
+    /// <summary>Projects through whichever camera is the main one when asked.</summary>
+    public static CameraProjection Main { get; } = new();
+
+    public Camera? Camera { get; }
+
+    public bool TryProject(Vector3 world, Vector2 screenSize, out Vector2 pixel, out float pixelsPerUnit)
+    {
+        pixel = default;
+        pixelsPerUnit = 0f;
+        var camera = Camera ?? Camera.Main;
+        if (camera is null || camera.IsDestroyed || !camera.IsRunning)
+        {
+            return false;
+        }
+
+        var p = camera.WorldToScreenPoint(world, screenSize);
+        if (p.Z <= camera.NearClip)
+        {
+            return false;
+        }
+
+        var rect = camera.PixelRect(screenSize);
+        float focal = 1f / MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 179f) * MathF.PI / 360f);
+        pixelsPerUnit = rect.Height * 0.5f * focal / p.Z;
+        pixel = new Vector2(p.X, p.Y);
+        return true;
+    }
+}
