@@ -1,0 +1,80 @@
+using System.Numerics;
+using Engine.Core;
+using Kit.Enemies;
+using Kit.Weapons;
+
+namespace Kit.Tests;
+
+public sealed class ShotTests
+{
+    sealed class RecordingRelay : BodyPartRelay
+    {
+        public List<(float Damage, bool IsPlayer, bool IsExplosion)> Hits { get; } = new();
+
+        public override void ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, Transform? attacker, bool isPlayer, bool isExplosion)
+        {
+            Hits.Add((damage, isPlayer, isExplosion));
+            base.ApplyDamage(damage, attackDir, attackerPos, attacker, isPlayer, isExplosion);
+        }
+    }
+
+    [Theory]
+    [InlineData(BodyPart.Head)]
+    [InlineData(BodyPart.Torso)]
+    [InlineData(BodyPart.LeftArm)]
+    [InlineData(BodyPart.RightArm)]
+    [InlineData(BodyPart.LeftLeg)]
+    [InlineData(BodyPart.RightLeg)]
+    public void A_shot_at_a_body_part_reaches_that_parts_relay_with_the_player_flag_on(BodyPart aimed)
+    {
+        using var arena = Arena.Make();
+        var (player, controls) = arena.Player(new Vector3(0f, 0f, 2.5f));
+        var soldier = arena.Soldier(Vector3.Zero, yaw: 180f, new SoldierOptions { HealthBar = false, HitPoints = 1000f, MakeRelay = o => o.AddComponent<RecordingRelay>() });
+        soldier.Controller.Enabled = false;
+        arena.Seconds(0.5f);
+
+        var part = soldier.Parts.Single(p => p.Part == aimed);
+        Aiming.At(player, part.Transform.Position);
+        controls.AimHeld = true;
+        controls.FireHeld = true;
+        arena.Frames(1);
+        controls.FireHeld = false;
+        arena.Frames(1);
+
+        foreach (var relay in soldier.Parts.Cast<RecordingRelay>())
+        {
+            if (relay.Part == aimed)
+            {
+                var hit = Assert.Single(relay.Hits);
+                Assert.True(hit.IsPlayer);
+                Assert.False(hit.IsExplosion);
+                Assert.Equal(1000f - (WeaponCatalog.Pistol.Damage * relay.DamageMultiplier), soldier.Damage.HitPoints, 3);
+            }
+            else
+            {
+                Assert.Empty(relay.Hits);
+            }
+        }
+
+        Assert.Equal(part.Transform.Position.Z, Effects.WeaponEffects.Instance!.ImpactObject!.Transform.Position.Z, 0.5f);
+    }
+
+    [Fact]
+    public void A_wall_between_stops_the_shot()
+    {
+        using var arena = Arena.Make();
+        var (player, controls) = arena.Player(new Vector3(0f, 0f, 6f));
+        var soldier = arena.Soldier(Vector3.Zero, yaw: 180f);
+        soldier.Controller.Enabled = false;
+        Arena.Wall(new Vector3(0f, 1.5f, 3f), new Vector3(4f, 3f, 0.3f));
+        arena.Seconds(0.5f);
+        float before = soldier.Damage.HitPoints;
+
+        Aiming.At(player, soldier.Parts[1].Transform.Position);
+        controls.FireHeld = true;
+        arena.Frames(2);
+
+        Assert.Equal(before, soldier.Damage.HitPoints);
+        Assert.Equal(1, player.Weapons.Current!.Stats.MagazineSize - player.Weapons.Current.Magazine);
+    }
+}
