@@ -1,0 +1,66 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Engine.Diagnostics;
+using Engine.Platform;
+
+namespace Torvel.SO;
+
+/// <summary>Reads the configuration asset from its JSON resource: fields by their own names, enumerations by member name.</summary>
+internal static class AdSequenceReader
+{
+    static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        Converters = { new JsonStringEnumConverter(), new SizeConverter(), new PictureConverter() },
+    };
+
+    public static AdSequence? Read(ResourceLibrary resources, string name)
+    {
+        var text = resources.LoadText(name);
+        return text is null ? null : Parse(text, name);
+    }
+
+    public static AdSequence? Parse(string json, string name)
+    {
+        try
+        {
+            var asset = JsonSerializer.Deserialize<AdSequence>(json, Options);
+            if (asset is null)
+            {
+                Log.Error($"Ad configuration \"{name}\" is empty.");
+                return null;
+            }
+
+            Normalise(asset);
+            return asset;
+        }
+        catch (JsonException e)
+        {
+            Log.Error($"Ad configuration \"{name}\" is not a valid ad sequence: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Absent arrays and records read as empty ones, so readers never meet null.</summary>
+    static void Normalise(AdSequence asset)
+    {
+        asset.sequence ??= [];
+        for (int i = 0; i < asset.sequence.Length; i++)
+        {
+            ref var row = ref asset.sequence[i];
+            row.interstitial.sequence ??= [];
+            row.rewarded.sequence ??= [];
+            row.banner.sequence ??= [];
+        }
+
+        var defaults = TorvelAdsData.AdIds.Defaults();
+        asset.adIds.admobIds ??= defaults.admobIds;
+        asset.adIds.audienceNetworkIds ??= defaults.audienceNetworkIds;
+        asset.adIds.ovoraAdsIds ??= defaults.ovoraAdsIds;
+        asset._url ??= string.Empty;
+        asset.GameName ??= string.Empty;
+        asset.PackageName ??= string.Empty;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Torvel.Base;
+
+public partial class NetworkType
+{
+    public struct Rewarded
+    {
+        public TorvelAdsData.RewardedAdType[] sequence;
+        public TorvelAdsData.RewardedAdType failOver;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Torvel;
+
+public static partial class TorvelAdsData
+{
+    public enum NativeAdType
+    {
+        Admob = 30,
+    }
+}

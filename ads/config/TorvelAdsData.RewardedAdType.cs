@@ -1,0 +1,11 @@
+namespace Torvel;
+
+public static partial class TorvelAdsData
+{
+    public enum RewardedAdType
+    {
+        Admob = 10,
+        Ovora = 11,
+        AudienceNetwork = 12,
+    }
+}

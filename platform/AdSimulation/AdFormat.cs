@@ -1,0 +1,7 @@
+namespace Platform.AdSimulation;
+
+public enum AdFormat
+{
+    Interstitial,
+    Rewarded,
+}

@@ -1,0 +1,11 @@
+namespace Platform.Ovora;
+
+public enum BannerAnchor
+{
+    TopCenter,
+    TopRight,
+    TopLeft,
+    BottomCenter,
+    BottomRight,
+    BottomLeft,
+}

@@ -1,0 +1,2 @@
+// The ad layer keeps process-wide state (registry, controller, configuration), so tests take turns.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
