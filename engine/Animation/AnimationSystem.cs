@@ -22,14 +22,7 @@ public sealed class AnimationSystem : IEngineSystem
     public static AnimationSystem Of(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        var system = host.GetSystem<AnimationSystem>();
-        if (system is null)
-        {
-            system = new AnimationSystem(host);
-            host.AddSystem(system);
-        }
-
-        return system;
+        return host.GetOrAddSystem(h => new AnimationSystem(h));
     }
 
     public void AfterUpdate()

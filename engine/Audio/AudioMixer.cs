@@ -89,14 +89,7 @@ public sealed class AudioMixer : IEngineSystem, IDisposable
     public static AudioMixer Of(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        var mixer = host.GetSystem<AudioMixer>();
-        if (mixer is null)
-        {
-            mixer = new AudioMixer(host);
-            host.AddSystem(mixer);
-        }
-
-        return mixer;
+        return host.GetOrAddSystem(h => new AudioMixer(h));
     }
 
     /// <summary>The mixer of the running host.</summary>

@@ -98,6 +98,21 @@ public sealed class EngineHost : IDisposable
         return null;
     }
 
+    /// <summary>The host's system of a kind, made and added the first time it is asked for.</summary>
+    public T GetOrAddSystem<T>(Func<EngineHost, T> make)
+        where T : class, IEngineSystem
+    {
+        ArgumentNullException.ThrowIfNull(make);
+        var system = GetSystem<T>();
+        if (system is null)
+        {
+            system = make(this);
+            AddSystem(system);
+        }
+
+        return system;
+    }
+
     /// <summary>Loads a scene at once, before the first frame.</summary>
     public bool Begin(int buildIndex)
     {
