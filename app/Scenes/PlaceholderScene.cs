@@ -28,14 +28,14 @@ internal static class PlaceholderScene
         {
             float a = (i * 72f + 20f) * MathF.PI / 180f;
             var house = SceneKit.Place($"House {i}", SceneKit.House(new Vector3(3.5f, 2.6f, 3f)), OnGround(MathF.Sin(a) * 11f, (MathF.Cos(a) * 11f) - 4f), wall, roof);
-            house.Transform.LookAt(new Vector3(0, 0, 0));
+            house.Transform.LookAt(new Vector3(0, house.Transform.Position.Y, -4f));
         }
 
         var tree = SceneKit.Tree(4.5f);
         var bark = new Material(Color.White);
         for (int i = 0; i < 12; i++)
         {
-            float a = (i * 30f) * MathF.PI / 180f;
+            float a = ((i * 30f) + 15f) * MathF.PI / 180f;
             SceneKit.Place($"Tree {i}", tree, OnGround(MathF.Sin(a) * 19f, (MathF.Cos(a) * 19f) - 6f), bark);
         }
 

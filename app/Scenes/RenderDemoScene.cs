@@ -48,7 +48,7 @@ internal static class RenderDemoScene
         {
             float a = ((i * 60f) + 15f) * MathF.PI / 180f;
             var h = SceneKit.Place($"House {i}", house, OnGround(MathF.Sin(a) * 16f, MathF.Cos(a) * 16f), i % 2 == 0 ? plaster : bricks, roof);
-            h.Transform.LookAt(Vector3.Zero);
+            h.Transform.LookAt(new Vector3(0, h.Transform.Position.Y, 0));
         }
 
         var tree = SceneKit.Tree(5f);

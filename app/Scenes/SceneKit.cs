@@ -43,12 +43,12 @@ internal static class SceneKit
         return ((MathF.Sin(x * 0.21f) * MathF.Cos(z * 0.17f)) + (edge * edge * 4f)) * hills;
     }
 
-    /// <summary>A house: walls, a pyramid roof, a door; two materials (walls and trim, roof).</summary>
+    /// <summary>A house: walls, a pyramid roof, a door on its forward side; two materials (walls and trim, roof).</summary>
     public static Mesh House(Vector3 size)
     {
         var builder = new MeshBuilder();
         builder.AddBox(new Vector3(0, size.Y * 0.5f, 0), size, subMesh: 0);
-        builder.AddBox(new Vector3(0, size.Y * 0.3f, (size.Z * 0.5f) + 0.02f), new Vector3(size.X * 0.22f, size.Y * 0.6f, 0.06f), subMesh: 0, color: new Color32(110, 70, 45));
+        builder.AddBox(new Vector3(0, size.Y * 0.3f, -(size.Z * 0.5f) - 0.02f), new Vector3(size.X * 0.22f, size.Y * 0.6f, 0.06f), subMesh: 0, color: new Color32(110, 70, 45));
         var roof = MeshShapes.FlatShaded(MeshShapes.Cone(size.X * 0.78f, size.Y * 0.7f, 4));
         var placement = Matrix4x4.CreateScale(1f, 1f, size.Z / size.X) * Matrix4x4.CreateRotationY(MathF.PI / 4f) *
             Matrix4x4.CreateTranslation(0, size.Y + (size.Y * 0.35f), 0);

@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Rendering;
 using Raylib_cs;
@@ -39,27 +40,22 @@ public sealed class FramePresenter : IFramePresenter, IDisposable
         int width = Raylib.GetRenderWidth();
         int height = Raylib.GetRenderHeight();
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
-        var projection2D = Rlgl.GetMatrixProjection();
-        var modelView2D = Rlgl.GetMatrixModelview();
-        var cameras = world.Cameras;
-        for (int i = 0; i < cameras.Count; i++)
+        try
         {
-            pass.Draw(world, cameras[i], width, height);
-        }
+            DrawScene(world, width, height);
+            world.Stats.Uploads = cache.Uploads;
+            for (int i = 0; i < layers.Count; i++)
+            {
+                DrawLayer(layers[i], host);
+            }
 
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport(0, 0, width, height);
-        Rlgl.SetMatrixProjection(projection2D);
-        Rlgl.SetMatrixModelView(modelView2D);
-        world.Stats.Uploads = cache.Uploads;
-        for (int i = 0; i < layers.Count; i++)
+            Capture();
+        }
+        finally
         {
-            layers[i].Draw(host, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            // Even after a failure the frame is closed, so the next one starts clean.
+            Raylib.EndDrawing();
         }
-
-        Capture();
-        Raylib.EndDrawing();
     }
 
     public void Dispose()
@@ -69,6 +65,41 @@ public sealed class FramePresenter : IFramePresenter, IDisposable
         cache = null;
         programs = null;
         pass = null;
+    }
+
+    void DrawScene(RenderWorld world, int width, int height)
+    {
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        var projection2D = Rlgl.GetMatrixProjection();
+        var modelView2D = Rlgl.GetMatrixModelview();
+        try
+        {
+            var cameras = world.Cameras;
+            for (int i = 0; i < cameras.Count; i++)
+            {
+                pass!.Draw(world, cameras[i], width, height);
+            }
+        }
+        finally
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthTest();
+            Rlgl.Viewport(0, 0, width, height);
+            Rlgl.SetMatrixProjection(projection2D);
+            Rlgl.SetMatrixModelView(modelView2D);
+        }
+    }
+
+    static void DrawLayer(IDrawLayer layer, EngineHost host)
+    {
+        try
+        {
+            layer.Draw(host, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"Draw layer {layer.GetType().Name}");
+        }
     }
 
     void Capture()
