@@ -181,6 +181,6 @@ public sealed class CharacterMover : CapsuleCollider
         Vector3 contact = lowCap - (normal * radius) - (level * LedgeProbeInset);
         float top = lowCap.Y - radius + stepOffset + Skin;
         var probe = new Ray(new Vector3(contact.X, top, contact.Z), -Vector3.UnitY);
-        return other.WorldShape.Raycast(probe, stepOffset + Skin, out _, out Vector3 ground) && ground.Y >= groundCosine;
+        return other.ShapeRef.Raycast(probe, stepOffset + Skin, out _, out Vector3 ground) && ground.Y >= groundCosine;
     }
 }

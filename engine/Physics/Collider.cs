@@ -15,6 +15,7 @@ public abstract class Collider : Behaviour
 
     Vector3 center;
     HashSet<Collider>? ignored;
+    Shape worldShape;
 
     /// <summary>A number never reused, so that pair records survive slot reuse and re-enabling.</summary>
     internal int Id { get; } = Interlocked.Increment(ref lastId);
@@ -43,10 +44,13 @@ public abstract class Collider : Behaviour
     public RigidBody? AttachedBody { get; internal set; }
 
     /// <summary>The shape in world space as of the last synchronisation with the transform.</summary>
-    public Shape WorldShape { get; private set; }
+    public Shape WorldShape => worldShape;
 
     /// <summary>World box around the shape.</summary>
-    public Aabb Bounds => WorldShape.Bounds;
+    public Aabb Bounds => worldShape.Bounds;
+
+    /// <summary>The world shape without a copy, for the queries' inner loops.</summary>
+    internal ref readonly Shape ShapeRef => ref worldShape;
 
     internal int Slot { get; set; } = -1;
 
@@ -62,7 +66,7 @@ public abstract class Collider : Behaviour
     public bool Raycast(in Ray ray, out RayHit hit, float maxDistance = float.PositiveInfinity)
     {
         World?.Sync(this);
-        if (WorldShape.Raycast(ray, maxDistance, out float distance, out Vector3 normal))
+        if (worldShape.Raycast(ray, maxDistance, out float distance, out Vector3 normal))
         {
             hit = new RayHit(this, ray.PointAt(distance), normal, distance);
             return true;
@@ -94,7 +98,7 @@ public abstract class Collider : Behaviour
     internal void RefreshShape()
     {
         Transform t = Transform;
-        WorldShape = MakeWorldShape(t.LocalToWorld, t.Rotation, Vector3.Abs(t.LossyScale));
+        worldShape = MakeWorldShape(t.LocalToWorld, t.Rotation, Vector3.Abs(t.LossyScale));
         SyncedVersion = t.Version;
     }
 

@@ -27,7 +27,7 @@ internal static class Depenetration
         with = null;
         foreach (Collider other in candidates)
         {
-            if (Shape.Penetrate(shape, other.WorldShape, out Penetration penetration) && penetration.Depth > deepest.Depth)
+            if (Shape.Penetrate(shape, other.ShapeRef, out Penetration penetration) && penetration.Depth > deepest.Depth)
             {
                 deepest = penetration;
                 with = other;

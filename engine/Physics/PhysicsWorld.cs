@@ -8,7 +8,8 @@ namespace Engine.Physics;
 /// The colliders of a host and the queries against them. Each fixed step it follows moved objects, moves the rigid bodies,
 /// then reports trigger enters and exits and collision enters. Queries see colliders as of the last step, except character
 /// movers and rigid bodies, which are current after every move; <see cref="SyncTransforms"/> brings all of them up to date.
-/// Nothing here allocates per step or per query once the world has grown to its size.
+/// Colliders that never move sit in one tree, rebuilt whole when many have come in; those that have moved live in
+/// another with room to move. Nothing here allocates per step or per query once the world has grown to its size.
 /// </summary>
 public sealed class PhysicsWorld
 {
@@ -21,7 +22,8 @@ public sealed class PhysicsWorld
     /// <summary>Extra room around a moving collider's tree box, so that small moves leave the tree alone.</summary>
     const float MovingMargin = 0.2f;
 
-    readonly DynamicAabbTree tree = new(256);
+    readonly DynamicAabbTree staticTree = new(256);
+    readonly DynamicAabbTree movingTree = new(64);
     readonly Stack<int> freeSlots = new();
     readonly List<CharacterMover> movers = new();
     readonly List<RigidBody> bodies = new();
@@ -37,7 +39,7 @@ public sealed class PhysicsWorld
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
     /// <summary>Colliders taking part now.</summary>
-    public int ColliderCount => tree.Count;
+    public int ColliderCount => staticTree.Count + movingTree.Count;
 
     public double SimulatedTime { get; private set; }
 
@@ -47,6 +49,7 @@ public sealed class PhysicsWorld
         SimulatedTime += dt;
         stepNumber++;
         SyncTransforms();
+        RefreshTrees();
         for (int i = 0; i < bodies.Count; i++)
         {
             bodies[i].Simulate(dt);
@@ -88,8 +91,9 @@ public sealed class PhysicsWorld
     /// <summary>The nearest collider the ray enters within <paramref name="maxDistance"/>; a collider the ray starts inside is not hit.</summary>
     public bool Raycast(in Ray ray, out RayHit hit, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, bool includeTriggers = false)
     {
+        RefreshTrees();
         var visitor = new NearestRayHit(slots, new QueryFilter(layerMask, includeTriggers));
-        tree.Raycast(ray, maxDistance, ref visitor);
+        movingTree.Raycast(ray, staticTree.Raycast(ray, maxDistance, ref visitor), ref visitor);
         hit = visitor.Hit;
         return visitor.Found;
     }
@@ -102,15 +106,16 @@ public sealed class PhysicsWorld
             return 0;
         }
 
+        RefreshTrees();
         var visitor = new RayHitBuffer(slots, new QueryFilter(layerMask, includeTriggers), results);
-        tree.Raycast(ray, maxDistance, ref visitor);
+        movingTree.Raycast(ray, staticTree.Raycast(ray, maxDistance, ref visitor), ref visitor);
         return visitor.Count;
     }
 
     /// <summary>Every hit along the ray, nearest first, in a new list.</summary>
     public List<RayHit> RaycastAll(in Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = AllLayers, bool includeTriggers = false)
     {
-        var buffer = new RayHit[Math.Max(tree.Count, 1)];
+        var buffer = new RayHit[Math.Max(ColliderCount, 1)];
         int count = RaycastAll(ray, buffer, maxDistance, layerMask, includeTriggers);
         return [.. buffer.AsSpan(0, count)];
     }
@@ -124,15 +129,20 @@ public sealed class PhysicsWorld
         }
 
         var ball = new Shape(new Sphere(center, radius));
+        RefreshTrees();
         var visitor = new ShapeOverlapBuffer(slots, new QueryFilter(layerMask, includeTriggers), ball, results);
-        tree.Query(ball.Bounds, ref visitor);
+        if (staticTree.Query(ball.Bounds, ref visitor))
+        {
+            movingTree.Query(ball.Bounds, ref visitor);
+        }
+
         return visitor.Count;
     }
 
     /// <summary>Every collider that overlaps the ball, in a new list.</summary>
     public List<Collider> OverlapSphere(Vector3 center, float radius, int layerMask = AllLayers, bool includeTriggers = false)
     {
-        var buffer = new Collider[Math.Max(tree.Count, 1)];
+        var buffer = new Collider[Math.Max(ColliderCount, 1)];
         int count = OverlapSphere(center, radius, buffer, layerMask, includeTriggers);
         return [.. buffer.AsSpan(0, count)];
     }
@@ -167,7 +177,7 @@ public sealed class PhysicsWorld
         collider.World = this;
         collider.HasMoved = false;
         collider.RefreshShape();
-        collider.Proxy = tree.Add(collider.Bounds, slot);
+        collider.Proxy = staticTree.Add(collider.Bounds, slot);
         if (collider is CharacterMover mover)
         {
             movers.Add(mover);
@@ -183,7 +193,7 @@ public sealed class PhysicsWorld
             return;
         }
 
-        tree.Remove(collider.Proxy);
+        TreeOf(collider).Remove(collider.Proxy);
         slots[collider.Slot] = null;
         freeSlots.Push(collider.Slot);
         collider.Slot = -1;
@@ -224,9 +234,18 @@ public sealed class PhysicsWorld
             return;
         }
 
+        bool movedNow = collider.SyncedVersion != -1 && !collider.HasMoved;
         collider.HasMoved |= collider.SyncedVersion != -1;
         collider.RefreshShape();
-        tree.Move(collider.Proxy, collider.Bounds, collider.HasMoved ? MovingMargin : 0f);
+        if (movedNow)
+        {
+            // Its first move: from now on it lives among the moving colliders, with room to move.
+            staticTree.Remove(collider.Proxy);
+            collider.Proxy = movingTree.Add(collider.Bounds, collider.Slot, MovingMargin);
+            return;
+        }
+
+        TreeOf(collider).Move(collider.Proxy, collider.Bounds, collider.HasMoved ? MovingMargin : 0f);
     }
 
     /// <summary>Fills <paramref name="into"/> with the colliders whose tree boxes meet <paramref name="bounds"/>.</summary>
@@ -234,7 +253,8 @@ public sealed class PhysicsWorld
     {
         into.Clear();
         var collector = new SlotCollector(slots, into);
-        tree.Query(bounds, ref collector);
+        staticTree.Query(bounds, ref collector);
+        movingTree.Query(bounds, ref collector);
     }
 
     /// <summary>Whether <paramref name="self"/> may be blocked by <paramref name="other"/>: a solid collider on a layer of the mask, not ignored and not of its own object tree.</summary>
@@ -284,16 +304,25 @@ public sealed class PhysicsWorld
 
             if (other.IsTrigger)
             {
-                if (Shape.Overlaps(shape, other.WorldShape))
+                if (Shape.Overlaps(shape, other.ShapeRef))
                 {
                     triggers.Touch(other, sensor, PairTracker.KeyOf(other, sensor, ordered: true), stepNumber, events);
                 }
             }
-            else if ((isDynamicBody || IsBody(other)) && !Related(sensor.Owner, other.Owner) && Shape.Overlaps(reach, other.WorldShape))
+            else if ((isDynamicBody || IsBody(other)) && !Related(sensor.Owner, other.Owner) && Shape.Overlaps(reach, other.ShapeRef))
             {
                 contacts.Touch(sensor, other, PairTracker.KeyOf(sensor, other, ordered: false), stepNumber, events);
             }
         }
+    }
+
+    DynamicAabbTree TreeOf(Collider collider) => collider.HasMoved ? movingTree : staticTree;
+
+    /// <summary>Rebuilds a tree that many colliders entered one by one (a level just loaded, say); a cheap test otherwise.</summary>
+    void RefreshTrees()
+    {
+        staticTree.RebuildIfWorthwhile();
+        movingTree.RebuildIfWorthwhile();
     }
 
     static bool IsBody(Collider collider) => collider is CharacterMover || collider.AttachedBody is not null;

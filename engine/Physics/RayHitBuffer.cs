@@ -22,7 +22,7 @@ internal ref struct RayHitBuffer : IRayVisitor
     public float Visit(int item, in Ray ray, float maxDistance)
     {
         Collider collider = slots[item]!;
-        if (!filter.Accepts(collider) || !collider.WorldShape.Raycast(ray, maxDistance, out float distance, out Vector3 normal))
+        if (!filter.Accepts(collider) || !collider.ShapeRef.Raycast(ray, maxDistance, out float distance, out Vector3 normal))
         {
             return maxDistance;
         }

@@ -23,7 +23,7 @@ internal ref struct ShapeOverlapBuffer : IOverlapVisitor
     public bool Visit(int item)
     {
         Collider collider = slots[item]!;
-        if (filter.Accepts(collider) && Shape.Overlaps(shape, collider.WorldShape))
+        if (filter.Accepts(collider) && Shape.Overlaps(shape, collider.ShapeRef))
         {
             results[Count++] = collider;
         }

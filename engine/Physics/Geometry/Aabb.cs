@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 
 namespace Engine.Physics.Geometry;
 
@@ -39,26 +41,39 @@ public readonly struct Aabb
         Min.X <= other.Min.X && Min.Y <= other.Min.Y && Min.Z <= other.Min.Z &&
         Max.X >= other.Max.X && Max.Y >= other.Max.Y && Max.Z >= other.Max.Z;
 
-    public bool Overlaps(in Aabb other) =>
-        Min.X <= other.Max.X && Max.X >= other.Min.X &&
-        Min.Y <= other.Max.Y && Max.Y >= other.Min.Y &&
-        Min.Z <= other.Max.Z && Max.Z >= other.Min.Z;
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool Overlaps(in Aabb other)
+    {
+        Vector128<float> apart = Vector128.GreaterThan(Min.AsVector128(), other.Max.AsVector128()) |
+            Vector128.LessThan(Max.AsVector128(), other.Min.AsVector128());
+        return (apart.ExtractMostSignificantBits() & 0b111) == 0;
+    }
 
     /// <summary>
     /// Slab test: whether the ray meets the box within <paramref name="maxDistance"/>, with the entry distance
     /// (0 when the origin is inside). <paramref name="inverseDirection"/> is 1 / direction per axis.
     /// </summary>
+    /// <remarks>
+    /// Written with native min and max, one instruction each: the IEEE forms that treat NaN and signed zero
+    /// carefully cost ten, and this test is the inner loop of every ray query.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public bool IntersectsRay(Vector3 origin, Vector3 inverseDirection, float maxDistance, out float entry)
     {
-        Vector3 t1 = (Min - origin) * inverseDirection;
-        Vector3 t2 = (Max - origin) * inverseDirection;
-        Vector3 near = Vector3.Min(t1, t2);
-        Vector3 far = Vector3.Max(t1, t2);
-        entry = MathF.Max(MathF.Max(near.X, near.Y), MathF.Max(near.Z, 0f));
-        float exit = MathF.Min(MathF.Min(far.X, far.Y), MathF.Min(far.Z, maxDistance));
+        Vector128<float> o = origin.AsVector128();
+        Vector128<float> inverse = inverseDirection.AsVector128();
+        Vector128<float> t1 = (Min.AsVector128() - o) * inverse;
+        Vector128<float> t2 = (Max.AsVector128() - o) * inverse;
 
-        // NaN from 0 * infinity (origin on a slab plane of a parallel axis) fails both comparisons: treat as a miss.
-        return entry <= exit;
+        // The fourth lane is 0 in both, so it clamps the entry at the origin; the exit gets the distance limit there.
+        Vector128<float> near = Vector128.MinNative(t1, t2);
+        Vector128<float> far = Vector128.MaxNative(t1, t2).WithElement(3, maxDistance);
+        near = Vector128.MaxNative(near, Vector128.Shuffle(near, Vector128.Create(2, 3, 0, 1)));
+        near = Vector128.MaxNative(near, Vector128.Shuffle(near, Vector128.Create(1, 0, 3, 2)));
+        far = Vector128.MinNative(far, Vector128.Shuffle(far, Vector128.Create(2, 3, 0, 1)));
+        far = Vector128.MinNative(far, Vector128.Shuffle(far, Vector128.Create(1, 0, 3, 2)));
+        entry = near.ToScalar();
+        return entry <= far.ToScalar();
     }
 
     public override string ToString() => $"Aabb({Min} .. {Max})";

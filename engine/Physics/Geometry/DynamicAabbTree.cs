@@ -3,11 +3,12 @@ using System.Numerics;
 namespace Engine.Physics.Geometry;
 
 /// <summary>
-/// A bounding-volume tree of boxes, kept balanced by rotations, for fast ray and box queries over many items.
-/// Moving items keep a box enlarged by a margin, so the tree changes only when one leaves it.
-/// Queries allocate nothing.
+/// A bounding-volume tree of boxes for fast ray and box queries over many items. Items go in and out one at a time,
+/// kept balanced by rotations; once enough have, <see cref="RebuildIfWorthwhile"/> rebuilds it whole, top down, which
+/// makes a far better tree for rays. Moving items keep a box enlarged by a margin, so the tree changes only when one
+/// leaves it. Queries allocate nothing.
 /// </summary>
-public sealed class DynamicAabbTree
+public sealed partial class DynamicAabbTree
 {
     const int Null = -1;
     const int StackLimit = 256;
@@ -67,20 +68,23 @@ public sealed class DynamicAabbTree
     /// <summary>The stored (possibly enlarged) box of a proxy.</summary>
     public Aabb BoundsOf(int proxy) => nodes[proxy].Box;
 
-    /// <summary>Visits the items whose boxes the ray crosses within <paramref name="maxDistance"/>, nearer boxes first.</summary>
-    public void Raycast<TVisitor>(in Ray ray, float maxDistance, ref TVisitor visitor)
+    /// <summary>
+    /// Visits the items whose boxes the ray crosses within <paramref name="maxDistance"/>, nearer boxes first, and
+    /// returns the distance as the visitor left it (negative if it stopped the search).
+    /// </summary>
+    public float Raycast<TVisitor>(in Ray ray, float maxDistance, ref TVisitor visitor)
         where TVisitor : struct, IRayVisitor, allows ref struct
     {
         if (root == Null || ray.Direction == Vector3.Zero)
         {
-            return;
+            return maxDistance;
         }
 
         Vector3 origin = ray.Origin;
         Vector3 inverse = Vector3.One / ray.Direction;
         if (!nodes[root].Box.IntersectsRay(origin, inverse, maxDistance, out float rootEntry))
         {
-            return;
+            return maxDistance;
         }
 
         int capacity = nodes[root].Height + 2;
@@ -103,7 +107,7 @@ public sealed class DynamicAabbTree
                 maxDistance = visitor.Visit(node.Item, ray, maxDistance);
                 if (maxDistance < 0f)
                 {
-                    return;
+                    return maxDistance;
                 }
 
                 continue;
@@ -131,15 +135,17 @@ public sealed class DynamicAabbTree
                 entries[count++] = entry2;
             }
         }
+
+        return maxDistance;
     }
 
-    /// <summary>Visits the items whose boxes meet <paramref name="bounds"/>.</summary>
-    public void Query<TVisitor>(in Aabb bounds, ref TVisitor visitor)
+    /// <summary>Visits the items whose boxes meet <paramref name="bounds"/>; false when the visitor stopped it.</summary>
+    public bool Query<TVisitor>(in Aabb bounds, ref TVisitor visitor)
         where TVisitor : struct, IOverlapVisitor, allows ref struct
     {
         if (root == Null)
         {
-            return;
+            return true;
         }
 
         int capacity = nodes[root].Height + 2;
@@ -158,7 +164,7 @@ public sealed class DynamicAabbTree
             {
                 if (!visitor.Visit(node.Item))
                 {
-                    return;
+                    return false;
                 }
 
                 continue;
@@ -167,9 +173,11 @@ public sealed class DynamicAabbTree
             ids[count++] = node.Child1;
             ids[count++] = node.Child2;
         }
+
+        return true;
     }
 
-    /// <summary>Checks parent links, heights, balance and enclosing boxes; for tests.</summary>
+    /// <summary>Checks parent links, heights and enclosing boxes; for tests.</summary>
     internal void Validate()
     {
         if (root == Null)
@@ -204,9 +212,9 @@ public sealed class DynamicAabbTree
             throw new InvalidOperationException("Broken parent link.");
         }
 
-        if (node.Height != 1 + Math.Max(first.Height, second.Height) || Math.Abs(first.Height - second.Height) > 1)
+        if (node.Height != 1 + Math.Max(first.Height, second.Height))
         {
-            throw new InvalidOperationException("Height out of balance.");
+            throw new InvalidOperationException("Wrong height.");
         }
 
         if (!node.Box.Contains(first.Box) || !node.Box.Contains(second.Box))
@@ -260,6 +268,7 @@ public sealed class DynamicAabbTree
 
     void InsertLeaf(int leaf)
     {
+        insertionsSinceRebuild++;
         if (root == Null)
         {
             root = leaf;

@@ -6,7 +6,7 @@ namespace Engine.Tests.Physics.Geometry;
 public class DynamicAabbTreeTests
 {
     [Fact]
-    public void Queries_agree_with_brute_force_through_adds_moves_and_removes()
+    public void Queries_agree_with_brute_force_through_adds_moves_removes_and_rebuilds()
     {
         var random = new Random(3);
         var tree = new DynamicAabbTree(4);
@@ -41,6 +41,15 @@ public class DynamicAabbTreeTests
                 }
             }
 
+            if (round % 300 == 299)
+            {
+                tree.Rebuild();
+            }
+            else
+            {
+                tree.RebuildIfWorthwhile();
+            }
+
             tree.Validate();
             Assert.Equal(boxes.Count, tree.Count);
             if (round % 20 == 0)
@@ -49,7 +58,7 @@ public class DynamicAabbTreeTests
             }
         }
 
-        Assert.InRange(tree.Height, 1, 4 * (int)Math.Ceiling(Math.Log2(tree.Count + 1)));
+        Assert.InRange(tree.Height, 1, 3 * (int)Math.Ceiling(Math.Log2(tree.Count + 1)));
     }
 
     static void CheckQueries(DynamicAabbTree tree, Dictionary<int, Aabb> boxes, Random random)
