@@ -1,0 +1,106 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Ui;
+using Kit.Player;
+
+namespace Kit.Visuals;
+
+/// <summary>
+/// The kit's in-level display: crosshair and hit marker, ammunition, health, the red hurt flash, the damage direction
+/// hint (a bar on the side the fire came from) and notices. Texts are rewritten only when their numbers change.
+/// </summary>
+public sealed class ShooterHud : Behaviour
+{
+    Image? flash;
+    Image? marker;
+    Image? health;
+    Label? ammo;
+    Label? notice;
+    readonly Image?[] hints = new Image?[4];
+    int shownMagazine = -1;
+    int shownReserve = -1;
+    string shownNotice = "";
+
+    public ShooterPlayer? Player { get; set; }
+
+    /// <summary>The display's root canvas (the game's kit display root).</summary>
+    public Canvas? Canvas { get; private set; }
+
+    protected override void Awake()
+    {
+        Canvas = Widgets.Canvas("Kit Display", sortOrder: 5);
+        var root = Canvas.Owner;
+        flash = Widgets.Image(root, "Hurt Flash", new Color(0.8f, 0f, 0f, 0f));
+        flash.Rect.Stretch();
+        flash.RaycastTarget = false;
+        var cross = Widgets.Image(root, "Crosshair", new Color(1f, 1f, 1f, 0.85f), ImageShape.Circle);
+        cross.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(6f, 6f));
+        cross.RaycastTarget = false;
+        marker = Widgets.Image(root, "Hit Marker", new Color(1f, 1f, 1f, 0f), ImageShape.Circle);
+        marker.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(22f, 22f));
+        marker.RaycastTarget = false;
+        var back = Widgets.Image(root, "Health Back", new Color(0f, 0f, 0f, 0.45f), ImageShape.RoundedRectangle);
+        back.Rect.Place(new Vector2(0f, 0f), new Vector2(170f, 40f), new Vector2(300f, 20f));
+        health = Widgets.Image(root, "Health", KitLook.HealthGreen, ImageShape.RoundedRectangle);
+        health.Rect.Place(new Vector2(0f, 0f), new Vector2(170f, 40f), new Vector2(296f, 16f));
+        health.FillMethod = FillMethod.Horizontal;
+        ammo = Widgets.Label(root, "Ammo", "", 34f, TextAlignment.Right);
+        ammo.Rect.Place(new Vector2(1f, 0f), new Vector2(-130f, 44f), new Vector2(220f, 50f));
+        notice = Widgets.Label(root, "Notice", "", 28f);
+        notice.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -120f), new Vector2(500f, 40f));
+        for (int i = 0; i < 4; i++)
+        {
+            var bar = Widgets.Image(root, "Hint", new Color(1f, 0.15f, 0.1f, 0f), ImageShape.RoundedRectangle);
+            bar.RaycastTarget = false;
+            bool side = i % 2 == 1;
+            var anchor = i switch { 0 => new Vector2(0.5f, 1f), 1 => new Vector2(1f, 0.5f), 2 => new Vector2(0.5f, 0f), _ => new Vector2(0f, 0.5f) };
+            var inward = i switch { 0 => new Vector2(0f, -40f), 1 => new Vector2(-40f, 0f), 2 => new Vector2(0f, 40f), _ => new Vector2(40f, 0f) };
+            bar.Rect.Place(anchor, inward, side ? new Vector2(14f, 220f) : new Vector2(220f, 14f));
+            hints[i] = bar;
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        if (Player is null || flash is null)
+        {
+            return;
+        }
+
+        flash.Color = new Color(0.8f, 0f, 0f, Player.HurtFlash * 0.45f);
+        marker!.Color = Player.HitMarkerLeft > 0f ? (Player.HitMarkerKill ? new Color(1f, 0.25f, 0.2f, 0.9f) : new Color(1f, 1f, 1f, 0.8f)) : Color.Clear;
+        health!.FillAmount = Math.Clamp(Player.HitPoints / Player.MaxHitPoints, 0f, 1f);
+        if (Player.Weapons?.Current is { } weapon && (weapon.Magazine != shownMagazine || weapon.Reserve != shownReserve))
+        {
+            shownMagazine = weapon.Magazine;
+            shownReserve = weapon.Reserve;
+            ammo!.Text = string.Create(CultureInfo.InvariantCulture, $"{shownMagazine} / {shownReserve}");
+        }
+
+        string text = Player.NoticeLeft > 0f ? Player.Notice : "";
+        if (!ReferenceEquals(text, shownNotice))
+        {
+            shownNotice = text;
+            notice!.Text = text;
+        }
+
+        // 0 ahead (top bar), 1 right, 2 behind (bottom), 3 left.
+        float angle = Player.HintAngle;
+        int sideHit = (int)MathF.Round(((angle % 360f) + 360f) % 360f / 90f) % 4;
+        float alpha = Math.Clamp(Player.HintLeft / ShooterPlayer.HintTime, 0f, 1f) * 0.85f;
+        for (int i = 0; i < 4; i++)
+        {
+            hints[i]!.Color = new Color(1f, 0.15f, 0.1f, i == sideHit ? alpha : 0f);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Canvas is not null)
+        {
+            SceneObject.Destroy(Canvas.Owner);
+        }
+    }
+}
