@@ -74,7 +74,7 @@ public sealed class WindowHost : IDisposable
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
         {
-            Log.Error("The window could not be opened (no display?).");
+            Log.Error("The window could not be opened: no display? Run with --headless, or under xvfb-run.");
             return false;
         }
 

@@ -112,14 +112,7 @@ public sealed class RenderWorld : IEngineSystem
     public static RenderWorld Of(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        var world = host.GetSystem<RenderWorld>();
-        if (world is null)
-        {
-            world = new RenderWorld(host);
-            host.AddSystem(world);
-        }
-
-        return world;
+        return host.GetOrAddSystem(static h => new RenderWorld(h));
     }
 
     /// <summary>
