@@ -13,14 +13,18 @@ public sealed unsafe class SceneCaptionLayer : IDrawLayer
     const float NoticeSeconds = 6f;
 
     readonly bool showSceneName;
+    readonly byte[] hint;
     byte[] caption = [0];
     byte[] notice = [0];
     string? captionFor;
     string? noticeFor;
 
-    public SceneCaptionLayer(bool showSceneName)
+    /// <param name="showSceneName">Write the scene's name in the top left corner.</param>
+    /// <param name="hint">A line written under it, such as the keys that switch scenes.</param>
+    public SceneCaptionLayer(bool showSceneName, string? hint = null)
     {
         this.showSceneName = showSceneName;
+        this.hint = Encoding.UTF8.GetBytes((hint ?? string.Empty) + "\0");
     }
 
     public void Draw(EngineHost host, int width, int height)
@@ -30,6 +34,7 @@ public sealed unsafe class SceneCaptionLayer : IDrawLayer
         {
             Cache(scene.Name, ref captionFor, ref caption);
             Text(caption, 24, 20, 36, new Color(255, 255, 255, 255));
+            Text(hint, 24, 62, 18, new Color(235, 240, 250, 255));
         }
 
         if (host.Prefs.Notice is { } text && host.Clock.RealTime < NoticeSeconds)

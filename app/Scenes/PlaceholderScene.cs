@@ -14,7 +14,7 @@ internal static class PlaceholderScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         int seed = scene.BuildIndex + 11;
-        SceneKit.MainCamera(new Vector3(0, 5, 16), new Vector3(0, 2, 0));
+        SceneKit.MainCamera(new Vector3(0, 5, 16), new Vector3(0, 2, 0)).Owner.AddComponent<SceneSwitcher>();
         SceneKit.Sun(new Vector3(-0.4f, -0.75f, -0.5f), new Color(1f, 0.95f, 0.85f), 1f);
         SceneKit.Ground(GroundSize, Hills, seed);
 

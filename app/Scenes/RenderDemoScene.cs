@@ -161,6 +161,7 @@ internal static class RenderDemoScene
     static void Cameras()
     {
         var world = SceneKit.MainCamera(new Vector3(0, 6, 22), Vector3.Zero);
+        world.Owner.AddComponent<SceneSwitcher>();
         var orbit = world.Owner.AddComponent<Orbit>();
         orbit.Radius = 24f;
         orbit.Height = 5f;

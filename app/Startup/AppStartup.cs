@@ -97,7 +97,7 @@ internal static class AppStartup
         }
 
         DesktopServices.Attach(window, host);
-        window.DrawLayers.Add(new SceneCaptionLayer(SceneRegistry.ShowSceneNames));
+        window.DrawLayers.Add(new SceneCaptionLayer(SceneRegistry.ShowSceneNames, SceneRegistry.ShowSceneNames ? SceneSwitcher.Hint : null));
         window.Run();
         return options.Screenshot is null || window.ScreenshotSaved;
     }
