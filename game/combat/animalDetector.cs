@@ -1,0 +1,55 @@
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Ui;
+using Kit;
+using Kit.Enemies;
+
+namespace Game.Combat;
+
+/// <summary>
+/// The aim probe: a ray along the view colours the crosshair red over a live enemy and white over a dead one,
+/// and offers the pick-up button over a usable item. Nothing within reach changes nothing.
+/// </summary>
+public sealed class animalDetector : Behaviour
+{
+    public const float Reach = 200f;
+
+    /// <summary>What the probe sees: scenery, body parts and items, not the player's own capsule or gun.</summary>
+    const int ProbeMask = ~((1 << KitLayers.Player) | (1 << KitLayers.EnemyMover) | (1 << KitLayers.WeaponView));
+
+    public Transform rayCastPos = null!;
+    public RayHit myRay;
+    public SceneObject crossHair = null!;
+    public SceneObject pickButton = null!;
+
+    Image? crossImage;
+
+    protected override void Update()
+    {
+        if (!Runtime.Host.Physics.Raycast(rayCastPos.Position, rayCastPos.Forward, out myRay, Reach, ProbeMask, includeTriggers: true))
+        {
+            return;
+        }
+
+        var hit = myRay.Collider.Owner;
+        if (hit.CompareTag(KitTags.Flesh) && RootOf(hit).GetComponent<EnemyDamage>() is { } enemy)
+        {
+            crossImage ??= crossHair.GetComponent<Image>();
+            crossImage!.Color = enemy.HitPoints > 0f ? Color.Red : Color.White;
+        }
+
+        pickButton.SetActive(hit.CompareTag(KitTags.Usable));
+    }
+
+    static SceneObject RootOf(SceneObject o)
+    {
+        while (o.Parent is not null)
+        {
+            o = o.Parent;
+        }
+
+        return o;
+    }
+}

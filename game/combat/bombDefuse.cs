@@ -1,0 +1,30 @@
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Physics;
+using Kit;
+
+namespace Game.Combat;
+
+/// <summary>The bomb's trigger: the player walking in shows the defusing panel and stops time.</summary>
+public sealed class bombDefuse : Behaviour
+{
+    public SceneObject bombPanel = null!;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.CompareTag(KitTags.Player))
+        {
+            bombPanel.SetActive(true);
+            Runtime.Host.Clock.TimeScale = 0f;
+        }
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.CompareTag(KitTags.Player))
+        {
+            Log.Info("EXITTTTTTTTTTTTTTTT");
+        }
+    }
+}

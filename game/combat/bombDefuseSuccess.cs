@@ -1,0 +1,25 @@
+using Engine.Core;
+using Engine.Hosting;
+using Game.Level;
+
+namespace Game.Combat;
+
+/// <summary>The bomb's state: live (<see cref="defusing"/> shown) until the defusing completes.</summary>
+public sealed class bombDefuseSuccess : Behaviour
+{
+    public static bombDefuseSuccess instance = null!;
+
+    public SceneObject defusing = null!;
+    public SceneObject defused = null!;
+
+    /// <summary>The defusing control's completion: time runs again and the level run completes the level.</summary>
+    public void defusedsucess()
+    {
+        Runtime.Host.Clock.TimeScale = 1f;
+        gamePlayManager.instance.Isdefused = true;
+        defused.SetActive(true);
+        defusing.SetActive(false);
+    }
+
+    protected override void Awake() => instance = this;
+}
