@@ -13,8 +13,10 @@ public static class DesktopServices
         ArgumentNullException.ThrowIfNull(window);
         ArgumentNullException.ThrowIfNull(host);
 
-        // Input, polled at the start of every frame:   host.InputSource = new Input.RaylibInputSource();
-        // User interface, drawn after every camera:     window.DrawLayers.Add(new Ui.UiRenderer(host));
+        // Input, polled at the start of every frame.
+        host.InputSource = new Input.RaylibInputSource();
+        // User interface, drawn after every camera; its fonts are let go before the window closes.
+        Ui.UiRenderer.Attach(window, host);
         // Sound, closed before the window; silent when there is no sound device.
         window.Own(new Audio.RaylibAudioOutput(host));
     }

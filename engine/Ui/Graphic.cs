@@ -45,6 +45,9 @@ public abstract class Graphic : Behaviour
         }
     }
 
+    /// <summary>The vertices as the last layout pass left them, for the renderer.</summary>
+    internal UiMesh LayoutMesh => mesh;
+
     /// <summary>The tint it is drawn with: its button's look times its groups' alpha, from the last layout pass.</summary>
     public Color RenderTint { get; internal set; } = Color.White;
 

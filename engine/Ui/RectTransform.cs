@@ -81,6 +81,9 @@ public sealed class RectTransform : Component
         }
     }
 
+    /// <summary>The mapping as the last layout pass left it, for the renderer.</summary>
+    internal Matrix3x2 LayoutLocalToCanvas => localToCanvas;
+
     /// <summary>The canvas at the root of this rectangle's tree, if any.</summary>
     public Canvas? Canvas
     {

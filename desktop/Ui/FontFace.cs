@@ -1,0 +1,93 @@
+using Raylib_cs;
+
+namespace Desktop.Ui;
+
+/// <summary>A font loaded by raylib at one size, with its characters 32 to 255 looked up by code.</summary>
+internal sealed unsafe class FontFace : IDisposable
+{
+    const int First = 32;
+    const int Last = 255;
+
+    readonly GlyphSlot[] slots = new GlyphSlot[Last + 1];
+    readonly bool[] present = new bool[Last + 1];
+    readonly bool owned;
+    Font font;
+
+    FontFace(Font font, bool owned, float spacing)
+    {
+        this.font = font;
+        this.owned = owned;
+        BaseSize = Math.Max(font.BaseSize, 1);
+        Texture = font.Texture;
+        float pad = font.GlyphPadding;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            var g = font.Glyphs[i];
+            var r = font.Recs[i];
+            if (g.Value < 0 || g.Value > Last)
+            {
+                continue;
+            }
+
+            float advance = (g.AdvanceX != 0 ? g.AdvanceX : r.Width) + spacing;
+            var source = new Rectangle(r.X - pad, r.Y - pad, r.Width + (2f * pad), r.Height + (2f * pad));
+            slots[g.Value] = new GlyphSlot(source, g.OffsetX - pad, g.OffsetY - pad, advance);
+            present[g.Value] = true;
+        }
+    }
+
+    public int BaseSize { get; }
+
+    public Texture2D Texture { get; }
+
+    /// <summary>Loads a TrueType file at a pixel size; null when raylib could not (it would hand back its own font).</summary>
+    public static FontFace? Load(string path, int size)
+    {
+        var codepoints = new int[Last - First + 1];
+        for (int i = 0; i < codepoints.Length; i++)
+        {
+            codepoints[i] = First + i;
+        }
+
+        var loaded = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
+        if (loaded.GlyphCount == 0 || loaded.Texture.Id == 0 || loaded.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        {
+            return null;
+        }
+
+        var texture = loaded.Texture;
+        Raylib.GenTextureMipmaps(ref texture);
+        loaded.Texture = texture;
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return new FontFace(loaded, owned: true, spacing: 0f);
+    }
+
+    /// <summary>Raylib's own small pixel font, kept crisp and spaced as raylib spaces it.</summary>
+    public static FontFace BuiltIn()
+    {
+        var f = Raylib.GetFontDefault();
+        Raylib.SetTextureFilter(f.Texture, TextureFilter.Point);
+        return new FontFace(f, owned: false, spacing: 1f);
+    }
+
+    /// <summary>The character, or a question mark for one the font lacks.</summary>
+    public bool TryGet(int codepoint, out GlyphSlot slot)
+    {
+        int c = codepoint is >= 0 and <= Last && present[codepoint] ? codepoint : '?';
+        slot = slots[c];
+        return present[c];
+    }
+
+    /// <summary>Pen advance as a fraction of the font size.</summary>
+    public float Advance(char character) => TryGet(character, out var slot) ? slot.Advance / BaseSize : 0.5f;
+
+    public void Dispose()
+    {
+        if (owned && font.Texture.Id != 0)
+        {
+            Raylib.UnloadFont(font);
+        }
+
+        font = default;
+    }
+}
