@@ -30,7 +30,7 @@ public sealed class CharacterMover : CapsuleCollider
     float stepOffset = 0.3f;
     float groundCosine = MathF.Cos(45f * MathF.PI / 180f);
 
-    /// <summary>Tallest ledge, in metres above the feet, that a grounded mover steps onto.</summary>
+    /// <summary>Tallest ledge, in metres above the feet, that a grounded mover steps onto; at most nine tenths of the radius takes effect.</summary>
     public float StepOffset
     {
         get => stepOffset;

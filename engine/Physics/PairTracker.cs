@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace Engine.Physics;
 
 /// <summary>
-/// The pairs of colliders that touch, step by step: a pair seen for the first time queues its enter event,
-/// a pair no longer seen (or one whose collider left the world) queues its exit, if its enter was raised.
+/// The pairs of colliders that touch, step by step: a pair seen for the first time queues its enter event, a pair
+/// no longer seen (apart, ignored, or one side gone from the world) queues its exit. Pairs are keyed by the colliders'
+/// ids, in the order given when <c>ordered</c>, so that a trigger and what is in it stay in their roles.
 /// </summary>
 internal sealed class PairTracker
 {
@@ -12,17 +13,16 @@ internal sealed class PairTracker
     readonly List<long> gone = new();
     readonly PhysicsEventKind enterKind;
     readonly PhysicsEventKind? exitKind;
+    readonly bool ordered;
 
-    public PairTracker(PhysicsEventKind enterKind, PhysicsEventKind? exitKind)
+    public PairTracker(PhysicsEventKind enterKind, PhysicsEventKind? exitKind, bool ordered)
     {
         this.enterKind = enterKind;
         this.exitKind = exitKind;
+        this.ordered = ordered;
     }
 
-    public int Count => pairs.Count;
-
-    /// <summary>A key for the pair; ordered (first, second) when <paramref name="ordered"/>, otherwise the same either way round.</summary>
-    public static long KeyOf(Collider first, Collider second, bool ordered)
+    public void Touch(Collider first, Collider second, int step, List<PhysicsEvent> events)
     {
         int a = first.Id;
         int b = second.Id;
@@ -31,18 +31,13 @@ internal sealed class PairTracker
             (a, b) = (b, a);
         }
 
-        return ((long)a << 32) | (uint)b;
-    }
-
-    public void Touch(Collider first, Collider second, long key, int step, List<PhysicsEvent> events)
-    {
-        ref PairState state = ref CollectionsMarshal.GetValueRefOrAddDefault(pairs, key, out bool existed);
+        ref PairState state = ref CollectionsMarshal.GetValueRefOrAddDefault(pairs, ((long)a << 32) | (uint)b, out bool existed);
         state.LastSeen = step;
         if (!existed)
         {
             state.First = first;
             state.Second = second;
-            events.Add(new PhysicsEvent(enterKind, first, second, key));
+            events.Add(new PhysicsEvent(enterKind, first, second));
         }
     }
 
@@ -57,44 +52,12 @@ internal sealed class PairTracker
             }
         }
 
-        RemoveGone(events);
-    }
-
-    /// <summary>Drops every pair of a collider that leaves the world.</summary>
-    public void Forget(Collider collider, List<PhysicsEvent> events)
-    {
-        foreach (KeyValuePair<long, PairState> pair in pairs)
-        {
-            if (pair.Value.First == collider || pair.Value.Second == collider)
-            {
-                gone.Add(pair.Key);
-            }
-        }
-
-        RemoveGone(events);
-    }
-
-    /// <summary>Marks the pair's enter as raised; false when the pair has gone since it was queued.</summary>
-    public bool Announce(long key)
-    {
-        ref PairState state = ref CollectionsMarshal.GetValueRefOrNullRef(pairs, key);
-        if (System.Runtime.CompilerServices.Unsafe.IsNullRef(ref state) || state.Announced)
-        {
-            return false;
-        }
-
-        state.Announced = true;
-        return true;
-    }
-
-    void RemoveGone(List<PhysicsEvent> events)
-    {
         foreach (long key in gone)
         {
             pairs.Remove(key, out PairState state);
-            if (state.Announced && exitKind is { } kind)
+            if (exitKind is { } kind)
             {
-                events.Add(new PhysicsEvent(kind, state.First, state.Second, key));
+                events.Add(new PhysicsEvent(kind, state.First, state.Second));
             }
         }
 
@@ -106,6 +69,5 @@ internal sealed class PairTracker
         public Collider First;
         public Collider Second;
         public int LastSeen;
-        public bool Announced;
     }
 }

@@ -29,8 +29,8 @@ public sealed class PhysicsWorld
     readonly List<RigidBody> bodies = new();
     readonly List<Collider> nearby = new();
     readonly List<PhysicsEvent> events = new();
-    readonly PairTracker triggers = new(PhysicsEventKind.TriggerEnter, PhysicsEventKind.TriggerExit);
-    readonly PairTracker contacts = new(PhysicsEventKind.CollisionEnter, null);
+    readonly PairTracker triggers = new(PhysicsEventKind.TriggerEnter, PhysicsEventKind.TriggerExit, ordered: true);
+    readonly PairTracker contacts = new(PhysicsEventKind.CollisionEnter, null, ordered: false);
     Collider?[] slots = new Collider?[256];
     int slotCount;
     int stepNumber;
@@ -204,10 +204,7 @@ public sealed class PhysicsWorld
             movers.Remove(mover);
         }
 
-        triggers.Forget(collider, events);
-        contacts.Forget(collider, events);
-
-        // Whatever rested on it must fall.
+        // Its pairs end at the next step, which no longer sees it. Whatever rested on it must fall.
         foreach (RigidBody body in bodies)
         {
             body.WakeUp();
@@ -216,15 +213,7 @@ public sealed class PhysicsWorld
 
     internal void AddBody(RigidBody body) => bodies.Add(body);
 
-    internal void RemoveBody(RigidBody body)
-    {
-        bodies.Remove(body);
-        if (body.Collider is { } collider)
-        {
-            triggers.Forget(collider, events);
-            contacts.Forget(collider, events);
-        }
-    }
+    internal void RemoveBody(RigidBody body) => bodies.Remove(body);
 
     /// <summary>Rebuilds a collider's world shape if its transform changed, and moves its tree box to match.</summary>
     internal void Sync(Collider collider)
@@ -306,12 +295,12 @@ public sealed class PhysicsWorld
             {
                 if (Shape.Overlaps(shape, other.ShapeRef))
                 {
-                    triggers.Touch(other, sensor, PairTracker.KeyOf(other, sensor, ordered: true), stepNumber, events);
+                    triggers.Touch(other, sensor, stepNumber, events);
                 }
             }
             else if ((isDynamicBody || IsBody(other)) && !Related(sensor.Owner, other.Owner) && Shape.Overlaps(reach, other.ShapeRef))
             {
-                contacts.Touch(sensor, other, PairTracker.KeyOf(sensor, other, ordered: false), stepNumber, events);
+                contacts.Touch(sensor, other, stepNumber, events);
             }
         }
     }
@@ -327,23 +316,14 @@ public sealed class PhysicsWorld
 
     static bool IsBody(Collider collider) => collider is CharacterMover || collider.AttachedBody is not null;
 
-    /// <summary>Raises the queued hooks; hooks that disable colliders queue more, which run in the same pass.</summary>
+    /// <summary>Raises the queued hooks on both sides, in the order the pairs were found.</summary>
     void Dispatch()
     {
         for (int i = 0; i < events.Count; i++)
         {
             PhysicsEvent e = events[i];
-            bool raise = e.Kind switch
-            {
-                PhysicsEventKind.TriggerEnter => triggers.Announce(e.Key),
-                PhysicsEventKind.CollisionEnter => contacts.Announce(e.Key),
-                _ => true,
-            };
-            if (raise)
-            {
-                PhysicsHooks.Raise(e.First.Owner, e.Kind, e.Second);
-                PhysicsHooks.Raise(e.Second.Owner, e.Kind, e.First);
-            }
+            PhysicsHooks.Raise(e.First.Owner, e.Kind, e.Second);
+            PhysicsHooks.Raise(e.Second.Owner, e.Kind, e.First);
         }
 
         events.Clear();

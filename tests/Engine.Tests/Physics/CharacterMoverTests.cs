@@ -72,7 +72,6 @@ public class CharacterMoverTests
         Box(centre, new Vector3(6, 1, 20), tilt, name: "slope");
         var walker = Walker(Vector3.Zero);
         walker.SlopeLimit = 45f;
-        walker.StepOffset = 0.1f;
 
         Walk(walker, new Vector3(0, 0, -3), 150);
 
