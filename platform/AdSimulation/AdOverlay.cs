@@ -85,33 +85,42 @@ public sealed class AdOverlay : Behaviour
 
     void AddBanner(BannerStrip strip)
     {
-        var o = Widget(Owner, "Test banner", UiAnchor.TopLeft, new Vector2(strip.Area.X, -strip.Area.Y), new Vector2(strip.Area.Width, strip.Area.Height));
-        Panel(o, ToColor(TestAdArt.ColourOf(strip.Network)), 4f);
-        o.AddComponent<Button>().Clicked.AddListener(strip.Click);
-        Text(o, $"TEST AD · {strip.Network} banner", 18f, Color.White);
+        var area = strip.Area;
+        var button = Widgets.Button(Owner, "Test banner", $"TEST AD · {strip.Network} banner", ToColor(TestAdArt.ColourOf(strip.Network)), 18f);
+        button.TargetGraphic!.Rect.Place(UiAnchor.TopLeft, new Vector2(area.X, -area.Y), new Vector2(area.Width, area.Height));
+        ((Image)button.TargetGraphic).CornerRadius = 4f;
+        button.Clicked.AddListener(strip.Click);
     }
 
     void AddCard(FullScreenAd ad)
     {
-        var cover = Widget(Owner, "Test ad cover", UiAnchor.Center, Vector2.Zero, Vector2.Zero);
-        RectTransform.Of(cover).Stretch();
-        Panel(cover, new Color(0.02f, 0.02f, 0.04f, 0.9f), 0f);
+        var cover = Widgets.Image(Owner, "Test ad cover", new Color(0.02f, 0.02f, 0.04f, 0.9f));
+        cover.Rect.Stretch();
 
-        var card = Widget(cover, "Test ad card", UiAnchor.Center, Vector2.Zero, new Vector2(CardWidth, CardHeight));
-        Panel(card, ToColor(TestAdArt.ColourOf(ad.Network)), 18f);
-        card.AddComponent<Button>().Clicked.AddListener(ad.Click);
-        Text(Widget(card, "Title", UiAnchor.Top, new Vector2(0f, -70f), new Vector2(CardWidth, 90f)), "TEST AD", 64f, Color.White, bold: true);
+        var card = Widgets.Button(cover.Owner, "Test ad card", string.Empty, ToColor(TestAdArt.ColourOf(ad.Network)));
+        card.TargetGraphic!.Rect.Place(UiAnchor.Center, Vector2.Zero, new Vector2(CardWidth, CardHeight));
+        card.Clicked.AddListener(ad.Click);
+        var face = card.Owner;
         string format = ad.Format == AdFormat.Rewarded ? "Rewarded video" : "Interstitial";
-        Text(Widget(card, "Network", UiAnchor.Center, new Vector2(0f, 10f), new Vector2(CardWidth, 40f)), $"{ad.Network} · {format}", 26f, Color.White);
-        Text(Widget(card, "Unit", UiAnchor.Center, new Vector2(0f, -28f), new Vector2(CardWidth, 30f)), ad.Id, 16f, new Color(1f, 1f, 1f, 0.7f));
-        countdown = Text(Widget(card, "Countdown", UiAnchor.Bottom, new Vector2(0f, 40f), new Vector2(CardWidth, 36f)), string.Empty, 22f, Color.Yellow);
+        Line(face, "TEST AD", 64f, UiAnchor.Top, -70f, 90f).Bold = true;
+        Line(face, $"{ad.Network} · {format}", 26f, UiAnchor.Center, 10f, 40f);
+        Line(face, ad.Id, 16f, UiAnchor.Center, -28f, 30f).Color = new Color(1f, 1f, 1f, 0.7f);
+        countdown = Line(face, string.Empty, 22f, UiAnchor.Bottom, 40f, 36f);
+        countdown.Color = Color.Yellow;
 
-        closeObject = Widget(card, "Close", UiAnchor.TopRight, new Vector2(-14f, -14f), new Vector2(120f, 46f));
-        Panel(closeObject, new Color(0f, 0f, 0f, 0.75f), 10f);
-        CloseButton = closeObject.AddComponent<Button>();
+        CloseButton = Widgets.Button(face, "Close", "Close", new Color(0f, 0f, 0f, 0.75f), 22f);
+        CloseButton.TargetGraphic!.Rect.Place(UiAnchor.TopRight, new Vector2(-14f, -14f), new Vector2(120f, 46f));
         CloseButton.Clicked.AddListener(() => ad.Close());
-        closeLabel = Text(closeObject, "Close", 22f, Color.White);
+        closeObject = CloseButton.Owner;
+        closeLabel = closeObject.GetComponentInChildren<Label>();
         ShowCountdown();
+    }
+
+    static Label Line(SceneObject card, string text, float size, Vector2 anchor, float y, float height)
+    {
+        var label = Widgets.Label(card, "Text", text, size);
+        label.Rect.Place(anchor, new Vector2(0f, y), new Vector2(CardWidth, height));
+        return label;
     }
 
     /// <summary>Updates the countdown and the close button's label only when the shown second changes.</summary>
@@ -136,35 +145,6 @@ public sealed class AdOverlay : Behaviour
             : string.Create(CultureInfo.InvariantCulture, $"{(rewarded ? "Reward in" : "Close in")} {seconds} s");
         closeLabel.Text = ad.Watched || !rewarded ? "Close" : "Skip";
         closeObject.SetActive(ad.CanClose);
-    }
-
-    static SceneObject Widget(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        var o = new SceneObject(name, parent);
-        RectTransform.Of(o).Place(anchor, position, size);
-        return o;
-    }
-
-    static void Panel(SceneObject o, Color color, float cornerRadius)
-    {
-        var image = o.AddComponent<Image>();
-        image.Color = color;
-        image.Shape = cornerRadius > 0f ? ImageShape.RoundedRectangle : ImageShape.Rectangle;
-        image.CornerRadius = cornerRadius;
-    }
-
-    static Label Text(SceneObject parent, string text, float size, Color color, bool bold = false)
-    {
-        var o = new SceneObject("Text", parent);
-        RectTransform.Of(o).Stretch();
-        var label = o.AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.Bold = bold;
-        label.Alignment = TextAlignment.Center;
-        label.RaycastTarget = false;
-        return label;
     }
 
     static Color ToColor(Color32 c) => Color.FromBytes(c.R, c.G, c.B, c.A);
