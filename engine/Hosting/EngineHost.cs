@@ -144,6 +144,9 @@ public sealed class EngineHost : IDisposable
         Objects.RunStarts();
         ForEachSystem(SystemPhase.BeforeUpdate);
         RunFixedSteps();
+
+        // Shots and sight lines in updates must see where animated and parented colliders are now.
+        Physics.SyncTransforms();
         Objects.RunUpdate();
         ForEachSystem(SystemPhase.AfterUpdate);
         Calls.RunDue();
