@@ -43,7 +43,7 @@ public sealed class Canvas : Behaviour
     public IWorldToScreen? WorldCamera { get; set; }
 
     /// <summary>Projects this world canvas through a camera (the object tagged as main camera's, say).</summary>
-    public void UseCamera(Rendering.Camera camera) => WorldCamera = new CameraProjection(camera);
+    public void UseCamera(Rendering.Camera camera) => WorldCamera = new CanvasCamera(camera);
 
     /// <summary>World units of one canvas unit on a world canvas.</summary>
     public float WorldUnitsPerUnit { get; set; } = 0.01f;

@@ -50,7 +50,7 @@ public sealed class UiSystem : IEngineSystem
     internal static int MeasurerVersion { get; private set; }
 
     /// <summary>The camera of world canvases that have none of their own (the main camera, set by the renderer).</summary>
-    public IWorldToScreen? WorldCamera { get; set; } = CameraProjection.Main;
+    public IWorldToScreen? WorldCamera { get; set; } = CanvasCamera.Main;
 
     /// <summary>The shown canvases from the last layout pass, in drawing order (the last on top).</summary>
     public IReadOnlyList<Canvas> Canvases => drawOrder;

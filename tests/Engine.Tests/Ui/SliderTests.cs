@@ -47,4 +47,23 @@ public class SliderTests
         Assert.Equal(0.5f, slider.FillRect!.AnchorMax.X, 4);
         Assert.Equal(0.5f, slider.HandleRect!.AnchorMin.X, 4);
     }
+
+    [Fact]
+    public void A_toggle_flips_on_a_click_over_it_shows_its_checkmark_while_on_and_reports_each_change()
+    {
+        using var ui = new UiFixture();
+        var sound = Widgets.Toggle(ui.Root, "Sound", true, Color.Grey, Color.Green);
+        var seen = new List<bool>();
+        sound.ValueChanged.AddListener(seen.Add);
+
+        ui.Tap(new Vector2(640f, 360f));
+        ui.Down(new Vector2(640f, 360f));
+        ui.Up(new Vector2(100f, 100f));
+        sound.IsOn = false;
+        Assert.Equal([false], seen);
+        Assert.False(sound.Checkmark!.Enabled);
+        ui.Tap(new Vector2(640f, 360f));
+        Assert.Equal([false, true], seen);
+        Assert.True(sound.Checkmark.Enabled);
+    }
 }

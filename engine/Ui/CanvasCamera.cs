@@ -4,15 +4,15 @@ using Engine.Rendering;
 namespace Engine.Ui;
 
 /// <summary>Places world canvases through a camera, or through the main camera of the moment when none is given.</summary>
-public sealed class CameraProjection : IWorldToScreen
+public sealed class CanvasCamera : IWorldToScreen
 {
-    public CameraProjection(Camera? camera = null)
+    public CanvasCamera(Camera? camera = null)
     {
         Camera = camera;
     }
 
     /// <summary>Projects through whichever camera is the main one when asked.</summary>
-    public static CameraProjection Main { get; } = new();
+    public static CanvasCamera Main { get; } = new();
 
     public Camera? Camera { get; }
 
