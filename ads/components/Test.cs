@@ -56,7 +56,7 @@ public class Test : Behaviour
     public void OnRewardedCompleted()
     {
         rewardedButton?.SetActive(false);
-        Log.Info($"<color=green>{RewardLine}</color>");
+        Log.Info(RewardLine);
     }
 
     protected override void Start()
