@@ -49,6 +49,7 @@ internal sealed class UiLayoutPass
 
         var components = o.Components;
         RectTransform? rect = null;
+        WidgetGroup? group = null;
         for (int i = 0; i < components.Count; i++)
         {
             switch (components[i])
@@ -64,16 +65,21 @@ internal sealed class UiLayoutPass
 
                     wantsPointer |= nested.WantsPointer;
                     break;
-                case WidgetGroup { Enabled: true } group:
-                    state = state with
-                    {
-                        Alpha = state.Alpha * group.Alpha,
-                        Interactable = state.Interactable && group.Interactable,
-                        BlocksPointer = state.BlocksPointer && group.BlocksPointer,
-                    };
-                    wantsPointer |= group.WantsPointer && group.Alpha > 0f;
+                case WidgetGroup { Enabled: true } g:
+                    group ??= g;
                     break;
             }
+        }
+
+        if (group is not null)
+        {
+            state = state with
+            {
+                Alpha = state.Alpha * group.Alpha,
+                Interactable = state.Interactable && group.Interactable,
+                BlocksPointer = state.BlocksPointer && group.BlocksPointer,
+            };
+            wantsPointer |= group.WantsPointer && group.Alpha > 0f;
         }
 
         for (int i = 0; i < components.Count; i++)

@@ -188,13 +188,31 @@ public class PointerTests
     }
 
     [Fact]
-    public void A_shown_panel_group_asks_for_a_free_pointer()
+    public void A_panel_group_fades_and_locks_its_widgets_and_asks_for_a_free_pointer_while_shown()
     {
         using var ui = new UiFixture();
         var panel = Widgets.Panel(ui.Root, "Pause", Color.Black);
-        panel.Owner.AddComponent(new WidgetGroup());
+        var group = panel.Owner.AddComponent(new WidgetGroup { Alpha = 0.5f });
+        var resume = Widgets.Button(panel.Owner, "Resume", "Resume", Color.Green);
+        var counter = new EventCounter(resume);
         ui.Frame();
         Assert.True(ui.Ui.PanelWantsPointer);
+        Assert.Equal(0.5f, panel.RenderTint.A, 4);
+
+        group.Interactable = false;
+        ui.Tap(new Vector2(640f, 360f));
+        Assert.Equal((0, SelectionState.Disabled), (counter.Clicks, resume.State));
+        group.Interactable = true;
+        ui.Tap(new Vector2(640f, 360f));
+        Assert.Equal(1, counter.Clicks);
+
+        // A canvas inside another draws with it, and its own flag hides its part of the tree.
+        var map = panel.Owner.AddComponent(new Canvas());
+        map.Enabled = false;
+        ui.Frame();
+        Assert.DoesNotContain(resume.TargetGraphic!, ui.Canvas.Graphics);
+        Assert.False(ui.Ui.PanelWantsPointer);
+        map.Enabled = true;
         panel.Owner.SetActive(false);
         ui.Frame();
         Assert.False(ui.Ui.PanelWantsPointer);
