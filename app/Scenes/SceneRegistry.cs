@@ -14,6 +14,8 @@ internal static class SceneRegistry
         new(1, "Menu", scene => PlaceholderScene.Build(scene, new Engine.Rendering.Color(0.2f, 0.6f, 0.95f))),
         new(2, "envirnment1", scene => PlaceholderScene.Build(scene, new Engine.Rendering.Color(0.85f, 0.2f, 0.25f))),
         new(3, "RenderDemo", RenderDemoScene.Build),
+        new(4, Kit.Demo.KitDemoScene.Name, Kit.Demo.KitDemoScene.Build),
+        Torvel.TorvelDemoScene.Definition(5),
     ];
 
     /// <summary>True while the scenes are stand-ins with no interface of their own, so the window writes their names.</summary>
