@@ -70,8 +70,11 @@ public abstract class Selectable : Behaviour, IPointerHandler
     public SelectionState State =>
         !IsInteractable ? SelectionState.Disabled
         : pressCount > 0 && pressedOver ? SelectionState.Pressed
-        : hovered ? SelectionState.Hover
+        : hovered || IsFocused ? SelectionState.Hover
         : SelectionState.Normal;
+
+    /// <summary>Picked by the pad's direction buttons on a panel; it looks hovered.</summary>
+    public bool IsFocused { get; internal set; }
 
     bool IPointerHandler.AcceptsPointer => IsInteractable;
 
@@ -82,6 +85,9 @@ public abstract class Selectable : Behaviour, IPointerHandler
 
     /// <summary>False inside a group that is not interactable, from the last layout pass.</summary>
     internal bool GroupAllows { get; set; } = true;
+
+    /// <summary>On a panel that wants the pointer, from the last layout pass.</summary>
+    internal bool InPanel { get; set; }
 
     /// <summary>The layout pass that last found the widget shown.</summary>
     internal int ShownPass { get; set; } = -1;

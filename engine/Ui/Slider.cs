@@ -90,6 +90,9 @@ public sealed class Slider : Selectable
 
     public void SetValueWithoutNotify(float newValue) => Set(newValue, false);
 
+    /// <summary>Moves the value by steps of one (whole numbers) or a tenth of the range, as the pad does.</summary>
+    public void Nudge(int steps) => Value += steps * (wholeNumbers ? 1f : (maxValue - minValue) / 10f);
+
     protected override void OnPress(UiPointer touch, bool first) => SetFromPointer(touch);
 
     protected override void OnDrag(UiPointer touch) => SetFromPointer(touch);

@@ -34,7 +34,7 @@ internal sealed class UiLayoutPass
             }
 
             wantsPointer |= canvas.WantsPointer;
-            Visit(canvas, canvas.Owner, null, new UiInherited(1f, 1f, true, true));
+            Visit(canvas, canvas.Owner, null, new UiInherited(1f, 1f, true, true, canvas.WantsPointer));
         }
 
         PanelWantsPointer = wantsPointer;
@@ -64,6 +64,7 @@ internal sealed class UiLayoutPass
                     }
 
                     wantsPointer |= nested.WantsPointer;
+                    state = state with { InPanel = state.InPanel || nested.WantsPointer };
                     break;
                 case WidgetGroup { Enabled: true } g:
                     group ??= g;
@@ -78,6 +79,7 @@ internal sealed class UiLayoutPass
                 Alpha = state.Alpha * group.Alpha,
                 Interactable = state.Interactable && group.Interactable,
                 BlocksPointer = state.BlocksPointer && group.BlocksPointer,
+                InPanel = state.InPanel || (group.WantsPointer && group.Alpha > 0f),
             };
             wantsPointer |= group.WantsPointer && group.Alpha > 0f;
         }
@@ -87,6 +89,7 @@ internal sealed class UiLayoutPass
             if (components[i] is Selectable selectable)
             {
                 selectable.GroupAllows = state.Interactable;
+                selectable.InPanel = state.InPanel;
                 selectable.ShownPass = Pass;
                 if (!selectable.IsInteractable && selectable.Enabled)
                 {

@@ -8,7 +8,7 @@ namespace Engine.Ui;
 /// <summary>
 /// The engine's user interface service: it keeps the shown canvases in drawing order, lays out their widgets,
 /// and in the frame's before-update phase hands the pointers (the mouse as a touch, and real touches) to widgets,
-/// works button shortcuts and eases button looks in real time. Nothing reaches widgets while the pointer is captured.
+/// works button shortcuts and the pad's moving between a panel's widgets, and eases button looks in real time. Nothing reaches widgets while the pointer is captured.
 /// </summary>
 public sealed class UiSystem : IEngineSystem
 {
@@ -18,6 +18,9 @@ public sealed class UiSystem : IEngineSystem
     /// <summary>The pointer id a keyboard or pad shortcut presses with.</summary>
     public const int ShortcutPointerId = -2;
 
+    /// <summary>The pointer id the pad's south button presses a focused widget with.</summary>
+    public const int PadPointerId = -3;
+
     static ITextMeasurer measurer = FixedAdvanceMeasurer.Instance;
 
     readonly EngineHost host;
@@ -26,6 +29,7 @@ public sealed class UiSystem : IEngineSystem
     readonly List<Selectable> selectables = new();
     readonly UiLayoutPass layout;
     readonly PointerRouter router;
+    readonly PadNavigator navigator = new();
     int registrations;
 
     public UiSystem(EngineHost host)
@@ -57,6 +61,9 @@ public sealed class UiSystem : IEngineSystem
 
     /// <summary>A shown canvas or widget group asks for a free pointer: the game should not capture it for looking.</summary>
     public bool PanelWantsPointer => layout.PanelWantsPointer;
+
+    /// <summary>The widget the pad's direction buttons picked on a shown panel, if any.</summary>
+    public Selectable? FocusedWidget => navigator.Focused;
 
     /// <summary>The mouse is over a graphic that catches the pointer.</summary>
     public bool PointerOverUi => router.MouseOverUi;
@@ -104,6 +111,7 @@ public sealed class UiSystem : IEngineSystem
         }
 
         float real = host.Clock.UnscaledDeltaTime;
+        navigator.Update(host.Input, selectables, layout.Pass, real);
         for (int i = 0; i < selectables.Count; i++)
         {
             selectables[i].Tick(real);
