@@ -1,0 +1,53 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Ui;
+using Kit;
+using Kit.Player;
+
+namespace Game.Scenes.Level.Hud;
+
+/// <summary>
+/// The minimap: a radar with the player at its centre, heading up, and a dot for each live enemy within
+/// <see cref="Range"/> metres; farther enemies sit on the rim. Dots are made once and reused.
+/// </summary>
+public sealed class Radar : Behaviour
+{
+    public float Range { get; set; } = 45f;
+
+    /// <summary>Canvas units from the centre to the rim.</summary>
+    public float Radius { get; set; } = 80f;
+
+    public ShooterPlayer? Player { get; set; }
+
+    public List<Image> Dots { get; } = new();
+
+    protected override void LateUpdate()
+    {
+        var player = Player;
+        var enemies = ShooterWorld.Of(Runtime.Host).Enemies;
+        int shown = 0;
+        if (player is not null)
+        {
+            var at = player.Transform.Position;
+            var f = player.Transform.Forward;
+            var forward = Vector2.Normalize(new Vector2(f.X, f.Z) + new Vector2(0f, 1e-6f));
+            for (int i = 0; i < enemies.Count && shown < Dots.Count; i++)
+            {
+                var offset = enemies[i].Transform.Position - at;
+                // Right of the heading is +x on the map, ahead is +y.
+                var flat = new Vector2((offset.Z * forward.X) - (offset.X * forward.Y), (offset.X * forward.X) + (offset.Z * forward.Y));
+                float distance = flat.Length();
+                var onMap = distance > Range ? flat / distance * Radius : flat / Range * Radius;
+                var dot = Dots[shown++];
+                dot.Rect.AnchoredPosition = onMap;
+                dot.Owner.SetActive(true);
+            }
+        }
+
+        for (int i = shown; i < Dots.Count; i++)
+        {
+            Dots[i].Owner.SetActive(false);
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using Engine.Audio;
+using Engine.Core;
+using Game.Level;
+using Kit.Effects;
+
+namespace Game.Scenes.Level;
+
+/// <summary>The level's music (background, an ambient bed, failure, win) and its two warning sounds.</summary>
+public static class LevelSounds
+{
+    public static void Build(gamePlayManager m)
+    {
+        ArgumentNullException.ThrowIfNull(m);
+        var music = new SceneObject("Music");
+        m.Musics =
+        [
+            Source(music, "Background", SoundNames.MusicLevel, loop: true, volume: 0.5f, playAtStart: true, MixGroup.Music),
+            Source(music, "Ambience", null, loop: true, volume: 0.3f, playAtStart: false, MixGroup.Music),
+            Source(music, "Failure", SoundNames.MusicFail, loop: false, volume: 0.8f, playAtStart: false, MixGroup.Music),
+            Source(music, "Win", SoundNames.MusicWin, loop: false, volume: 0.8f, playAtStart: false, MixGroup.Music),
+        ];
+        m.timerSound = Warning("Timer Warning", 1f);
+        m.healthlowSound = Warning("Low Health Warning", 0.55f);
+    }
+
+    static AudioSource Source(SceneObject parent, string name, string? clip, bool loop, float volume, bool playAtStart, MixGroup group)
+    {
+        var o = new SceneObject(name, parent);
+        return o.AddComponent(new AudioSource
+        {
+            Clip = clip is null ? null : KitSound.Clip(clip),
+            Loop = loop,
+            Volume = volume,
+            PlayOnEnable = playAtStart,
+            Group = group,
+        });
+    }
+
+    /// <summary>A beeping loop heard while its object is active; inactive at the start.</summary>
+    static SceneObject Warning(string name, float pitch)
+    {
+        var o = new SceneObject(name);
+        o.AddComponent(new AudioSource { Clip = KitSound.Clip(SoundNames.Beep), Loop = true, Volume = 0.6f, Pitch = pitch, PlayOnEnable = true });
+        o.SetActive(false);
+        return o;
+    }
+}

@@ -1,0 +1,59 @@
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Ui;
+using Game.Combat;
+
+namespace Game.Scenes.Level.Panels;
+
+/// <summary>
+/// The bomb panel's defusing: the button held for <see cref="HoldSeconds"/> of real time (the panel shows with the game
+/// frozen) fills the ring; letting go early empties it. A full ring defuses the bomb and closes the panel.
+/// </summary>
+public sealed class DefuseControl : Behaviour
+{
+    public const float HoldSeconds = 3f;
+
+    float held;
+
+    public Button? Button { get; set; }
+
+    public Image? Ring { get; set; }
+
+    public bombDefuseSuccess? Bomb { get; set; }
+
+    /// <summary>The panel that closes once the bomb is defused.</summary>
+    public SceneObject? Panel { get; set; }
+
+    /// <summary>Seconds the button has been held so far.</summary>
+    public float Held => held;
+
+    protected override void OnEnable()
+    {
+        held = 0f;
+        if (Ring is not null)
+        {
+            Ring.FillAmount = 0f;
+        }
+    }
+
+    protected override void Update()
+    {
+        if (Button is null || Bomb is null)
+        {
+            return;
+        }
+
+        held = Button.IsPressed ? held + Runtime.Host.Clock.UnscaledDeltaTime : 0f;
+        if (Ring is not null)
+        {
+            Ring.FillAmount = held / HoldSeconds;
+        }
+
+        if (held >= HoldSeconds)
+        {
+            held = 0f;
+            Bomb.defusedsucess();
+            Panel?.SetActive(false);
+        }
+    }
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Engine.Core;
+using Game.Level;
+
+namespace Game.Scenes.Level.Panels;
+
+/// <summary>The end of a level: the short transition screens, then the win or the failure panel with the reward.</summary>
+public static class OutcomePanels
+{
+    public static void Build(SceneObject canvas, gamePlayManager m)
+    {
+        ArgumentNullException.ThrowIfNull(m);
+        m.endscreenUi = PanelKit.Banner(canvas, "Mission Accomplished", "MISSION ACCOMPLISHED", PanelKit.Go);
+        m.failedendscreenUi = PanelKit.Banner(canvas, "Mission Failed", "MISSION FAILED", PanelKit.Stop);
+
+        var win = PanelKit.Layer(canvas, "Level Complete", "LEVEL COMPLETE", new Vector2(660f, 460f), out var winLayer);
+        m.CompletedRewardTexts = PanelKit.RewardLines(win, -100f);
+        PanelKit.Button(win, "NEXT", PanelKit.Go, new Vector2(0f, 100f), m.NextLevel, 300f);
+        PanelKit.Button(win, "RETRY", PanelKit.Neutral, new Vector2(-110f, 24f), m.RetryCompleted);
+        PanelKit.Button(win, "HOME", PanelKit.Stop, new Vector2(110f, 24f), m.Home);
+        m.levelComplete = winLayer;
+
+        var fail = PanelKit.Layer(canvas, "Level Failed", "MISSION FAILED", new Vector2(660f, 460f), out var failLayer);
+        m.failtext = PanelKit.Line(fail, "", -84f, 30f);
+        m.failtext.Bold = true;
+        m.failtext.Color = PanelKit.Stop;
+        m.FailedRewardTexts = PanelKit.RewardLines(fail, -130f);
+        PanelKit.Button(fail, "RETRY", PanelKit.Go, new Vector2(-110f, 24f), m.Retry);
+        PanelKit.Button(fail, "HOME", PanelKit.Stop, new Vector2(110f, 24f), m.Home);
+        m.levelFail = failLayer;
+    }
+}
