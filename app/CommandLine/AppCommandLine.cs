@@ -18,7 +18,8 @@ internal static class AppCommandLine
         var seed = new Option<int>("--seed") { Description = "Seed of the game's random numbers.", HelpName = "N", DefaultValueFactory = _ => 1 };
         var scene = new Option<int>("--scene") { Description = "Build index of the first scene.", HelpName = "N" };
         var dev = new Option<bool>("--dev") { Description = "A development run, with the developer shortcuts." };
-        var root = new RootCommand("Torvel Strike, a first-person shooter.") { dataDir, headless, frames, screenshot, seed, scene, dev };
+        var level = new Option<int?>("--level") { Description = "Play level N (1 to 60) at once, as its level button would pick it.", HelpName = "N" };
+        var root = new RootCommand("Torvel Strike, a first-person shooter.") { dataDir, headless, frames, screenshot, seed, scene, dev, level };
 
         var result = root.Parse(args);
         var problems = new List<string>();
@@ -42,10 +43,12 @@ internal static class AppCommandLine
             Seed = result.GetValue(seed),
             Scene = result.GetValue(scene),
             Development = result.GetValue(dev),
+            Level = result.GetValue(level),
         };
 
         if (options is not null)
         {
+            options = CheckLevel(options, result.GetResult(scene) is not null, problems);
             options = Check(options, buildList, problems);
         }
 
@@ -98,6 +101,28 @@ internal static class AppCommandLine
         }
 
         return options;
+    }
+
+    /// <summary>A level to play starts the level scene; it must be one of the sixty.</summary>
+    static AppOptions CheckLevel(AppOptions options, bool sceneGiven, List<string> problems)
+    {
+        if (options.Level is not { } level)
+        {
+            return options;
+        }
+
+        if (level is < 1 or > Game.Progress.LevelNumbering.LevelCount)
+        {
+            problems.Add($"--level {level} is not a level: the levels are 1 to {Game.Progress.LevelNumbering.LevelCount}.");
+            return options;
+        }
+
+        if (sceneGiven && options.Scene != Game.Scenes.SceneBuildIndex.Level)
+        {
+            problems.Add($"--level plays in the level scene ({Game.Scenes.SceneBuildIndex.Level}); it cannot be combined with --scene {options.Scene}.");
+        }
+
+        return options with { Scene = Game.Scenes.SceneBuildIndex.Level };
     }
 
     /// <summary>Null when a PNG can be written at <paramref name="path"/>: its folder exists or can be made, and takes a file.</summary>

@@ -18,4 +18,7 @@ internal sealed record AppOptions
     public int Scene { get; init; }
 
     public bool Development { get; init; }
+
+    /// <summary>A level 1 to 60 to play at once, in the level scene; null starts as usual.</summary>
+    public int? Level { get; init; }
 }

@@ -12,7 +12,7 @@ internal static class SceneRegistry
     [
         new(0, "Startup", scene => PlaceholderScene.Build(scene, new Engine.Rendering.Color(0.95f, 0.55f, 0.15f))),
         new(1, "Menu", scene => PlaceholderScene.Build(scene, new Engine.Rendering.Color(0.2f, 0.6f, 0.95f))),
-        new(2, "envirnment1", scene => PlaceholderScene.Build(scene, new Engine.Rendering.Color(0.85f, 0.2f, 0.25f))),
+        Game.Scenes.Level.LevelScene.Definition,
         new(3, "RenderDemo", RenderDemoScene.Build),
         new(4, Kit.Demo.KitDemoScene.Name, Kit.Demo.KitDemoScene.Build),
         Torvel.TorvelDemoScene.Definition(5),

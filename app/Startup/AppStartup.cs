@@ -65,6 +65,11 @@ internal static class AppStartup
             host.Scenes.Register(definition);
         }
 
+        if (options.Level is { } level)
+        {
+            Game.Progress.LevelHandOver.Apply(Game.Progress.LevelCatalogue.ForLevel(level));
+        }
+
         host.Begin(options.Scene);
         bool ran = options.Headless ? RunHeadless(host, options) : RunWindow(host, options);
         return !ran || host.Log.ExceptionCount > 0 ? 1 : 0;
