@@ -1,0 +1,35 @@
+using Engine.Audio;
+using Engine.Hosting;
+
+namespace Game.Frontend;
+
+/// <summary>Settings and quit panels, the sound switch and the three links of the menu.</summary>
+public partial class menuManager
+{
+    public void setting_panel() => settingPanel.SetActive(true);
+
+    public void Close_setting_panel() => settingPanel.SetActive(false);
+
+    /// <summary>Turns all sound off or on; the choice is not saved, the master volume outlives the scene.</summary>
+    public void soundOnofff()
+    {
+        isSoundOff = !isSoundOff;
+        soundImages[0].SetActive(!isSoundOff);
+        soundImages[1].SetActive(isSoundOff);
+        AudioMixer.Of(Runtime.Host).MasterVolume = isSoundOff ? 0f : 1f;
+    }
+
+    public void quitpanelOn() => quitPanle.SetActive(true);
+
+    public void quitno() => quitPanle.SetActive(false);
+
+    public void quitYes() => Runtime.Host.Quit();
+
+    public void rateUs() => OpenLink(FrontEndLinks.From(Runtime.Host.Resources).GamePage);
+
+    public void moreGames() => OpenLink(FrontEndLinks.From(Runtime.Host.Resources).MoreGames);
+
+    public void policyLink() => OpenLink(FrontEndLinks.From(Runtime.Host.Resources).MenuPrivacyPolicy);
+
+    static void OpenLink(string address) => Runtime.Host.Links.Open(address);
+}

@@ -1,0 +1,181 @@
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Ui;
+using Game.Progress;
+
+namespace Game.Frontend;
+
+/// <summary>
+/// The store panel: browse the four weapons in the 3D view, see name and stat bars, buy locked ones with cash,
+/// and so choose the weapon the level starts with. Only owned weapons are ever written as the choice.
+/// </summary>
+public sealed class weaponStore : Behaviour
+{
+    const float BarSpeed = 4f;
+
+    /// <summary>The store that started last.</summary>
+    public static weaponStore instance = null!;
+
+    /// <summary>The weapon view, parent of the four models.</summary>
+    public SceneObject assaultObj = null!;
+
+    /// <summary>The weapon models by weapon index; one is shown at a time once the store has opened.</summary>
+    public SceneObject[] assaults = [];
+
+    public SceneObject startBtn = null!;
+    public SceneObject buyBtn = null!;
+    public SceneObject priceImg = null!;
+    public Label priceTxt = null!;
+    public Label cashTxt = null!;
+    public Label weaponNameText = null!;
+
+    /// <summary>The weapons' display names by weapon index.</summary>
+    public string[] weaponName = [];
+
+    public float accuracy;
+    public float fireRate;
+    public float zooming;
+    public float damage;
+
+    public Image accuracyImg = null!;
+    public Image fireRateImg = null!;
+    public Image zoomingImg = null!;
+    public Image damageImg = null!;
+
+    public Canvas mainCanvas = null!;
+
+    readonly CachedNumberText cashText = new();
+
+    static Engine.Storage.PrefStore Prefs => Runtime.Host.Prefs;
+
+    public void next_Weapon()
+    {
+        int shown = FirstShown(0, 1, 2, 3);
+        if (shown >= 0)
+        {
+            ShowWeapon((shown + 1) % assaults.Length);
+        }
+    }
+
+    public void prev_Weapon()
+    {
+        int shown = FirstShown(3, 2, 1, 0);
+        if (shown >= 0)
+        {
+            ShowWeapon((shown + assaults.Length - 1) % assaults.Length);
+        }
+    }
+
+    public void purchaseWeapon()
+    {
+        if (!assaultObj.ActiveSelf)
+        {
+            return;
+        }
+
+        int j = FirstShown(1, 2, 3);
+        if (j < 0)
+        {
+            return;
+        }
+
+        var weapon = StoreWeapon.All[j];
+        if (Prefs.GetInt(ProgressKeys.Cash) < weapon.Price)
+        {
+            ShowToast.showToastMessage("Not enough coins");
+            return;
+        }
+
+        buyBtn.SetActive(false);
+        priceImg.SetActive(false);
+        Prefs.SetInt(weapon.OwnershipKey!, ProgressKeys.WeaponOwned);
+        Prefs.SetInt(ProgressKeys.Cash, Prefs.GetInt(ProgressKeys.Cash) - weapon.Price);
+        startBtn.SetActive(true);
+        Prefs.SetInt(ProgressKeys.CurrentSniper, j);
+    }
+
+    public void hideAssaults()
+    {
+        foreach (var model in assaults)
+        {
+            model.SetActive(false);
+        }
+    }
+
+    protected override void Start() => instance = this;
+
+    protected override void OnEnable()
+    {
+        Runtime.Host.Clock.TimeScale = 1f;
+        assaultObj.SetActive(true);
+        hideAssaults();
+
+        // A stored choice outside the four weapons (never written by the game) opens on the pistol.
+        int chosen = Prefs.GetInt(ProgressKeys.CurrentSniper);
+        int opening = chosen >= 0 && chosen < assaults.Length ? chosen : StoreWeapon.Pistol;
+        assaults[opening].SetActive(true);
+        weaponNameText.Text = weaponName[opening];
+        priceImg.SetActive(false);
+        buyBtn.SetActive(false);
+        startBtn.SetActive(true);
+        SetTargets(StoreWeapon.All[opening]);
+    }
+
+    protected override void Update()
+    {
+        cashTxt.Text = cashText.Of(Prefs.GetInt(ProgressKeys.Cash));
+        float step = MathF.Min(Runtime.Host.Clock.DeltaTime * BarSpeed, 1f);
+        MoveBar(accuracyImg, accuracy, step);
+        MoveBar(fireRateImg, fireRate, step);
+        MoveBar(zoomingImg, zooming, step);
+        MoveBar(damageImg, damage, step);
+    }
+
+    protected override void OnDisable() => mainCanvas.RenderMode = CanvasRenderMode.ScreenOverlay;
+
+    void ShowWeapon(int j)
+    {
+        var weapon = StoreWeapon.All[j];
+        SetTargets(weapon);
+        hideAssaults();
+        assaults[j].SetActive(true);
+        bool owned = weapon.IsOwned(Prefs);
+        buyBtn.SetActive(!owned);
+        priceImg.SetActive(!owned);
+        startBtn.SetActive(owned);
+        if (owned)
+        {
+            Prefs.SetInt(ProgressKeys.CurrentSniper, j);
+        }
+        else
+        {
+            priceTxt.Text = weapon.PriceLabel;
+        }
+
+        weaponNameText.Text = weaponName[j];
+    }
+
+    void SetTargets(StoreWeapon weapon)
+    {
+        accuracy = weapon.Accuracy;
+        fireRate = weapon.FireRate;
+        zooming = weapon.Zooming;
+        damage = weapon.Damage;
+    }
+
+    static void MoveBar(Image bar, float target, float step) => bar.FillAmount += (target - bar.FillAmount) * step;
+
+    /// <summary>The first of the given weapon indices whose model is shown, or −1.</summary>
+    int FirstShown(params int[] order)
+    {
+        foreach (int i in order)
+        {
+            if (i < assaults.Length && assaults[i].ActiveSelf)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+}

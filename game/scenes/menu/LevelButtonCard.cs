@@ -1,0 +1,50 @@
+using System.Globalization;
+using System.Numerics;
+using Engine.Core;
+using Engine.Ui;
+using Game.Frontend.Look;
+using Game.Progress;
+
+namespace Game.Scenes.Menu;
+
+/// <summary>
+/// A level button: a card whose children are 0 the lock, 1 the selection glow, then the level's number and its
+/// enemies, time and bomb line. Only a mode's first level is authored open; the menu opens the others.
+/// </summary>
+internal static class LevelButtonCard
+{
+    static readonly Vector2 Size = new(236f, 260f);
+
+    public static SceneObject Build(SceneObject page, int level, Vector2 position)
+    {
+        var row = LevelCatalogue.ForLevel(level);
+        var card = FrontWidgets.Box(page, $"Level {level}", FrontPalette.PanelLight, UiAnchor.Center, position, Size, 20f);
+        var button = card.Owner.AddComponent<Button>();
+        button.TargetGraphic = card;
+        button.DisabledColor = new Engine.Rendering.Color(0.55f, 0.55f, 0.6f, 0.75f);
+        button.Clicked.AddListener(() => selectLevel.instance.PickOnPage(row));
+        bool open = row.Position == 1;
+        button.Interactable = open;
+
+        var padlock = FrontWidgets.Padlock(card.Owner, "Lock", UiAnchor.Bottom, new Vector2(0f, 12f), 50f);
+        padlock.SetActive(!open);
+
+        var glow = Widgets.Image(card.Owner, "Glow", FrontPalette.Glow, ImageShape.RoundedRectangle);
+        glow.CornerRadius = 24f;
+        glow.BorderWidth = 6f;
+        glow.RaycastTarget = false;
+        glow.Rect.Stretch(-7f, -7f, -7f, -7f);
+        glow.Owner.SetActive(false);
+
+        FrontWidgets.Text(card.Owner, "Caption", "LEVEL", 22f, UiAnchor.Top, new Vector2(0f, -16f), new Vector2(200f, 28f), color: FrontPalette.SubText, bold: true);
+        FrontWidgets.Text(card.Owner, "Number", row.Position.ToString(CultureInfo.InvariantCulture), 84f, UiAnchor.Top, new Vector2(0f, -40f), new Vector2(200f, 96f), bold: true);
+        string minutes = (row.TimeOfLevel / 60).ToString(CultureInfo.InvariantCulture);
+        FrontWidgets.Text(card.Owner, "Enemies", $"{row.NpcToSpawn} ENEMIES  ·  {minutes} MIN", 20f, UiAnchor.Top, new Vector2(0f, -142f), new Vector2(216f, 26f), color: FrontPalette.SubText);
+        if (row.BombAfterLastKill)
+        {
+            FrontWidgets.Text(card.Owner, "Bomb", "+ DEFUSE THE BOMB", 18f, UiAnchor.Top, new Vector2(0f, -168f), new Vector2(216f, 24f), color: FrontPalette.Accent, bold: true);
+        }
+
+        return card.Owner;
+    }
+}

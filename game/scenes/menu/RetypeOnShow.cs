@@ -1,0 +1,24 @@
+using Engine.Core;
+using Game.Frontend;
+
+namespace Game.Scenes.Menu;
+
+/// <summary>Types a line out anew each time its screen is shown again, also after being hidden halfway.</summary>
+internal sealed class RetypeOnShow : Behaviour
+{
+    public typeWriter writer = null!;
+    public string fullText = string.Empty;
+
+    bool shownBefore;
+
+    protected override void OnEnable()
+    {
+        if (shownBefore)
+        {
+            writer.str = fullText;
+            writer.myText.Text = string.Empty;
+        }
+
+        shownBefore = true;
+    }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Core;
+using Engine.Rendering;
+using Game.Frontend;
+using Kit.Visuals;
+using Kit.Weapons;
+
+namespace Game.Scenes.Menu;
+
+/// <summary>
+/// The store's 3D weapon view, held in front of the menu camera: a turning stand with the four weapon models by
+/// weapon index, each with its fire animation (a kick back and up, and a muzzle flash).
+/// </summary>
+internal sealed record WeaponDisplay(SceneObject Guns, SceneObject View, SceneObject[] Models)
+{
+    const float ShownLength = 0.95f;
+
+    static readonly WeaponStats[] Weapons = [WeaponCatalog.Pistol, WeaponCatalog.M4, WeaponCatalog.Ak47, WeaponCatalog.Shotgun];
+
+    public static WeaponDisplay Build(SceneObject camera, menuManager menu)
+    {
+        var guns = new SceneObject("Guns", camera);
+        guns.Transform.LocalPosition = new Vector3(0.05f, -0.02f, -1.45f);
+        var view = new SceneObject("Weapon View", guns);
+        var stand = view.AddComponent<Spin>();
+        stand.axis = Vector3.UnitY;
+        stand.degreesPerSecond = 28f;
+        stand.angle = 90f;
+        stand.tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.12f);
+        var metal = KitLook.Lit(new Color(0.4f, 0.42f, 0.48f), "Display metal");
+        var wood = KitLook.Lit(new Color(0.62f, 0.4f, 0.22f), "Display wood");
+        var flash = KitLook.Glow(KitLook.FlashYellow, "Display flash");
+        var models = new SceneObject[Weapons.Length];
+        for (int i = 0; i < Weapons.Length; i++)
+        {
+            models[i] = Model(view, Weapons[i], menuManager.FireStates[i], metal, wood, flash);
+            models[i].SetActive(i == 0);
+        }
+
+        menu.guns = guns;
+        menu.pistolAnimator = models[0];
+        menu.M4Animator = models[1];
+        menu.ak47Animator = models[2];
+        menu.shotgunAnimator = models[3];
+        return new WeaponDisplay(guns, view, models);
+    }
+
+    static SceneObject Model(SceneObject view, WeaponStats stats, string fireState, Material metal, Material wood, Material flashMaterial)
+    {
+        var model = new SceneObject(stats.Name, view);
+        var mesh = WeaponMeshes.For(stats);
+        var size = mesh.Bounds.Size;
+        float scale = ShownLength / MathF.Max(MathF.Max(size.X, size.Y), size.Z);
+        var shape = new SceneObject("Shape", model);
+        shape.Transform.LocalScale = new Vector3(scale);
+        shape.Transform.LocalPosition = -mesh.Bounds.Center * scale;
+        shape.AddComponent<MeshRenderer>().Show(mesh, metal, wood);
+
+        var flash = new SceneObject("Flash", model);
+        flash.Transform.LocalPosition = new Vector3(0f, 0f, (mesh.Bounds.Min.Z - mesh.Bounds.Center.Z) * scale - 0.05f);
+        flash.AddComponent<MeshRenderer>().Show(MeshShapes.Sphere(0.07f, 8, 5), flashMaterial);
+        flash.SetActive(false);
+
+        var animator = model.AddComponent<Animator>();
+        animator.AddState(
+            fireState,
+            false,
+            Tracks.LocalPosition(model.Transform, Keyframe.At(0f, Vector3.Zero), Keyframe.At(0.05f, new Vector3(0f, 0.02f, 0.09f)), Keyframe.At(0.25f, Vector3.Zero, Ease.Smooth)),
+            Tracks.LocalEulerAngles(model.Transform, Keyframe.At(0f, Vector3.Zero), Keyframe.At(0.05f, new Vector3(9f, 0f, 0f)), Keyframe.At(0.25f, Vector3.Zero, Ease.Smooth)),
+            Tracks.Active(flash, Keyframe.At(0f, true), Keyframe.At(0.06f, false)));
+        return model;
+    }
+}

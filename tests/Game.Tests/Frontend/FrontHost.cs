@@ -1,0 +1,105 @@
+using System.Numerics;
+using System.Reflection;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Input;
+using Engine.Platform;
+using Engine.Scenes;
+using Engine.Storage;
+using Engine.Ui;
+using Game.Frontend;
+using Game.Scenes;
+using Game.Scenes.Menu;
+using Game.Scenes.Startup;
+using Torvel;
+
+namespace Game.Tests.Frontend;
+
+/// <summary>
+/// A headless host with the real start-up and menu scenes, a stand-in level scene, saved keys chosen before the
+/// first scene starts, and a launcher that records links instead of opening a browser.
+/// </summary>
+internal sealed class FrontHost : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    FrontHost(int firstScene, Action<PrefStore>? prefs, Action<Scene>? levelScene)
+    {
+        GameStatics.Reset();
+        ForgetAdController();
+        Host = new EngineHost(new HostSettings { Seed = 1, Launcher = Links });
+        prefs?.Invoke(Host.Prefs);
+        Host.Scenes.Register(StartupScene.Definition);
+        Host.Scenes.Register(MenuScene.Definition);
+        Host.Scenes.Register(new SceneDefinition(SceneBuildIndex.Level, SceneBuildIndex.LevelName, levelScene ?? LevelSceneBuilder.Build));
+        Host.Begin(firstScene);
+        Host.Frame(Frame);
+    }
+
+    public EngineHost Host { get; }
+
+    public RecordingLauncher Links { get; } = new();
+
+    public PrefStore Prefs => Host.Prefs;
+
+    public menuManager Menu => menuManager.instance;
+
+    public string SceneName => Host.Scenes.Active!.Name;
+
+    public static FrontHost AtMenu(Action<PrefStore>? prefs = null) => new(SceneBuildIndex.Menu, prefs, null);
+
+    public static FrontHost AtStartup(Action<PrefStore>? prefs = null, Action<Scene>? levelScene = null) => new(SceneBuildIndex.Startup, prefs, levelScene);
+
+    /// <summary>Runs frames for that many seconds of real time.</summary>
+    public void Run(float seconds) => Host.RunFrames((int)MathF.Ceiling((seconds / Frame) - 0.001f), Frame);
+
+    public void Frames(int count) => Host.RunFrames(count, Frame);
+
+    /// <summary>A shown object by its path from the root, such as "Main Canvas/Store/Buy".</summary>
+    public static SceneObject Shown(string path) => SceneObject.FindByPath(path) ?? throw new InvalidOperationException($"{path} is not shown.");
+
+    /// <summary>Clicks a shown button from code; a button that is not interactable ignores it.</summary>
+    public void Click(string path)
+    {
+        Shown(path).GetComponent<Button>()!.Click();
+        Host.Frame(Frame);
+    }
+
+    /// <summary>Presses and lifts the pointer on the middle of a shown widget, through the pointer routing.</summary>
+    public void Tap(string path)
+    {
+        var centre = RectTransform.Of(Shown(path)).ScreenBounds.Center;
+        Host.Input.MovePointerTo(centre);
+        Host.Input.SetPointerButton(PointerButton.Left, true);
+        Host.Frame(Frame);
+        Host.Input.SetPointerButton(PointerButton.Left, false);
+        Host.Frame(Frame);
+    }
+
+    /// <summary>Presses the device back key for one frame.</summary>
+    public void Back()
+    {
+        Host.Input.SetKey(Key.Escape, true);
+        Host.Frame(Frame);
+        Host.Input.SetKey(Key.Escape, false);
+        Host.Frame(Frame);
+    }
+
+    public void Dispose()
+    {
+        ForgetAdController();
+        Host.Dispose();
+    }
+
+    /// <summary>The ad controller of an earlier test's host would stand in for this one's; the ad layer's own tests forget it the same way.</summary>
+    static void ForgetAdController() =>
+        typeof(TorvelAdsMediation).GetMethod("ForgetForTests", BindingFlags.NonPublic | BindingFlags.Static)!.Invoke(null, null);
+
+    /// <summary>Links handed to the system's opener.</summary>
+    internal sealed class RecordingLauncher : IProgramLauncher
+    {
+        public List<string> Opened { get; } = new();
+
+        public void Launch(string program, IReadOnlyList<string> arguments) => Opened.Add(arguments[^1]);
+    }
+}
