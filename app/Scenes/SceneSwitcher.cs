@@ -5,12 +5,12 @@ using Engine.Input;
 namespace App.Scenes;
 
 /// <summary>
-/// Lets the stand-in scenes be switched by hand: a digit key loads that build index, Tab loads the next
+/// Lets a development scene be left by hand: a digit key loads that build index, Tab loads the next
 /// scene of the build list by its name. Shows both ways of loading at work.
 /// </summary>
 internal sealed class SceneSwitcher : Behaviour
 {
-    public const string Hint = "0-3: load a scene by build index    Tab: load the next scene by name";
+    public const string Hint = "0-5: load a scene by build index    Tab: load the next scene by name";
 
     static readonly Key[] Digits = [Key.Digit0, Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.Digit6, Key.Digit7, Key.Digit8, Key.Digit9];
 

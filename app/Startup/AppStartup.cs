@@ -102,7 +102,8 @@ internal static class AppStartup
         }
 
         DesktopServices.Attach(window, host);
-        window.DrawLayers.Add(new SceneCaptionLayer(SceneRegistry.ShowSceneNames, SceneRegistry.ShowSceneNames ? SceneSwitcher.Hint : null));
+        // Scene names and the switching hint are for development runs; players see only the save notice.
+        window.DrawLayers.Add(new SceneCaptionLayer(options.Development, options.Development ? SceneSwitcher.Hint : null));
         window.Run();
         return options.Screenshot is null || window.ScreenshotSaved;
     }

@@ -7,7 +7,7 @@ namespace App.Tests;
 public sealed class SceneSwitchTests
 {
     [Fact]
-    public void The_stand_in_scenes_load_each_other_by_build_index_and_by_name()
+    public void The_render_demo_loads_other_scenes_by_build_index_and_by_name()
     {
         using var host = new EngineHost();
         foreach (var definition in SceneRegistry.BuildList())
@@ -15,18 +15,13 @@ public sealed class SceneSwitchTests
             host.Scenes.Register(definition);
         }
 
-        Assert.True(host.Begin(0));
-        Assert.Equal("Startup", host.Scenes.Active!.Name);
-
-        Press(host, Key.Tab);
-        Assert.Equal("Menu", host.Scenes.Active!.Name);
-
-        Press(host, Key.Digit3);
+        Assert.True(host.Begin(3));
         Assert.Equal("RenderDemo", host.Scenes.Active!.Name);
 
         Press(host, Key.Tab);
-        Assert.Equal("Startup", host.Scenes.Active!.Name);
+        Assert.Equal(Kit.Demo.KitDemoScene.Name, host.Scenes.Active!.Name);
 
+        Assert.True(host.Begin(3));
         Press(host, Key.Digit2);
         Assert.Equal("envirnment1", host.Scenes.Active!.Name);
         Assert.Equal(0, host.Log.ExceptionCount);
