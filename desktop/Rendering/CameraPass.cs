@@ -27,7 +27,8 @@ internal sealed class CameraPass
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
-    public void Draw(RenderWorld world, Camera camera, int width, int height)
+    /// <summary>Draws one camera; <paramref name="backdrop"/>, when given, draws what lies behind the scene after the clear and sky.</summary>
+    public void Draw(RenderWorld world, Camera camera, int width, int height, Action? backdrop = null)
     {
         var rect = camera.PixelRect(new Vector2(width, height));
         int x = (int)rect.X, w = (int)rect.Width, h = (int)rect.Height;
@@ -46,6 +47,15 @@ internal sealed class CameraPass
         if (camera.ClearMode == CameraClearMode.Sky && settings.Sky is { } skyMaterial)
         {
             sky.Draw(skyMaterial, camera, cache, white);
+        }
+
+        if (backdrop is not null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            backdrop();
+            Rlgl.Viewport(x, y, w, h);
+            Rlgl.SetMatrixProjection(RaylibMath.ToRaylib(camera.ProjectionMatrix(aspect)));
+            Rlgl.SetMatrixModelView(RaylibMath.ToRaylib(camera.ViewMatrix));
         }
 
         Rlgl.EnableDepthTest();

@@ -12,13 +12,19 @@ namespace Desktop.Rendering;
 public sealed class FramePresenter : IFramePresenter, IDisposable
 {
     readonly IReadOnlyList<IDrawLayer> layers;
+    readonly Action drawBackdrops;
     ShaderPrograms? programs;
     GpuCache? cache;
     CameraPass? pass;
+    System.Numerics.Matrix4x4 projection2D;
+    System.Numerics.Matrix4x4 modelView2D;
+    int frameWidth;
+    int frameHeight;
 
     public FramePresenter(IReadOnlyList<IDrawLayer> layers)
     {
         this.layers = layers;
+        drawBackdrops = DrawBackdrops;
     }
 
     /// <summary>Set to save the next drawn frame there; cleared once tried.</summary>
@@ -70,14 +76,16 @@ public sealed class FramePresenter : IFramePresenter, IDisposable
     void DrawScene(RenderWorld world, int width, int height)
     {
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        var projection2D = Rlgl.GetMatrixProjection();
-        var modelView2D = Rlgl.GetMatrixModelview();
+        projection2D = Rlgl.GetMatrixProjection();
+        modelView2D = Rlgl.GetMatrixModelview();
+        frameWidth = width;
+        frameHeight = height;
         try
         {
             var cameras = world.Cameras;
             for (int i = 0; i < cameras.Count; i++)
             {
-                pass!.Draw(world, cameras[i], width, height);
+                pass!.Draw(world, cameras[i], width, height, i == 0 && HasBackdrop() ? drawBackdrops : null);
             }
         }
         finally
@@ -88,6 +96,46 @@ public sealed class FramePresenter : IFramePresenter, IDisposable
             Rlgl.SetMatrixProjection(projection2D);
             Rlgl.SetMatrixModelView(modelView2D);
         }
+    }
+
+    bool HasBackdrop()
+    {
+        for (int i = 0; i < layers.Count; i++)
+        {
+            if (layers[i] is IBackdropLayer)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Draws the layers' parts behind the scene in 2D; the camera pass restores its own state afterwards.</summary>
+    void DrawBackdrops()
+    {
+        Rlgl.Viewport(0, 0, frameWidth, frameHeight);
+        Rlgl.SetMatrixProjection(projection2D);
+        Rlgl.SetMatrixModelView(modelView2D);
+        Rlgl.DisableDepthTest();
+        for (int i = 0; i < layers.Count; i++)
+        {
+            if (layers[i] is not IBackdropLayer backdrop)
+            {
+                continue;
+            }
+
+            try
+            {
+                backdrop.DrawBehindScene();
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"Backdrop of {layers[i].GetType().Name}");
+            }
+        }
+
+        Rlgl.DrawRenderBatchActive();
     }
 
     static void DrawLayer(IDrawLayer layer, EngineHost host)

@@ -13,7 +13,7 @@ namespace Desktop.Ui;
 /// (shapes, fills, textures) through rlgl, and labels glyph by glyph from the font atlas with their outline or shadow.
 /// Canvases meant to lie behind the scene draw here too unless <see cref="DrawBehindScene"/> ran this frame.
 /// </summary>
-public sealed class UiRenderer : IDrawLayer, IDisposable
+public sealed class UiRenderer : IDrawLayer, IBackdropLayer, IDisposable
 {
     readonly EngineHost host;
     readonly GpuCache textures = new();
