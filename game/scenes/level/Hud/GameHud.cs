@@ -36,7 +36,7 @@ public sealed record GameHud(
         HudStyle.Text(enemyBox.Owner, "Slash", "/", 26f, UiAnchor.Right, new Vector2(-50f, 0f), new Vector2(16f, 44f));
         var total = HudStyle.Text(enemyBox.Owner, "Total", "0", 24f, UiAnchor.Right, new Vector2(-10f, -2f), new Vector2(40f, 40f), TextAlignment.Left);
 
-        var healthBox = HudStyle.Box(root, "Health Bar", UiAnchor.BottomLeft, new Vector2(24f, 250f), new Vector2(300f, 26f));
+        var healthBox = HudStyle.Box(root, "Health Bar", UiAnchor.BottomLeft, new Vector2(24f, 290f), new Vector2(300f, 26f));
         var health = Widgets.Image(healthBox.Owner, "Fill", HudStyle.Health, ImageShape.RoundedRectangle);
         health.CornerRadius = 8f;
         health.FillMethod = FillMethod.Horizontal;
@@ -82,7 +82,7 @@ public sealed record GameHud(
 
     static void BuildWeaponIcon(SceneObject root, Kit.Player.ShooterPlayer player)
     {
-        var box = HudStyle.Box(root, "Weapon", UiAnchor.BottomRight, new Vector2(-24f, 250f), new Vector2(190f, 70f));
+        var box = HudStyle.Box(root, "Weapon", UiAnchor.TopRight, new Vector2(-24f, -80f), new Vector2(210f, 70f));
         var icon = box.Owner.AddComponent(new WeaponIcon { Player = player });
         icon.Barrel = Part(box.Owner, new Vector2(-16f, 12f));
         icon.Body = Part(box.Owner, new Vector2(-50f, 10f));
