@@ -65,7 +65,10 @@ internal sealed class FrontHost : IDisposable
         Host.Frame(Frame);
     }
 
-    /// <summary>Presses and lifts the pointer on the middle of a shown widget, through the pointer routing.</summary>
+    /// <summary>
+    /// Presses and lifts the pointer on the middle of a shown widget, through the pointer routing, then runs a frame
+    /// more so what the click showed has started.
+    /// </summary>
     public void Tap(string path)
     {
         var centre = RectTransform.Of(Shown(path)).ScreenBounds.Center;
@@ -73,6 +76,7 @@ internal sealed class FrontHost : IDisposable
         Host.Input.SetPointerButton(PointerButton.Left, true);
         Host.Frame(Frame);
         Host.Input.SetPointerButton(PointerButton.Left, false);
+        Host.Frame(Frame);
         Host.Frame(Frame);
     }
 
