@@ -8,12 +8,19 @@ using Kit.Visuals;
 namespace Kit.Enemies;
 
 /// <summary>
-/// Builds a soldier from parts. Root child 0 is the model (its child 0 the body-part colliders, child 1 the body mesh
-/// with materials skin, uniform, gear, child 2 the rifle); root child 1 is the x-ray silhouette, shown only during the
-/// x-ray look; root child 2 the eyes; root child 3 the health bar.
+/// Builds a jointed soldier. Root child 0 is the model: its child 0 the rig with the legs, its child 1 the upper body
+/// (the body mesh with materials skin, uniform, gear, which the limbs draw with too) carrying the head, the torso and
+/// the shoulders with both arms and the rifle. Every body part is a "Flesh" collider on the piece it covers, so shots
+/// land where the piece is drawn. Root child 1 is the x-ray silhouette, shown only during the x-ray look; root child 2
+/// the eyes; root child 3 the health bar.
 /// </summary>
 public static class SoldierBuilder
 {
+    /// <summary>Where the rifle sits on the shoulder line, and the two hands on it (shoulder-line space).</summary>
+    static readonly Vector3 RifleAt = new(0.12f, -0.06f, -0.12f);
+    static readonly Vector3 GripHand = RifleAt + new Vector3(0f, -0.08f, -0.08f);
+    static readonly Vector3 ForeHand = RifleAt + new Vector3(0f, -0.03f, -0.45f);
+
     public static SoldierParts Build(SoldierOptions? options = null)
     {
         options ??= new SoldierOptions();
@@ -30,26 +37,27 @@ public static class SoldierBuilder
 
         var model = new SceneObject("Model", root);
         var rig = new SceneObject("Rig", model);
-        var parts = new List<BodyPartRelay>
-        {
-            Part(rig, options, BodyPart.Head, new Vector3(0f, 1.62f, 0f), new Vector3(0.3f, 0.32f, 0.32f), controller),
-            Part(rig, options, BodyPart.Torso, new Vector3(0f, 1.15f, 0f), new Vector3(0.48f, 0.62f, 0.28f), controller),
-            Part(rig, options, BodyPart.LeftArm, new Vector3(-0.3f, 1.2f, -0.1f), new Vector3(0.14f, 0.5f, 0.32f), controller),
-            Part(rig, options, BodyPart.RightArm, new Vector3(0.3f, 1.2f, -0.1f), new Vector3(0.14f, 0.5f, 0.32f), controller),
-            Part(rig, options, BodyPart.LeftLeg, new Vector3(-0.11f, 0.42f, 0f), new Vector3(0.18f, 0.84f, 0.22f), controller),
-            Part(rig, options, BodyPart.RightLeg, new Vector3(0.11f, 0.42f, 0f), new Vector3(0.18f, 0.84f, 0.22f), controller),
-        };
-
-        var bodyObject = new SceneObject("Body", model);
-        var body = bodyObject.AddComponent<MeshRenderer>().Show(
-            SoldierMeshes.Body,
+        var upper = Joint("Body", model, new Vector3(0f, SoldierMeshes.HipHeight, 0f));
+        var body = upper.AddComponent<MeshRenderer>().Show(
+            SoldierMeshes.UpperBody,
             KitLook.Lit(KitLook.Skin, "Skin"),
             options.UniformMaterial ?? KitLook.Lit(KitLook.Uniform, "Uniform"),
             KitLook.Lit(KitLook.Gear, "Gear"));
+        var shoulders = Joint("Shoulders", upper, new Vector3(0f, SoldierMeshes.ShoulderRise, 0f));
 
-        var rifle = new SceneObject("Rifle", model);
-        rifle.Transform.LocalPosition = new Vector3(0.05f, 1.15f, -0.3f);
-        rifle.AddComponent<MeshRenderer>().Show(SoldierMeshes.Rifle, KitLook.Lit(KitLook.GunMetal, "Rifle"));
+        var head = Part(upper, options, BodyPart.Head, new Vector3(0f, 0.7f, 0f), controller);
+        head.Owner.GetComponent<BoxCollider>()!.Size = new Vector3(0.3f, 0.32f, 0.32f);
+        var torso = Part(upper, options, BodyPart.Torso, new Vector3(0f, 0.24f, 0f), controller);
+        torso.Owner.GetComponent<BoxCollider>()!.Size = new Vector3(0.48f, 0.62f, 0.28f);
+        var leftArm = Arm(shoulders, options, BodyPart.LeftArm, -1f, ForeHand, controller);
+        var rightArm = Arm(shoulders, options, BodyPart.RightArm, 1f, GripHand, controller);
+        var leftLeg = Leg(rig, options, BodyPart.LeftLeg, -1f, controller);
+        var rightLeg = Leg(rig, options, BodyPart.RightLeg, 1f, controller);
+        var parts = new List<BodyPartRelay> { head, torso, leftArm, rightArm, leftLeg, rightLeg };
+        KeepPartsApart(parts);
+
+        var rifle = Joint("Rifle", shoulders, RifleAt);
+        var rifleLook = rifle.AddComponent<MeshRenderer>().Show(SoldierMeshes.Rifle, KitLook.Lit(KitLook.GunMetal, "Rifle"));
         var muzzle = new SceneObject("Muzzle", rifle);
         muzzle.Transform.LocalPosition = new Vector3(0f, 0.01f, -0.8f);
         var flash = new SceneObject("Flash", muzzle);
@@ -58,11 +66,27 @@ public static class SoldierBuilder
         gun.Muzzle = muzzle.Transform;
         gun.Flash = flash;
 
-        var xray = new SceneObject("XRay", root);
-        var ghost = KitLook.XRay("Soldier x-ray");
-        xray.AddComponent<MeshRenderer>().Show(SoldierMeshes.Body, ghost, ghost, ghost);
-        xray.SetActive(false);
+        MeshRenderer[] limbs = [Look(leftArm), Look(rightArm), Look(leftLeg), Look(rightLeg)];
+        foreach (var limb in limbs)
+        {
+            limb.Materials.AddRange(body.Materials);
+        }
 
+        root.AddComponent(new SoldierPose
+        {
+            Model = model.Transform,
+            UpperBody = upper.Transform,
+            Shoulders = shoulders.Transform,
+            LeftLeg = leftLeg.Transform,
+            RightLeg = rightLeg.Transform,
+            BodyRenderer = body,
+            Limbs = limbs,
+            Controller = controller,
+            Damage = damage,
+            Gun = gun,
+        });
+
+        var xray = Silhouette(root, [body, .. limbs, rifleLook]);
         var eyes = new SceneObject("Eyes", root);
         eyes.Transform.LocalPosition = new Vector3(0f, 1.62f, -0.12f);
         controller.Eyes = eyes.Transform;
@@ -74,11 +98,74 @@ public static class SoldierBuilder
     /// <summary>A template making soldiers with these options.</summary>
     public static ObjectTemplate Template(SoldierOptions? options = null) => () => Build(options).Root;
 
-    static BodyPartRelay Part(SceneObject rig, SoldierOptions options, BodyPart kind, Vector3 at, Vector3 size, EnemyController enemy)
+    static SceneObject Joint(string name, SceneObject parent, Vector3 at)
     {
-        var o = new SceneObject(kind.ToString(), rig) { Tag = KitTags.Flesh, Layer = KitLayers.EnemyBody };
+        var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = at;
-        o.AddComponent<BoxCollider>().Size = size;
+        return o;
+    }
+
+    static MeshRenderer Look(BodyPartRelay part) => part.Owner.GetComponent<MeshRenderer>()!;
+
+    /// <summary>An arm from its shoulder joint to where its hand holds the rifle.</summary>
+    static BodyPartRelay Arm(SceneObject shoulders, SoldierOptions options, BodyPart kind, float side, Vector3 hand, EnemyController enemy)
+    {
+        var joint = new Vector3(side * SoldierMeshes.ShoulderSpread, 0f, 0f);
+        var reach = hand - joint;
+        float length = reach.Length();
+        var arm = Part(shoulders, options, kind, joint, enemy);
+        arm.Transform.LocalRotation = Transform.LookRotation(reach, Vector3.UnitY);
+        var box = arm.Owner.GetComponent<BoxCollider>()!;
+        box.Center = new Vector3(0f, 0f, -length * 0.5f);
+        box.Size = new Vector3(0.15f, 0.15f, length + 0.06f);
+        arm.Owner.AddComponent<MeshRenderer>().Show(SoldierMeshes.Arm(length));
+        return arm;
+    }
+
+    static BodyPartRelay Leg(SceneObject rig, SoldierOptions options, BodyPart kind, float side, EnemyController enemy)
+    {
+        var leg = Part(rig, options, kind, new Vector3(side * SoldierMeshes.LegSpread, SoldierMeshes.HipHeight, 0f), enemy);
+        var box = leg.Owner.GetComponent<BoxCollider>()!;
+        box.Center = new Vector3(0f, -SoldierMeshes.HipHeight * 0.5f, 0f);
+        box.Size = new Vector3(0.18f, SoldierMeshes.HipHeight, 0.24f);
+        leg.Owner.AddComponent<MeshRenderer>().Show(SoldierMeshes.Leg);
+        return leg;
+    }
+
+    /// <summary>A soldier's own parts overlap at the joints and swing past each other: they never touch.</summary>
+    static void KeepPartsApart(List<BodyPartRelay> parts)
+    {
+        for (int i = 0; i < parts.Count; i++)
+        {
+            for (int j = i + 1; j < parts.Count; j++)
+            {
+                PhysicsWorld.IgnoreCollision(parts[i].Owner.GetComponent<Collider>()!, parts[j].Owner.GetComponent<Collider>()!);
+            }
+        }
+    }
+
+    /// <summary>Root child 1: one see-through piece shadowing each drawn piece.</summary>
+    static SceneObject Silhouette(SceneObject root, MeshRenderer[] pieces)
+    {
+        var xray = new SceneObject("XRay", root);
+        var ghostPose = xray.AddComponent<PoseGhost>();
+        var ghost = KitLook.XRay("Soldier x-ray");
+        foreach (var piece in pieces)
+        {
+            var shadow = new SceneObject(piece.Owner.Name, xray);
+            shadow.AddComponent<MeshRenderer>().Show(piece.Mesh!, ghost, ghost, ghost);
+            ghostPose.Shadow(piece.Transform, shadow.Transform);
+        }
+
+        xray.SetActive(false);
+        return xray;
+    }
+
+    static BodyPartRelay Part(SceneObject parent, SoldierOptions options, BodyPart kind, Vector3 at, EnemyController enemy)
+    {
+        var o = new SceneObject(kind.ToString(), parent) { Tag = KitTags.Flesh, Layer = KitLayers.EnemyBody };
+        o.Transform.LocalPosition = at;
+        o.AddComponent<BoxCollider>();
         var body = o.AddComponent(new RigidBody { IsKinematic = true, UseGravity = false });
         var relay = options.MakeRelay?.Invoke(o) ?? o.AddComponent<BodyPartRelay>();
         relay.Part = kind;

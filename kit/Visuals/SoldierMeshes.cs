@@ -3,19 +3,60 @@ using Engine.Rendering;
 
 namespace Kit.Visuals;
 
-/// <summary>The soldier's meshes, made once: a body in three sub-meshes (skin, uniform, gear) and a rifle.</summary>
+/// <summary>
+/// The soldier's meshes, made once, in three sub-meshes (skin, uniform, gear): a whole standing body and a rifle for
+/// still figures, and the pieces an animated soldier is jointed from, each with its origin at its joint.
+/// </summary>
 public static class SoldierMeshes
 {
     public const int SkinSlot = 0;
     public const int UniformSlot = 1;
     public const int GearSlot = 2;
 
+    /// <summary>Height of the hip joint above the feet.</summary>
+    public const float HipHeight = 0.92f;
+
+    /// <summary>Height of the shoulder line above the hips.</summary>
+    public const float ShoulderRise = 0.46f;
+
+    /// <summary>Side offset of each leg from the middle.</summary>
+    public const float LegSpread = 0.11f;
+
+    /// <summary>Side offset of each shoulder joint from the middle.</summary>
+    public const float ShoulderSpread = 0.2f;
+
     static readonly Lazy<Mesh> BodyMesh = new(MakeBody);
     static readonly Lazy<Mesh> RifleMesh = new(MakeRifle);
+    static readonly Lazy<Mesh> UpperBodyMesh = new(MakeUpperBody);
+    static readonly Lazy<Mesh> LegMesh = new(MakeLeg);
+    static readonly Dictionary<int, Mesh> Arms = new();
+    static readonly Lock Gate = new();
 
     public static Mesh Body => BodyMesh.Value;
 
     public static Mesh Rifle => RifleMesh.Value;
+
+    /// <summary>Belt, torso with its vest, neck, head and helmet; origin at the hip joint.</summary>
+    public static Mesh UpperBody => UpperBodyMesh.Value;
+
+    /// <summary>A trouser leg and its boot hanging down from the hip joint.</summary>
+    public static Mesh Leg => LegMesh.Value;
+
+    /// <summary>A sleeve and hand reaching <paramref name="length"/> metres along −Z from the shoulder joint.</summary>
+    public static Mesh Arm(float length)
+    {
+        int key = (int)MathF.Round(length * 100f);
+        lock (Gate)
+        {
+            if (!Arms.TryGetValue(key, out var mesh))
+            {
+                mesh = MakeArm(key / 100f);
+                Arms[key] = mesh;
+            }
+
+            return mesh;
+        }
+    }
 
     static Mesh MakeBody()
     {
@@ -35,6 +76,37 @@ public static class SoldierMeshes
         }
 
         return b.Build("Soldier body");
+    }
+
+    static Mesh MakeUpperBody()
+    {
+        var b = new MeshBuilder();
+        b.AddBox(new Vector3(0f, 0f, 0f), new Vector3(0.4f, 0.14f, 0.22f), GearSlot);
+        b.AddBox(new Vector3(0f, 0.28f, 0f), new Vector3(0.44f, 0.5f, 0.24f), UniformSlot);
+        b.AddBox(new Vector3(0f, 0.31f, 0f), new Vector3(0.47f, 0.32f, 0.27f), GearSlot);
+        b.AddBox(new Vector3(0f, 0.45f, 0f), new Vector3(0.5f, 0.1f, 0.26f), UniformSlot);
+        b.AddBox(new Vector3(0f, 0.55f, 0f), new Vector3(0.1f, 0.08f, 0.1f), SkinSlot);
+        b.Add(MeshShapes.FlatShaded(MeshShapes.Sphere(0.14f, 10, 7)), Matrix4x4.CreateTranslation(0f, 0.7f, 0f), SkinSlot);
+        b.Add(MeshShapes.FlatShaded(MeshShapes.Sphere(0.165f, 10, 4)), Matrix4x4.CreateScale(1f, 0.62f, 1.05f) * Matrix4x4.CreateTranslation(0f, 0.78f, 0.005f), GearSlot);
+        b.AddBox(new Vector3(0f, 0.745f, -0.14f), new Vector3(0.2f, 0.035f, 0.02f), GearSlot);
+        return b.Build("Soldier upper body");
+    }
+
+    static Mesh MakeLeg()
+    {
+        var b = new MeshBuilder();
+        b.AddBox(new Vector3(0f, -0.42f, 0f), new Vector3(0.16f, 0.8f, 0.18f), UniformSlot);
+        b.AddBox(new Vector3(0f, -0.5f, -0.095f), new Vector3(0.12f, 0.12f, 0.02f), GearSlot);
+        b.AddBox(new Vector3(0f, 0.06f - HipHeight, -0.04f), new Vector3(0.17f, 0.12f, 0.27f), GearSlot);
+        return b.Build("Soldier leg");
+    }
+
+    static Mesh MakeArm(float length)
+    {
+        var b = new MeshBuilder();
+        b.AddBox(new Vector3(0f, 0f, -(length - 0.04f) * 0.5f), new Vector3(0.13f, 0.13f, length - 0.02f), UniformSlot);
+        b.AddBox(new Vector3(0f, -0.01f, -length), new Vector3(0.09f, 0.1f, 0.11f), SkinSlot);
+        return b.Build("Soldier arm");
     }
 
     static Mesh MakeRifle()

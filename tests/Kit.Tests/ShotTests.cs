@@ -18,23 +18,26 @@ public sealed class ShotTests
         }
     }
 
+    // The arms hold the rifle in front of the chest, the left one across the right: the left arm is shot from the
+    // front, the right one from the soldier's right, the rest from behind.
     [Theory]
-    [InlineData(BodyPart.Head)]
-    [InlineData(BodyPart.Torso)]
-    [InlineData(BodyPart.LeftArm)]
-    [InlineData(BodyPart.RightArm)]
-    [InlineData(BodyPart.LeftLeg)]
-    [InlineData(BodyPart.RightLeg)]
-    public void A_shot_at_a_body_part_reaches_that_parts_relay_with_the_player_flag_on(BodyPart aimed)
+    [InlineData(BodyPart.Head, 0f)]
+    [InlineData(BodyPart.Torso, 0f)]
+    [InlineData(BodyPart.LeftArm, 180f)]
+    [InlineData(BodyPart.RightArm, 270f)]
+    [InlineData(BodyPart.LeftLeg, 0f)]
+    [InlineData(BodyPart.RightLeg, 0f)]
+    public void A_shot_at_a_body_part_reaches_that_parts_relay_with_the_player_flag_on(BodyPart aimed, float yaw)
     {
         using var arena = Arena.Make();
         var (player, controls) = arena.Player(new Vector3(0f, 0f, 2.5f));
-        var soldier = arena.Soldier(Vector3.Zero, yaw: 180f, new SoldierOptions { HealthBar = false, HitPoints = 1000f, MakeRelay = o => o.AddComponent<RecordingRelay>() });
+        var soldier = arena.Soldier(Vector3.Zero, yaw, new SoldierOptions { HealthBar = false, HitPoints = 1000f, MakeRelay = o => o.AddComponent<RecordingRelay>() });
         soldier.Controller.Enabled = false;
         arena.Seconds(0.5f);
 
         var part = soldier.Parts.Single(p => p.Part == aimed);
-        Aiming.At(player, part.Transform.Position);
+        var centre = part.GetComponent<Engine.Physics.Collider>()!.Bounds.Center;
+        Aiming.At(player, centre);
         controls.AimHeld = true;
         controls.FireHeld = true;
         arena.Frames(1);
@@ -56,7 +59,7 @@ public sealed class ShotTests
             }
         }
 
-        Assert.Equal(part.Transform.Position.Z, Effects.WeaponEffects.Instance!.ImpactObject!.Transform.Position.Z, 0.5f);
+        Assert.Equal(centre.Z, Effects.WeaponEffects.Instance!.ImpactObject!.Transform.Position.Z, 0.5f);
     }
 
     [Fact]
@@ -70,7 +73,7 @@ public sealed class ShotTests
         arena.Seconds(0.5f);
         float before = soldier.Damage.HitPoints;
 
-        Aiming.At(player, soldier.Parts[1].Transform.Position);
+        Aiming.At(player, soldier.Parts[1].GetComponent<Engine.Physics.Collider>()!.Bounds.Center);
         controls.FireHeld = true;
         arena.Frames(2);
 
