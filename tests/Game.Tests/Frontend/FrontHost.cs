@@ -80,6 +80,37 @@ internal sealed class FrontHost : IDisposable
         Host.Frame(Frame);
     }
 
+    /// <summary>Taps the topmost shown, interactable button of that object name, on any canvas.</summary>
+    public void TapButton(string name)
+    {
+        var button = FindButton(name) ?? throw new InvalidOperationException($"No button \"{name}\" can be pressed.");
+        var centre = button.Rect.ScreenBounds.Center;
+        Host.Input.MovePointerTo(centre);
+        Host.Input.SetPointerButton(PointerButton.Left, true);
+        Host.Frame(Frame);
+        Host.Input.SetPointerButton(PointerButton.Left, false);
+        Host.Frame(Frame);
+        Host.Frame(Frame);
+    }
+
+    public Button? FindButton(string name)
+    {
+        var canvases = UiSystem.For(Host).Canvases;
+        for (int c = canvases.Count - 1; c >= 0; c--)
+        {
+            var graphics = canvases[c].Graphics;
+            for (int g = graphics.Count - 1; g >= 0; g--)
+            {
+                if (graphics[g].Owner.Name == name && graphics[g].GetComponent<Button>() is { IsInteractable: true } button)
+                {
+                    return button;
+                }
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>Presses the device back key for one frame.</summary>
     public void Back()
     {
