@@ -1,5 +1,9 @@
 using System.Numerics;
+using System.Reflection;
+using Engine.Core;
 using Engine.Hosting;
+using Engine.Input;
+using Engine.Platform;
 using Engine.Scenes;
 using Engine.Storage;
 using Game.Combat;
@@ -11,6 +15,7 @@ using Game.Scenes.Level;
 using Kit;
 using Kit.Effects;
 using Kit.Enemies;
+using Torvel;
 
 namespace Game.Tests.Level;
 
@@ -20,10 +25,14 @@ namespace Game.Tests.Level;
 /// </summary>
 internal sealed class LevelRun : IDisposable
 {
-    LevelRun(EngineHost host)
+    LevelRun(EngineHost host, RecordingLauncher links)
     {
         Host = host;
+        Links = links;
     }
+
+    /// <summary>Links handed to the system's opener.</summary>
+    public RecordingLauncher Links { get; }
 
     public EngineHost Host { get; }
 
@@ -36,15 +45,17 @@ internal sealed class LevelRun : IDisposable
     public static LevelRun Start(int level, Action<PrefStore>? prefs = null, bool development = false, int seed = 1)
     {
         GameStatics.Reset();
+        typeof(TorvelAdsMediation).GetMethod("ForgetForTests", BindingFlags.NonPublic | BindingFlags.Static)!.Invoke(null, null);
         KitSound.Enabled = false;
-        var host = new EngineHost(new HostSettings { Seed = seed, Development = development });
+        var links = new RecordingLauncher();
+        var host = new EngineHost(new HostSettings { Seed = seed, Development = development, Launcher = links });
         prefs?.Invoke(host.Prefs);
         host.Scenes.Register(new SceneDefinition(SceneBuildIndex.Startup, "startup", _ => { }));
         host.Scenes.Register(new SceneDefinition(SceneBuildIndex.Menu, "menu", _ => { }));
         host.Scenes.Register(LevelScene.Definition);
         LevelHandOver.Apply(LevelCatalogue.ForLevel(level));
         host.Begin(SceneBuildIndex.Level);
-        return new LevelRun(host);
+        return new LevelRun(host, links);
     }
 
     /// <summary>Runs the first frame and presses the objective panel's start button.</summary>
@@ -84,5 +95,25 @@ internal sealed class LevelRun : IDisposable
         }
     }
 
+    /// <summary>Presses a widget with the mouse and holds it for some seconds of real time before letting go.</summary>
+    public void Hold(Component widget, float seconds)
+    {
+        var ui = Engine.Ui.UiSystem.For(Host);
+        ui.Layout();
+        var rect = Engine.Ui.RectTransform.Of(widget.Owner);
+        Host.Input.MovePointerTo(rect.LocalToScreen(rect.Rect.Center));
+        Host.Input.SetPointerButton(PointerButton.Left, true);
+        Seconds(seconds);
+        Host.Input.SetPointerButton(PointerButton.Left, false);
+        Frames(1);
+    }
+
     public void Dispose() => Host.Dispose();
+
+    internal sealed class RecordingLauncher : IProgramLauncher
+    {
+        public List<string> Opened { get; } = new();
+
+        public void Launch(string program, IReadOnlyList<string> arguments) => Opened.Add(arguments[^1]);
+    }
 }

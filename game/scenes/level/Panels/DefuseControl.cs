@@ -19,6 +19,7 @@ public sealed class DefuseControl : Behaviour
 
     public Image? Ring { get; set; }
 
+    /// <summary>The bomb this control defuses; the live bomb of the level when not set.</summary>
     public bombDefuseSuccess? Bomb { get; set; }
 
     /// <summary>The panel that closes once the bomb is defused.</summary>
@@ -38,7 +39,8 @@ public sealed class DefuseControl : Behaviour
 
     protected override void Update()
     {
-        if (Button is null || Bomb is null)
+        var bomb = Bomb ?? bombDefuseSuccess.instance;
+        if (Button is null || bomb is null)
         {
             return;
         }
@@ -52,7 +54,7 @@ public sealed class DefuseControl : Behaviour
         if (held >= HoldSeconds)
         {
             held = 0f;
-            Bomb.defusedsucess();
+            bomb.defusedsucess();
             Panel?.SetActive(false);
         }
     }
