@@ -36,10 +36,12 @@ public static class KillingShotBullet
         }
 
         var point = HitPoint(part, attackDir, attackerPos);
-        impact!.Transform.Position = point;
         var from = start.Position;
         var path = point - from;
         var facing = path.LengthSquared() > 1e-8f ? Transform.LookRotation(path, Vector3.UnitY) : start.Rotation;
+
+        // Facing along the shot, so what bursts from the impact sprays on through the body.
+        impact!.Transform.SetPositionAndRotation(point, facing);
         SceneObject.Create(template, from, facing);
         return true;
     }

@@ -14,7 +14,7 @@ public static class EnemyTemplate
 
     static SceneObject Make()
     {
-        var parts = SoldierBuilder.Build(new SoldierOptions { HealthBar = false });
+        var parts = SoldierBuilder.Build(new SoldierOptions { HealthBar = false, MakeRelay = CombatSetup.BodyPart });
         var canvas = Widgets.WorldCanvas(parts.Root, "Health", new Vector2(96f, 14f), 0.01f);
         canvas.Transform.LocalPosition = new Vector3(0f, 2.1f, 0f);
         var frame = Widgets.Image(canvas.Owner, "Frame", new Color(0.05f, 0.05f, 0.05f, 0.7f), ImageShape.RoundedRectangle);

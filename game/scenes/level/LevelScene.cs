@@ -55,6 +55,7 @@ public static class LevelScene
         parts.Root.AddComponent(new animalDetector { rayCastPos = parts.WorldCamera.Transform, crossHair = hud.CrosshairDot.Owner, pickButton = pickButton });
 
         BuildPanels(panels, manager, rig);
+        CombatSetup.Attach(parts, manager, hud.Canvas.Owner, minimap.Owner, hud.Canvas.Transform.Find("Weapon")?.Owner);
         LevelSounds.Build(manager);
         BuildOpening(manager, rig, hud, minimap.Owner);
         var (soldier, animator, place) = Cinematics.EndSoldier(parts.WorldCamera.Owner.Parent!.Transform);
