@@ -1,0 +1,22 @@
+using Engine.Hosting;
+using Engine.Scenes;
+using Game.Progress;
+using Game.Scenes;
+using Game.Scenes.Level;
+
+namespace Bench;
+
+/// <summary>A headless host with the level scene at its build index and empty stand-ins for the others.</summary>
+internal static class LevelBenchHost
+{
+    public static EngineHost Make(int level)
+    {
+        var host = new EngineHost(new HostSettings { Seed = 1 });
+        host.Scenes.Register(new SceneDefinition(SceneBuildIndex.Startup, "startup", _ => { }));
+        host.Scenes.Register(new SceneDefinition(SceneBuildIndex.Menu, "menu", _ => { }));
+        host.Scenes.Register(LevelScene.Definition);
+        LevelHandOver.Apply(LevelCatalogue.ForLevel(level));
+        host.Begin(SceneBuildIndex.Menu);
+        return host;
+    }
+}

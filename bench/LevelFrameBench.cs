@@ -1,0 +1,55 @@
+using System.Globalization;
+using Game.Level;
+using Game.Progress;
+using Game.Scenes;
+using Kit;
+
+namespace Bench;
+
+/// <summary>
+/// One headless frame of level 58 in play with its enemies out (five at once), and the bytes a steady frame
+/// allocates. The player is kept alive, so the frames measured are play, not the continue offer.
+/// </summary>
+internal sealed class LevelFrameBench : IBenchmark
+{
+    const int Level = 58;
+    const int Frames = 3000;
+
+    public string Name => "level-frame";
+
+    public void Run()
+    {
+        using var host = LevelBenchHost.Make(Level);
+        host.Scenes.Load(SceneBuildIndex.Level);
+        host.RunFrames(2);
+        gamePlayManager.instance.startOBjBtn();
+        var world = ShooterWorld.Of(host);
+        int active = selectLevel.instance.activeNpc;
+        for (int i = 0; i < 60 * 60 && world.Enemies.Count < active; i++)
+        {
+            Step(host);
+        }
+
+        for (int i = 0; i < 600; i++)
+        {
+            Step(host);
+        }
+
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"enemies active: {world.Enemies.Count} of {active}; time scale {host.Clock.TimeScale}"));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < Frames; i++)
+        {
+            Step(host);
+        }
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Measure.Report($"frame of level {Level} in play", 200, 2000, () => Step(host));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated per steady frame: {allocated / (double)Frames:F1} bytes (goal 0); enemies still active: {world.Enemies.Count}"));
+    }
+
+    static void Step(Engine.Hosting.EngineHost host)
+    {
+        gamePlayManager.instance.player.HitPoints = 300f;
+        host.Frame(1f / 60f);
+    }
+}
