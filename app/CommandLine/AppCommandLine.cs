@@ -19,7 +19,8 @@ internal static class AppCommandLine
         var scene = new Option<int>("--scene") { Description = "Build index of the first scene.", HelpName = "N" };
         var dev = new Option<bool>("--dev") { Description = "A development run, with the developer shortcuts." };
         var level = new Option<int?>("--level") { Description = "Play level N (1 to 60) at once, as its level button would pick it.", HelpName = "N" };
-        var root = new RootCommand("Torvel Strike, a first-person shooter.") { dataDir, headless, frames, screenshot, seed, scene, dev, level };
+        var monkey = new Option<int?>("--monkey") { Description = "Send seeded random input to whatever screen is up (use with --frames); ends with a tally.", HelpName = "SEED" };
+        var root = new RootCommand("Torvel Strike, a first-person shooter.") { dataDir, headless, frames, screenshot, seed, scene, dev, level, monkey };
 
         var result = root.Parse(args);
         var problems = new List<string>();
@@ -44,6 +45,7 @@ internal static class AppCommandLine
             Scene = result.GetValue(scene),
             Development = result.GetValue(dev),
             Level = result.GetValue(level),
+            Monkey = result.GetValue(monkey),
         };
 
         if (options is not null)

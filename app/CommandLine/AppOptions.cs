@@ -21,4 +21,7 @@ internal sealed record AppOptions
 
     /// <summary>A level 1 to 60 to play at once, in the level scene; null starts as usual.</summary>
     public int? Level { get; init; }
+
+    /// <summary>The seed of the random-input exerciser; null runs without it.</summary>
+    public int? Monkey { get; init; }
 }

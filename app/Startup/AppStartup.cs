@@ -51,6 +51,7 @@ internal static class AppStartup
             EchoLog = true,
             Development = options.Development,
             WallClockAtStart = clock.GetLocalNow().DateTime,
+            Launcher = options.Monkey is null ? null : Game.Frontend.Exerciser.InputMonkey.NoLinks,
         });
         host.Log.OpenFile(Path.Combine(folder, LogFileName));
         Log.Info($"Data folder: {folder}");
@@ -70,9 +71,11 @@ internal static class AppStartup
             Game.Progress.LevelHandOver.Apply(Game.Progress.LevelCatalogue.ForLevel(level));
         }
 
+        var monkey = options.Monkey is { } monkeySeed ? Game.Frontend.Exerciser.InputMonkey.Attach(host, monkeySeed) : null;
         host.Begin(options.Scene);
         bool ran = options.Headless ? RunHeadless(host, options) : RunWindow(host, options);
-        return !ran || host.Log.ExceptionCount > 0 ? 1 : 0;
+        monkey?.Report();
+        return !ran || host.Log.ExceptionCount > 0 || monkey is { Passed: false } ? 1 : 0;
     }
 
     static bool RunHeadless(EngineHost host, AppOptions options)
