@@ -97,4 +97,30 @@ public class ButtonTests
         Assert.Equal(development, run.Host.Log.Contains("isAdforCash ;        False"));
         Assert.Equal(development, Game.Combat.InputControl.instance.IsComplete);
     }
+
+    [Fact]
+    public void The_mouse_is_captured_only_while_playing_and_let_go_whenever_a_panel_is_up()
+    {
+        using var run = LevelRun.Start(2);
+        run.Frames(2);
+        Assert.False(run.Host.Input.PointerCaptureWanted);
+
+        run.Manager.startOBjBtn();
+        run.Frames(2);
+        Assert.True(run.Host.Input.PointerCaptureWanted);
+
+        run.Host.Input.SetButton("Pause", true);
+        run.Frames(1);
+        run.Host.Input.SetButton("Pause", false);
+        run.Frames(1);
+        Assert.True(run.Manager.Ispause);
+        Assert.False(run.Host.Input.PointerCaptureWanted);
+
+        run.Manager.resume_game();
+        run.Frames(1);
+        Assert.True(run.Host.Input.PointerCaptureWanted);
+        run.Manager.levelCompleted();
+        run.Seconds(1.2f);
+        Assert.False(run.Host.Input.PointerCaptureWanted);
+    }
 }

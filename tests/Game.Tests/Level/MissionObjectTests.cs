@@ -1,0 +1,148 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Ui;
+using Game.Combat;
+using Kit.Effects;
+using Kit.Enemies;
+using Kit.Items;
+
+namespace Game.Tests.Level;
+
+public class MissionObjectTests
+{
+    /// <summary>An aim probe at the origin looking along −Z, with its crosshair image and pick-up button.</summary>
+    static (animalDetector Probe, Image Cross, SceneObject Pick) Probe()
+    {
+        var eye = new SceneObject("Eye");
+        var cross = new SceneObject("Crosshair").AddComponent(new Image { Color = Color.Grey });
+        var pick = new SceneObject("Pick");
+        pick.SetActive(false);
+        var probe = eye.AddComponent(new animalDetector { rayCastPos = eye.Transform, crossHair = cross.Owner, pickButton = pick });
+        return (probe, cross, pick);
+    }
+
+    static SoldierParts Soldier(float z, float hitPoints)
+    {
+        var parts = SoldierBuilder.Build(new SoldierOptions { HealthBar = false, HitPoints = hitPoints });
+        parts.Root.Transform.Position = new Vector3(0f, -1.62f, z);
+        return parts;
+    }
+
+    [Fact]
+    public void The_crosshair_is_red_over_a_live_enemy_white_over_a_dead_one_and_kept_over_scenery_or_nothing()
+    {
+        using var host = GameHost.Make();
+        KitSound.Enabled = false;
+        var (_, cross, pick) = Probe();
+        host.Frame(GameHost.Frame);
+        Assert.Equal(Color.Grey, cross.Color);
+
+        var enemy = Soldier(-10f, 100f);
+        pick.SetActive(true);
+        host.Frame(GameHost.Frame);
+        Assert.Equal((Color.Red, false), (cross.Color, pick.ActiveSelf));
+
+        enemy.Damage.HitPoints = 0f;
+        host.Frame(GameHost.Frame);
+        Assert.Equal(Color.White, cross.Color);
+
+        SceneObject.Destroy(enemy.Root);
+        var wall = new SceneObject("Wall");
+        wall.Transform.Position = new Vector3(0f, 0f, -6f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(4f, 4f, 0.5f);
+        cross.Color = Color.Grey;
+        pick.SetActive(true);
+        host.Frame(GameHost.Frame);
+        host.Frame(GameHost.Frame);
+        Assert.Equal((Color.Grey, false), (cross.Color, pick.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_usable_pickup_in_view_offers_the_pick_up_button()
+    {
+        using var host = GameHost.Make();
+        KitSound.Enabled = false;
+        var (_, _, pick) = Probe();
+        ItemBuilder.Ammo(new Vector3(0f, -0.4f, -4f));
+        host.Frame(GameHost.Frame);
+
+        Assert.True(pick.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_enemy_bar_drains_at_most_one_full_bar_a_second_and_goes_at_death()
+    {
+        using var host = GameHost.Make();
+        KitSound.Enabled = false;
+        var enemy = Soldier(-10f, 200f);
+        var fill = new SceneObject("Fill", enemy.Root).AddComponent(new Image { FillAmount = 1f });
+        var bar = new SceneObject("Bar", enemy.Root).AddComponent(new enemyHealth { health = fill });
+        host.Frame(GameHost.Frame);
+        Assert.Equal(200f, bar.totalHealth);
+
+        enemy.Damage.HitPoints = 100f;
+        host.RunFrames(15, GameHost.Frame);
+        Assert.Equal(0.75f, fill.FillAmount, 2);
+        host.RunFrames(15, GameHost.Frame);
+        Assert.Equal(0.5f, fill.FillAmount, 3);
+        host.RunFrames(10, GameHost.Frame);
+        Assert.Equal(0.5f, fill.FillAmount, 3);
+
+        enemy.Damage.HitPoints = 0f;
+        host.RunFrames(2, GameHost.Frame);
+        Assert.True(bar.IsDestroyed);
+    }
+
+    [Fact]
+    public void Walking_into_the_bomb_trigger_again_shows_the_panel_and_stops_time_again()
+    {
+        using var host = GameHost.Make();
+        var panel = new SceneObject("Bomb Panel");
+        panel.SetActive(false);
+        var bomb = new SceneObject("Bomb");
+        bomb.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(3f, 3f, 3f) });
+        bomb.AddComponent(new bombDefuse { bombPanel = panel });
+        var player = new SceneObject("Player") { Tag = Kit.KitTags.Player };
+        player.AddComponent(new SphereCollider { Radius = 0.4f });
+        player.AddComponent(new RigidBody { IsKinematic = true, UseGravity = false });
+
+        for (int visit = 0; visit < 2; visit++)
+        {
+            host.Clock.TimeScale = 1f;
+            player.Transform.Position = new Vector3(0f, 0f, 10f);
+            host.RunFrames(3, GameHost.Frame);
+            panel.SetActive(false);
+            player.Transform.Position = Vector3.Zero;
+            host.RunFrames(3, GameHost.Frame);
+            Assert.Equal((true, 0f), (panel.ActiveSelf, host.Clock.TimeScale));
+        }
+
+        host.Clock.TimeScale = 1f;
+        player.Transform.Position = new Vector3(0f, 0f, 10f);
+        host.RunFrames(3, GameHost.Frame);
+        Assert.True(host.Log.Contains("EXITTTTTTTTTTTTTTTT"));
+    }
+
+    [Fact]
+    public void Anything_entering_the_climb_trigger_arms_the_other_trigger()
+    {
+        using var host = GameHost.Make();
+        var armed = new SceneObject("Edge").AddComponent(new BoxCollider { IsTrigger = true, Enabled = false });
+        armed.Transform.Position = new Vector3(0f, 0f, 50f);
+        var arming = new SceneObject("Arming");
+        arming.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(2f, 2f, 2f) });
+        arming.AddComponent(new EdgeClimbTriggerActivate { triggerToActivate = armed });
+        var crate = new SceneObject("Crate");
+        crate.Transform.Position = new Vector3(0f, 0f, 10f);
+        crate.AddComponent(new SphereCollider { Radius = 0.3f });
+        crate.AddComponent(new RigidBody { IsKinematic = true, UseGravity = false });
+        host.RunFrames(2, GameHost.Frame);
+        Assert.False(armed.Enabled);
+
+        crate.Transform.Position = Vector3.Zero;
+        host.RunFrames(3, GameHost.Frame);
+        Assert.True(armed.Enabled);
+    }
+}
