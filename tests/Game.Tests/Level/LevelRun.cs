@@ -3,7 +3,7 @@ using System.Reflection;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Input;
-using Engine.Platform;
+using Game.Tests.Frontend;
 using Engine.Scenes;
 using Engine.Storage;
 using Game.Combat;
@@ -25,14 +25,14 @@ namespace Game.Tests.Level;
 /// </summary>
 internal sealed class LevelRun : IDisposable
 {
-    LevelRun(EngineHost host, RecordingLauncher links)
+    LevelRun(EngineHost host, FrontHost.RecordingLauncher links)
     {
         Host = host;
         Links = links;
     }
 
     /// <summary>Links handed to the system's opener.</summary>
-    public RecordingLauncher Links { get; }
+    public FrontHost.RecordingLauncher Links { get; }
 
     public EngineHost Host { get; }
 
@@ -47,7 +47,7 @@ internal sealed class LevelRun : IDisposable
         GameStatics.Reset();
         typeof(TorvelAdsMediation).GetMethod("ForgetForTests", BindingFlags.NonPublic | BindingFlags.Static)!.Invoke(null, null);
         KitSound.Enabled = false;
-        var links = new RecordingLauncher();
+        var links = new FrontHost.RecordingLauncher();
         var host = new EngineHost(new HostSettings { Seed = seed, Development = development, Launcher = links });
         prefs?.Invoke(host.Prefs);
         host.Scenes.Register(new SceneDefinition(SceneBuildIndex.Startup, "startup", _ => { }));
@@ -110,10 +110,4 @@ internal sealed class LevelRun : IDisposable
 
     public void Dispose() => Host.Dispose();
 
-    internal sealed class RecordingLauncher : IProgramLauncher
-    {
-        public List<string> Opened { get; } = new();
-
-        public void Launch(string program, IReadOnlyList<string> arguments) => Opened.Add(arguments[^1]);
-    }
 }
