@@ -422,6 +422,11 @@ public sealed class EnemyController : Behaviour
             direction = avoidDirection;
         }
 
+        if (direction.LengthSquared() > 1e-6f)
+        {
+            direction = Vector3.Normalize(direction) + Separation();
+        }
+
         Vector3 wish = direction.LengthSquared() > 1e-6f ? Vector3.Normalize(direction) * speed : Vector3.Zero;
         verticalSpeed = mover.IsGrounded ? -2f : verticalSpeed - (17f * dt);
         var before = Transform.Position;
@@ -435,6 +440,35 @@ public sealed class EnemyController : Behaviour
         }
     }
 
+    /// <summary>A push away from soldiers closer than <see cref="Personal"/>, so a squad spreads out instead of jostling.</summary>
+    Vector3 Separation()
+    {
+        var enemies = ShooterWorld.Of(Runtime.Host).Enemies;
+        var here = Transform.Position;
+        Vector3 push = Vector3.Zero;
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            var other = enemies[i];
+            if (other == this)
+            {
+                continue;
+            }
+
+            var away = here - other.Transform.Position;
+            away.Y = 0f;
+            float distance = away.Length();
+            if (distance < Personal && distance > 1e-4f)
+            {
+                push += away / distance * (3.2f * (1f - (distance / Personal)));
+            }
+        }
+
+        return push;
+    }
+
+    /// <summary>Metres a soldier keeps between itself and the next.</summary>
+    const float Personal = 1.8f;
+
     void Fall(float dt)
     {
         if (mover is null || dt <= 0f)
@@ -443,7 +477,8 @@ public sealed class EnemyController : Behaviour
         }
 
         verticalSpeed = mover.IsGrounded ? -2f : verticalSpeed - (17f * dt);
-        mover.Move(new Vector3(0f, verticalSpeed * dt, 0f));
+        var room = Separation() * (WalkSpeed * 0.5f);
+        mover.Move(new Vector3(room.X * dt, verticalSpeed * dt, room.Z * dt));
     }
 
     /// <summary>Turns the body towards a point at the turn rate; returns the angle left, in degrees.</summary>

@@ -159,4 +159,32 @@ public sealed class EnemyTests
         arena.Seconds(soldier.Damage.CorpseLifetime + 0.5f);
         Assert.True(soldier.Root.IsDestroyed);
     }
+
+    [Fact]
+    public void Soldiers_sent_to_one_place_spread_out_instead_of_jostling()
+    {
+        using var arena = Arena.Make();
+        var soldiers = Enumerable.Range(0, 4).Select(i => arena.Soldier(new Vector3((i - 1.5f) * 3f, 0f, 0f))).ToList();
+        arena.Frames(1);
+        foreach (var s in soldiers)
+        {
+            s.Controller.GoTo(new Vector3(0f, 0f, -15f), run: true);
+        }
+
+        float closest = float.MaxValue;
+        for (int frame = 0; frame < 360; frame++)
+        {
+            arena.Frames(1);
+            for (int a = 0; a < soldiers.Count; a++)
+            {
+                for (int b = a + 1; b < soldiers.Count; b++)
+                {
+                    var gap = soldiers[a].Root.Transform.Position - soldiers[b].Root.Transform.Position;
+                    closest = MathF.Min(closest, new Vector2(gap.X, gap.Z).Length());
+                }
+            }
+        }
+
+        Assert.True(closest > 1f, $"two soldiers came within {closest} m");
+    }
 }
