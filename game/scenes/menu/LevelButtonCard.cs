@@ -13,7 +13,7 @@ namespace Game.Scenes.Menu;
 /// </summary>
 internal static class LevelButtonCard
 {
-    static readonly Vector2 Size = new(236f, 260f);
+    static readonly Vector2 Size = new(210f, 256f);
 
     public static SceneObject Build(SceneObject page, int level, Vector2 position)
     {
@@ -21,7 +21,9 @@ internal static class LevelButtonCard
         var card = FrontWidgets.Box(page, $"Level {level}", FrontPalette.PanelLight, UiAnchor.Center, position, Size, 20f);
         var button = card.Owner.AddComponent<Button>();
         button.TargetGraphic = card;
-        button.DisabledColor = new Engine.Rendering.Color(0.55f, 0.55f, 0.6f, 0.75f);
+        
+        // Locked: a darker card, still solid over the art, with its texts dimmed.
+        button.DisabledColor = new Engine.Rendering.Color(0.5f, 0.5f, 0.56f, 0.92f);
         button.Clicked.AddListener(() => selectLevel.instance.PickOnPage(row));
         bool open = row.Position == 1;
         button.Interactable = open;
@@ -36,13 +38,13 @@ internal static class LevelButtonCard
         glow.Rect.Stretch(-7f, -7f, -7f, -7f);
         glow.Owner.SetActive(false);
 
-        FrontWidgets.Text(card.Owner, "Caption", "LEVEL", 22f, UiAnchor.Top, new Vector2(0f, -16f), new Vector2(200f, 28f), color: FrontPalette.SubText, bold: true);
+        FrontWidgets.Text(card.Owner, "Caption", "LEVEL", 22f, UiAnchor.Top, new Vector2(0f, -16f), new Vector2(190f, 28f), color: FrontPalette.SubText, bold: true);
         FrontWidgets.Text(card.Owner, "Number", row.Position.ToString(CultureInfo.InvariantCulture), 84f, UiAnchor.Top, new Vector2(0f, -40f), new Vector2(200f, 96f), bold: true);
         string minutes = (row.TimeOfLevel / 60).ToString(CultureInfo.InvariantCulture);
-        FrontWidgets.Text(card.Owner, "Enemies", $"{row.NpcToSpawn} ENEMIES  ·  {minutes} MIN", 20f, UiAnchor.Top, new Vector2(0f, -142f), new Vector2(216f, 26f), color: FrontPalette.SubText);
+        FrontWidgets.Text(card.Owner, "Enemies", $"{row.NpcToSpawn} ENEMIES  ·  {minutes} MIN", 20f, UiAnchor.Top, new Vector2(0f, -142f), new Vector2(196f, 26f), color: FrontPalette.SubText);
         if (row.BombAfterLastKill)
         {
-            FrontWidgets.Text(card.Owner, "Bomb", "+ DEFUSE THE BOMB", 18f, UiAnchor.Top, new Vector2(0f, -168f), new Vector2(216f, 24f), color: FrontPalette.Accent, bold: true);
+            FrontWidgets.Text(card.Owner, "Bomb", "+ DEFUSE THE BOMB", 18f, UiAnchor.Top, new Vector2(0f, -168f), new Vector2(196f, 24f), color: FrontPalette.Accent, bold: true);
         }
 
         return card.Owner;

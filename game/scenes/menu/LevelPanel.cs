@@ -33,14 +33,14 @@ internal static class LevelPanel
             for (int i = 0; i < ButtonsPerPage; i++)
             {
                 int position = (p * ButtonsPerPage) + i + 1;
-                buttons[position - 1] = LevelButtonCard.Build(page, LevelNumbering.LevelAt(mode, position), new Vector2((i - 1.5f) * 264f, 0f));
+                buttons[position - 1] = LevelButtonCard.Build(page, LevelNumbering.LevelAt(mode, position), new Vector2((i - 1.5f) * 240f, 0f));
             }
 
             page.SetActive(p == 0);
         }
 
-        FrontWidgets.Button(panel, "Next Page", "NEXT >", FrontPalette.Accent, UiAnchor.Right, new Vector2(-28f, 10f), new Vector2(140f, 76f), menu.levelsNext, 28f);
-        var back = FrontWidgets.Button(panel, "Back Page", "< PREV", FrontPalette.Accent, UiAnchor.Left, new Vector2(28f, 10f), new Vector2(140f, 76f), menu.levelsBack, 28f);
+        FrontWidgets.Button(panel, "Next Page", "NEXT >", FrontPalette.Accent, UiAnchor.Right, new Vector2(-24f, 10f), new Vector2(118f, 76f), menu.levelsNext, 26f);
+        var back = FrontWidgets.Button(panel, "Back Page", "< PREV", FrontPalette.Accent, UiAnchor.Left, new Vector2(24f, 10f), new Vector2(118f, 76f), menu.levelsBack, 26f);
         back.Owner.SetActive(false);
 
         var next = FrontWidgets.Button(panel, "Go On", "CHOOSE WEAPON >", FrontPalette.Go, UiAnchor.Bottom, new Vector2(0f, 30f), new Vector2(420f, 84f), menu.levelToStore, 34f);
@@ -71,6 +71,10 @@ internal static class LevelPanel
     static void Header(SceneObject panel, menuManager menu, int mode, List<Label> cash)
     {
         var header = FrontWidgets.Group(panel, "Header").Owner;
+
+        // Under the pages, so the cards read over the art; it lies in the header to keep the panel's children in place.
+        var backing = FrontWidgets.Box(header, "Backing", FrontPalette.Strip.WithAlpha(0.55f), UiAnchor.Center, new Vector2(0f, 20f), new Vector2(1000f, 320f), 26f);
+        backing.RaycastTarget = false;
         FrontWidgets.ScreenTitle(header, $"MODE {mode}  ·  LEVELS {LevelNumbering.FirstLevel(mode)}-{LevelNumbering.LastLevel(mode)}");
         FrontWidgets.Button(header, "Back", "< MODES", FrontPalette.Neutral, UiAnchor.TopLeft, new Vector2(32f, -18f), new Vector2(190f, 60f), menu.backtoModes, 26f);
         cash.Add(FrontWidgets.CashBadge(header, UiAnchor.TopRight, new Vector2(-32f, -21f)));

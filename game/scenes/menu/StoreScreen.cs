@@ -25,8 +25,8 @@ internal static class StoreScreen
         store.cashTxt = FrontWidgets.CashBadge(panel, UiAnchor.TopRight, new Vector2(-32f, -21f));
         store.weaponNameText = FrontWidgets.Text(panel, "Weapon Name", "PISTOL", 50f, UiAnchor.Top, new Vector2(0f, -112f), new Vector2(600f, 62f), bold: true);
 
-        FrontWidgets.Button(panel, "Previous Weapon", "<", FrontPalette.Accent, UiAnchor.Center, new Vector2(-330f, 10f), new Vector2(84f, 120f), store.prev_Weapon, 48f);
-        FrontWidgets.Button(panel, "Next Weapon", ">", FrontPalette.Accent, UiAnchor.Center, new Vector2(330f, 10f), new Vector2(84f, 120f), store.next_Weapon, 48f);
+        FrontWidgets.Button(panel, "Previous Weapon", "<", FrontPalette.Accent, UiAnchor.Center, new Vector2(-250f, 10f), new Vector2(80f, 120f), store.prev_Weapon, 48f);
+        FrontWidgets.Button(panel, "Next Weapon", ">", FrontPalette.Accent, UiAnchor.Center, new Vector2(250f, 10f), new Vector2(80f, 120f), store.next_Weapon, 48f);
 
         var stats = FrontWidgets.Box(panel, "Stats", FrontPalette.Panel, UiAnchor.Left, new Vector2(40f, 0f), new Vector2(300f, 320f));
         stats.RaycastTarget = false;

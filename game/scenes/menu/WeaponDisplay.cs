@@ -14,7 +14,7 @@ namespace Game.Scenes.Menu;
 /// </summary>
 internal sealed record WeaponDisplay(SceneObject Guns, SceneObject View, SceneObject[] Models)
 {
-    const float ShownLength = 0.95f;
+    const float ShownLength = 1.05f;
 
     static readonly WeaponStats[] Weapons = [WeaponCatalog.Pistol, WeaponCatalog.M4, WeaponCatalog.Ak47, WeaponCatalog.Shotgun];
 
@@ -22,6 +22,7 @@ internal sealed record WeaponDisplay(SceneObject Guns, SceneObject View, SceneOb
     {
         var guns = new SceneObject("Guns", camera);
         guns.Transform.LocalPosition = new Vector3(0.05f, -0.02f, -1.45f);
+        Stage(guns);
         var view = new SceneObject("Weapon View", guns);
         var stand = view.AddComponent<Spin>();
         stand.axis = Vector3.UnitY;
@@ -44,6 +45,23 @@ internal sealed record WeaponDisplay(SceneObject Guns, SceneObject View, SceneOb
         menu.ak47Animator = models[2];
         menu.shotgunAnimator = models[3];
         return new WeaponDisplay(guns, view, models);
+    }
+
+    /// <summary>A dark wall behind the weapon that hides the outpost while the store is open, and a round stand under it.</summary>
+    static void Stage(SceneObject guns)
+    {
+        var wall = new SceneObject("Backdrop", guns);
+        wall.Transform.LocalPosition = new Vector3(0f, 0f, -1.6f);
+        var shade = new Material(Color.White, ShaderLibrary.Unlit)
+        {
+            Name = "Store backdrop",
+            Texture = TexturePatterns.VerticalGradient(4, 128, new Color(0.2f, 0.25f, 0.32f), new Color(0.05f, 0.07f, 0.1f)),
+        };
+        wall.AddComponent<MeshRenderer>().Show(MeshShapes.Box(new Vector3(12f, 6f, 0.05f)), shade);
+
+        var stand = new SceneObject("Stand", guns);
+        stand.Transform.LocalPosition = new Vector3(0f, -0.3f, 0f);
+        stand.AddComponent<MeshRenderer>().Show(MeshShapes.Cylinder(0.42f, 0.05f, 32), KitLook.Lit(new Color(0.3f, 0.34f, 0.4f), "Stand"));
     }
 
     static SceneObject Model(SceneObject view, WeaponStats stats, string fireState, Material metal, Material wood, Material flashMaterial)
