@@ -26,16 +26,22 @@ public sealed class WeaponEffects : Behaviour
     /// <summary>Moves the impact object to the hit and emits blood or dust along the surface normal.</summary>
     public void ShowImpact(Vector3 point, Vector3 normal, bool flesh)
     {
-        if (ImpactObject is not null && !ImpactObject.IsDestroyed)
-        {
-            ImpactObject.Transform.Position = point;
-        }
+        PlaceImpact(point);
 
         var emitter = flesh ? Blood : Dust;
         if (emitter is not null && !emitter.IsDestroyed)
         {
             emitter.Transform.Position = point + (normal * 0.02f);
             EmitRotated(emitter, normal, flesh ? BloodCount : DustCount);
+        }
+    }
+
+    /// <summary>Moves the impact object to where a shot struck, before its damage lands.</summary>
+    public void PlaceImpact(Vector3 point)
+    {
+        if (ImpactObject is not null && !ImpactObject.IsDestroyed)
+        {
+            ImpactObject.Transform.Position = point;
         }
     }
 

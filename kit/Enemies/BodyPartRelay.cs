@@ -37,9 +37,12 @@ public class BodyPartRelay : Behaviour
             return;
         }
 
-        float dealt = isPlayer ? damage * DamageMultiplier : damage;
+        float dealt = DamageFor(damage, isPlayer);
         target.ApplyDamage(dealt, attackDir, attackerPos, attacker, isPlayer, isExplosion, Body, DamageForce);
     }
+
+    /// <summary>What a hit of <paramref name="damage"/> takes off the enemy: player hits scaled by the part, others not.</summary>
+    public virtual float DamageFor(float damage, bool isPlayer) => isPlayer ? damage * DamageMultiplier : damage;
 
     protected override void Awake()
     {

@@ -10,7 +10,11 @@ namespace Kit.Weapons;
 /// <summary>Casts one player pellet along the view and applies what it hits.</summary>
 public static class ShotResolver
 {
-    public static ShotOutcome Fire(PhysicsWorld physics, ShooterPlayer player, Vector3 origin, Vector3 direction, float range, float damage)
+    /// <summary>
+    /// One pellet. On a body part the impact object is placed first, then <paramref name="weapon"/> sees the hit
+    /// (<see cref="Weapon.BeforeEnemyHit"/>), and only then the damage lands.
+    /// </summary>
+    public static ShotOutcome Fire(PhysicsWorld physics, ShooterPlayer player, Vector3 origin, Vector3 direction, float range, float damage, Weapon? weapon = null)
     {
         ArgumentNullException.ThrowIfNull(physics);
         ArgumentNullException.ThrowIfNull(player);
@@ -23,7 +27,15 @@ public static class ShotResolver
         var collider = hit.Collider;
         if (collider.GetComponent<BodyPartRelay>() is { } part)
         {
-            bool wasAlive = part.Enemy?.Damage is { IsDead: false };
+            var enemy = part.Enemy?.Damage;
+            bool wasAlive = enemy is { IsDead: false };
+            if (enemy is not null && weapon is not null)
+            {
+                WeaponEffects.Instance?.PlaceImpact(hit.Point);
+                float dealt = part.DamageFor(damage, isPlayer: true);
+                weapon.SeeEnemyHit(new EnemyHitPreview(hit, part, enemy, dealt, enemy.HitPoints > 0f && enemy.HitPoints - dealt <= 0f));
+            }
+
             part.ApplyDamage(damage, direction, origin, player.Transform, isPlayer: true, isExplosion: false);
             outcome = wasAlive && part.Enemy?.Damage is { IsDead: true } ? ShotOutcome.Kill : ShotOutcome.Flesh;
         }

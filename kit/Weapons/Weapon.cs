@@ -41,12 +41,22 @@ public class Weapon : Behaviour
     /// <summary>Raised after each shot.</summary>
     public event Action<Weapon>? Fired;
 
+    /// <summary>
+    /// Raised for each pellet that strikes an enemy's body part, after the impact object was placed at the hit point
+    /// and before the damage lands, with whether it will kill: where a killing shot can launch the bullet camera's
+    /// bullet from <see cref="Bullet"/> at <see cref="BulletPosition"/>. The kit itself makes nothing here.
+    /// </summary>
+    public event Action<Weapon, EnemyHitPreview>? BeforeEnemyHit;
+
     /// <summary>The game calls this on every enemy death; the kit gives it no effect.</summary>
 #pragma warning disable CA1822 // An instance hook the game calls on a weapon it holds.
     public void ShowAction()
     {
     }
 #pragma warning restore CA1822
+
+    /// <summary>A pellet is about to hit an enemy; derived weapons can act here as well as listeners.</summary>
+    protected internal virtual void SeeEnemyHit(EnemyHitPreview preview) => BeforeEnemyHit?.Invoke(this, preview);
 
     /// <summary>Fills the magazine and the starting reserve.</summary>
     public void Arm()

@@ -246,7 +246,7 @@ public sealed class WeaponBelt : Behaviour
         for (int i = 0; i < stats.Pellets; i++)
         {
             var direction = ShotSpread.Apply(forward, spread, host.Random);
-            var pellet = ShotResolver.Fire(host.Physics, player, origin, direction, stats.Range, stats.Damage);
+            var pellet = ShotResolver.Fire(host.Physics, player, origin, direction, stats.Range, stats.Damage, weapon);
             if (pellet > outcome)
             {
                 outcome = pellet;

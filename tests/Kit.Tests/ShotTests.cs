@@ -80,4 +80,36 @@ public sealed class ShotTests
         Assert.Equal(before, soldier.Damage.HitPoints);
         Assert.Equal(1, player.Weapons.Current!.Stats.MagazineSize - player.Weapons.Current.Magazine);
     }
+
+    // Pistol damage on the torso (multiplier 1): a hit that leaves hit points, one that takes them to exactly 0, one on a corpse.
+    [Theory]
+    [InlineData(100f, false)]
+    [InlineData(24f, true)]
+    [InlineData(-5f, false)]
+    public void The_weapon_sees_each_enemy_hit_with_the_impact_placed_and_before_the_damage(float hitPoints, bool wouldKill)
+    {
+        using var arena = Arena.Make();
+        var (player, controls) = arena.Player(new Vector3(0f, 0f, 4f));
+        var soldier = arena.Soldier(Vector3.Zero);
+        soldier.Controller.Enabled = false;
+        arena.Seconds(0.5f);
+        soldier.Damage.HitPoints = hitPoints;
+        var seen = new List<(EnemyHitPreview Preview, float HitPointsThen, Vector3 ImpactThen)>();
+        var weapon = player.Weapons.Current!;
+        weapon.BeforeEnemyHit += (w, preview) =>
+            seen.Add((preview, preview.Enemy.HitPoints, Effects.WeaponEffects.Instance!.ImpactObject!.Transform.Position));
+
+        var torso = soldier.Parts.Single(p => p.Part == BodyPart.Torso);
+        Aiming.At(player, torso.GetComponent<Engine.Physics.Collider>()!.Bounds.Center);
+        controls.FireHeld = true;
+        arena.Frames(1);
+
+        var (preview, before, impact) = Assert.Single(seen);
+        Assert.Same(torso, preview.Part);
+        Assert.Equal(WeaponCatalog.Pistol.Damage, preview.Damage);
+        Assert.Equal(wouldKill, preview.WouldKill);
+        Assert.Equal(hitPoints, before);
+        Assert.Equal(preview.Hit.Point, impact);
+        Assert.Equal(wouldKill, soldier.Damage.IsDead);
+    }
 }
