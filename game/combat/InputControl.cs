@@ -166,6 +166,13 @@ public class InputControl : Behaviour, IPlayerControls
         IsComplete = false;
         instance = this;
         FPSPlayerComponent = GetComponent<ShooterPlayer>();
+
+        // The kit reads the player's intentions from this component, whatever other controls the object carries.
+        if (FPSPlayerComponent is not null)
+        {
+            FPSPlayerComponent.Controls = this;
+        }
+
         var prefs = Runtime.Host.Prefs;
         if (!prefs.HasKey(SensitivityKey) && sliderSenstivity is not null)
         {

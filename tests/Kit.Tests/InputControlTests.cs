@@ -40,7 +40,7 @@ public sealed class InputControlTests
     [InlineData(0.5f, 0f, 0.8f, 0f, 0f, false, true, 1f, 0f, 0.5f, 0f)]      // movement clamped, look not
     [InlineData(0f, 0f, 0f, 0.1f, 0f, false, true, 0f, 0f, 0f, 0f)]          // look input inside the dead zone
     [InlineData(0f, 0f, 0f, 0.6f, 0f, false, true, 0f, 0f, 0.5f, 0f)]        // look input rescaled past it
-    [InlineData(0.3f, 0.4f, 0f, 0f, -2f, false, true, 0.3f, 0.4f, 0.3f, -1.6f)] // look not clamped
+    [InlineData(0.3f, 0.4f, 0f, 0f, -2f, false, true, 0.3f, 0.4f, 0.3f, -1.85f)] // look rescaled past the dead zone, not clamped
     public void Frame_step_turns_the_stick_and_extra_input_into_axes_and_sprint(
         float h, float v, float moveInX, float lookInX, float lookInY, bool complete,
         bool sprint, float moveX, float moveY, float lookX, float lookY)
