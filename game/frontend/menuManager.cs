@@ -72,7 +72,8 @@ public partial class menuManager : Behaviour
             modescreen.SetActive(true);
         }
 
-        guns.SetActive(false);
+        // A menu built with the hand-over state alone (no store view, plain buttons) starts as well.
+        guns?.SetActive(false);
         if (!Prefs.HasKey(ProgressKeys.Cash))
         {
             Prefs.SetInt(ProgressKeys.Cash, ProgressKeys.StartingCash);
@@ -105,7 +106,7 @@ public partial class menuManager : Behaviour
         int n = Math.Min(Prefs.GetInt(ProgressKeys.ModeLevelsKey(mode)), buttons.Length);
         for (int i = 1; i < n; i++)
         {
-            buttons[i].GetComponent<Button>()!.Interactable = true;
+            buttons[i].GetComponent<Button>()?.Interactable = true;
             buttons[i].Transform.GetChild(0).Owner.SetActive(false);
         }
     }
