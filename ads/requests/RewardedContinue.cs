@@ -1,3 +1,6 @@
+using Engine.Hosting;
+using Platform.AdSimulation;
+
 namespace Torvel;
 
 /// <summary>
@@ -19,6 +22,12 @@ public sealed class RewardedContinue
 
     /// <summary>True while a requested ad may still grant.</summary>
     public bool IsWaiting => listening is not null;
+
+    /// <summary>
+    /// True while the ad this offer asked for covers the window: the offer's own countdown should stand still,
+    /// or a rewarded ad longer than what is left of the offer could never grant.
+    /// </summary>
+    public bool HoldsOffer => listening is not null && Runtime.TryHost?.GetSystem<AdSimulator>()?.Screen.Showing is { Format: AdFormat.Rewarded };
 
     /// <summary>Requests a rewarded ad for the row; false (and nothing else) when there is no controller.</summary>
     public bool Request(int sceneId)

@@ -71,6 +71,8 @@ public sealed partial class gamePlayManager
     {
         if (!Runtime.Host.Development)
         {
+            // Outside a development run the continue is earned with a rewarded ad.
+            rewardedpanel.GetComponent<RewardedContinueOffer>()?.Watch();
             return;
         }
 

@@ -1,67 +1,105 @@
 using Engine.Core;
-using Engine.Scenes;
+using Game.Level;
+using Game.Progress;
+using Game.Scenes;
+using Game.Scenes.Level;
+using Game.Scenes.Level.Panels;
 using Platform.AdSimulation;
 
 namespace Torvel.Tests;
 
+/// <summary>The real level scene asking the simulated networks for its ads.</summary>
 public class LevelSceneTests
 {
+    static AdTestBed StartLevel(bool withController)
+    {
+        var bed = AdTestBed.Make(
+            settings: SimulationSettings.Uniform(1f, 0.3f),
+            firstScene: withController ? _ => TorvelAdsMediation.CreateObject() : null);
+        bed.Host.Scenes.Register(LevelScene.Definition);
+        LevelHandOver.Apply(LevelCatalogue.ForLevel(3));
+        bed.LoadScene(SceneBuildIndex.Level);
+        bed.Run(0.5f);
+        gamePlayManager.instance.startOBjBtn();
+        bed.Run(0.1f);
+        return bed;
+    }
+
+    static void OpenContinueOffer(AdTestBed bed)
+    {
+        gamePlayManager.instance.player.HitPoints = 8f;
+        bed.Run(0.05f);
+        Assert.True(gamePlayManager.instance.rewardedpanel.ActiveSelf);
+    }
+
     [Fact]
     public void A_paused_level_shows_an_interstitial_the_player_closes_and_a_rewarded_continue_is_granted_once()
     {
-        using var bed = AdTestBed.Make(
-            settings: SimulationSettings.Uniform(1f, 0.3f),
-            firstScene: _ => TorvelAdsMediation.CreateObject());
-        bed.Host.Scenes.Register(new SceneDefinition(2, "envirnment1", _ => new SceneObject("level").AddComponent<LevelProbe>()));
-        bed.LoadScene(2);
-        bed.Run(0.5f);
-        var level = SceneObject.Find("level")!.GetComponent<LevelProbe>()!;
+        using var bed = StartLevel(withController: true);
+        var m = gamePlayManager.instance;
 
-        level.pause_game();
+        m.pause_game();
         bed.Run(0.1f);
-        var shown = bed.Screen.Showing!;
-        Assert.Equal(NetworkNames.Ovora, shown.Network);
+        Assert.Equal(AdFormat.Interstitial, bed.Screen.Showing?.Format);
         bed.Simulator.Overlay!.CloseButton!.Click();
         bed.Run(0.1f);
         Assert.Null(bed.Screen.Showing);
         Assert.Equal(0f, bed.Host.Clock.TimeScale);
-
-        level.OpenOffer();
-        level.watchVideo();
+        m.resume_game();
         bed.Run(0.1f);
-        Assert.Equal(NetworkNames.AudienceNetwork, bed.Screen.Showing!.Network);
-        bed.Run(5.1f);
+
+        OpenContinueOffer(bed);
+        m.watchVideo();
+        bed.Run(0.1f);
+        Assert.Equal(AdFormat.Rewarded, bed.Screen.Showing?.Format);
+        float held = m.continueImg.FillAmount;
+        bed.Run(ContinuePanel.Seconds + 1f);
+        Assert.Equal(held, m.continueImg.FillAmount);
+        Assert.False(m.IsLevelFailed);
         bed.Screen.Showing!.Close();
         bed.Run(0.1f);
 
-        Assert.Equal(1, level.Continues);
-        Assert.Equal(1f, bed.Host.Clock.TimeScale);
-
-        level.OpenOffer();
-        level.watchVideo();
-        bed.Run(0.1f);
-        Assert.Equal(NetworkNames.Admob, bed.Screen.Showing!.Network);
-        level.OfferRanOut();
-        bed.Run(5.1f);
-        Assert.True(bed.Host.Log.Contains("Admob Rewarded Video giving reward"));
-        bed.Screen.Showing!.Close();
-        bed.Run(0.1f);
-        Assert.Equal(1, level.Continues);
+        Assert.False(m.rewardedpanel.ActiveSelf);
+        Assert.Equal((1f, 300f), (bed.Host.Clock.TimeScale, m.player.HitPoints));
+        Assert.False(m.IsLevelFailed);
     }
 
     [Fact]
-    public void Without_a_controller_the_level_requests_nothing_and_plays_on()
+    public void A_rewarded_ad_that_completes_after_the_offer_has_closed_grants_nothing()
     {
-        using var bed = AdTestBed.Make();
-        var level = new SceneObject("level").AddComponent<LevelProbe>();
-
-        level.pause_game();
-        level.OpenOffer();
-        level.watchVideo();
+        using var bed = StartLevel(withController: true);
+        var m = gamePlayManager.instance;
+        OpenContinueOffer(bed);
+        m.watchVideo();
         bed.Run(0.1f);
+        Assert.Equal(AdFormat.Rewarded, bed.Screen.Showing?.Format);
+
+        m.levelFailedEndScreen();
+        bed.Run(ContinuePanel.Seconds + 0.5f);
+        bed.Screen.Showing?.Close();
+        bed.Run(0.5f);
+
+        Assert.False(m.rewardedpanel.ActiveSelf);
+        Assert.True(m.levelFail.ActiveSelf);
+        Assert.Equal(0f, m.player.HitPoints);
+    }
+
+    [Fact]
+    public void Without_a_controller_the_level_requests_nothing_and_its_offer_runs_out_as_usual()
+    {
+        using var bed = StartLevel(withController: false);
+        var m = gamePlayManager.instance;
+
+        m.pause_game();
+        bed.Run(0.1f);
+        m.resume_game();
+        OpenContinueOffer(bed);
+        m.watchVideo();
+        bed.Run(ContinuePanel.Seconds + 0.5f);
 
         Assert.Empty(bed.Requests.All);
         Assert.Null(bed.Screen.Showing);
-        Assert.Equal(0, level.Continues);
+        Assert.True(m.IsLevelFailed);
+        Assert.Equal("LEVEL FAILED!", m.failtext.Text);
     }
 }

@@ -30,6 +30,7 @@ public static class ContinuePanel
 
         var countdown = layer.AddComponent(new Animator { TimeMode = AnimatorTimeMode.RealTime, DefaultState = CountdownState });
         countdown.AddState(CountdownState, false, Tracks.Tween(v => ring.FillAmount = v, 0f, 1f, Seconds));
+        layer.AddComponent<RewardedContinueOffer>();
         m.rewardedpanel = layer;
         m.continueImg = ring;
     }
