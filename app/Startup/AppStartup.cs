@@ -54,6 +54,7 @@ internal static class AppStartup
             Launcher = options.Monkey is null ? null : Game.Frontend.Exerciser.InputMonkey.NoLinks,
         });
         host.Log.OpenFile(Path.Combine(folder, LogFileName));
+        _ = Kit.Effects.KitSound.WarmUpAsync();
         Log.Info($"Data folder: {folder}");
         if (prefs.Notice is { } notice)
         {
@@ -72,9 +73,11 @@ internal static class AppStartup
         }
 
         var monkey = options.Monkey is { } monkeySeed ? Game.Frontend.Exerciser.InputMonkey.Attach(host, monkeySeed) : null;
+        var bot = options.Autoplay ? Game.Bot.LevelBot.Attach(host) : null;
         host.Begin(options.Scene);
         bool ran = options.Headless ? RunHeadless(host, options) : RunWindow(host, options);
         monkey?.Report();
+        bot?.Report();
         return !ran || host.Log.ExceptionCount > 0 || monkey is { Passed: false } ? 1 : 0;
     }
 

@@ -13,6 +13,9 @@ public static class KitSound
 
     public static SoundClip Clip(string name) => Library.Get(name);
 
+    /// <summary>Makes every clip on a worker thread, so no level waits for its music to be synthesised.</summary>
+    public static Task WarmUpAsync() => Task.Run(Library.GenerateAll);
+
     /// <summary>Plays a clip once at a position: volume, spatial blend (0 flat, 1 positional), pitch, falloff distances.</summary>
     public static void PlayClipAt(SoundClip? clip, Vector3 position, float volume = 1f, float spatialBlend = 1f, float pitch = 1f, float minDistance = 1f, float maxDistance = 80f)
     {
