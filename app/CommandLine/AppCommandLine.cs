@@ -20,7 +20,8 @@ internal static class AppCommandLine
         var dev = new Option<bool>("--dev") { Description = "A development run, with the developer shortcuts." };
         var level = new Option<int?>("--level") { Description = "Play level N (1 to 60) at once, as its level button would pick it.", HelpName = "N" };
         var monkey = new Option<int?>("--monkey") { Description = "Send seeded random input to whatever screen is up (use with --frames); ends with a tally.", HelpName = "SEED" };
-        var root = new RootCommand("Torvel Strike, a first-person shooter.") { dataDir, headless, frames, screenshot, seed, scene, dev, level, monkey };
+        var autoplay = new Option<bool>("--autoplay") { Description = "Let the level bot play through the on-screen controls, from the level of --level (1 without it) onwards; its log tells each level won or lost." };
+        var root = new RootCommand("Torvel Strike, a first-person shooter.") { dataDir, headless, frames, screenshot, seed, scene, dev, level, monkey, autoplay };
 
         var result = root.Parse(args);
         var problems = new List<string>();
@@ -46,10 +47,12 @@ internal static class AppCommandLine
             Development = result.GetValue(dev),
             Level = result.GetValue(level),
             Monkey = result.GetValue(monkey),
+            Autoplay = result.GetValue(autoplay),
         };
 
         if (options is not null)
         {
+            options = CheckAutoplay(options, result.GetResult(scene) is not null, problems);
             options = CheckLevel(options, result.GetResult(scene) is not null, problems);
             options = Check(options, buildList, problems);
         }
@@ -103,6 +106,32 @@ internal static class AppCommandLine
         }
 
         return options;
+    }
+
+    /// <summary>The bot plays levels: from level 1 unless one is given, never beside the other input driver.</summary>
+    static AppOptions CheckAutoplay(AppOptions options, bool sceneGiven, List<string> problems)
+    {
+        if (!options.Autoplay)
+        {
+            return options;
+        }
+
+        if (options.Monkey is not null)
+        {
+            problems.Add("--autoplay and --monkey both drive the game; use one of them.");
+        }
+
+        if (options.Level is not null)
+        {
+            return options;
+        }
+
+        if (sceneGiven && options.Scene != Game.Scenes.SceneBuildIndex.Level)
+        {
+            problems.Add($"--autoplay plays in the level scene ({Game.Scenes.SceneBuildIndex.Level}); it cannot be combined with --scene {options.Scene}.");
+        }
+
+        return options with { Level = 1 };
     }
 
     /// <summary>A level to play starts the level scene; it must be one of the sixty.</summary>

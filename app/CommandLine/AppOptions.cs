@@ -24,4 +24,7 @@ internal sealed record AppOptions
 
     /// <summary>The seed of the random-input exerciser; null runs without it.</summary>
     public int? Monkey { get; init; }
+
+    /// <summary>The level bot plays, from <see cref="Level"/> onwards.</summary>
+    public bool Autoplay { get; init; }
 }

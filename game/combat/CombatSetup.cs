@@ -42,6 +42,7 @@ public static class CombatSetup
         foreach (var weapon in parts.Weapons.Weapons)
         {
             weapon.Bullet = BulletCameraBuilder.Template;
+            KillingShotBullet.Watch(weapon);
             weapon.Owner.AddComponent<lightofgun>();
         }
 

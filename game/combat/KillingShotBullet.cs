@@ -1,41 +1,43 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
-using Engine.Physics;
-using Engine.Physics.Geometry;
 using Game.Level;
 using Game.Progress;
-using Kit;
 using Kit.Effects;
-using Kit.Enemies;
+using Kit.Weapons;
 
 namespace Game.Combat;
 
 /// <summary>
-/// Launches the bullet camera on the shot that kills the last enemy of a level without a bomb: the impact object goes
-/// to the hit point and the weapon's bullet is made at its bullet start before the hit lands, so the headshot that
-/// follows is left to the bullet camera.
+/// Launches the bullet camera on the shot that kills the last enemy of a level without a bomb. The weapon sees the
+/// hit before its damage lands, with the impact object already at the hit point; the bullet is made then at the
+/// weapon's bullet start, so the headshot that follows is left to the bullet camera.
 /// </summary>
 public static class KillingShotBullet
 {
-    /// <summary>Called by a body part with the damage a player hit is about to deal; true when a bullet was made.</summary>
-    public static bool BeforeHit(LocationDamage part, EnemyDamage enemy, float damage, Vector3 attackDir, Vector3 attackerPos)
+    /// <summary>Puts the launch on a weapon's hits.</summary>
+    public static void Watch(Weapon weapon)
     {
-        ArgumentNullException.ThrowIfNull(part);
-        ArgumentNullException.ThrowIfNull(enemy);
-        if (enemy.HitPoints <= 0f || enemy.HitPoints - damage > 0f || actionBulletScript.SequenceExists || !IsLastKill())
+        ArgumentNullException.ThrowIfNull(weapon);
+        weapon.BeforeEnemyHit -= BeforeHit;
+        weapon.BeforeEnemyHit += BeforeHit;
+    }
+
+    /// <summary>A pellet of <paramref name="weapon"/> is about to hit an enemy.</summary>
+    public static void BeforeHit(Weapon weapon, EnemyHitPreview hit)
+    {
+        ArgumentNullException.ThrowIfNull(weapon);
+        if (!hit.WouldKill || actionBulletScript.SequenceExists || !IsLastKill())
         {
-            return false;
+            return;
         }
 
-        var weapon = ShooterWorld.Of(Runtime.Host).Player?.Weapons?.Current;
         var impact = WeaponEffects.Instance?.ImpactObject;
-        if (weapon?.Bullet is not { } template || weapon.BulletPosition is not { } start || !SceneObject.Exists(impact))
+        if (weapon.Bullet is not { } template || weapon.BulletPosition is not { } start || !SceneObject.Exists(impact))
         {
-            return false;
+            return;
         }
 
-        var point = HitPoint(part, attackDir, attackerPos);
+        var point = hit.Hit.Point;
         var from = start.Position;
         var path = point - from;
         var facing = path.LengthSquared() > 1e-8f ? Transform.LookRotation(path, Vector3.UnitY) : start.Rotation;
@@ -43,7 +45,6 @@ public static class KillingShotBullet
         // Facing along the shot, so what bursts from the impact sprays on through the body.
         impact!.Transform.SetPositionAndRotation(point, facing);
         SceneObject.Create(template, from, facing);
-        return true;
     }
 
     /// <summary>The one enemy left to kill, on a level whose last kill wins rather than arming the bomb.</summary>
@@ -52,17 +53,5 @@ public static class KillingShotBullet
         var manager = gamePlayManager.instance;
         return manager is not null && manager.remainingEnemies == 1 && !manager.IsLevelComplete && !manager.IsLevelFailed
             && selectLevel.instance is { } record && !BombLevels.Contains(record.selectedLevel);
-    }
-
-    /// <summary>Where the shot's line enters the part; the part's centre when it misses it (a hit not along a ray).</summary>
-    static Vector3 HitPoint(LocationDamage part, Vector3 attackDir, Vector3 attackerPos)
-    {
-        if (attackDir.LengthSquared() > 1e-8f && part.GetComponent<Collider>() is { } collider
-            && collider.Raycast(new Ray(attackerPos, attackDir), out RayHit hit, 1000f))
-        {
-            return hit.Point;
-        }
-
-        return part.Transform.Position;
     }
 }

@@ -72,11 +72,6 @@ public class LocationDamage : BodyPartRelay
     public override void ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, Transform? attacker, bool isPlayer, bool isExplosion)
     {
         var enemy = AIComponent?.Damage;
-        if (enemy is not null && isPlayer)
-        {
-            KillingShotBullet.BeforeHit(this, enemy, damage * damageMultiplier, attackDir, attackerPos);
-        }
-
         base.ApplyDamage(damage, attackDir, attackerPos, attacker, isPlayer, isExplosion);
         if (enemy is null || !isPlayer)
         {

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Game.Combat;
 using Kit.Player;
+using Kit.Weapons;
 
 namespace Game.Tests.Combat;
 
@@ -21,8 +22,7 @@ public sealed class KillingShotTests
         var soldier = arena.Soldier(new Vector3(0f, 0f, -10f));
         arena.Frames(1);
         var head = CombatArena.Head(soldier);
-        var from = player.Eye.Position;
-        head.ApplyDamage(damage, Vector3.Normalize(head.Transform.Position - from), from, player.Transform, isPlayer: true, isExplosion: false);
+        Shoot(arena, player, head, damage);
 
         Assert.True(launched == actionBulletScript.SequenceExists, name);
         if (launched)
@@ -43,8 +43,7 @@ public sealed class KillingShotTests
         var soldier = arena.Soldier(new Vector3(0f, 0f, -12f));
         arena.Frames(1);
         var head = CombatArena.Head(soldier);
-        var from = player.Eye.Position;
-        head.ApplyDamage(60f, Vector3.Normalize(head.Transform.Position - from), from, player.Transform, isPlayer: true, isExplosion: false);
+        Shoot(arena, player, head, 60f);
         var bullet = actionBulletScript.instance!;
         var camera = bullet.actionCam!.GetComponent<Camera>()!;
 
@@ -69,6 +68,14 @@ public sealed class KillingShotTests
         Assert.InRange(frames, 60, 600);
     }
 
+    /// <summary>A pellet of the weapon in hand from the eye straight at a part, through the kit's shot.</summary>
+    static void Shoot(CombatArena arena, ShooterPlayer player, Kit.Enemies.BodyPartRelay part, float damage)
+    {
+        var from = player.Eye.Position;
+        var outcome = ShotResolver.Fire(arena.Host.Physics, player, from, part.Transform.Position - from, 100f, damage, player.Weapons!.Current);
+        Assert.NotEqual(ShotOutcome.Miss, outcome);
+    }
+
     /// <summary>A player built by the kit whose weapons carry the game's bullet.</summary>
     static ShooterPlayer Armed(CombatArena arena)
     {
@@ -77,6 +84,7 @@ public sealed class KillingShotTests
         foreach (var weapon in parts!.Weapons.Weapons)
         {
             weapon.Bullet = BulletCameraBuilder.Template;
+            KillingShotBullet.Watch(weapon);
         }
 
         arena.Frames(1);

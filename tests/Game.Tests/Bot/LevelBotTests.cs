@@ -1,0 +1,48 @@
+using Game.Bot;
+using Game.Level;
+using Game.Tests.Level;
+
+namespace Game.Tests.Bot;
+
+public sealed class LevelBotTests
+{
+    [Theory]
+    [InlineData(1)]
+    [InlineData(24)]
+    [InlineData(43)]
+    public void The_bot_wins_a_bomb_level_by_fighting_and_defusing(int level)
+    {
+        Assert.True(BombLevels.Contains(level));
+        using var run = LevelRun.Start(level);
+        var bot = LevelBot.Attach(run.Host);
+        Assert.True(run.RunUntil(() => bot.Results.Count > 0, maxSeconds: 600f));
+        Assert.Equal(new LevelResult(level, true, bot.Results[0].GameSeconds), bot.Results[0]);
+        Assert.True(run.Manager.Isdefused);
+        Assert.True(run.Host.Log.Contains($"bot: level {level} won in "));
+        Assert.Equal(0, run.Host.Log.ExceptionCount);
+    }
+
+    [Fact]
+    public void With_the_pistol_alone_the_bot_wins_levels_1_to_5_in_a_row()
+    {
+        using var run = LevelRun.Start(1);
+        var bot = LevelBot.Attach(run.Host);
+        Assert.True(run.RunUntil(() => bot.Results.Count >= 5, maxSeconds: 3000f));
+        Assert.Equal([1, 2, 3, 4, 5], bot.Results.Select(r => r.Level));
+        Assert.Equal(5, bot.Wins);
+        Assert.Equal(0, run.Host.Log.ExceptionCount);
+    }
+
+    [Fact]
+    public void After_a_failure_the_bot_retries_the_level()
+    {
+        using var run = LevelRun.Start(2);
+        var bot = LevelBot.Attach(run.Host);
+        run.Frames(1);
+        levelLoad.instance.totalTime = 2f;
+        Assert.True(run.RunUntil(() => bot.Results.Count >= 2, maxSeconds: 900f));
+        Assert.Equal((2, false), (bot.Results[0].Level, bot.Results[0].Won));
+        Assert.Equal((2, true), (bot.Results[1].Level, bot.Results[1].Won));
+        Assert.True(run.Host.Log.Contains("bot: level 2 lost in "));
+    }
+}
