@@ -57,7 +57,7 @@ public static class PlayerBuilder
         });
 
         var holder = new SceneObject("Weapon Holder", weaponCameraObject);
-        holder.Transform.LocalPosition = new Vector3(0.16f, -0.15f, -0.36f);
+        holder.Transform.LocalPosition = new Vector3(0.2f, -0.2f, -0.5f);
         var sway = holder.AddComponent(new WeaponSway { Player = player });
         belt.Sway = sway;
         foreach (var stats in WeaponCatalog.All)
@@ -88,7 +88,7 @@ public static class PlayerBuilder
         var flash = new SceneObject("Muzzle Flash", o) { Layer = KitLayers.WeaponView };
         flash.Transform.LocalPosition = new Vector3(0f, 0.01f, -reach);
         flash.Transform.LocalScale = new Vector3(stats.FlashSize);
-        flash.AddComponent<MeshRenderer>().Show(MeshShapes.Sphere(0.045f, 8, 5), KitLook.Glow(KitLook.FlashYellow, "Muzzle flash"));
+        flash.AddComponent<MeshRenderer>().Show(WeaponMeshes.Flash, KitLook.Glow(KitLook.FlashYellow, "Muzzle flash"));
         flash.SetActive(false);
         var muzzle = new SceneObject("Muzzle", o) { Layer = KitLayers.WeaponView };
         muzzle.Transform.LocalPosition = new Vector3(0f, 0.01f, -reach);
@@ -96,7 +96,7 @@ public static class PlayerBuilder
         bulletStart.Transform.LocalPosition = new Vector3(0f, 0.01f, -reach - 0.05f);
         weapon.BulletPosition = bulletStart.Transform;
         var light = new SceneObject("Gun Light", o);
-        light.AddComponent(new SpotLight { Range = 22f, SpotAngle = 40f, Intensity = 1.6f });
+        light.AddComponent(new SpotLight { Range = 18f, SpotAngle = 34f, Intensity = 0.55f });
         o.AddComponent(new MuzzleFlash { Flash = flash });
         return weapon;
     }

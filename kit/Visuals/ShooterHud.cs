@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Ui;
 using Kit.Player;
@@ -9,7 +10,8 @@ namespace Kit.Visuals;
 
 /// <summary>
 /// The kit's in-level display: crosshair and hit marker, ammunition, health, the red hurt flash, the damage direction
-/// hint (a bar on the side the fire came from) and notices. Texts are rewritten only when their numbers change.
+/// hint (a bar on the side the fire came from), notices, and the controls help that the "Help" button shows and hides.
+/// Texts are rewritten only when their numbers change.
 /// </summary>
 public sealed class ShooterHud : Behaviour
 {
@@ -18,15 +20,24 @@ public sealed class ShooterHud : Behaviour
     Image? health;
     Label? ammo;
     Label? notice;
+    Label? weaponName;
+    Weapons.Weapon? shownWeapon;
     readonly Image?[] hints = new Image?[4];
     int shownMagazine = -1;
     int shownReserve = -1;
     string shownNotice = "";
+    SceneObject? help;
+
+    /// <summary>The named button that shows and hides the help.</summary>
+    public const string HelpButton = "Help";
 
     public ShooterPlayer? Player { get; set; }
 
     /// <summary>The display's root canvas (the game's kit display root).</summary>
     public Canvas? Canvas { get; private set; }
+
+    /// <summary>Whether the controls help is up.</summary>
+    public bool HelpShown => help is { ActiveSelf: true };
 
     protected override void Awake()
     {
@@ -35,9 +46,7 @@ public sealed class ShooterHud : Behaviour
         flash = Widgets.Image(root, "Hurt Flash", new Color(0.8f, 0f, 0f, 0f));
         flash.Rect.Stretch();
         flash.RaycastTarget = false;
-        var cross = Widgets.Image(root, "Crosshair", new Color(1f, 1f, 1f, 0.85f), ImageShape.Circle);
-        cross.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(6f, 6f));
-        cross.RaycastTarget = false;
+        Crosshair(root);
         marker = Widgets.Image(root, "Hit Marker", new Color(1f, 1f, 1f, 0f), ImageShape.Circle);
         marker.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(22f, 22f));
         marker.RaycastTarget = false;
@@ -47,7 +56,10 @@ public sealed class ShooterHud : Behaviour
         health.Rect.Place(new Vector2(0f, 0f), new Vector2(170f, 40f), new Vector2(296f, 16f));
         health.FillMethod = FillMethod.Horizontal;
         ammo = Widgets.Label(root, "Ammo", "", 34f, TextAlignment.Right);
-        ammo.Rect.Place(new Vector2(1f, 0f), new Vector2(-130f, 44f), new Vector2(220f, 50f));
+        ammo.Rect.Place(new Vector2(1f, 0f), new Vector2(-130f, 56f), new Vector2(220f, 50f));
+        weaponName = Widgets.Label(root, "Weapon", "", 20f, TextAlignment.Right);
+        weaponName.Rect.Place(new Vector2(1f, 0f), new Vector2(-130f, 24f), new Vector2(220f, 28f));
+        weaponName.Color = new Color(1f, 1f, 1f, 0.75f);
         notice = Widgets.Label(root, "Notice", "", 28f);
         notice.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -120f), new Vector2(500f, 40f));
         for (int i = 0; i < 4; i++)
@@ -60,10 +72,18 @@ public sealed class ShooterHud : Behaviour
             bar.Rect.Place(anchor, inward, side ? new Vector2(14f, 220f) : new Vector2(220f, 14f));
             hints[i] = bar;
         }
+
+        HelpPanel.Reminder(root);
+        help = HelpPanel.Build(root);
     }
 
     protected override void LateUpdate()
     {
+        if (help is not null && Runtime.Host.Input.WasButtonPressed(HelpButton))
+        {
+            help.SetActive(!help.ActiveSelf);
+        }
+
         if (Player is null || flash is null)
         {
             return;
@@ -77,6 +97,12 @@ public sealed class ShooterHud : Behaviour
             shownMagazine = weapon.Magazine;
             shownReserve = weapon.Reserve;
             ammo!.Text = string.Create(CultureInfo.InvariantCulture, $"{shownMagazine} / {shownReserve}");
+        }
+
+        if (Player.Weapons?.Current is { } held && !ReferenceEquals(held, shownWeapon))
+        {
+            shownWeapon = held;
+            weaponName!.Text = held.Stats.Name;
         }
 
         string text = Player.NoticeLeft > 0f ? Player.Notice : "";
@@ -93,6 +119,25 @@ public sealed class ShooterHud : Behaviour
         for (int i = 0; i < 4; i++)
         {
             hints[i]!.Color = new Color(1f, 0.15f, 0.1f, i == sideHit ? alpha : 0f);
+        }
+    }
+
+    /// <summary>A dot with four short ticks around it, dark-edged so it reads on sky and sand alike.</summary>
+    static void Crosshair(SceneObject root)
+    {
+        var dot = Widgets.Image(root, "Crosshair", new Color(1f, 1f, 1f, 0.9f), ImageShape.Circle);
+        dot.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(4f, 4f));
+        dot.RaycastTarget = false;
+        for (int i = 0; i < 4; i++)
+        {
+            var along = i switch { 0 => Vector2.UnitX, 1 => -Vector2.UnitX, 2 => Vector2.UnitY, _ => -Vector2.UnitY };
+            var size = i < 2 ? new Vector2(10f, 2f) : new Vector2(2f, 10f);
+            var edge = Widgets.Image(root, "Tick Edge", new Color(0f, 0f, 0f, 0.45f));
+            edge.Rect.Place(new Vector2(0.5f, 0.5f), along * 12f, size + new Vector2(2f, 2f));
+            edge.RaycastTarget = false;
+            var tick = Widgets.Image(root, "Tick", new Color(1f, 1f, 1f, 0.9f));
+            tick.Rect.Place(new Vector2(0.5f, 0.5f), along * 12f, size);
+            tick.RaycastTarget = false;
         }
     }
 

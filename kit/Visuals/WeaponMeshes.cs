@@ -25,6 +25,24 @@ public static class WeaponMeshes
         }
     }
 
+    static readonly Lazy<Mesh> FlashMesh = new(MakeFlash);
+
+    /// <summary>A muzzle flash: a star of blades across the barrel and a tongue of fire ahead, big enough to show past the gun.</summary>
+    public static Mesh Flash => FlashMesh.Value;
+
+    static Mesh MakeFlash()
+    {
+        var b = new MeshBuilder();
+        for (int i = 0; i < 3; i++)
+        {
+            b.AddBox(new Vector3(0.2f, 0.035f, 0.01f), KitLook.Place(new Vector3(0f, 0f, -0.02f), roll: i * 60f));
+        }
+
+        b.AddBox(new Vector3(0.05f, 0.05f, 0.16f), KitLook.Place(new Vector3(0f, 0f, -0.09f), roll: 45f));
+        b.Add(MeshShapes.Sphere(0.04f, 8, 5));
+        return b.Build("Muzzle flash");
+    }
+
     /// <summary>Distance of the muzzle ahead of the model's origin.</summary>
     public static float MuzzleDistance(WeaponStats stats) => stats?.Slot == WeaponCatalog.PistolSlot ? 0.2f : 0.62f;
 

@@ -22,7 +22,7 @@ public sealed class MuzzleFlash : Behaviour
         }
 
         Sparks?.Emit(6);
-        hideAt = now + 0.05;
+        hideAt = now + 0.06;
     }
 
     protected override void Update()

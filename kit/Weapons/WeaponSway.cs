@@ -20,7 +20,7 @@ public sealed class WeaponSway : Behaviour
     public ShooterPlayer? Player { get; set; }
 
     /// <summary>Where the gun sits when aiming, relative to its rest place.</summary>
-    public Vector3 AimOffset { get; set; } = new(-0.13f, 0.05f, 0.06f);
+    public Vector3 AimOffset { get; set; } = new(-0.2f, 0.125f, -0.02f);
 
     public void Kick(float amount) => kick = MathF.Min(1.5f, kick + (amount * 0.35f));
 
@@ -54,9 +54,9 @@ public sealed class WeaponSway : Behaviour
 
         var offset = new Vector3(
             (MathF.Sin(bobPhase) * 0.018f * bob) - lag.X,
-            (MathF.Abs(MathF.Cos(bobPhase)) * 0.014f * bob) + lag.Y - (dip * 0.18f),
+            (MathF.Abs(MathF.Cos(bobPhase)) * 0.014f * bob) + lag.Y - (dip * 0.09f),
             kick * 0.06f);
         Transform.LocalPosition = rest + offset + (AimOffset * aim);
-        Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(lag.X * 2f, (kick * 0.09f) - (dip * 0.6f), dip * 0.3f);
+        Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(lag.X * 2f, (kick * 0.09f) - (dip * 0.45f), dip * 0.5f);
     }
 }
