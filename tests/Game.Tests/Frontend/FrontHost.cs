@@ -23,15 +23,16 @@ internal sealed class FrontHost : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    FrontHost(int firstScene, Action<PrefStore>? prefs, Action<Scene>? levelScene)
+    FrontHost(int firstScene, Action<PrefStore>? prefs, Action<Scene>? levelScene, string? resources = null, Action<EngineHost>? beforeStart = null)
     {
         GameStatics.Reset();
         ForgetAdController();
-        Host = new EngineHost(new HostSettings { Seed = 1, Launcher = Links });
+        Host = new EngineHost(new HostSettings { Seed = 1, Launcher = Links, ResourceFolder = resources });
         prefs?.Invoke(Host.Prefs);
         Host.Scenes.Register(StartupScene.Definition);
         Host.Scenes.Register(MenuScene.Definition);
         Host.Scenes.Register(new SceneDefinition(SceneBuildIndex.Level, SceneBuildIndex.LevelName, levelScene ?? LevelSceneBuilder.Build));
+        beforeStart?.Invoke(Host);
         Host.Begin(firstScene);
         Host.Frame(Frame);
     }
@@ -48,7 +49,9 @@ internal sealed class FrontHost : IDisposable
 
     public static FrontHost AtMenu(Action<PrefStore>? prefs = null) => new(SceneBuildIndex.Menu, prefs, null);
 
-    public static FrontHost AtStartup(Action<PrefStore>? prefs = null, Action<Scene>? levelScene = null) => new(SceneBuildIndex.Startup, prefs, levelScene);
+    /// <summary>Starts at the start-up scene; with <paramref name="resources"/> the ad layer finds its configuration there.</summary>
+    public static FrontHost AtStartup(Action<PrefStore>? prefs = null, Action<Scene>? levelScene = null, string? resources = null, Action<EngineHost>? beforeStart = null) =>
+        new(SceneBuildIndex.Startup, prefs, levelScene, resources, beforeStart);
 
     /// <summary>Runs frames for that many seconds of real time.</summary>
     public void Run(float seconds) => Host.RunFrames((int)MathF.Ceiling((seconds / Frame) - 0.001f), Frame);

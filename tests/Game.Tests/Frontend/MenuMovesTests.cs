@@ -185,12 +185,13 @@ public class MenuMovesTests
         Assert.Same(front.Menu.fireSounds[weapon], voice.Clip);
     }
 
+    /// <summary>Main menu to a mode's level panel, waiting out the loading overlay and the first page's entry.</summary>
     internal static void ToPanel(FrontHost front, int mode)
     {
         front.Tap("Main Canvas/Main Menu Screen/Play");
         front.Tap($"Main Canvas/Mode Screen/Mode {mode}");
         front.Tap("Main Canvas/Mode Screen/Start Now");
-        front.Run(1.6f);
+        front.Run(2f);
     }
 
     internal static void OpenStore(FrontHost front)
