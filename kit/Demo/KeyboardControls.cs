@@ -6,9 +6,14 @@ using Kit.Controls;
 
 namespace Kit.Demo;
 
-/// <summary>The development scene's controls, read straight from the named buttons (the game reads them through its own input component).</summary>
+/// <summary>
+/// The development scene's controls, read straight from the named buttons (the game reads them through its own input
+/// component); "Pause" freezes and resumes the scene.
+/// </summary>
 public sealed class KeyboardControls : Behaviour, IPlayerControls
 {
+    static readonly string[] SlotButtons = Enumerable.Range(0, 10).Select(i => $"Select Weapon {i}").ToArray();
+
     bool aim;
 
     static InputState Input => Runtime.Host.Input;
@@ -37,7 +42,7 @@ public sealed class KeyboardControls : Behaviour, IPlayerControls
         {
             for (int i = 0; i <= 9; i++)
             {
-                if (Input.IsKeyDown(Key.Digit0 + i))
+                if (Input.IsButtonHeld(SlotButtons[i]))
                 {
                     return i;
                 }
@@ -57,6 +62,12 @@ public sealed class KeyboardControls : Behaviour, IPlayerControls
 
     protected override void Update()
     {
+        var clock = Runtime.Host.Clock;
+        if (Input.WasButtonPressed("Pause"))
+        {
+            clock.TimeScale = clock.TimeScale > 0f ? 0f : 1f;
+        }
+
         if (Input.PointerCaptured && Input.WasButtonPressed(ButtonNames.Aim))
         {
             aim = !aim;
