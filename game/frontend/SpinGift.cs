@@ -25,7 +25,7 @@ public sealed class SpinGift : Behaviour
     // The texts written every frame while counting, made only when they change.
     string targetText = string.Empty;
     DateTime targetTextOf = DateTime.MinValue;
-    TimeSpan shownInterval = TimeSpan.MinValue;
+    long shownSeconds = long.MinValue;
     bool idleLogged;
 
     static Engine.Storage.PrefStore Prefs => Runtime.Host.Prefs;
@@ -60,9 +60,12 @@ public sealed class SpinGift : Behaviour
     {
         current_date = Clock;
         timeInterval = target_date - current_date;
-        if (timeInterval != shownInterval)
+
+        // The label changes once a second; its text is made only then.
+        long wholeSeconds = timeInterval.Ticks / TimeSpan.TicksPerSecond;
+        if (wholeSeconds != shownSeconds)
         {
-            shownInterval = timeInterval;
+            shownSeconds = wholeSeconds;
             timerIntervalText.Text = string.Join(
                 ':',
                 Part(timeInterval.Days),

@@ -11,7 +11,7 @@ internal static class LoadingOverlay
 {
     public static SceneObject Build(SceneObject root, List<Label> cash)
     {
-        var overlay = FrontWidgets.Shade(root, "Loading", new Engine.Rendering.Color(0.03f, 0.05f, 0.08f, 0.9f)).Owner;
+        var overlay = FrontWidgets.Shade(root, "Loading", new Engine.Rendering.Color(0.03f, 0.05f, 0.08f, 0.97f)).Owner;
         var ring = FrontWidgets.Box(overlay, "Ring", FrontPalette.Accent, UiAnchor.Center, new Vector2(0f, 40f), new Vector2(110f, 110f), 0f);
         ring.Shape = ImageShape.Circle;
         ring.BorderWidth = 10f;
