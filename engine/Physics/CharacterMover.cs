@@ -25,7 +25,8 @@ public sealed class CharacterMover : CapsuleCollider
     /// <summary>How far past a contact the ledge probe drops, into the obstacle.</summary>
     const float LedgeProbeInset = 0.05f;
 
-    readonly List<Collider> candidates = new();
+    // Sized for a crowd up front, so a growing fight never reallocates it mid-frame.
+    readonly List<Collider> candidates = new(128);
     float slopeLimit = 45f;
     float stepOffset = 0.3f;
     float groundCosine = MathF.Cos(45f * MathF.PI / 180f);

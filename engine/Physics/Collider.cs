@@ -16,9 +16,13 @@ public abstract class Collider : Behaviour
     Vector3 center;
     HashSet<Collider>? ignored;
     Shape worldShape;
+    Collision? asContact;
 
     /// <summary>A number never reused, so that pair records survive slot reuse and re-enabling.</summary>
     internal int Id { get; } = Interlocked.Increment(ref lastId);
+
+    /// <summary>The report handed to the other side's collision hooks; one per collider, since it names only this collider.</summary>
+    internal Collision AsContact => asContact ??= new Collision(this);
 
     /// <summary>The world this collider is registered with while it runs.</summary>
     public PhysicsWorld? World { get; internal set; }

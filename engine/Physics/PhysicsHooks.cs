@@ -12,11 +12,10 @@ internal static class PhysicsHooks
             return;
         }
 
-        Collision? collision = null;
         List<Component> components = target.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
-            // The engine's own physics components have no such hooks; skipping them spares a report object nobody reads.
+            // The engine's own physics components have no such hooks.
             if (components[i] is not Behaviour { IsRunning: true } behaviour || behaviour is Collider or RigidBody)
             {
                 continue;
@@ -33,7 +32,7 @@ internal static class PhysicsHooks
                         behaviour.OnTriggerExit(other);
                         break;
                     default:
-                        behaviour.OnCollisionEnter(collision ??= new Collision(other));
+                        behaviour.OnCollisionEnter(other.AsContact);
                         break;
                 }
             }

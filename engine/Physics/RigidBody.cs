@@ -18,7 +18,8 @@ public sealed class RigidBody : Behaviour
     const int MaxSubsteps = 16;
     const int Iterations = 4;
 
-    readonly List<Collider> candidates = new();
+    // Sized for a crowd up front, so a growing fight never reallocates it mid-frame.
+    readonly List<Collider> candidates = new(128);
     Vector3 velocity;
     bool kinematic;
     float restTime;
