@@ -45,8 +45,23 @@ public sealed class DesktopControls : Behaviour
             controls.zoom();
         }
 
-        Pair(input, ButtonNames.Reload, controls.reload, controls.stop_reload);
-        Pair(input, ButtonNames.Crouch, controls.crounch, controls.stop_crounch);
+        if (input.WasButtonPressed(ButtonNames.Reload))
+        {
+            controls.reload();
+        }
+        else if (input.WasButtonReleased(ButtonNames.Reload))
+        {
+            controls.stop_reload();
+        }
+
+        if (input.WasButtonPressed(ButtonNames.Crouch))
+        {
+            controls.crounch();
+        }
+        else if (input.WasButtonReleased(ButtonNames.Crouch))
+        {
+            controls.stop_crounch();
+        }
         if (wheelNext)
         {
             controls.stop_nextWeapon();
@@ -74,17 +89,5 @@ public sealed class DesktopControls : Behaviour
     {
         var v = new Vector2(x, y);
         return v.Length() < StickDeadZone ? Vector2.Zero : v;
-    }
-
-    static void Pair(InputState input, string button, Action press, Action release)
-    {
-        if (input.WasButtonPressed(button))
-        {
-            press();
-        }
-        else if (input.WasButtonReleased(button))
-        {
-            release();
-        }
     }
 }
