@@ -9,15 +9,19 @@ using Kit.Effects;
 namespace Game.Combat;
 
 /// <summary>
-/// Builds the bullet of the bullet camera: child 0 the visible bullet, child 1 the action camera that trails it.
-/// The camera always looks at the bullet; in flight it swings in behind it, at arrival it pulls back and up so the
-/// kill is in view. Its animations run in real time, since game time nearly stops during the flight.
+/// Builds the bullet of the bullet camera: child 0 the visible bullet, child 1 the point a little ahead that the
+/// action camera (child 2) looks at. In flight the camera swings in behind the bullet, at arrival it pulls back and up
+/// and turns to the impact so the kill is in view. Its animations run in real time, since game time nearly stops during the flight.
 /// </summary>
 public static class BulletCameraBuilder
 {
-    static readonly Vector3 SideBehind = new(0.22f, 0.07f, 0.28f);
-    static readonly Vector3 Behind = new(0.04f, 0.05f, 0.26f);
-    static readonly Vector3 PulledBack = new(1.7f, 0.95f, 3.1f);
+    const float LookAhead = 4f;
+    static readonly Vector3 SideBehind = new(0.3f, 0.1f, 0.42f);
+    static readonly Vector3 Behind = new(0.1f, 0.08f, 0.36f);
+    static readonly Vector3 PulledBack = new(1.5f, 0.8f, 2.8f);
+
+    /// <summary>Where the camera ends up looking at arrival: just below the impact, where the body falls.</summary>
+    static readonly Vector3 Kill = new(0f, -0.5f, 0f);
 
     static readonly Lazy<Mesh> BulletMesh = new(MakeBullet);
 
@@ -32,11 +36,10 @@ public static class BulletCameraBuilder
         var brass = new Material(Color.FromBytes(201, 150, 62)) { Name = "Bullet brass" };
         var copper = new Material(Color.FromBytes(184, 98, 52)) { Name = "Bullet tip" };
         body.AddComponent<MeshRenderer>().Show(BulletMesh.Value, brass, copper);
-        var streak = new SceneObject("Streak", body);
-        streak.Transform.LocalPosition = new Vector3(0f, 0f, 0.4f);
-        var glow = new Color(1f, 0.85f, 0.55f, 0.35f);
-        streak.AddComponent<MeshRenderer>().Show(MeshShapes.Box(new Vector3(0.006f, 0.006f, 0.7f)), new Material(glow, ShaderLibrary.Unlit) { Name = "Bullet streak", Emission = glow });
 
+        // The camera looks a little ahead of the bullet, so the bullet sits low in the picture and the target in its middle.
+        var ahead = new SceneObject("Ahead", root);
+        ahead.Transform.LocalPosition = new Vector3(0f, 0f, -LookAhead);
         var cameraObject = new SceneObject("Action Camera", root);
         cameraObject.Transform.LocalPosition = SideBehind;
         cameraObject.AddComponent(new Camera
@@ -46,11 +49,15 @@ public static class BulletCameraBuilder
             Depth = 10f,
             CullingMask = ~(KitLayers.Only(KitLayers.WeaponView) | KitLayers.Only(KitLayers.Player)),
         });
-        cameraObject.AddComponent(new lookat { target = root });
+        cameraObject.AddComponent(new lookat { target = ahead });
         var animator = cameraObject.AddComponent(new Animator { TimeMode = AnimatorTimeMode.RealTime });
         var at = cameraObject.Transform;
         animator.AddState(actionBulletScript.FlightState, false, Tracks.LocalPosition(at, Keyframe.At(0f, SideBehind, Ease.Smooth), Keyframe.At(1.6f, Behind)));
-        animator.AddState(actionBulletScript.ArrivalState, false, Tracks.LocalPosition(at, Keyframe.At(0f, Behind, Ease.Smooth), Keyframe.At(1.4f, PulledBack)));
+        animator.AddState(
+            actionBulletScript.ArrivalState,
+            false,
+            Tracks.LocalPosition(at, Keyframe.At(0f, Behind, Ease.Smooth), Keyframe.At(1.4f, PulledBack)),
+            Tracks.LocalPosition(ahead.Transform, Keyframe.At(0f, new Vector3(0f, 0f, -LookAhead), Ease.Smooth), Keyframe.At(1.2f, Kill)));
 
         root.AddComponent(new actionBulletScript
         {

@@ -46,8 +46,10 @@ public static class CombatSetup
             weapon.Owner.AddComponent<lightofgun>();
         }
 
+        // The game's display and the minimap are the first overlay, the kit's display the second.
         hud.Tag = actionBulletScript.CanvasTag;
-        minimap.Tag = actionBulletScript.UiCanvasTag;
+        minimap.Tag = actionBulletScript.CanvasTag;
+        parts.Root.AddComponent<KitDisplayTag>();
         if (parts.Effects.ImpactObject is { } impact)
         {
             manager.imapctBlood = BloodBurst(impact);

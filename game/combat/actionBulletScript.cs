@@ -30,6 +30,7 @@ public sealed class actionBulletScript : Behaviour
     /// <summary>The bullet that woke last; empty or destroyed when no sequence exists.</summary>
     public static actionBulletScript? instance;
 
+    /// <summary>The first overlay tagged "canvas" and the first tagged "canvas1"; every overlay so tagged is hidden with them.</summary>
     public SceneObject? mainCanvas;
     public SceneObject? uiCanvas;
     public SceneObject? actionCam;
@@ -51,11 +52,16 @@ public sealed class actionBulletScript : Behaviour
     /// <summary>A bullet camera exists and has not ended: the kit's camera routines hold meanwhile.</summary>
     public static bool Running => SequenceExists && !instance!.isAction;
 
+    readonly List<SceneObject> hidden = new();
+
     public void destroyThis()
     {
         SetCameras(true);
-        mainCanvas?.SetActive(true);
-        uiCanvas?.SetActive(true);
+        foreach (var overlay in hidden)
+        {
+            overlay.SetActive(true);
+        }
+
         isAction = true;
         SceneObject.Destroy(Owner);
     }
@@ -155,11 +161,17 @@ public sealed class actionBulletScript : Behaviour
 
     Animator? Animator() => actionCam?.GetComponent<Animator>();
 
-    static SceneObject? Hide(string tag)
+    /// <summary>Hides the overlays with a tag; the first of them is returned.</summary>
+    SceneObject? Hide(string tag)
     {
-        var found = SceneObject.FindWithTag(tag);
-        found?.SetActive(false);
-        return found;
+        var found = SceneObject.FindAllWithTag(tag);
+        foreach (var overlay in found)
+        {
+            overlay.SetActive(false);
+            hidden.Add(overlay);
+        }
+
+        return found.Length > 0 ? found[0] : null;
     }
 
     static void SetCameras(bool enabled)

@@ -14,6 +14,7 @@ public sealed class BulletCameraStage
         Arena = arena;
         MainCanvas = new SceneObject("main canvas") { Tag = actionBulletScript.CanvasTag };
         UiCanvas = new SceneObject("ui canvas") { Tag = actionBulletScript.UiCanvasTag };
+        Minimap = new SceneObject("minimap") { Tag = actionBulletScript.CanvasTag };
         WorldCamera = new SceneObject("world camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
         WeaponCamera = new SceneObject("weapon camera") { Tag = Kit.KitTags.WeaponCamera }.AddComponent<Camera>();
         var stash = new SceneObject("inactive input");
@@ -29,6 +30,9 @@ public sealed class BulletCameraStage
 
     public SceneObject UiCanvas { get; }
 
+    /// <summary>A second overlay with the first one's tag.</summary>
+    public SceneObject Minimap { get; }
+
     public Camera WorldCamera { get; }
 
     public Camera WeaponCamera { get; }
@@ -36,7 +40,10 @@ public sealed class BulletCameraStage
     public InputControl Input { get; }
 
     /// <summary>The overlays shown and the cameras on, as play has them.</summary>
-    public bool PlayLook => MainCanvas.ActiveSelf && UiCanvas.ActiveSelf && WorldCamera.Enabled && WeaponCamera.Enabled;
+    public bool PlayLook => MainCanvas.ActiveSelf && UiCanvas.ActiveSelf && Minimap.ActiveSelf && WorldCamera.Enabled && WeaponCamera.Enabled;
+
+    /// <summary>Everything play shows is off.</summary>
+    public bool ActionLook => !MainCanvas.ActiveSelf && !UiCanvas.ActiveSelf && !Minimap.ActiveSelf && !WorldCamera.Enabled && !WeaponCamera.Enabled;
 
     /// <summary>A bullet made from the game's template <paramref name="distance"/> units short of the impact object.</summary>
     public actionBulletScript Launch(float distance)

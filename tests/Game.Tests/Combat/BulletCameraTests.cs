@@ -19,7 +19,7 @@ public sealed class BulletCameraTests
         var stage = new BulletCameraStage(arena);
         var bullet = stage.Launch(0.05f);
         var camera = bullet.actionCam!.GetComponent<Animator>()!;
-        Assert.False(stage.PlayLook);
+        Assert.True(stage.ActionLook);
         Assert.False(stage.Input.fireHold);
         Assert.Equal("actionCam", camera.CurrentStateName());
 
@@ -38,7 +38,7 @@ public sealed class BulletCameraTests
         // 1.7 s of game time at half speed: 204 frames of 1/60 s.
         arena.Frames(200);
         Assert.False(bullet.IsDestroyed);
-        Assert.False(stage.PlayLook);
+        Assert.True(stage.ActionLook);
         arena.Frames(6);
         Assert.True(bullet.IsDestroyed);
         Assert.True(bullet.isAction);

@@ -55,10 +55,10 @@ public sealed class KillingShotTests
             sawXRay |= soldier.XRay.ActiveSelf;
             if (!bullet.IsDestroyed && !bullet.isOnce1)
             {
-                // In flight the camera trails the bullet and looks the way it flies.
+                // In flight the camera trails the bullet, keeps it in view and looks the way it flies.
                 var toBullet = Vector3.Normalize(bullet.Transform.Position - camera.Transform.Position);
-                Assert.True(Vector3.Dot(toBullet, camera.Transform.Forward) > 0.99f);
-                Assert.True(Vector3.Dot(bullet.Transform.Forward, camera.Transform.Forward) > 0.5f);
+                Assert.True(Vector3.Dot(toBullet, camera.Transform.Forward) > 0.75f);
+                Assert.True(Vector3.Dot(bullet.Transform.Forward, camera.Transform.Forward) > 0.95f);
             }
         }
 
