@@ -8,7 +8,7 @@ using Engine.Scenes;
 namespace Bench;
 
 /// <summary>
-/// Drawing 2,000 mesh renderers at 1280×720 in a real window (run it under xvfb-run without a display):
+/// Drawing 2,000 mesh renderers with a full heads-up display at 1280×720 in a real window (run it under xvfb-run without a display):
 /// the game's median frame against a bare raylib loop drawing the same meshes, in alternating rounds in the
 /// same window, and the bytes the game allocates per steady frame.
 /// </summary>
@@ -23,7 +23,12 @@ internal sealed class DrawBench : IBenchmark
     public void Run()
     {
         using var host = new EngineHost(new HostSettings { Seed = 1 });
-        host.Scenes.Register(new SceneDefinition(0, "draw bench", _ => DrawBenchScene.Build()));
+        UiBenchHud? hud = null;
+        host.Scenes.Register(new SceneDefinition(0, "draw bench", _ =>
+        {
+            DrawBenchScene.Build();
+            hud = UiBenchHud.Build(30);
+        }));
         host.Begin(0);
         using var window = new WindowHost(host, new WindowOptions { VSync = false, FrameLimit = 0, Title = "draw bench" });
         if (!window.Open())
@@ -32,16 +37,17 @@ internal sealed class DrawBench : IBenchmark
             return;
         }
 
+        Desktop.Ui.UiRenderer.Attach(window, host);
         using var bare = new BareRaylibLoop();
         var game = new double[FramesPerRound * Rounds];
         var plain = new double[FramesPerRound * Rounds];
         bare.Run(new double[WarmUp]);
-        GameFrames(host, new double[WarmUp]);
+        GameFrames(host, hud!, new double[WarmUp]);
         long allocated = 0;
         for (int r = 0; r < Rounds; r++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
-            GameFrames(host, game.AsSpan(r * FramesPerRound, FramesPerRound));
+            GameFrames(host, hud!, game.AsSpan(r * FramesPerRound, FramesPerRound));
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             bare.Run(plain.AsSpan(r * FramesPerRound, FramesPerRound));
         }
@@ -55,11 +61,12 @@ internal sealed class DrawBench : IBenchmark
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated per steady game frame: {allocated / (double)game.Length:F1} bytes (goal: 0)"));
     }
 
-    static void GameFrames(EngineHost host, Span<double> frameMicros)
+    static void GameFrames(EngineHost host, UiBenchHud hud, Span<double> frameMicros)
     {
         long last = Stopwatch.GetTimestamp();
         for (int f = 0; f < frameMicros.Length; f++)
         {
+            hud.Update((int)host.Clock.FrameCount);
             host.Frame(1f / 60f);
             long now = Stopwatch.GetTimestamp();
             frameMicros[f] = Stopwatch.GetElapsedTime(last, now).TotalMicroseconds;

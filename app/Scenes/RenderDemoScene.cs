@@ -32,6 +32,7 @@ internal static class RenderDemoScene
         Wall();
         Effects();
         Cameras();
+        RenderDemoHud.Build();
     }
 
     static void Village()

@@ -17,5 +17,15 @@ public sealed class WindowSmokeTests
 
         // Sky above, ground below: the top and bottom rows differ.
         Assert.NotEqual(pixels[width / 2], pixels[((height - 1) * width) + (width / 2)]);
+
+        // The heads-up display is drawn over the scene: its health bar shows in its colour.
+        var probe = App.Scenes.RenderDemoHud.HealthProbe;
+        int rgb = pixels[((int)probe.Y * width) + (int)probe.X];
+        var expected = App.Scenes.RenderDemoHud.HealthColor.ToColor32();
+        Assert.True(
+            Near((rgb >> 16) & 0xFF, expected.R) && Near((rgb >> 8) & 0xFF, expected.G) && Near(rgb & 0xFF, expected.B),
+            $"No health bar at {probe}: pixel #{rgb:X6}, expected {expected}.");
     }
+
+    static bool Near(int actual, byte expected) => Math.Abs(actual - expected) <= 12;
 }
