@@ -15,12 +15,12 @@ internal static class AppCommandLine
         var headless = new Option<bool>("--headless") { Description = "Run without a window or sound, at a fixed 1/60 s per frame." };
         var frames = new Option<int?>("--frames") { Description = "Quit after N frames; the exit status is 1 when an exception was logged.", HelpName = "N" };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG before quitting (window only).", HelpName = "FILE" };
-        var seed = new Option<int>("--seed") { Description = "Seed of the game's random numbers.", HelpName = "N", DefaultValueFactory = _ => 1 };
+        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random numbers (default: a new one each run, written to the log).", HelpName = "N" };
         var scene = new Option<int>("--scene") { Description = "Build index of the first scene.", HelpName = "N" };
         var dev = new Option<bool>("--dev") { Description = "A development run, with the developer shortcuts." };
         var level = new Option<int?>("--level") { Description = "Play level N (1 to 60) at once, as its level button would pick it.", HelpName = "N" };
         var monkey = new Option<int?>("--monkey") { Description = "Send seeded random input to whatever screen is up (use with --frames); ends with a tally.", HelpName = "SEED" };
-        var autoplay = new Option<bool>("--autoplay") { Description = "Let the level bot play through the on-screen controls, from the level of --level (1 without it) onwards; its log tells each level won or lost." };
+        var autoplay = new Option<bool>("--autoplay") { Description = "Let the level bot play through the on-screen controls, from the level of --level (1 without it) onwards, or with --scene 0 or 1 from the front end through consent, menu and store; its log tells each level won or lost." };
         var root = new RootCommand("Torvel Strike, a first-person shooter.") { dataDir, headless, frames, screenshot, seed, scene, dev, level, monkey, autoplay };
 
         var result = root.Parse(args);
@@ -122,6 +122,12 @@ internal static class AppCommandLine
         }
 
         if (options.Level is not null)
+        {
+            return options;
+        }
+
+        // Started at the start-up scene or the menu, the autoplay goes through the front end to its level.
+        if (sceneGiven && options.Scene is Game.Scenes.SceneBuildIndex.Startup or Game.Scenes.SceneBuildIndex.Menu)
         {
             return options;
         }

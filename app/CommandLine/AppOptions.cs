@@ -13,7 +13,8 @@ internal sealed record AppOptions
     /// <summary>Full path of the PNG to save the last frame to (window only).</summary>
     public string? Screenshot { get; init; }
 
-    public int Seed { get; init; } = 1;
+    /// <summary>The seed asked for; null picks a new one each run.</summary>
+    public int? Seed { get; init; }
 
     public int Scene { get; init; }
 

@@ -42,11 +42,13 @@ internal static class AppStartup
             return FolderUnavailable;
         }
 
+        // A player's run differs each time; the log tells the seed so a run can be repeated.
+        int seed = options.Seed ?? Random.Shared.Next();
         var clock = TimeProvider.System;
         var prefs = PrefStore.Open(folder, clock.GetLocalNow);
         using var host = new EngineHost(new HostSettings
         {
-            Seed = options.Seed,
+            Seed = seed,
             Prefs = prefs,
             EchoLog = true,
             Development = options.Development,
@@ -56,6 +58,7 @@ internal static class AppStartup
         host.Log.OpenFile(Path.Combine(folder, LogFileName));
         _ = Kit.Effects.KitSound.WarmUpAsync();
         Log.Info($"Data folder: {folder}");
+        Log.Info($"Seed: {seed} (--seed {seed} repeats this run)");
         if (prefs.Notice is { } notice)
         {
             // The game shows it on screen for a moment; the window's caption layer does until then.
@@ -74,10 +77,12 @@ internal static class AppStartup
 
         var monkey = options.Monkey is { } monkeySeed ? Game.Frontend.Exerciser.InputMonkey.Attach(host, monkeySeed) : null;
         var bot = options.Autoplay ? Game.Bot.LevelBot.Attach(host) : null;
+        var front = options.Autoplay && options.Level is null ? Game.Frontend.Autoplay.FrontBot.Attach(host, options.Headless ? 2 : Game.Frontend.Autoplay.FrontBot.WindowDwellFrames) : null;
         host.Begin(options.Scene);
         bool ran = options.Headless ? RunHeadless(host, options) : RunWindow(host, options);
         monkey?.Report();
         bot?.Report();
+        front?.Report(bot);
         return !ran || host.Log.ExceptionCount > 0 || monkey is { Passed: false } ? 1 : 0;
     }
 

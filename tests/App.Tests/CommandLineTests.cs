@@ -17,7 +17,7 @@ public sealed class CommandLineTests
     public void No_options_start_the_first_scene_in_a_window_with_seed_one()
     {
         var options = Parse().Outcome.Options!;
-        Assert.Equal(new AppOptions { Seed = 1, Scene = 0 }, options);
+        Assert.Equal(new AppOptions { Seed = null, Scene = 0 }, options);
     }
 
     [Fact]
