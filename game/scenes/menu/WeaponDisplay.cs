@@ -14,9 +14,10 @@ namespace Game.Scenes.Menu;
 /// </summary>
 internal sealed record WeaponDisplay(SceneObject Guns, SceneObject View, SceneObject[] Models)
 {
-    const float ShownLength = 1.05f;
-
     static readonly WeaponStats[] Weapons = [WeaponCatalog.Pistol, WeaponCatalog.M4, WeaponCatalog.Ak47, WeaponCatalog.Shotgun];
+
+    /// <summary>How long each model is shown, in metres: a pistol is shown smaller than the long guns.</summary>
+    static readonly float[] ShownLengths = [0.55f, 1f, 1.05f, 1f];
 
     public static WeaponDisplay Build(SceneObject camera, menuManager menu)
     {
@@ -35,7 +36,7 @@ internal sealed record WeaponDisplay(SceneObject Guns, SceneObject View, SceneOb
         var models = new SceneObject[Weapons.Length];
         for (int i = 0; i < Weapons.Length; i++)
         {
-            models[i] = Model(view, Weapons[i], menuManager.FireStates[i], metal, wood, flash);
+            models[i] = Model(view, Weapons[i], ShownLengths[i], menuManager.FireStates[i], metal, wood, flash);
             models[i].SetActive(i == 0);
         }
 
@@ -64,12 +65,12 @@ internal sealed record WeaponDisplay(SceneObject Guns, SceneObject View, SceneOb
         stand.AddComponent<MeshRenderer>().Show(MeshShapes.Cylinder(0.42f, 0.05f, 32), KitLook.Lit(new Color(0.3f, 0.34f, 0.4f), "Stand"));
     }
 
-    static SceneObject Model(SceneObject view, WeaponStats stats, string fireState, Material metal, Material wood, Material flashMaterial)
+    static SceneObject Model(SceneObject view, WeaponStats stats, float length, string fireState, Material metal, Material wood, Material flashMaterial)
     {
         var model = new SceneObject(stats.Name, view);
         var mesh = WeaponMeshes.For(stats);
         var size = mesh.Bounds.Size;
-        float scale = ShownLength / MathF.Max(MathF.Max(size.X, size.Y), size.Z);
+        float scale = length / MathF.Max(MathF.Max(size.X, size.Y), size.Z);
         var shape = new SceneObject("Shape", model);
         shape.Transform.LocalScale = new Vector3(scale);
         shape.Transform.LocalPosition = -mesh.Bounds.Center * scale;
