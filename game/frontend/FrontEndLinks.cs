@@ -12,9 +12,10 @@ public sealed record FrontEndLinks(string StartupPrivacyPolicy, string GamePage,
 {
     public const string ResourceName = "Front End Links";
 
+    /// <summary>The game's page is the store page the level's rate panel opens too.</summary>
     public static FrontEndLinks Defaults { get; } = new(
         "https://www.example.com/torvel-strike/privacy-policy",
-        "https://www.example.com/torvel-strike/store-page",
+        Level.LevelLinks.StorePage,
         "https://www.example.com/torvel-games",
         "https://www.example.com/torvel-games/privacy");
 
