@@ -23,7 +23,10 @@ internal static class StoreScreen
         store.assaults = display.Models;
         store.weaponName = ["PISTOL", "M4", "AK-47", "SHOTGUN"];
         store.cashTxt = FrontWidgets.CashBadge(panel, UiAnchor.TopRight, new Vector2(-32f, -21f));
-        store.weaponNameText = FrontWidgets.Text(panel, "Weapon Name", "PISTOL", 50f, UiAnchor.Top, new Vector2(0f, -112f), new Vector2(600f, 62f), bold: true);
+        store.weaponNameText = FrontWidgets.Text(panel, "Weapon Name", "PISTOL", 50f, UiAnchor.Top, new Vector2(0f, -108f), new Vector2(600f, 58f), bold: true);
+        var badge = panel.AddComponent<OwnershipBadge>();
+        badge.store = store;
+        badge.badge = FrontWidgets.Text(panel, "Ownership", "OWNED", 24f, UiAnchor.Top, new Vector2(0f, -166f), new Vector2(300f, 30f), bold: true);
 
         FrontWidgets.Button(panel, "Previous Weapon", "<", FrontPalette.Accent, UiAnchor.Center, new Vector2(-250f, 10f), new Vector2(80f, 120f), store.prev_Weapon, 48f);
         FrontWidgets.Button(panel, "Next Weapon", ">", FrontPalette.Accent, UiAnchor.Center, new Vector2(250f, 10f), new Vector2(80f, 120f), store.next_Weapon, 48f);
