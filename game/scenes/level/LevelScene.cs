@@ -40,7 +40,7 @@ public static class LevelScene
         var parts = rig.Parts;
         manager.player = parts.Player;
         manager.rain = rig.Rain;
-        parts.Root.AddComponent(new KitDisplayLink { Hud = rig.Hud, Manager = manager });
+        var display = parts.Root.AddComponent(new KitDisplayLink { Hud = rig.Hud, Manager = manager });
 
         var panels = Widgets.Canvas("Panels", sortOrder: 30).Owner;
         var bombPanel = BombPanel.Build(panels, out _);
@@ -55,7 +55,9 @@ public static class LevelScene
         parts.Root.AddComponent(new animalDetector { rayCastPos = parts.WorldCamera.Transform, crossHair = hud.CrosshairDot.Owner, pickButton = pickButton });
 
         BuildPanels(panels, manager, rig);
-        CombatSetup.Attach(parts, manager, hud.Canvas.Owner, minimap.Owner, hud.Canvas.Transform.Find("Weapon")?.Owner);
+        var weaponBox = hud.Canvas.Transform.Find("Weapon")!.Owner;
+        GameHud.PlaceIcon(CombatSetup.Attach(parts, manager, hud.Canvas.Owner, minimap.Owner, weaponBox).gunImage);
+        display.WeaponBox = weaponBox;
         LevelSounds.Build(manager);
         BuildOpening(manager, rig, hud, minimap.Owner);
         var (soldier, animator, place) = Cinematics.EndSoldier(parts.WorldCamera.Owner.Parent!.Transform);
@@ -63,6 +65,10 @@ public static class LevelScene
         manager.winloseAnimator = animator;
         manager.pos = place;
         managerObject.AddComponent(new LevelKeys { Manager = manager });
+        if (Engine.Hosting.Runtime.Host.Development)
+        {
+            managerObject.AddComponent(new DevelopmentStages { Manager = manager, BombPanel = bombPanel });
+        }
     }
 
     static levelLoad BuildWorld(SceneObject bombPanel, gamePlayManager manager)

@@ -80,14 +80,25 @@ public sealed record GameHud(
         return new GameHud(canvas, clock, remaining, total, health, headshot, cross, dot, marker, low.Owner);
     }
 
+    /// <summary>Height of the weapon panel: the icon, the name under it, and the kit's ammunition at the bottom.</summary>
+    public const float WeaponBoxHeight = 116f;
+
     static void BuildWeaponIcon(SceneObject root, Kit.Player.ShooterPlayer player)
     {
-        var box = HudStyle.Box(root, "Weapon", UiAnchor.TopRight, new Vector2(-24f, -80f), new Vector2(210f, 70f));
+        var box = HudStyle.Box(root, "Weapon", UiAnchor.TopRight, new Vector2(-24f, -80f), new Vector2(210f, WeaponBoxHeight));
         var icon = box.Owner.AddComponent(new WeaponIcon { Player = player });
         icon.Barrel = Part(box.Owner, new Vector2(-16f, 12f));
         icon.Body = Part(box.Owner, new Vector2(-50f, 10f));
         icon.Stock = Part(box.Owner, new Vector2(-80f, 6f));
-        icon.Caption = HudStyle.Text(box.Owner, "Name", "", 18f, UiAnchor.Bottom, new Vector2(0f, 4f), new Vector2(180f, 24f));
+        icon.Caption = HudStyle.Text(box.Owner, "Name", "", 18f, UiAnchor.Top, new Vector2(0f, -54f), new Vector2(190f, 24f));
+        icon.Caption.Color = new Color(1f, 1f, 1f, 0.8f);
+    }
+
+    /// <summary>Puts the weapon's icon at the top of the weapon panel, above its name.</summary>
+    public static void PlaceIcon(Image icon)
+    {
+        ArgumentNullException.ThrowIfNull(icon);
+        icon.Rect.Place(UiAnchor.Top, new Vector2(0f, -8f), icon.Rect.SizeDelta);
     }
 
     static Image Part(SceneObject parent, Vector2 at)

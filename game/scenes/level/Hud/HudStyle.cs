@@ -12,8 +12,9 @@ public static class HudStyle
     public static readonly Color Accent = Color.FromBytes(255, 196, 56);
     public static readonly Color Health = Color.FromBytes(84, 214, 96);
     public static readonly Color Danger = Color.FromBytes(236, 64, 52);
-    public static readonly Color Control = new(1f, 1f, 1f, 0.22f);
-    public static readonly Color ControlEdge = new(1f, 1f, 1f, 0.55f);
+    // Dark faces with a light rim read on sand, snow and the gun in hand alike.
+    public static readonly Color Control = new(0.05f, 0.07f, 0.1f, 0.4f);
+    public static readonly Color ControlEdge = new(1f, 1f, 1f, 0.7f);
 
     /// <summary>A rounded dark box placed at an anchor.</summary>
     public static Image Box(SceneObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size)

@@ -14,22 +14,59 @@ namespace Game.Scenes.Level.Hud;
 /// </summary>
 public static class TouchControls
 {
+    /// <summary>
+    /// The right thumb's controls round the fire button, as (name, caption, diameter, centre measured left and up from
+    /// the bottom-right corner). Spaced so that no two touch areas meet, with a finger's slack between them.
+    /// </summary>
+    public static IReadOnlyList<(string Name, string Caption, float Diameter, Vector2 Center)> RightCluster { get; } =
+    [
+        ("Fire", "FIRE", 140f, new Vector2(115f, 115f)),
+        ("Reload", "RELOAD", 84f, new Vector2(85f, 260f)),
+        ("Next Weapon", "SWAP", 84f, new Vector2(200f, 240f)),
+        ("Aim", "AIM", 96f, new Vector2(265f, 80f)),
+        ("Jump", "JUMP", 84f, new Vector2(310f, 180f)),
+        ("Crouch", "CROUCH", 84f, new Vector2(310f, 290f)),
+    ];
+
     /// <summary>Builds the controls on <paramref name="hud"/>; returns the use button, which the aim probe shows and hides.</summary>
     public static SceneObject Build(SceneObject hud, InputControl input, gamePlayManager manager)
     {
         ArgumentNullException.ThrowIfNull(input);
         ArgumentNullException.ThrowIfNull(manager);
-        var stick = Widgets.Joystick(hud, "Joystick", 220f, HudStyle.Control, new Color(1f, 1f, 1f, 0.5f));
+        var stick = Widgets.Joystick(hud, "Joystick", 220f, HudStyle.Control, new Color(1f, 1f, 1f, 0.55f));
         stick.Rect.Place(UiAnchor.BottomLeft, new Vector2(60f, 40f), new Vector2(220f, 220f));
+        var rim = Widgets.Image(stick.Owner, "Ring", HudStyle.ControlEdge, ImageShape.Circle);
+        rim.BorderWidth = 3f;
+        rim.RaycastTarget = false;
+        rim.Rect.Stretch();
         input.joystick = stick;
 
-        var right = UiAnchor.BottomRight;
-        Hold(HudStyle.RoundControl(hud, "Fire", "FIRE", right, new Vector2(-60f, 60f), 150f), input.fire, input.stop_fire);
-        HudStyle.RoundControl(hud, "Aim", "AIM", right, new Vector2(-230f, 70f), 96f).Clicked.AddListener(input.zoom);
-        Hold(HudStyle.RoundControl(hud, "Reload", "RELOAD", right, new Vector2(-60f, 230f), 90f), input.reload, input.stop_reload);
-        Hold(HudStyle.RoundControl(hud, "Next Weapon", "SWAP", right, new Vector2(-170f, 190f), 84f), input.nextWeapon, input.stop_nextWeapon);
-        Hold(HudStyle.RoundControl(hud, "Jump", "JUMP", right, new Vector2(-350f, 50f), 84f), input.jump, input.jump_stop);
-        Hold(HudStyle.RoundControl(hud, "Crouch", "CROUCH", right, new Vector2(-350f, 150f), 84f), input.crounch, input.stop_crounch);
+        foreach (var (name, caption, diameter, center) in RightCluster)
+        {
+            var button = HudStyle.RoundControl(hud, name, caption, UiAnchor.BottomRight, new Vector2(-center.X, center.Y) + new Vector2(diameter, -diameter) * 0.5f, diameter);
+            switch (name)
+            {
+                case "Fire":
+                    Hold(button, input.fire, input.stop_fire);
+                    break;
+                case "Aim":
+                    button.Clicked.AddListener(input.zoom);
+                    break;
+                case "Reload":
+                    Hold(button, input.reload, input.stop_reload);
+                    break;
+                case "Next Weapon":
+                    Hold(button, input.nextWeapon, input.stop_nextWeapon);
+                    break;
+                case "Jump":
+                    Hold(button, input.jump, input.jump_stop);
+                    break;
+                default:
+                    Hold(button, input.crounch, input.stop_crounch);
+                    break;
+            }
+        }
+
         Hold(HudStyle.RoundControl(hud, "Run", "RUN", UiAnchor.BottomLeft, new Vector2(300f, 60f), 84f), input.run, input.stop_run);
 
         var use = HudStyle.RoundControl(hud, "Use", "TAKE", UiAnchor.Center, new Vector2(130f, -60f), 90f);

@@ -1,0 +1,64 @@
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Input;
+using Game.Level;
+
+namespace Game.Scenes.Level;
+
+/// <summary>
+/// Development runs only: function keys that bring the level to each of its panels through the level run's own
+/// operations, so every panel can be looked at in a window: F5 pause, F6 continue offer, F7 win, F8 time up,
+/// F9 rate panel, F10 bomb panel; F11 hands every gun over.
+/// </summary>
+public sealed class DevelopmentStages : Behaviour
+{
+    public gamePlayManager? Manager { get; set; }
+
+    public SceneObject? BombPanel { get; set; }
+
+    protected override void Update()
+    {
+        var m = Manager;
+        var input = Runtime.Host.Input;
+        if (m is null)
+        {
+            return;
+        }
+
+        if (input.WasKeyPressed(Key.F5))
+        {
+            m.pause_game();
+        }
+        else if (input.WasKeyPressed(Key.F6))
+        {
+            // The level run opens the offer itself on its next frame.
+            m.player.HitPoints = 5f;
+        }
+        else if (input.WasKeyPressed(Key.F7))
+        {
+            m.remainingEnemies = 0;
+            m.levelCOmpleteEndScreen();
+        }
+        else if (input.WasKeyPressed(Key.F8))
+        {
+            levelLoad.instance.totalTime = 0f;
+        }
+        else if (input.WasKeyPressed(Key.F9))
+        {
+            m.rateusPanel.SetActive(true);
+        }
+        else if (input.WasKeyPressed(Key.F10) && BombPanel is not null)
+        {
+            // As the bomb's trigger opens it.
+            BombPanel.SetActive(true);
+            Runtime.Host.Clock.TimeScale = 0f;
+        }
+        else if (input.WasKeyPressed(Key.F11) && m.player.Weapons is { } belt)
+        {
+            foreach (var weapon in belt.Weapons)
+            {
+                weapon.HasWeapon = true;
+            }
+        }
+    }
+}

@@ -1,0 +1,112 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Ui;
+
+namespace Game.Tests.Level;
+
+/// <summary>
+/// The in-level display during play at several window sizes: every on-screen control lies in the window, no two
+/// touch areas meet (round controls by their circles), no control covers a readout, and the ammunition sits on the
+/// weapon panel with the weapon's name written once.
+/// </summary>
+public class HudLayoutTests
+{
+    static readonly string[] Readouts =
+    [
+        "Game Play UI/Clock", "Game Play UI/Enemies", "Game Play UI/Weapon", "Game Play UI/Health Bar", "Minimap/Radar", "Kit Display/Help Hint",
+    ];
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(1920, 1080)]
+    public void Controls_and_readouts_keep_apart_in_the_window(int width, int height)
+    {
+        using var run = LevelRun.Start(2).Play();
+        run.Host.Input.ScreenSize = new Vector2(width, height);
+        run.Frames(2);
+        SceneObject.FindByPath("Game Play UI")!.Transform.Find("Use")!.Owner.SetActive(true);
+        var ui = UiSystem.For(run.Host);
+        ui.Layout();
+
+        var controls = ui.Canvases.SelectMany(c => c.Graphics)
+            .Select(g => g.GetComponent<Selectable>())
+            .OfType<Selectable>()
+            .Where(s => s.Owner.ActiveInHierarchy && s.Owner.Parent?.Name == "Game Play UI")
+            .Distinct()
+            .Select(s => (s.Owner.Name, Area: AreaOf(s.Owner)))
+            .ToList();
+        Assert.Contains(controls, c => c.Name == "Fire");
+        Assert.Contains(controls, c => c.Name == "Joystick");
+        var readouts = Readouts.Select(p => (Name: p, Area: AreaOf(SceneObject.FindByPath(p)!))).ToList();
+        // The kit's own readouts, wherever the level puts them.
+        readouts.AddRange(ui.Canvases.SelectMany(c => c.Graphics).OfType<Label>()
+            .Where(l => l.Text.Length > 0 && l.Rect.Canvas?.Owner.Name == "Kit Display")
+            .Select(l => ("kit " + l.Owner.Name, AreaOf(l.Owner))));
+
+        var problems = new List<string>();
+        foreach (var (name, area) in controls)
+        {
+            var r = area.Rect;
+            if (r.Left < -0.5f || r.Bottom < -0.5f || r.Right > width + 0.5f || r.Top > height + 0.5f)
+            {
+                problems.Add($"{name} at {r} leaves the window");
+            }
+        }
+
+        for (int i = 0; i < controls.Count; i++)
+        {
+            for (int j = i + 1; j < controls.Count; j++)
+            {
+                if (controls[i].Area.Meets(controls[j].Area))
+                {
+                    problems.Add($"{controls[i].Name} and {controls[j].Name} overlap");
+                }
+            }
+
+            foreach (var (readout, area) in readouts)
+            {
+                if (controls[i].Area.Meets(area))
+                {
+                    problems.Add($"{controls[i].Name} covers {readout}");
+                }
+            }
+        }
+
+        Assert.Empty(problems);
+    }
+
+    [Fact]
+    public void The_ammunition_reads_on_the_weapon_panel_and_the_weapon_is_named_once()
+    {
+        using var run = LevelRun.Start(2).Play();
+        run.Frames(2);
+        UiSystem.For(run.Host).Layout();
+        var panel = RectTransform.Of(SceneObject.FindByPath("Game Play UI/Weapon")!).ScreenBounds;
+        var ammo = UiSystem.For(run.Host).Canvases.SelectMany(c => c.Graphics).OfType<Label>().Single(l => l.Text == "12 / 72");
+        var at = ammo.Rect.ScreenBounds;
+
+        Assert.True(at.Left >= panel.Left && at.Right <= panel.Right && at.Bottom >= panel.Bottom && at.Top <= panel.Top, $"ammunition at {at}, panel at {panel}");
+        Assert.Single(UiSystem.For(run.Host).Canvases.SelectMany(c => c.Graphics).OfType<Label>(), l => l.Text == "Pistol");
+    }
+
+    static Area AreaOf(SceneObject o) =>
+        new(RectTransform.Of(o).ScreenBounds, o.GetComponent<Image>() is { Shape: ImageShape.Circle });
+
+    /// <summary>A touch or display area: a rectangle, or the circle inscribed in it.</summary>
+    readonly record struct Area(UiRect Rect, bool Round)
+    {
+        public bool Meets(Area other)
+        {
+            if (Round && other.Round)
+            {
+                float reach = (Rect.Width + other.Rect.Width) * 0.5f;
+                return Vector2.Distance(Rect.Center, other.Rect.Center) < reach;
+            }
+
+            var (a, b) = (Rect, other.Rect);
+            return !(a.Right <= b.Left || b.Right <= a.Left || a.Top <= b.Bottom || b.Top <= a.Bottom);
+        }
+    }
+}
