@@ -57,8 +57,9 @@ public static class PlayerBuilder
         });
 
         var holder = new SceneObject("Weapon Holder", weaponCameraObject);
-        holder.Transform.LocalPosition = new Vector3(0.2f, -0.2f, -0.5f);
-        var sway = holder.AddComponent(new WeaponSway { Player = player });
+        // Low and right, but in from the corner where the fire button sits; aiming brings it to the same sight line.
+        holder.Transform.LocalPosition = new Vector3(0.13f, -0.19f, -0.56f);
+        var sway = holder.AddComponent(new WeaponSway { Player = player, AimOffset = new Vector3(-0.13f, 0.115f, 0.04f) });
         belt.Sway = sway;
         foreach (var stats in WeaponCatalog.All)
         {
@@ -83,7 +84,9 @@ public static class PlayerBuilder
         var o = new SceneObject(stats.Name, holder) { Layer = KitLayers.WeaponView };
         var weapon = o.AddComponent(new Weapon { Stats = stats });
         var model = new SceneObject("Model", o) { Layer = KitLayers.WeaponView };
-        model.AddComponent<MeshRenderer>().Show(WeaponMeshes.For(stats), KitLook.Lit(KitLook.GunMetal, "Gun metal"), KitLook.Lit(KitLook.Wood, "Gun stock"));
+        model.AddComponent<MeshRenderer>().Show(WeaponMeshes.For(stats), KitLook.Lit(KitLook.HeldMetal, "Gun metal"), KitLook.Lit(KitLook.Wood, "Gun stock"));
+        var hands = new SceneObject("Hands", model) { Layer = KitLayers.WeaponView };
+        hands.AddComponent<MeshRenderer>().Show(WeaponMeshes.HandsFor(stats), KitLook.Lit(KitLook.Skin, "Hands"), KitLook.Lit(KitLook.Sleeve, "Sleeves"));
         float reach = WeaponMeshes.MuzzleDistance(stats);
         var flash = new SceneObject("Muzzle Flash", o) { Layer = KitLayers.WeaponView };
         flash.Transform.LocalPosition = new Vector3(0f, 0.01f, -reach);
