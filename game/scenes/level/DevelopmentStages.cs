@@ -49,7 +49,15 @@ public sealed class DevelopmentStages : Behaviour
         }
         else if (input.WasKeyPressed(Key.F10) && BombPanel is not null)
         {
-            // As the bomb's trigger opens it.
+            // The mode's bomb goes live as on the last kill, then the panel opens as its trigger opens it.
+            foreach (var bomb in (ReadOnlySpan<SceneObject>)[m.mode1Bomb, m.mode2Bomb, m.mode3Bomb])
+            {
+                if (bomb.Parent is { ActiveInHierarchy: true })
+                {
+                    bomb.SetActive(true);
+                }
+            }
+
             BombPanel.SetActive(true);
             Runtime.Host.Clock.TimeScale = 0f;
         }

@@ -26,6 +26,12 @@ public static class ContinuePanel
         var hole = Widgets.Image(ring.Owner, "Hole", PanelKit.Card, ImageShape.Circle);
         hole.RaycastTarget = false;
         hole.Rect.Place(UiAnchor.Center, Vector2.Zero, new Vector2(104f, 104f));
+        var left = Widgets.Label(hole.Owner, "Seconds", "", 48f);
+        left.Bold = true;
+        left.Color = PanelKit.Gold;
+        left.Rect.Stretch();
+        hole.Owner.AddComponent(new SecondsLeft { Ring = ring, Text = left, Seconds = Seconds });
+        PanelKit.Line(card, "A short video brings you back at full health", -272f, 22f).Color = new Color(0.8f, 0.84f, 0.9f);
         PanelKit.Button(card, "WATCH VIDEO", PanelKit.Go, new Vector2(0f, 28f), m.watchVideo, 280f);
 
         var countdown = layer.AddComponent(new Animator { TimeMode = AnimatorTimeMode.RealTime, DefaultState = CountdownState });

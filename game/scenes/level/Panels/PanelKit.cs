@@ -67,9 +67,12 @@ public static class PanelKit
         return values;
     }
 
-    /// <summary>A ring that a radial fill sweeps from the top, empty at first (countdowns, progress).</summary>
+    /// <summary>A ring that a radial fill sweeps from the top over a faint track, empty at first (countdowns, progress).</summary>
     public static Image Ring(SceneObject parent, string name, Color color, Vector2 at, float diameter)
     {
+        var track = Widgets.Image(parent, name + " Track", color.WithAlpha(0.2f), ImageShape.Circle);
+        track.RaycastTarget = false;
+        track.Rect.Place(UiAnchor.Center, at, new Vector2(diameter, diameter));
         var ring = Widgets.Image(parent, name, color, ImageShape.Circle);
         ring.FillMethod = FillMethod.Radial;
         ring.FillOrigin = FillOrigin.Top;
