@@ -126,7 +126,8 @@ public static class WeaponMeshes
             _ => (new Vector3(0f, -0.075f, 0.035f), -16f, new Vector3(0f, -0.005f, -0.28f)),
         };
 
-        b.AddBox(new Vector3(0.062f, 0.075f, 0.085f), KitLook.Place(grip + new Vector3(0.006f, -0.004f, 0.004f), pitch: slant), 0);
+        var palm = fore is null ? new Vector3(0.05f, 0.064f, 0.072f) : new Vector3(0.062f, 0.075f, 0.085f);
+        b.AddBox(palm, KitLook.Place(grip + new Vector3(0.006f, -0.004f, 0.004f), pitch: slant), 0);
         b.AddBox(new Vector3(0.02f, 0.024f, 0.07f), KitLook.Place(grip + new Vector3(-0.026f, 0.036f, -0.02f), pitch: slant), 0);
         var elbow = slot == WeaponCatalog.PistolSlot ? new Vector3(0.07f, -0.42f, 0.32f) : new Vector3(0.12f, -0.36f, 0.42f);
         Arm(b, grip + new Vector3(0.008f, -0.04f, 0.045f), grip + elbow);
