@@ -22,7 +22,7 @@ internal static class ModeScreen
         FrontWidgets.Button(screen, "Back", "< BACK", FrontPalette.Neutral, UiAnchor.TopLeft, new Vector2(32f, -18f), new Vector2(170f, 60f), menu.backtoMenu, 26f);
         cash.Add(FrontWidgets.CashBadge(screen, UiAnchor.TopRight, new Vector2(-32f, -21f)));
 
-        var start = FrontWidgets.Button(screen, "Start Now", "START NOW", FrontPalette.Go, UiAnchor.Bottom, new Vector2(0f, 40f), new Vector2(420f, 92f), menu.startNowMode, 40f);
+        var start = FrontWidgets.Button(screen, "Start Now", "START NOW", FrontPalette.Go, UiAnchor.Bottom, new Vector2(0f, 64f), new Vector2(420f, 86f), menu.startNowMode, 40f);
         start.Interactable = false;
         menu.startNow = start.Owner;
         Action[] choose = [menu.mode1, menu.mode2, menu.mode3];
