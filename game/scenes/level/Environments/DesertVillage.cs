@@ -34,7 +34,7 @@ public static class DesertVillage
 
         Vector3[] spawns = [At(0f, -39f), At(-33f, -37f), At(33f, -37f), At(-37f, -9f), At(37f, -12f), At(-8f, -22f), At(24f, -22f)];
         return new AreaLayout(
-            [(At(0f, 37f), 0f), (At(-19f, 35f), -15f), (At(19f, 35f), 15f), (At(-36f, 38f), -30f)],
+            [(At(0f, 37f), 0f), (At(-19f, 35f), -15f), (At(19f, 35f), 15f), (At(-36f, 38f), -44f)],
             spawns,
             [.. spawns.Select(p => Loop(p, 4f))],
             At(0f, -10f));

@@ -7,7 +7,7 @@ public static class GroundLook
 {
     static readonly Lazy<Material> SandLazy = new(() => Noise("Sand", Color.FromBytes(206, 176, 124), Color.FromBytes(226, 198, 146), 11));
     static readonly Lazy<Material> AsphaltLazy = new(() => Noise("Asphalt", Color.FromBytes(64, 66, 70), Color.FromBytes(92, 94, 98), 12));
-    static readonly Lazy<Material> ConcreteLazy = new(() => Noise("Concrete", Color.FromBytes(140, 140, 134), Color.FromBytes(170, 168, 160), 13));
+    static readonly Lazy<Material> ConcreteLazy = new(() => Noise("Concrete", Color.FromBytes(104, 104, 98), Color.FromBytes(134, 132, 124), 13));
     static readonly Lazy<Material> GrassLazy = new(() => Noise("Grass", Color.FromBytes(84, 128, 62), Color.FromBytes(118, 160, 80), 14));
     static readonly Lazy<Material> SnowLazy = new(() => Noise("Snow", Color.FromBytes(214, 224, 236), Color.FromBytes(246, 250, 255), 15));
     static readonly Lazy<Material> VertexLazy = new(() => new Material(Color.White, ShaderLibrary.Lit) { Name = "Props" });

@@ -19,6 +19,15 @@ public static class IndustrialYard
             .Prop(Props.Pipes, 4f, 2f).Prop(Props.Pipes, -8f, -22f, 90f).Prop(Props.Jersey, 8f, -20f).Prop(Props.Jersey, -4f, -2f, 30f)
             .Prop(Props.CrateStack, 22f, 2f).Prop(Props.Crate, -24f, -2f).Prop(Props.Crate, 16f, 30f, 45f)
             .Prop(Props.Fence, -20f, 30f).Prop(Props.Fence, -16f, 30f).Prop(Props.Fence, 8f, 36f, 90f);
+        // The painted drive from the gate to the warehouse door.
+        foreach (float x in (ReadOnlySpan<float>)[-7f, 7f])
+        {
+            for (float z = 30f; z > -24f; z -= 12f)
+            {
+                a.Prop(Props.LaneLine, x, z);
+            }
+        }
+
         a.Barrel(-15f, -18f).Barrel(29f, -10f).Barrel(-6f, 14f).Barrel(7f, -6f).Barrel(-27f, -30f);
 
         Vector3[] spawns = [At(0f, -20f), At(-30f, -38f), At(30f, -38f), At(-38f, -6f), At(38f, 6f), At(-22f, 0f), At(24f, -26f)];

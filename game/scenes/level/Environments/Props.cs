@@ -152,6 +152,10 @@ public static class Props
         .AddBox(V(0f, 0.75f, 0f), V(3f, 0.5f, 0.4f), 0, Tint.Concrete)
         .AddBox(V(0f, 0.55f, 0f), V(3.02f, 0.1f, 0.62f), 0, Tint.Yellow), new Solid(V(0f, 0.5f, 0f), V(3f, 1f, 0.8f)));
 
+    /// <summary>A painted yellow lane line, 10 m long, flat on the ground; nothing to bump into.</summary>
+    public static readonly PropKind LaneLine = new("Lane line", b => b
+        .AddBox(V(0f, 0.012f, 0f), V(0.22f, 0.02f, 10f), 0, Tint.Yellow));
+
     static PropKind Containers(string name, Color32 color) => new(name, b =>
     {
         b.AddBox(V(0f, 1.3f, 0f), V(6f, 2.6f, 2.45f), 0, color);

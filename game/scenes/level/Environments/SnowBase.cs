@@ -31,7 +31,7 @@ public static class SnowBase
 
         Vector3[] spawns = [At(0f, -40f), At(-30f, -36f), At(30f, -36f), At(-38f, -10f), At(38f, -8f), At(-12f, -30f), At(12f, -30f)];
         return new AreaLayout(
-            [(At(0f, 38f), 0f), (At(-22f, 36f), -20f), (At(22f, 34f), 20f), (At(36f, 22f), 45f)],
+            [(At(0f, 38f), 0f), (At(-22f, 36f), -20f), (At(22f, 34f), 20f), (At(-36f, 22f), -58f)],
             spawns,
             [.. spawns.Select(p => Loop(p, 4f))],
             At(0f, -12f));
