@@ -171,6 +171,7 @@ public sealed partial class gamePlayManager : Behaviour
         var settings = RenderSettings.Active;
         settings.AmbientColor = look.Ambient;
         settings.Sky = gameSkyboxes[look.Sky];
+        SkyWeather.Apply(settings, settings.Sky, look.Sky == LevelLook.DarkSky);
     }
 
     /// <summary>The kit's first word on every enemy death.</summary>

@@ -71,7 +71,8 @@ public sealed record PlayerRig(
         var spot = new SceneObject(Game.Level.gamePlayManager.SpotLightName, root);
         spot.Transform.LocalPosition = new Vector3(0f, 14f, -6f);
         spot.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI * 0.42f);
-        spot.AddComponent(new SpotLight { Range = 45f, SpotAngle = 75f, Intensity = 2.2f, Color = new Color(1f, 0.95f, 0.8f) });
+        // Soft enough that the lit ground under a storm sky keeps its colour.
+        spot.AddComponent(new SpotLight { Range = 45f, SpotAngle = 75f, Intensity = 1.1f, Color = new Color(1f, 0.95f, 0.8f) });
 
         return new PlayerRig(parts, input, hud, hands, rope, rain, spot);
     }
