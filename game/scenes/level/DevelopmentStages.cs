@@ -8,7 +8,7 @@ namespace Game.Scenes.Level;
 /// <summary>
 /// Development runs only: function keys that bring the level to each of its panels through the level run's own
 /// operations, so every panel can be looked at in a window: F5 pause, F6 continue offer, F7 win, F8 time up,
-/// F9 rate panel, F10 bomb panel; F11 hands every gun over.
+/// F9 rate panel, F10 bomb panel; F11 hands every gun over, F12 lines the live enemies up ahead.
 /// </summary>
 public sealed class DevelopmentStages : Behaviour
 {
@@ -61,12 +61,28 @@ public sealed class DevelopmentStages : Behaviour
             BombPanel.SetActive(true);
             Runtime.Host.Clock.TimeScale = 0f;
         }
+        else if (input.WasKeyPressed(Key.F12))
+        {
+            LineUpEnemies(m.player.Transform);
+        }
         else if (input.WasKeyPressed(Key.F11) && m.player.Weapons is { } belt)
         {
             foreach (var weapon in belt.Weapons)
             {
                 weapon.HasWeapon = true;
             }
+        }
+    }
+
+    /// <summary>Stands the live enemies in a row ahead of the player, nearest 12 m out, to see them against the ground.</summary>
+    static void LineUpEnemies(Transform player)
+    {
+        var enemies = Kit.ShooterWorld.Of(Runtime.Host).Enemies;
+        var forward = System.Numerics.Vector3.Normalize(player.Forward with { Y = 0f });
+        var right = new System.Numerics.Vector3(-forward.Z, 0f, forward.X);
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            enemies[i].Transform.Position = player.Position + (forward * (12f + (8f * i))) + (right * (i % 2 == 0 ? -2.5f : 2.5f));
         }
     }
 }

@@ -15,7 +15,8 @@ public static class MinimapBuilder
     {
         var canvas = Widgets.Canvas("Minimap", sortOrder: 8);
         var root = canvas.Owner;
-        var disc = Widgets.Image(root, "Radar", new Color(0.05f, 0.14f, 0.1f, 0.62f), ImageShape.Circle);
+        // Nearly opaque, so the dots read over busy walls and bright snow.
+        var disc = Widgets.Image(root, "Radar", new Color(0.04f, 0.12f, 0.09f, 0.82f), ImageShape.Circle);
         disc.RaycastTarget = false;
         disc.Rect.Place(UiAnchor.TopLeft, new Vector2(24f, -70f), new Vector2(Size, Size));
         foreach (float ring in (ReadOnlySpan<float>)[1f, 0.5f])
