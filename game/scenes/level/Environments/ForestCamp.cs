@@ -16,7 +16,10 @@ public static class ForestCamp
             .Prop(Props.Watchtower, 18f, 4f).Prop(Props.Watchtower, -34f, -36f)
             .Prop(Props.LogPile, -4f, 0f, 20f).Prop(Props.LogPile, 12f, -12f, 100f).Prop(Props.LogPile, -16f, 16f)
             .Prop(Props.Rock, 30f, 14f, 60f).Prop(Props.Rock, -12f, -40f).Prop(Props.Rock, 36f, -36f, 200f)
-            .Prop(Props.Sandbags, 6f, 14f).Prop(Props.Sandbags, -10f, -16f, 20f).Prop(Props.Crate, 4f, -18f).Prop(Props.CrateStack, -20f, -10f);
+            .Prop(Props.Sandbags, 6f, 14f).Prop(Props.Sandbags, -10f, -16f, 20f).Prop(Props.Crate, 4f, -18f).Prop(Props.CrateStack, -20f, -10f)
+            // Cover across the open meadow on the way in from the south.
+            .Prop(Props.LogPile, -8f, 26f, 70f).Prop(Props.Rock, 18f, 20f, 30f).Prop(Props.Sandbags, -26f, 14f, 80f)
+            .Prop(Props.LogPile, 28f, -4f, 10f).Prop(Props.Rock, -2f, -10f, 140f);
         float[] trees = [-40f, 30f, -32f, 22f, -24f, 34f, 26f, 28f, 36f, 20f, 40f, -4f, -40f, -14f, 34f, -8f, 14f, 38f, -14f, 30f, 2f, 26f, 28f, -40f, 40f, -28f];
         for (int i = 0; i + 1 < trees.Length; i += 2)
         {

@@ -20,7 +20,8 @@ public static class SnowBase
             .Prop(Props.SnowPile, -10f, -4f, 30f).Prop(Props.SnowPile, 10f, 2f, -40f).Prop(Props.SnowPile, -16f, 20f)
             .Prop(Props.SnowPile, 14f, -14f, 80f).Prop(Props.SnowRock, 34f, 30f).Prop(Props.SnowRock, -26f, 32f, 90f)
             .Prop(Props.Jersey, 0f, 4f).Prop(Props.Jersey, -12f, -14f, 60f).Prop(Props.CrateStack, 18f, -6f, 20f)
-            .Prop(Props.Crate, -6f, 14f).Prop(Props.GreenContainer, 6f, 22f, 90f).Prop(Props.Wreck, -20f, -10f, 70f);
+            .Prop(Props.Crate, -6f, 14f).Prop(Props.GreenContainer, 6f, 22f, 90f).Prop(Props.Wreck, -20f, -10f, 70f)
+            .Prop(Props.SnowRock, 14f, 28f, 30f).Prop(Props.Jersey, -10f, 28f, 20f);
         float[] pines = [-40f, 40f, -30f, 38f, 40f, 38f, 30f, 40f, 40f, -14f, -40f, -20f, 18f, 30f, -8f, 40f];
         for (int i = 0; i + 1 < pines.Length; i += 2)
         {
