@@ -11,7 +11,8 @@ namespace Kit.Player;
 /// <summary>
 /// Builds the player: a mover tagged "Player", the head that pitches, the world camera ("MainCamera"), the weapon camera
 /// ("WeaponCam") drawing the gun in hand over the world, the four weapons (the pistol held), and the weapon effects.
-/// Each weapon object's children are: 0 the model, 1 the muzzle flash, 2 the muzzle point, 3 the bullet start, 4 its light.
+/// Each weapon object's children are: 0 the model, 1 the muzzle flash, 2 the muzzle point, 3 the bullet start, 4 its light
+/// (see <see cref="HeldGunBuilder"/>).
 /// </summary>
 public static class PlayerBuilder
 {
@@ -56,14 +57,13 @@ public static class PlayerBuilder
             CullingMask = KitLayers.Only(KitLayers.WeaponView),
         });
 
+        // Each gun's handling places the holder: low and right from the hip, in from the corner the fire button takes.
         var holder = new SceneObject("Weapon Holder", weaponCameraObject);
-        // Low and right, but in from the corner where the fire button sits; aiming brings it to the same sight line.
-        holder.Transform.LocalPosition = new Vector3(0.13f, -0.19f, -0.56f);
-        var sway = holder.AddComponent(new WeaponSway { Player = player, AimOffset = new Vector3(-0.13f, 0.115f, 0.04f) });
+        var sway = holder.AddComponent(new WeaponSway { Player = player });
         belt.Sway = sway;
         foreach (var stats in WeaponCatalog.All)
         {
-            var weapon = BuildWeapon(holder, stats);
+            var weapon = HeldGunBuilder.Build(holder, stats);
             weapon.HasWeapon = stats.Slot == WeaponCatalog.PistolSlot;
             weapon.Arm();
             belt.Add(weapon);
@@ -77,31 +77,6 @@ public static class PlayerBuilder
         player.WeaponCamera = weaponCamera;
         var effects = BuildEffects(root);
         return new PlayerParts(root, player, walker, look, belt, worldCamera, weaponCamera, effects);
-    }
-
-    static Weapon BuildWeapon(SceneObject holder, WeaponStats stats)
-    {
-        var o = new SceneObject(stats.Name, holder) { Layer = KitLayers.WeaponView };
-        var weapon = o.AddComponent(new Weapon { Stats = stats });
-        var model = new SceneObject("Model", o) { Layer = KitLayers.WeaponView };
-        model.AddComponent<MeshRenderer>().Show(WeaponMeshes.For(stats), KitLook.Lit(KitLook.HeldMetal, "Gun metal"), KitLook.Lit(KitLook.Wood, "Gun stock"));
-        var hands = new SceneObject("Hands", model) { Layer = KitLayers.WeaponView };
-        hands.AddComponent<MeshRenderer>().Show(WeaponMeshes.HandsFor(stats), KitLook.Lit(KitLook.Skin, "Hands"), KitLook.Lit(KitLook.Sleeve, "Sleeves"));
-        float reach = WeaponMeshes.MuzzleDistance(stats);
-        var flash = new SceneObject("Muzzle Flash", o) { Layer = KitLayers.WeaponView };
-        flash.Transform.LocalPosition = new Vector3(0f, 0.01f, -reach);
-        flash.Transform.LocalScale = new Vector3(stats.FlashSize);
-        flash.AddComponent<MeshRenderer>().Show(WeaponMeshes.Flash, KitLook.Glow(KitLook.FlashYellow, "Muzzle flash"));
-        flash.SetActive(false);
-        var muzzle = new SceneObject("Muzzle", o) { Layer = KitLayers.WeaponView };
-        muzzle.Transform.LocalPosition = new Vector3(0f, 0.01f, -reach);
-        var bulletStart = new SceneObject("Bullet Start", o);
-        bulletStart.Transform.LocalPosition = new Vector3(0f, 0.01f, -reach - 0.05f);
-        weapon.BulletPosition = bulletStart.Transform;
-        var light = new SceneObject("Gun Light", o);
-        light.AddComponent(new SpotLight { Range = 18f, SpotAngle = 34f, Intensity = 0.55f });
-        o.AddComponent(new MuzzleFlash { Flash = flash });
-        return weapon;
     }
 
     static WeaponEffects BuildEffects(SceneObject root)

@@ -11,11 +11,6 @@ public static class KitLook
     public static Color Gear { get; } = Color.FromBytes(52, 56, 50);
     public static Color GunMetal { get; } = Color.FromBytes(46, 48, 54);
     public static Color Wood { get; } = Color.FromBytes(140, 88, 48);
-
-    /// <summary>The gun in hand, lighter than the soldiers' guns so its shape reads against dark ground.</summary>
-    public static Color HeldMetal { get; } = Color.FromBytes(112, 118, 128);
-
-    public static Color Sleeve { get; } = Color.FromBytes(78, 92, 60);
     public static Color BarrelRed { get; } = Color.FromBytes(206, 52, 40);
     public static Color HealthGreen { get; } = Color.FromBytes(70, 200, 90);
     public static Color AmmoYellow { get; } = Color.FromBytes(235, 190, 50);

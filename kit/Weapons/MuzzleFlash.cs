@@ -1,13 +1,21 @@
+using System.Numerics;
 using Engine.Hosting;
 using Engine.Core;
 using Engine.Rendering;
 
 namespace Kit.Weapons;
 
-/// <summary>A flash at the muzzle for a few hundredths of a second after each shot, with a puff of sparks.</summary>
+/// <summary>
+/// A flash at the muzzle for a few hundredths of a second after each shot, turned and sized a little differently
+/// each time and shrinking as it goes, with a puff of sparks.
+/// </summary>
 public sealed class MuzzleFlash : Behaviour
 {
-    double hideAt;
+    public const double ShowTime = 0.06;
+
+    double shownAt = double.NegativeInfinity;
+    Vector3 size = Vector3.One;
+    float jitter = 1f;
 
     public SceneObject? Flash { get; set; }
 
@@ -18,18 +26,33 @@ public sealed class MuzzleFlash : Behaviour
         if (Flash is { IsDestroyed: false })
         {
             Flash.SetActive(true);
-            Flash.Transform.LocalEulerAngles = new System.Numerics.Vector3(0f, 0f, Runtime.Host.Random.Range(0f, 360f));
+            float roll = Runtime.Host.Random.Range(0f, 360f);
+            // The one draw sets the size too, so the game's random sequence is as it was.
+            jitter = 0.85f + (0.3f * ((roll * 7f / 360f) % 1f));
+            Flash.Transform.LocalEulerAngles = new Vector3(0f, 0f, roll);
+            Flash.Transform.LocalScale = size * jitter;
         }
 
         Sparks?.Emit(6);
-        hideAt = now + 0.06;
+        shownAt = now;
     }
+
+    protected override void Awake() => size = Flash?.Transform.LocalScale ?? Vector3.One;
 
     protected override void Update()
     {
-        if (Flash is { IsDestroyed: false, ActiveSelf: true } && Runtime.Host.Clock.PreciseTime >= hideAt)
+        if (Flash is not { IsDestroyed: false, ActiveSelf: true })
+        {
+            return;
+        }
+
+        double age = Runtime.Host.Clock.PreciseTime - shownAt;
+        if (age >= ShowTime)
         {
             Flash.SetActive(false);
+            return;
         }
+
+        Flash.Transform.LocalScale = size * (jitter * (1f - (0.4f * (float)(age / ShowTime))));
     }
 }

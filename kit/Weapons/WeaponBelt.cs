@@ -39,7 +39,7 @@ public sealed class WeaponBelt : Behaviour
 
     public bool IsDrawing => Runtime.TryHost is { } host && host.Clock.PreciseTime < drawnAt;
 
-    /// <summary>The weapon in hand's model holder, for the kick of each shot.</summary>
+    /// <summary>The weapon in hand's model holder: the kick of each shot, and the switch from one gun to the next.</summary>
     public WeaponSway? Sway { get; set; }
 
     /// <summary>Pellets of the last shot that hit an enemy, and whether one killed.</summary>
@@ -96,16 +96,21 @@ public sealed class WeaponBelt : Behaviour
             return true;
         }
 
-        if (Current is { } old)
+        var old = Current;
+        old?.CancelReload();
+        CurrentSlot = slot;
+        if (Sway is { IsRunning: true } sway)
         {
-            old.CancelReload();
-            old.Owner.SetActive(false);
+            // The sway lowers the old gun before it shows the new one.
+            sway.Change(old, next);
+        }
+        else
+        {
+            old?.Owner.SetActive(false);
+            next.Owner.SetActive(true);
         }
 
-        CurrentSlot = slot;
-        next.Owner.SetActive(true);
         drawnAt = (Runtime.TryHost?.Clock.PreciseTime ?? 0) + DrawTime;
-        Sway?.Draw();
         Switched?.Invoke(next);
         return true;
     }
@@ -260,9 +265,10 @@ public sealed class WeaponBelt : Behaviour
         }
 
         weapon.SpendShot(now);
-        float kick = stats.Recoil * (aiming ? 0.6f : 1f);
+        float steady = aiming ? 0.6f : 1f;
+        float kick = stats.Recoil * steady;
         player.Look?.AddRecoil(kick, host.Random.Range(-0.35f, 0.35f) * kick);
-        Sway?.Kick(kick);
+        Sway?.Kick(steady);
         weapon.GetComponent<MuzzleFlash>()?.Show(now);
         KitSound.PlayAt(stats.Sound, origin, 0.9f, spatialBlend: 0f);
         if (now >= nextGunfireReport)

@@ -1,62 +1,188 @@
-using Engine.Hosting;
 using System.Numerics;
 using Engine.Core;
+using Engine.Hosting;
+using Engine.Platform;
+using Engine.Rendering;
 using Kit.Player;
 
 namespace Kit.Weapons;
 
 /// <summary>
-/// Moves the gun in hand: bob while walking, lag behind turns, the kick of each shot, the dip of a reload and the rise
-/// after drawing, and the move to the sights while aiming. Holds still while a cinematic has the camera.
+/// Moves the gun in hand: held at the hip or brought to the sights (with the weapon view's field of view) by the
+/// weapon's handling, bob while walking and a slow breath at rest, lag behind turns, the springy kick of each shot,
+/// the gun's reload pose, and a switch that lowers the old gun before the new one comes up. Holds still while a
+/// cinematic has the camera (a switch still completes).
 /// </summary>
 public sealed class WeaponSway : Behaviour
 {
-    Vector3 rest;
-    float kick;
-    float drawn = 1f;
+    const float LowerTime = 0.12f;
+    const float DropDepth = 0.24f;
+
+    readonly GameRandom random = new(17);
+    Weapon? target;
+    GunRig? rig;
+    float drop = 1f;
+    KickSpring kick;
     float bobPhase;
+    float breath;
     Vector2 lag;
+    Vector2 lastLook;
+    bool looked;
+    float viewFieldOfView = 55f;
 
     public ShooterPlayer? Player { get; set; }
 
-    /// <summary>Where the gun sits when aiming, relative to its rest place.</summary>
-    public Vector3 AimOffset { get; set; } = new(-0.2f, 0.125f, -0.02f);
+    /// <summary>The weapon whose model is up now (the old one while it is lowered in a switch).</summary>
+    public Weapon? Shown { get; private set; }
 
-    public void Kick(float amount) => kick = MathF.Min(1.5f, kick + (amount * 0.35f));
+    /// <summary>The kick of a shot, 1 for the weapon's full kick from the hip.</summary>
+    public void Kick(float strength)
+    {
+        var h = rig?.Handling ?? WeaponHandling.M4;
+        float side = random.Range(-1f, 1f);
+        kick.Hit(new Vector3(h.KickBack, h.KickRise, h.KickRoll * side) * strength, h.KickReturn);
+    }
 
-    public void Draw() => drawn = 0f;
+    /// <summary>
+    /// Puts <paramref name="next"/> in hand: the gun up now (<paramref name="old"/> when the sway shows nothing yet) is
+    /// lowered first, then swapped for the new one, which rises.
+    /// </summary>
+    public void Change(Weapon? old, Weapon next)
+    {
+        ArgumentNullException.ThrowIfNull(next);
+        Shown ??= old;
+        target = next;
+        if (Shown is null || Shown.IsDestroyed)
+        {
+            Swap();
+        }
+    }
 
-    protected override void Awake() => rest = Transform.LocalPosition;
+    protected override void Awake()
+    {
+        if (Player?.WeaponCamera is { } camera)
+        {
+            viewFieldOfView = camera.FieldOfView;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        // A switch left half-way would leave the old gun up.
+        if (target is not null && target != Shown)
+        {
+            Swap();
+        }
+    }
 
     protected override void LateUpdate()
     {
+        var host = Runtime.Host;
+        float real = MathF.Min(host.Clock.UnscaledDeltaTime, 0.1f);
+        Switching(real);
         if (Player is null || Player.CameraHeld)
         {
             return;
         }
 
-        var host = Runtime.Host;
-        float real = host.Clock.UnscaledDeltaTime;
-        float dt = host.Clock.DeltaTime;
-        var walker = Player.Walker;
-        float move = walker?.MoveAmount ?? 0f;
-        float aim = Player.View?.AimAmount ?? 0f;
-        bobPhase += dt * (walker is { IsSprinting: true } ? 13f : 9f);
-        float bob = move * (1f - (aim * 0.85f));
-        var pointer = host.Input.PointerCaptured ? host.Input.PointerDelta : Vector2.Zero;
-        lag = Vector2.Lerp(lag, Vector2.Clamp(pointer * 0.0012f, new Vector2(-0.04f), new Vector2(0.04f)), MathF.Min(1f, real * 10f));
-        kick = MathF.Max(0f, kick - (real * 6f));
-        drawn = MathF.Min(1f, drawn + (real * 3f));
+        var h = rig?.Handling ?? WeaponHandling.M4;
+        float aim = Ease(Player.View?.AimAmount ?? 0f);
+        var rear = rig?.RearSight ?? Vector3.Zero;
+        var aimed = new Vector3(-rear.X, -rear.Y, -h.EyeRelief - rear.Z);
+        var position = Vector3.Lerp(h.HipPosition, aimed, aim);
+        var turn = h.HipTurn * (1f - aim);
 
-        var weapon = Player.Weapons?.Current;
-        float reload = weapon is not null ? weapon.ReloadProgress(host.Clock.PreciseTime) : 0f;
-        float dip = MathF.Sin(reload * MathF.PI) + (1f - drawn);
+        Bob(real, aim, ref position, ref turn);
+        LookLag(real, aim, ref position, ref turn);
+        kick.Advance(real, h.KickReturn, h.KickDamping);
+        var k = kick.Offset;
+        position.Z += k.X * (1f - (0.4f * aim));
+        turn += new Vector3(k.Y * (1f - (0.6f * aim)), 0f, k.Z * (1f - (0.5f * aim)));
 
-        var offset = new Vector3(
-            (MathF.Sin(bobPhase) * 0.018f * bob) - lag.X,
-            (MathF.Abs(MathF.Cos(bobPhase)) * 0.014f * bob) + lag.Y - (dip * 0.09f),
-            kick * 0.06f);
-        Transform.LocalPosition = rest + offset + (AimOffset * aim);
-        Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(lag.X * 2f, (kick * 0.09f) - (dip * 0.45f), dip * 0.5f);
+        if (rig is not null)
+        {
+            rig.ReloadPose(host.Clock.PreciseTime, out var offset, out var reloadTurn);
+            position += offset;
+            turn += reloadTurn;
+        }
+
+        float down = Ease(drop);
+        position += new Vector3(0.02f, -DropDepth, 0.06f) * down;
+        turn += new Vector3(-38f, 8f, 14f) * down;
+
+        const float Radians = MathF.PI / 180f;
+        Transform.LocalPosition = position;
+        Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(turn.Y * Radians, turn.X * Radians, turn.Z * Radians);
+        if (Player.WeaponCamera is { } camera)
+        {
+            camera.FieldOfView = viewFieldOfView + ((h.AimViewFieldOfView - viewFieldOfView) * aim);
+        }
     }
+
+    void Switching(float real)
+    {
+        if (target is not null && target != Shown)
+        {
+            drop = MathF.Min(1f, drop + (real / LowerTime));
+            if (drop >= 1f)
+            {
+                Swap();
+            }
+
+            return;
+        }
+
+        float raise = MathF.Max(0.05f, (Player?.Weapons?.DrawTime ?? 0.35f) - LowerTime);
+        drop = MathF.Max(0f, drop - (real / raise));
+    }
+
+    void Swap()
+    {
+        if (Shown is { IsDestroyed: false } old && old != target)
+        {
+            old.Owner.SetActive(false);
+        }
+
+        Shown = target;
+        if (Shown is { IsDestroyed: false } shown)
+        {
+            shown.Owner.SetActive(true);
+            rig = shown.GetComponent<GunRig>();
+        }
+
+        drop = 1f;
+    }
+
+    void Bob(float real, float aim, ref Vector3 position, ref Vector3 turn)
+    {
+        var walker = Player!.Walker;
+        float move = walker is { IsGrounded: true } ? walker.MoveAmount : 0f;
+        bobPhase += real * MathF.Tau * (walker is { IsSprinting: true } ? 1.9f : 1.6f) * MathF.Min(1f, move * 2f);
+        float bob = move * (1f - (0.85f * aim));
+        var (sin, cos) = MathF.SinCos(bobPhase);
+        position += new Vector3(sin * 0.012f, -MathF.Abs(cos) * 0.01f, 0f) * bob;
+        turn += new Vector3(MathF.Abs(cos) * 1.2f, 0f, sin * 1.6f) * bob;
+
+        breath += real;
+        float rest = (1f - move) * (1f - (0.8f * aim));
+        position.Y += MathF.Sin(breath * 1.7f) * 0.0018f * rest;
+        turn.X += MathF.Sin(breath * 1.1f) * 0.35f * rest;
+    }
+
+    /// <summary>The gun trails the view's turns (mouse, stick or touch alike), less when aiming.</summary>
+    void LookLag(float real, float aim, ref Vector3 position, ref Vector3 turn)
+    {
+        var look = Player!.Look;
+        var now = look is null ? Vector2.Zero : new Vector2(look.Yaw, look.Pitch);
+        var rate = looked && real > 0f ? (now - lastLook) / real : Vector2.Zero;
+        lastLook = now;
+        looked = true;
+        var wanted = Vector2.Clamp(rate * -0.02f, new Vector2(-4f), new Vector2(4f));
+        lag = Vector2.Lerp(lag, wanted, MathF.Min(1f, real * 9f));
+        float weight = 1f - (0.7f * aim);
+        turn += new Vector3(lag.Y, lag.X, lag.X * -0.6f) * weight;
+        position += new Vector3(lag.X * -0.003f, lag.Y * 0.002f, 0f) * weight;
+    }
+
+    static float Ease(float t) => t * t * (3f - (2f * t));
 }

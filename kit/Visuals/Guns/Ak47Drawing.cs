@@ -1,0 +1,60 @@
+using System.Numerics;
+using Engine.Rendering;
+using static Kit.Visuals.Guns.GunFinish;
+
+namespace Kit.Visuals.Guns;
+
+/// <summary>The AK-47: warm wood fore-end and stock, a curved magazine, the sight block half-way along.</summary>
+internal static class Ak47Drawing
+{
+    public static GunBlueprint Make()
+    {
+        var grip = new Vector3(0f, -0.066f, 0.045f);
+        var fore = new Vector3(0f, -0.006f, -0.31f);
+        var well = new Vector3(0f, -0.026f, -0.125f);
+        var s = new GunSketch();
+        s.Box(Metal, new Vector3(0f, 0f, -0.06f), new Vector3(0.044f, 0.056f, 0.3f))
+            .Box(Metal, new Vector3(0f, 0.033f, -0.045f), new Vector3(0.04f, 0.012f, 0.27f))
+            .Box(DarkMetal, new Vector3(0f, 0.036f, -0.19f), new Vector3(0.03f, 0.018f, 0.04f))
+            .Box(DarkMetal, new Vector3(0f, 0.047f, -0.185f), new Vector3(0.02f, 0.006f, 0.05f))
+            .Box(DarkMetal, new Vector3(-0.0065f, 0.052f, -0.17f), new Vector3(0.007f, 0.01f, 0.008f))
+            .Box(DarkMetal, new Vector3(0.0065f, 0.052f, -0.17f), new Vector3(0.007f, 0.01f, 0.008f))
+            .Tube(DarkMetal, 0f, 0.028f, -0.21f, -0.5f, 0.008f)
+            .Box(Furniture, new Vector3(0f, 0.03f, -0.29f), new Vector3(0.03f, 0.024f, 0.15f))
+            .Box(Furniture, fore, new Vector3(0.048f, 0.046f, 0.2f))
+            .Tube(DarkMetal, 0f, 0.004f, -0.21f, -0.68f, 0.009f)
+            .Tube(DarkMetal, 0f, 0.004f, -0.66f, -0.7f, 0.013f)
+            .Tube(Bore, 0f, 0.004f, -0.695f, -0.703f, 0.006f)
+            .Box(DarkMetal, new Vector3(0f, 0.016f, -0.5f), new Vector3(0.024f, 0.034f, 0.02f))
+            .Box(DarkMetal, new Vector3(0f, 0.026f, -0.63f), new Vector3(0.018f, 0.04f, 0.02f))
+            .Box(Accent, new Vector3(0f, 0.05f, -0.63f), new Vector3(0.005f, 0.014f, 0.006f))
+            .Box(DarkMetal, new Vector3(-0.009f, 0.05f, -0.63f), new Vector3(0.003f, 0.018f, 0.016f))
+            .Box(DarkMetal, new Vector3(0.009f, 0.05f, -0.63f), new Vector3(0.003f, 0.018f, 0.016f))
+            .Box(Grip, grip, new Vector3(0.03f, 0.09f, 0.042f), pitch: -16f)
+            .Box(DarkMetal, new Vector3(0f, -0.05f, 0f), new Vector3(0.01f, 0.005f, 0.06f))
+            .Box(DarkMetal, new Vector3(0f, -0.038f, 0.002f), new Vector3(0.005f, 0.018f, 0.006f), pitch: 10f)
+            .Box(Furniture, new Vector3(0f, -0.042f, 0.145f), new Vector3(0.036f, 0.046f, 0.12f), pitch: 14f)
+            .Box(Furniture, new Vector3(0f, -0.088f, 0.265f), new Vector3(0.04f, 0.095f, 0.17f), pitch: 14f)
+            .Box(DarkMetal, new Vector3(0f, -0.108f, 0.352f), new Vector3(0.042f, 0.1f, 0.012f), pitch: 14f)
+            .Box(DarkMetal, new Vector3(0.028f, 0.02f, 0.06f), new Vector3(0.014f, 0.01f, 0.016f))
+            .Box(DarkMetal, new Vector3(0.0235f, 0.008f, -0.05f), new Vector3(0.003f, 0.012f, 0.09f));
+
+        s.In(GunPiece.Magazine, well);
+        var bottom = s.Column(Grip, well, new Vector3(0.028f, 0.055f, 0.062f), 4, 6f, 9f);
+
+        return new GunBlueprint
+        {
+            Name = "AK-47",
+            Sketch = s,
+            Colors = new GunColors(new Color32(86, 90, 100), new Color32(52, 54, 60), new Color32(204, 118, 54), new Color32(150, 72, 38), new Color32(236, 232, 214)),
+            RearSight = new Vector3(0f, 0.057f, -0.17f),
+            FrontSight = new Vector3(0f, 0.057f, -0.63f),
+            Muzzle = new Vector3(0f, 0.004f, -0.705f),
+            Ejector = new Vector3(0.024f, 0.02f, -0.06f),
+            RightHand = new HandHold(grip, -16f, 0.03f, 0.042f, HandHoldKind.Grip),
+            LeftHand = new HandHold(fore, 0f, 0.048f, 0.046f, HandHoldKind.Fore),
+            MagazineOut = Vector3.Normalize(new Vector3(0f, -1f, -0.25f)),
+            MagazineBottom = bottom,
+        };
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Engine.Rendering;
+
+namespace Kit.Visuals.Guns;
+
+/// <summary>
+/// Gloved low-poly hands with sleeved forearms that run out of the view, each made around the point it holds (its
+/// mesh's origin), in the gun's space.
+/// </summary>
+public static class HandMeshes
+{
+    static readonly Color32 Glove = new(122, 98, 70);
+    static readonly Color32 Knuckles = new(86, 70, 54);
+    static readonly Color32 Sleeve = new(88, 104, 128);
+    static readonly Color32 Cuff = new(62, 74, 94);
+    static readonly Mesh UnitBox = MeshShapes.UnitBox();
+    static readonly Mesh UnitArm = MeshShapes.Cylinder(0.5f, 1f, 6);
+
+    public static Mesh For(HandHold hold, string name)
+    {
+        var b = new MeshBuilder();
+        var frame = Matrix4x4.CreateRotationX(hold.Slant * (MathF.PI / 180f));
+        float w = hold.Width, d = hold.Depth;
+        Vector3 wrist, elbow;
+        switch (hold.Kind)
+        {
+            case HandHoldKind.Grip:
+                Box(b, frame, new Vector3((w / 2f) + 0.011f, -0.004f, 0.004f), new Vector3(0.022f, 0.08f, d + 0.016f), Knuckles);
+                Box(b, frame, new Vector3(0.004f, 0.03f, (d / 2f) + 0.012f), new Vector3(w + 0.024f, 0.03f, 0.024f), Glove);
+                for (int i = 0; i < 3; i++)
+                {
+                    Box(b, frame, new Vector3(0.002f, 0.022f - (i * 0.025f), (-d / 2f) - 0.01f), new Vector3(w + 0.02f, 0.021f, 0.022f), Glove);
+                }
+
+                Box(b, frame, new Vector3((-w / 2f) - 0.007f, -0.004f, (-d / 2f) + 0.006f), new Vector3(0.014f, 0.07f, 0.022f), Glove);
+                Box(b, frame, new Vector3((-w / 2f) - 0.008f, 0.036f, -0.004f), new Vector3(0.016f, 0.018f, 0.05f), Glove);
+                wrist = Vector3.Transform(new Vector3(0.014f, -0.012f, (d / 2f) + 0.03f), frame);
+                elbow = new Vector3(0.15f, -0.3f, 0.26f);
+                break;
+            case HandHoldKind.Cup:
+                Box(b, frame, new Vector3((-w / 2f) - 0.026f, -0.008f, 0f), new Vector3(0.022f, 0.078f, d + 0.01f), Knuckles);
+                for (int i = 0; i < 3; i++)
+                {
+                    Box(b, frame, new Vector3(0.004f, 0.012f - (i * 0.025f), (-d / 2f) - 0.031f), new Vector3(w + 0.06f, 0.021f, 0.02f), Glove);
+                }
+
+                Box(b, frame, new Vector3((-w / 2f) - 0.016f, 0.04f, -0.03f), new Vector3(0.016f, 0.018f, 0.05f), Glove);
+                wrist = Vector3.Transform(new Vector3((-w / 2f) - 0.03f, -0.03f, 0.035f), frame);
+                elbow = new Vector3(-0.18f, -0.3f, 0.24f);
+                break;
+            default:
+                Box(b, frame, new Vector3(0f, (-d / 2f) - 0.011f, 0.004f), new Vector3(w + 0.008f, 0.022f, 0.085f), Knuckles);
+                for (int i = 0; i < 3; i++)
+                {
+                    Box(b, frame, new Vector3((w / 2f) + 0.009f, -d * 0.1f, -0.028f + (i * 0.028f)), new Vector3(0.018f, d * 0.8f, 0.024f), Glove);
+                }
+
+                Box(b, frame, new Vector3((-w / 2f) - 0.008f, -d * 0.15f, -0.012f), new Vector3(0.016f, 0.02f, 0.055f), Glove);
+                Box(b, frame, new Vector3((-w / 2f) - 0.004f, (-d / 2f) - 0.006f, 0.03f), new Vector3(0.024f, 0.03f, 0.04f), Glove);
+                wrist = new Vector3(-0.02f, (-d / 2f) - 0.03f, 0.045f);
+                elbow = new Vector3(-0.14f, -0.34f, 0.3f);
+                break;
+        }
+
+        b.AddBox(wrist, new Vector3(0.05f, 0.052f, 0.05f), 0, Glove);
+        var along = Vector3.Normalize(elbow - wrist);
+        Limb(b, wrist + (along * 0.01f), wrist + (along * 0.05f), 0.062f, Cuff);
+        Limb(b, wrist + (along * 0.04f), elbow, 0.056f, Sleeve);
+        return b.Build(name);
+    }
+
+    static void Box(MeshBuilder b, Matrix4x4 frame, Vector3 centre, Vector3 size, Color32 color) =>
+        b.Add(UnitBox, Matrix4x4.CreateScale(size) * Matrix4x4.CreateTranslation(centre) * frame, 0, color);
+
+    /// <summary>A six-sided tube from one point to another.</summary>
+    static void Limb(MeshBuilder b, Vector3 from, Vector3 to, float thickness, Color32 color)
+    {
+        var d = to - from;
+        float length = d.Length();
+        var axis = Vector3.Cross(Vector3.UnitY, d / length);
+        float angle = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.UnitY, d / length), -1f, 1f));
+        var turn = axis.LengthSquared() > 1e-8f ? Matrix4x4.CreateFromAxisAngle(Vector3.Normalize(axis), angle) : Matrix4x4.Identity;
+        b.Add(UnitArm, Matrix4x4.CreateScale(thickness, length, thickness) * turn * Matrix4x4.CreateTranslation((from + to) * 0.5f), 0, color);
+    }
+}

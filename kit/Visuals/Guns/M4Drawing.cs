@@ -1,0 +1,65 @@
+using System.Numerics;
+using Engine.Rendering;
+using static Kit.Visuals.Guns.GunFinish;
+
+namespace Kit.Visuals.Guns;
+
+/// <summary>The M4: a black receiver with the carry handle and its rear aperture, tan fore-end, grip and stock, a rail.</summary>
+internal static class M4Drawing
+{
+    public static GunBlueprint Make()
+    {
+        var grip = new Vector3(0f, -0.07f, 0.018f);
+        var fore = new Vector3(0f, 0.008f, -0.27f);
+        var well = new Vector3(0f, -0.064f, -0.09f);
+        var s = new GunSketch();
+        s.Box(Metal, new Vector3(0f, 0.014f, -0.06f), new Vector3(0.04f, 0.044f, 0.2f))
+            .Box(Metal, new Vector3(0f, -0.026f, -0.05f), new Vector3(0.036f, 0.036f, 0.15f))
+            .Box(Metal, new Vector3(0f, -0.05f, -0.09f), new Vector3(0.036f, 0.03f, 0.062f))
+            .Box(Bore, new Vector3(0.0205f, 0.016f, -0.06f), new Vector3(0.002f, 0.016f, 0.04f))
+            .Box(DarkMetal, new Vector3(0.022f, 0.024f, -0.005f), new Vector3(0.01f, 0.012f, 0.02f))
+            .Box(DarkMetal, new Vector3(0f, 0.066f, -0.055f), new Vector3(0.016f, 0.012f, 0.13f))
+            .Box(DarkMetal, new Vector3(0f, 0.047f, -0.11f), new Vector3(0.016f, 0.026f, 0.018f))
+            .Box(DarkMetal, new Vector3(0f, 0.047f, -0.002f), new Vector3(0.016f, 0.026f, 0.018f))
+            .Box(DarkMetal, new Vector3(-0.0056f, 0.0785f, 0.002f), new Vector3(0.0045f, 0.013f, 0.01f))
+            .Box(DarkMetal, new Vector3(0.0056f, 0.0785f, 0.002f), new Vector3(0.0045f, 0.013f, 0.01f))
+            .Box(DarkMetal, new Vector3(0f, 0.0875f, 0.002f), new Vector3(0.016f, 0.005f, 0.01f))
+            .Box(DarkMetal, new Vector3(0f, 0.038f, 0.034f), new Vector3(0.03f, 0.006f, 0.012f))
+            .Box(Furniture, fore, new Vector3(0.046f, 0.046f, 0.2f))
+            .Box(DarkMetal, new Vector3(0f, 0.034f, -0.27f), new Vector3(0.018f, 0.006f, 0.2f))
+            .Box(DarkMetal, new Vector3(0f, 0.008f, -0.165f), new Vector3(0.05f, 0.05f, 0.012f))
+            .Box(DarkMetal, new Vector3(0f, 0.008f, -0.372f), new Vector3(0.048f, 0.048f, 0.008f))
+            .Tube(DarkMetal, 0f, 0.008f, -0.37f, -0.56f, 0.008f)
+            .Tube(DarkMetal, 0f, 0.008f, -0.555f, -0.595f, 0.011f)
+            .Tube(Bore, 0f, 0.008f, -0.59f, -0.598f, 0.006f)
+            .Box(DarkMetal, new Vector3(0f, 0.036f, -0.4f), new Vector3(0.018f, 0.05f, 0.024f), pitch: -10f)
+            .Box(Accent, new Vector3(0f, 0.0685f, -0.4f), new Vector3(0.005f, 0.02f, 0.006f))
+            .Box(DarkMetal, new Vector3(-0.008f, 0.066f, -0.4f), new Vector3(0.003f, 0.018f, 0.01f))
+            .Box(DarkMetal, new Vector3(0.008f, 0.066f, -0.4f), new Vector3(0.003f, 0.018f, 0.01f))
+            .Box(Furniture, grip, new Vector3(0.03f, 0.085f, 0.042f), pitch: -18f)
+            .Box(DarkMetal, new Vector3(0f, -0.05f, -0.02f), new Vector3(0.01f, 0.005f, 0.055f))
+            .Box(DarkMetal, new Vector3(0f, -0.04f, -0.018f), new Vector3(0.005f, 0.016f, 0.006f), pitch: 10f)
+            .Tube(DarkMetal, 0f, 0.006f, 0.04f, 0.26f, 0.014f)
+            .Box(Furniture, new Vector3(0f, -0.012f, 0.22f), new Vector3(0.04f, 0.07f, 0.12f))
+            .Box(DarkMetal, new Vector3(0f, -0.02f, 0.286f), new Vector3(0.042f, 0.09f, 0.014f));
+
+        s.In(GunPiece.Magazine, well);
+        var bottom = s.Column(DarkMetal, well, new Vector3(0.026f, 0.072f, 0.058f), 2, 4f, 6f);
+        s.Box(Metal, bottom + new Vector3(0f, 0.004f, -0.003f), new Vector3(0.03f, 0.01f, 0.064f), pitch: 10f);
+
+        return new GunBlueprint
+        {
+            Name = "M4",
+            Sketch = s,
+            Colors = new GunColors(new Color32(74, 78, 86), new Color32(46, 48, 54), new Color32(190, 164, 114), new Color32(176, 150, 104), new Color32(236, 232, 214)),
+            RearSight = new Vector3(0f, 0.0785f, 0.002f),
+            FrontSight = new Vector3(0f, 0.0785f, -0.4f),
+            Muzzle = new Vector3(0f, 0.008f, -0.6f),
+            Ejector = new Vector3(0.021f, 0.016f, -0.06f),
+            RightHand = new HandHold(grip, -18f, 0.03f, 0.042f, HandHoldKind.Grip),
+            LeftHand = new HandHold(fore, 0f, 0.046f, 0.046f, HandHoldKind.Fore),
+            MagazineOut = Vector3.Normalize(new Vector3(0f, -1f, -0.08f)),
+            MagazineBottom = bottom,
+        };
+    }
+}
