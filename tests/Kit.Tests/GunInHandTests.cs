@@ -1,0 +1,202 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Kit.Controls;
+using Kit.Player;
+using Kit.Visuals;
+using Kit.Weapons;
+
+namespace Kit.Tests;
+
+public sealed class GunInHandTests
+{
+    static readonly Vector2 Screen = new(1280f, 720f);
+
+    public static TheoryData<int> Slots => [WeaponCatalog.PistolSlot, WeaponCatalog.ShotgunSlot, WeaponCatalog.Ak47Slot, WeaponCatalog.M4Slot];
+
+    [Theory]
+    [MemberData(nameof(Slots))]
+    public void Aiming_brings_both_sights_to_the_centre_of_the_view_at_the_weapons_fields_of_view(int slot)
+    {
+        using var arena = Arena.Make();
+        var (player, controls) = Armed(arena, slot);
+        var rig = Rig(player);
+        Assert.True(FromCentre(player, rig, rig.RearSight) > 100f, "From the hip the sights sit off the centre.");
+
+        controls.AimHeld = true;
+        arena.Seconds(1f);
+        Assert.Equal(player.Weapons.Current!.Stats.AimFieldOfView, player.WorldCamera.FieldOfView, 1);
+        Assert.Equal(rig.Handling.AimViewFieldOfView, player.WeaponCamera.FieldOfView, 1);
+        Assert.InRange(FromCentre(player, rig, rig.RearSight), 0f, 3f);
+        Assert.InRange(FromCentre(player, rig, rig.FrontSight), 0f, 3f);
+
+        controls.AimHeld = false;
+        arena.Seconds(1f);
+        Assert.Equal(55f, player.WeaponCamera.FieldOfView, 1);
+    }
+
+    [Fact]
+    public void Each_weapon_keeps_its_children_in_order_with_its_light_fourth_and_draws_only_for_the_weapon_camera()
+    {
+        using var arena = Arena.Make();
+        var (player, _) = arena.Player(Vector3.Zero);
+        arena.Frames(1);
+        foreach (var weapon in player.Weapons.Weapons)
+        {
+            var t = weapon.Transform;
+            Assert.Equal(["Model", "Muzzle Flash", "Muzzle", "Bullet Start", "Gun Light"], Enumerable.Range(0, t.ChildCount).Select(i => t.GetChild(i).Owner.Name));
+            Assert.NotNull(t.GetChild(4).Owner.GetComponent<SpotLight>());
+            Assert.Same(t.GetChild(3), weapon.BulletPosition);
+            var renderers = new List<MeshRenderer>();
+            weapon.Owner.GetComponentsInChildren(renderers, includeInactive: true);
+            Assert.Contains(renderers, r => r.Owner.Name == "Right Hand");
+            Assert.Contains(renderers, r => r.Owner.Name == "Left Hand");
+            Assert.All(renderers, r => Assert.Equal(KitLayers.WeaponView, r.Owner.Layer));
+            Assert.False(player.WorldCamera.Shows(KitLayers.WeaponView));
+
+            // The store draws the whole gun with its own metal and stock materials.
+            Assert.Equal(2, WeaponMeshes.For(weapon.Stats).SubMeshes.Length);
+        }
+    }
+
+    [Fact]
+    public void A_switch_lowers_the_old_gun_before_the_new_one_rises_and_ends_with_only_the_gun_in_hand_up()
+    {
+        using var arena = Arena.Make();
+        var (player, _) = Armed(arena, WeaponCatalog.PistolSlot);
+        var belt = player.Weapons;
+        var pistol = belt.Get(WeaponCatalog.PistolSlot)!;
+        var ak = belt.Get(WeaponCatalog.Ak47Slot)!;
+        var holder = belt.Sway!.Transform;
+        float hipHeight = holder.LocalPosition.Y;
+
+        belt.Select(WeaponCatalog.Ak47Slot);
+        Assert.Same(ak, belt.Current);
+        arena.Frames(4);
+        Assert.True(pistol.Owner.ActiveSelf && !ak.Owner.ActiveSelf, "The pistol goes down first.");
+        Assert.True(holder.LocalPosition.Y < hipHeight - 0.05f);
+        arena.Frames(6);
+        Assert.True(ak.Owner.ActiveSelf && !pistol.Owner.ActiveSelf, "Then the AK-47 comes up.");
+        arena.Seconds(0.5f);
+        Assert.Equal(WeaponHandling.Ak47.HipPosition.Y, holder.LocalPosition.Y, 2);
+
+        // Changing one's mind half-way, frame after frame, still leaves one gun up: the one in hand.
+        foreach (int slot in (int[])[WeaponCatalog.M4Slot, WeaponCatalog.PistolSlot, WeaponCatalog.ShotgunSlot, WeaponCatalog.PistolSlot])
+        {
+            belt.Select(slot);
+            arena.Frames(3);
+        }
+
+        arena.Seconds(0.5f);
+        Assert.Equal([pistol], belt.Weapons.Where(w => w.Owner.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_shot_kicks_the_gun_back_by_its_weapon_shows_the_flash_briefly_and_settles()
+    {
+        var peaks = new Dictionary<int, float>();
+        foreach (int slot in Slots)
+        {
+            using var arena = Arena.Make();
+            var (player, controls) = Armed(arena, slot);
+            var holder = player.Weapons.Sway!.Transform;
+            var flash = player.Weapons.Current!.Transform.GetChild(1).Owner;
+            float rest = holder.LocalPosition.Z;
+
+            controls.FireHeld = true;
+            arena.Frames(1);
+            controls.FireHeld = false;
+            Assert.True(flash.ActiveSelf);
+            float peak = 0f;
+            for (int i = 0; i < 20; i++)
+            {
+                arena.Frames(1);
+                peak = MathF.Max(peak, holder.LocalPosition.Z - rest);
+            }
+
+            Assert.False(flash.ActiveSelf);
+            arena.Seconds(0.8f);
+            Assert.Equal(rest, holder.LocalPosition.Z, 3);
+            peaks[slot] = peak;
+        }
+
+        Assert.True(peaks[WeaponCatalog.ShotgunSlot] > 2f * peaks[WeaponCatalog.Ak47Slot], "The shotgun shoves hardest.");
+        Assert.True(peaks[WeaponCatalog.Ak47Slot] > peaks[WeaponCatalog.M4Slot], "The M4 kicks tightest.");
+        Assert.True(peaks[WeaponCatalog.M4Slot] > 0.01f, "Even the M4 kicks.");
+    }
+
+    [Theory]
+    [MemberData(nameof(Slots))]
+    public void A_reload_moves_the_magazine_out_of_view_and_back_or_racks_the_pump_and_puts_every_part_back(int slot)
+    {
+        using var arena = Arena.Make();
+        var (player, controls) = Armed(arena, slot);
+        var weapon = player.Weapons.Current!;
+        var rig = Rig(player);
+        var parts = new[] { rig.Magazine, rig.Action, rig.SupportHand }.OfType<Transform>().ToArray();
+        var rests = parts.Select(p => p.LocalPosition).ToArray();
+        weapon.Magazine--;
+
+        controls.ReloadRequested = true;
+        arena.Frames(1);
+        controls.ReloadRequested = false;
+        Assert.True(weapon.IsReloading);
+        float lowest = float.MinValue, travel = 0f, pumpBack = 0f;
+        while (weapon.IsReloading)
+        {
+            arena.Frames(1);
+            if (rig.Magazine is { } magazine)
+            {
+                lowest = MathF.Max(lowest, player.WeaponCamera.WorldToScreenPoint(magazine.Position, Screen).Y);
+                travel = MathF.Max(travel, Vector3.Distance(magazine.LocalPosition, rests[0]));
+            }
+
+            if (rig.Handling.Reload == ReloadMotion.Shells)
+            {
+                pumpBack = MathF.Max(pumpBack, rig.Action!.LocalPosition.Z - rests[Array.IndexOf(parts, rig.Action)].Z);
+            }
+        }
+
+        if (rig.Handling.Reload == ReloadMotion.Shells)
+        {
+            Assert.True(pumpBack > 0.05f, "The pump is racked.");
+        }
+        else
+        {
+            Assert.True(travel > 0.25f && lowest > Screen.Y, "The old magazine leaves the view.");
+        }
+
+        arena.Seconds(0.5f);
+        Assert.Equal(weapon.Stats.MagazineSize, weapon.Magazine);
+        for (int i = 0; i < parts.Length; i++)
+        {
+            Assert.True(Vector3.Distance(rests[i], parts[i].LocalPosition) < 1e-4f, parts[i].Owner.Name + " is back in place.");
+        }
+    }
+
+    /// <summary>The player holding the weapon of a slot, drawn and settled at the hip.</summary>
+    static (PlayerParts Player, ManualControls Controls) Armed(Arena arena, int slot)
+    {
+        var (player, controls) = arena.Player(Vector3.Zero);
+        player.Look.Face(0f, 20f);
+        foreach (var weapon in player.Weapons.Weapons)
+        {
+            weapon.HasWeapon = true;
+        }
+
+        arena.Frames(2);
+        player.Weapons.Select(slot);
+        arena.Seconds(0.6f);
+        return (player, controls);
+    }
+
+    static GunRig Rig(PlayerParts player) => player.Weapons.Current!.GetComponent<GunRig>()!;
+
+    /// <summary>How far a point of the gun's model lands from the middle of the weapon camera's picture, in pixels.</summary>
+    static float FromCentre(PlayerParts player, GunRig rig, Vector3 point)
+    {
+        var world = Vector3.Transform(point, rig.Model!.LocalToWorld);
+        var onScreen = player.WeaponCamera.WorldToScreenPoint(world, Screen);
+        return Vector2.Distance(new Vector2(onScreen.X, onScreen.Y), Screen / 2f);
+    }
+}
