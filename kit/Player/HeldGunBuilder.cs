@@ -9,8 +9,8 @@ namespace Kit.Player;
 
 /// <summary>
 /// Builds one weapon as the player holds it, on the weapon camera's layer. The weapon object's children are, in this
-/// order: 0 the model (the gun's body, with its slide or pump, magazine, the gloved hands and the spent-case emitter
-/// under it), 1 the muzzle flash, 2 the muzzle point, 3 the bullet start, 4 its light.
+/// order: 0 the model (the gun's body, with its slide or pump, magazine, the gloved hands (a shell in the support
+/// hand of a gun loaded shell by shell) and the spent-case emitter under it), 1 the muzzle flash, 2 the muzzle point, 3 the bullet start, 4 its light.
 /// </summary>
 public static class HeldGunBuilder
 {
@@ -46,6 +46,13 @@ public static class HeldGunBuilder
 
         Part(model, "Right Hand", blueprint.RightHand.At, WeaponMeshes.Hand(stats, left: false), paint);
         rig.SupportHand = Part(model, "Left Hand", blueprint.LeftHand.At, WeaponMeshes.Hand(stats, left: true), paint).Transform;
+        if (rig.Handling.Reload == ReloadMotion.Shells)
+        {
+            var shell = Part(rig.SupportHand.Owner, "Shell", new Vector3(0f, (-blueprint.LeftHand.Depth / 2f) + 0.002f, -0.01f), WeaponMeshes.Shell, paint);
+            shell.SetActive(false);
+            rig.Shell = shell;
+        }
+
         rig.Cases = Cases(model, blueprint.Ejector, stats.Slot == WeaponCatalog.ShotgunSlot ? ShellRed : Brass);
 
         var flash = Part(o, "Muzzle Flash", blueprint.Muzzle + new Vector3(0f, 0f, -0.01f), WeaponMeshes.Flash, FlashCore, FlashBlades);

@@ -18,6 +18,7 @@ public static class WeaponMeshes
     static readonly Dictionary<(int Slot, int Kind), Mesh> Made = new();
     static readonly Lock Gate = new();
     static readonly Lazy<Mesh> FlashMesh = new(MakeFlash);
+    static readonly Lazy<Mesh> ShellMesh = new(MakeShell);
 
     /// <summary>The whole gun in one mesh, for two materials of the caller's: sub-mesh 0 metal, 1 wood or polymer.</summary>
     public static Mesh For(WeaponStats stats) => Cached(stats, StoreKind);
@@ -40,6 +41,9 @@ public static class WeaponMeshes
     /// </summary>
     public static Mesh Flash => FlashMesh.Value;
 
+    /// <summary>A shotgun shell lying along Z, red hull ahead of its brass head, painted.</summary>
+    public static Mesh Shell => ShellMesh.Value;
+
     static Mesh Cached(WeaponStats stats, int kind)
     {
         var blueprint = Blueprint(stats);
@@ -61,6 +65,11 @@ public static class WeaponMeshes
             return mesh;
         }
     }
+
+    static Mesh MakeShell() => new GunSketch()
+        .Tube(GunFinish.Metal, 0f, 0f, 0.03f, -0.02f, 0.0105f)
+        .Tube(GunFinish.Accent, 0f, 0f, 0.03f, 0.018f, 0.011f)
+        .Held(GunPiece.Body, new GunColors(new Color32(206, 44, 36), default, default, default, new Color32(226, 180, 70)), "Shell");
 
     static Mesh MakeFlash()
     {

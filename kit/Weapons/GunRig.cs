@@ -43,6 +43,9 @@ public sealed class GunRig : Behaviour
 
     public Transform? SupportHand { get; set; }
 
+    /// <summary>A shell in the support hand, shown on its way to the loading port.</summary>
+    public SceneObject? Shell { get; set; }
+
     /// <summary>Spent cases, one per shot.</summary>
     public ParticleEmitter? Cases { get; set; }
 
@@ -60,14 +63,14 @@ public sealed class GunRig : Behaviour
         float tilt = Ease(Span(p, 0f, 0.14f)) * (1f - Ease(Span(p, 0.8f, 0.96f)));
         if (Handling.Reload == ReloadMotion.Shells)
         {
-            offset = new Vector3(-0.02f, 0.03f, 0.01f) * tilt;
-            turn = new Vector3(8f, -2f, -30f) * tilt;
+            offset = new Vector3(-0.03f, 0.055f, 0.01f) * tilt;
+            turn = new Vector3(10f, -2f, -32f) * tilt;
             return;
         }
 
         // The fresh magazine seats with a small jolt.
         float seat = Bump(p, 0.62f, 0.7f);
-        offset = (new Vector3(-0.02f, 0.03f, 0.01f) * tilt) + new Vector3(0f, 0.01f * seat, 0f);
+        offset = (new Vector3(-0.025f, 0.045f, 0.01f) * tilt) + new Vector3(0f, 0.01f * seat, 0f);
         turn = (new Vector3(8f, -3f, -22f) * tilt) + new Vector3(4f * seat, 0f, 0f);
     }
 
@@ -154,15 +157,23 @@ public sealed class GunRig : Behaviour
             Action.LocalPosition = actionRest + pumpOffset;
         }
 
+        // Four shells pushed up into the port under the gun, each carried in on the first half of its stroke, then
+        // the hand goes back to the pump to rack it.
+        float strokes = Span(p, 0.13f, 0.74f) * 4f;
+        float stroke = strokes - MathF.Floor(strokes);
         if (SupportHand is not null)
         {
-            // Four shells pushed up into the port under the gun, then back to the pump to rack it.
             float hold = Ease(Span(p, 0.03f, 0.13f)) * (1f - Ease(Span(p, 0.74f, 0.84f)));
-            float strokes = Span(p, 0.13f, 0.74f) * 4f;
-            float reach = 0.09f * (1f - MathF.Sin(MathF.PI * (strokes - MathF.Floor(strokes))));
+            float reach = 0.09f * (1f - MathF.Sin(MathF.PI * stroke));
             var atPort = MagazineBottom + (MagazineOut * (0.03f + reach));
             SupportHand.LocalPosition = Vector3.Lerp(handRest + pumpOffset, atPort, hold);
             SupportHand.LocalEulerAngles = new Vector3(0f, 0f, 30f * hold);
+        }
+
+        bool carrying = p > 0.13f && p < 0.74f && stroke < 0.5f;
+        if (Shell is not null && Shell.ActiveSelf != carrying)
+        {
+            Shell.SetActive(carrying);
         }
     }
 

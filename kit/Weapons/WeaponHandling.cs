@@ -13,7 +13,7 @@ public sealed record WeaponHandling
     public Vector3 HipPosition { get; init; } = new(0.12f, -0.14f, -0.38f);
 
     /// <summary>Pitch, yaw and roll from the hip; a little yaw turns the muzzle in toward the crosshair.</summary>
-    public Vector3 HipTurn { get; init; } = new(2f, 2f, 0f);
+    public Vector3 HipTurn { get; init; } = new(2f, 0.5f, 0f);
 
     /// <summary>From the eye to the rear sight while aiming.</summary>
     public float EyeRelief { get; init; } = 0.24f;
@@ -42,7 +42,7 @@ public sealed record WeaponHandling
     public static WeaponHandling Pistol { get; } = new()
     {
         HipPosition = new Vector3(0.11f, -0.135f, -0.42f),
-        HipTurn = new Vector3(2f, 5f, 0f),
+        HipTurn = new Vector3(2f, 2f, 0f),
         EyeRelief = 0.45f,
         AimViewFieldOfView = 50f,
         KickBack = 0.035f,
@@ -56,7 +56,7 @@ public sealed record WeaponHandling
     public static WeaponHandling Shotgun { get; } = new()
     {
         HipPosition = new Vector3(0.17f, -0.17f, -0.46f),
-        HipTurn = new Vector3(1f, 3f, 0f),
+        HipTurn = new Vector3(1.5f, 0.5f, 0f),
         EyeRelief = 0.3f,
         AimViewFieldOfView = 44f,
         KickBack = 0.085f,

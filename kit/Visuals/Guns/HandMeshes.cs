@@ -9,8 +9,8 @@ namespace Kit.Visuals.Guns;
 /// </summary>
 public static class HandMeshes
 {
-    static readonly Color32 Glove = new(122, 98, 70);
-    static readonly Color32 Knuckles = new(86, 70, 54);
+    static readonly Color32 Glove = new(92, 100, 82);
+    static readonly Color32 Knuckles = new(66, 72, 60);
     static readonly Color32 Sleeve = new(88, 104, 128);
     static readonly Color32 Cuff = new(62, 74, 94);
     static readonly Mesh UnitBox = MeshShapes.UnitBox();

@@ -24,7 +24,7 @@ internal static class M4Drawing
             .Box(DarkMetal, new Vector3(-0.0056f, 0.0785f, 0.002f), new Vector3(0.0045f, 0.013f, 0.01f))
             .Box(DarkMetal, new Vector3(0.0056f, 0.0785f, 0.002f), new Vector3(0.0045f, 0.013f, 0.01f))
             .Box(DarkMetal, new Vector3(0f, 0.0875f, 0.002f), new Vector3(0.016f, 0.005f, 0.01f))
-            .Box(DarkMetal, new Vector3(0f, 0.038f, 0.034f), new Vector3(0.03f, 0.006f, 0.012f))
+            .Box(DarkMetal, new Vector3(0f, 0.037f, 0.034f), new Vector3(0.022f, 0.004f, 0.012f))
             .Box(Furniture, fore, new Vector3(0.046f, 0.046f, 0.2f))
             .Box(DarkMetal, new Vector3(0f, 0.034f, -0.27f), new Vector3(0.018f, 0.006f, 0.2f))
             .Box(DarkMetal, new Vector3(0f, 0.008f, -0.165f), new Vector3(0.05f, 0.05f, 0.012f))

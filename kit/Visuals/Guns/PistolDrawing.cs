@@ -4,7 +4,7 @@ using static Kit.Visuals.Guns.GunFinish;
 
 namespace Kit.Visuals.Guns;
 
-/// <summary>The pistol: compact, a silver slide over a black frame, an orange front sight.</summary>
+/// <summary>The pistol: compact, a silver slide over a black frame with grip panels, an orange front sight.</summary>
 internal static class PistolDrawing
 {
     const float GripSlant = -14f;
@@ -13,13 +13,13 @@ internal static class PistolDrawing
     {
         var grip = new Vector3(0f, -0.05f, 0.02f);
         var s = new GunSketch();
-        s.Box(Furniture, new Vector3(0f, 0.006f, -0.045f), new Vector3(0.028f, 0.02f, 0.17f))
+        s.Box(DarkMetal, new Vector3(0f, 0.006f, -0.045f), new Vector3(0.028f, 0.02f, 0.17f))
             .Box(Grip, grip, new Vector3(0.032f, 0.1f, 0.046f), pitch: GripSlant)
             .Box(Furniture, grip, new Vector3(0.0335f, 0.062f, 0.03f), pitch: GripSlant)
-            .Box(Furniture, new Vector3(0f, 0.004f, 0.048f), new Vector3(0.028f, 0.012f, 0.022f))
-            .Box(Furniture, new Vector3(0f, -0.027f, -0.03f), new Vector3(0.01f, 0.006f, 0.05f))
-            .Box(Furniture, new Vector3(0f, -0.012f, -0.055f), new Vector3(0.01f, 0.03f, 0.006f))
-            .Box(DarkMetal, new Vector3(0f, -0.011f, -0.026f), new Vector3(0.005f, 0.018f, 0.006f), pitch: 10f)
+            .Box(DarkMetal, new Vector3(0f, 0.004f, 0.048f), new Vector3(0.028f, 0.012f, 0.022f))
+            .Box(DarkMetal, new Vector3(0f, -0.027f, -0.03f), new Vector3(0.01f, 0.006f, 0.05f))
+            .Box(DarkMetal, new Vector3(0f, -0.012f, -0.055f), new Vector3(0.01f, 0.03f, 0.006f))
+            .Box(Bore, new Vector3(0f, -0.011f, -0.026f), new Vector3(0.005f, 0.018f, 0.006f), pitch: 10f)
             .Tube(DarkMetal, 0f, 0.03f, -0.14f, -0.153f, 0.0085f)
             .Tube(Bore, 0f, 0.03f, -0.15f, -0.1535f, 0.005f);
 
@@ -44,7 +44,7 @@ internal static class PistolDrawing
         {
             Name = "Pistol",
             Sketch = s,
-            Colors = new GunColors(new Color32(184, 190, 200), new Color32(60, 62, 68), new Color32(56, 58, 62), new Color32(74, 70, 66), new Color32(255, 150, 40)),
+            Colors = new GunColors(new Color32(184, 190, 200), new Color32(60, 62, 68), new Color32(88, 84, 78), new Color32(66, 64, 62), new Color32(255, 150, 40)),
             RearSight = new Vector3(0f, 0.055f, 0.036f),
             FrontSight = new Vector3(0f, 0.055f, -0.138f),
             Muzzle = new Vector3(0f, 0.03f, -0.156f),
