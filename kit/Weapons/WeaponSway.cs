@@ -92,7 +92,7 @@ public sealed class WeaponSway : Behaviour
         var position = Vector3.Lerp(h.HipPosition, aimed, aim);
         var turn = h.HipTurn * (1f - aim);
 
-        Bob(real, aim, ref position, ref turn);
+        Bob(MathF.Min(host.Clock.DeltaTime, 0.1f), aim, ref position, ref turn);
         LookLag(real, aim, ref position, ref turn);
         kick.Advance(real, h.KickReturn, h.KickDamping);
         var k = kick.Offset;
@@ -153,17 +153,18 @@ public sealed class WeaponSway : Behaviour
         drop = 1f;
     }
 
-    void Bob(float real, float aim, ref Vector3 position, ref Vector3 turn)
+    /// <summary>Steps while walking and a slow breath at rest, in game time so a paused game holds the gun still.</summary>
+    void Bob(float dt, float aim, ref Vector3 position, ref Vector3 turn)
     {
         var walker = Player!.Walker;
         float move = walker is { IsGrounded: true } ? walker.MoveAmount : 0f;
-        bobPhase += real * MathF.Tau * (walker is { IsSprinting: true } ? 1.9f : 1.6f) * MathF.Min(1f, move * 2f);
+        bobPhase += dt * MathF.Tau * (walker is { IsSprinting: true } ? 1.9f : 1.6f) * MathF.Min(1f, move * 2f);
         float bob = move * (1f - (0.85f * aim));
         var (sin, cos) = MathF.SinCos(bobPhase);
         position += new Vector3(sin * 0.012f, -MathF.Abs(cos) * 0.01f, 0f) * bob;
         turn += new Vector3(MathF.Abs(cos) * 1.2f, 0f, sin * 1.6f) * bob;
 
-        breath += real;
+        breath += dt;
         float rest = (1f - move) * (1f - (0.8f * aim));
         position.Y += MathF.Sin(breath * 1.7f) * 0.0018f * rest;
         turn.X += MathF.Sin(breath * 1.1f) * 0.35f * rest;
