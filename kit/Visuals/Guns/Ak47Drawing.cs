@@ -33,9 +33,9 @@ internal static class Ak47Drawing
             .Box(Grip, grip, new Vector3(0.03f, 0.09f, 0.042f), pitch: -16f)
             .Box(DarkMetal, new Vector3(0f, -0.05f, 0f), new Vector3(0.01f, 0.005f, 0.06f))
             .Box(DarkMetal, new Vector3(0f, -0.038f, 0.002f), new Vector3(0.005f, 0.018f, 0.006f), pitch: 10f)
-            .Box(Furniture, new Vector3(0f, -0.052f, 0.145f), new Vector3(0.036f, 0.046f, 0.12f), pitch: 14f)
-            .Box(Furniture, new Vector3(0f, -0.098f, 0.265f), new Vector3(0.04f, 0.095f, 0.17f), pitch: 14f)
-            .Box(DarkMetal, new Vector3(0f, -0.118f, 0.352f), new Vector3(0.042f, 0.1f, 0.012f), pitch: 14f)
+            .Box(Furniture, new Vector3(0f, -0.064f, 0.145f), new Vector3(0.036f, 0.046f, 0.12f), pitch: 14f)
+            .Box(Furniture, new Vector3(0f, -0.11f, 0.265f), new Vector3(0.04f, 0.095f, 0.17f), pitch: 14f)
+            .Box(DarkMetal, new Vector3(0f, -0.13f, 0.352f), new Vector3(0.042f, 0.1f, 0.012f), pitch: 14f)
             .Box(DarkMetal, new Vector3(0.028f, 0.02f, 0.06f), new Vector3(0.014f, 0.01f, 0.016f))
             .Box(DarkMetal, new Vector3(0.0235f, 0.008f, -0.05f), new Vector3(0.003f, 0.012f, 0.09f));
 

@@ -35,7 +35,7 @@ public static class HandMeshes
                 Box(b, frame, new Vector3((-w / 2f) - 0.007f, -0.004f, (-d / 2f) + 0.006f), new Vector3(0.014f, 0.07f, 0.022f), Glove);
                 Box(b, frame, new Vector3((-w / 2f) - 0.008f, 0.036f, -0.004f), new Vector3(0.016f, 0.018f, 0.05f), Glove);
                 wrist = Vector3.Transform(new Vector3(0.014f, -0.012f, (d / 2f) + 0.03f), frame);
-                elbow = new Vector3(0.15f, -0.3f, 0.26f);
+                elbow = new Vector3(0.14f, -0.36f, 0.24f);
                 break;
             case HandHoldKind.Cup:
                 Box(b, frame, new Vector3((-w / 2f) - 0.026f, -0.008f, 0f), new Vector3(0.022f, 0.078f, d + 0.01f), Knuckles);
@@ -46,7 +46,7 @@ public static class HandMeshes
 
                 Box(b, frame, new Vector3((-w / 2f) - 0.016f, 0.04f, -0.03f), new Vector3(0.016f, 0.018f, 0.05f), Glove);
                 wrist = Vector3.Transform(new Vector3((-w / 2f) - 0.03f, -0.03f, 0.035f), frame);
-                elbow = new Vector3(-0.18f, -0.3f, 0.24f);
+                elbow = new Vector3(-0.17f, -0.36f, 0.22f);
                 break;
             default:
                 Box(b, frame, new Vector3(0f, (-d / 2f) - 0.011f, 0.004f), new Vector3(w + 0.008f, 0.022f, 0.085f), Knuckles);
