@@ -70,8 +70,8 @@ public sealed record WeaponHandling
     public static WeaponHandling Ak47 { get; } = new()
     {
         HipPosition = new Vector3(0.16f, -0.18f, -0.48f),
-        EyeRelief = 0.46f,
-        AimViewFieldOfView = 42f,
+        EyeRelief = 0.42f,
+        AimViewFieldOfView = 40f,
         KickBack = 0.045f,
         KickRise = 4.5f,
         KickRoll = 2.5f,

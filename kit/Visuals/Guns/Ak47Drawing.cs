@@ -13,8 +13,8 @@ internal static class Ak47Drawing
         var fore = new Vector3(0f, -0.006f, -0.31f);
         var well = new Vector3(0f, -0.026f, -0.125f);
         var s = new GunSketch();
-        s.Box(Metal, new Vector3(0f, 0f, -0.06f), new Vector3(0.044f, 0.056f, 0.3f))
-            .Box(Metal, new Vector3(0f, 0.033f, -0.045f), new Vector3(0.04f, 0.012f, 0.27f))
+        s.Box(Metal, new Vector3(0f, 0f, -0.06f), new Vector3(0.04f, 0.056f, 0.3f))
+            .Box(Metal, new Vector3(0f, 0.033f, -0.045f), new Vector3(0.035f, 0.012f, 0.27f))
             .Box(DarkMetal, new Vector3(0f, 0.036f, -0.19f), new Vector3(0.03f, 0.018f, 0.04f))
             .Box(DarkMetal, new Vector3(0f, 0.047f, -0.185f), new Vector3(0.02f, 0.006f, 0.05f))
             .Box(DarkMetal, new Vector3(-0.0065f, 0.052f, -0.17f), new Vector3(0.007f, 0.01f, 0.008f))
@@ -33,11 +33,11 @@ internal static class Ak47Drawing
             .Box(Grip, grip, new Vector3(0.03f, 0.09f, 0.042f), pitch: -16f)
             .Box(DarkMetal, new Vector3(0f, -0.05f, 0f), new Vector3(0.01f, 0.005f, 0.06f))
             .Box(DarkMetal, new Vector3(0f, -0.038f, 0.002f), new Vector3(0.005f, 0.018f, 0.006f), pitch: 10f)
-            .Box(Furniture, new Vector3(0f, -0.064f, 0.145f), new Vector3(0.036f, 0.046f, 0.12f), pitch: 14f)
-            .Box(Furniture, new Vector3(0f, -0.11f, 0.265f), new Vector3(0.04f, 0.095f, 0.17f), pitch: 14f)
-            .Box(DarkMetal, new Vector3(0f, -0.13f, 0.352f), new Vector3(0.042f, 0.1f, 0.012f), pitch: 14f)
-            .Box(DarkMetal, new Vector3(0.028f, 0.02f, 0.06f), new Vector3(0.014f, 0.01f, 0.016f))
-            .Box(DarkMetal, new Vector3(0.0235f, 0.008f, -0.05f), new Vector3(0.003f, 0.012f, 0.09f));
+            .Box(Furniture, new Vector3(0f, -0.034f, 0.14f), new Vector3(0.034f, 0.044f, 0.12f), pitch: 10f)
+            .Box(Furniture, new Vector3(0f, -0.062f, 0.265f), new Vector3(0.038f, 0.092f, 0.16f), pitch: 10f)
+            .Box(DarkMetal, new Vector3(0f, -0.078f, 0.348f), new Vector3(0.04f, 0.096f, 0.012f), pitch: 10f)
+            .Box(DarkMetal, new Vector3(0.024f, 0.018f, 0.02f), new Vector3(0.01f, 0.008f, 0.012f))
+            .Box(DarkMetal, new Vector3(0.0215f, 0.008f, -0.05f), new Vector3(0.003f, 0.012f, 0.09f));
 
         s.In(GunPiece.Magazine, well);
         var bottom = s.Column(Grip, well, new Vector3(0.028f, 0.055f, 0.062f), 4, 6f, 9f);
@@ -50,7 +50,7 @@ internal static class Ak47Drawing
             RearSight = new Vector3(0f, 0.057f, -0.17f),
             FrontSight = new Vector3(0f, 0.057f, -0.63f),
             Muzzle = new Vector3(0f, 0.004f, -0.705f),
-            Ejector = new Vector3(0.024f, 0.02f, -0.06f),
+            Ejector = new Vector3(0.022f, 0.02f, -0.06f),
             RightHand = new HandHold(grip, -16f, 0.03f, 0.042f, HandHoldKind.Grip),
             LeftHand = new HandHold(fore, 0f, 0.048f, 0.046f, HandHoldKind.Fore),
             MagazineOut = Vector3.Normalize(new Vector3(0f, -1f, -0.25f)),
