@@ -44,13 +44,17 @@ public sealed class WeaponSway : Behaviour
     }
 
     /// <summary>
-    /// Puts <paramref name="next"/> in hand: the gun up now (<paramref name="old"/> when the sway shows nothing yet) is
-    /// lowered first, then swapped for the new one, which rises.
+    /// Puts <paramref name="next"/> in hand: the gun up now (<paramref name="old"/> unless the sway still shows another
+    /// on its way down) is lowered first, then swapped for the new one, which rises.
     /// </summary>
     public void Change(Weapon? old, Weapon next)
     {
         ArgumentNullException.ThrowIfNull(next);
-        Shown ??= old;
+        if (Shown is not { IsDestroyed: false } shown || !shown.Owner.ActiveSelf)
+        {
+            Shown = old;
+        }
+
         target = next;
         if (Shown is null || Shown.IsDestroyed)
         {
@@ -60,6 +64,7 @@ public sealed class WeaponSway : Behaviour
 
     protected override void Awake()
     {
+        Transform.LocalPosition = WeaponHandling.M4.HipPosition;
         if (Player?.WeaponCamera is { } camera)
         {
             viewFieldOfView = camera.FieldOfView;

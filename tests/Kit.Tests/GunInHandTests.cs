@@ -89,6 +89,14 @@ public sealed class GunInHandTests
 
         arena.Seconds(0.5f);
         Assert.Equal([pistol], belt.Weapons.Where(w => w.Owner.ActiveSelf));
+
+        // With the sway stopped the list swaps the guns itself; a later switch still lowers the one that is up.
+        holder.Owner.SetActive(false);
+        belt.Select(WeaponCatalog.M4Slot);
+        holder.Owner.SetActive(true);
+        belt.Select(WeaponCatalog.ShotgunSlot);
+        arena.Seconds(0.5f);
+        Assert.Equal([belt.Current], belt.Weapons.Where(w => w.Owner.ActiveSelf));
     }
 
     [Fact]
