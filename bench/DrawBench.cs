@@ -14,7 +14,8 @@ namespace Bench;
 /// </summary>
 internal sealed class DrawBench : IBenchmark
 {
-    const int WarmUp = 60;
+    // Long enough for the runtime to finish moving the per-frame code to its optimised tier, which allocates a little.
+    const int WarmUp = 150;
     const int FramesPerRound = 150;
     const int Rounds = 3;
 
@@ -58,7 +59,7 @@ internal sealed class DrawBench : IBenchmark
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"game frame: median {gameMedian:F0} us ({1e6 / gameMedian:F0} fps)"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare raylib frame: median {bareMedian:F0} us ({1e6 / bareMedian:F0} fps)"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ratio game / bare: {gameMedian / bareMedian:F2} (goal: 1.25 or less)"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated per steady game frame: {allocated / (double)game.Length:F1} bytes (goal: 0)"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated per steady game frame: {allocated / (double)game.Length:F1} bytes, {allocated} in {game.Length} frames (goal: 0)"));
     }
 
     static void GameFrames(EngineHost host, UiBenchHud hud, Span<double> frameMicros)

@@ -62,7 +62,7 @@ internal sealed class UiDrawBench : IBenchmark
 
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Measure.Report("ui frame (layout, draw, swap)", 50, 500, Step);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated per steady frame: {allocated / (double)Frames:F1} bytes"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated per steady frame: {allocated / (double)Frames:F1} bytes, {allocated} in {Frames} frames (goal: 0)"));
         renderer.Dispose();
         Raylib.CloseWindow();
     }

@@ -63,6 +63,6 @@ internal sealed class UiFrameBench : IBenchmark
 
         Console.WriteLine($"{ui.Canvases.Count} canvases, {graphics} graphics drawn, fire held: {hud!.Fire.IsPressed}");
         Measure.Report("frame", 100, 1000, Step);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated per steady frame: {allocated / (double)Frames:F1} bytes"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated per steady frame: {allocated / (double)Frames:F1} bytes, {allocated} in {Frames} frames (goal: 0)"));
     }
 }

@@ -9,6 +9,8 @@ namespace Engine.Ui;
 /// </summary>
 public sealed class Label : Graphic
 {
+    const int MinRoom = 8;
+
     readonly List<TextLine> lines = new();
     string text = "";
     float fontSize = 24f;
@@ -19,6 +21,9 @@ public sealed class Label : Graphic
     bool bold;
     float minFontSize = 10f;
     int measuredWith = -1;
+    string? builtText;
+    bool textChanged;
+    int room;
     float shownFontSize;
     Vector2 textSize;
 
@@ -122,6 +127,7 @@ public sealed class Label : Graphic
     {
         var measurer = UiSystem.Measurer;
         measuredWith = UiSystem.MeasurerVersion;
+        MakeRoom(target);
         float size = fontSize;
         float maxWidth = wrap ? MathF.Max(area.Width, 1f) : float.PositiveInfinity;
         float widest = TextLayout.BreakLines(text, size, bold, maxWidth, measurer, lines);
@@ -164,6 +170,34 @@ public sealed class Label : Graphic
 
                 x += advance;
             }
+        }
+    }
+
+    /// <summary>
+    /// Room in the mesh, so a changing text (a clock, a counter) does not grow it mid-play: eight characters at least,
+    /// and twice the characters once the text has changed, given again whenever the text outgrows it.
+    /// A text that never changes takes only what it needs.
+    /// </summary>
+    void MakeRoom(UiMesh target)
+    {
+        bool firstChange = !textChanged && builtText is not null && !ReferenceEquals(builtText, text);
+        textChanged |= firstChange;
+        builtText = text;
+        int glyphs = 0;
+        foreach (char c in text)
+        {
+            glyphs += char.IsWhiteSpace(c) ? 0 : 1;
+        }
+
+        if (glyphs > room || firstChange)
+        {
+            room = Math.Max(room, Math.Max(MinRoom, textChanged ? 2 * glyphs : glyphs));
+            target.Reserve(6 * room, room);
+        }
+
+        if (textChanged)
+        {
+            lines.EnsureCapacity(Math.Max(4, 2 * lines.Count));
         }
     }
 

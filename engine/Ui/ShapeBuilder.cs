@@ -19,15 +19,26 @@ internal static class ShapeBuilder
 
     public static void Build(UiMesh mesh, UiRect area, ShapeStyle style)
     {
-        if (area.Width <= 0f || area.Height <= 0f || (style.Fill != FillMethod.None && style.Amount <= 0f))
+        if (area.Width <= 0f || area.Height <= 0f)
         {
             return;
         }
 
-        int planes = FillPlanes(area, style, out int planesPerPiece);
-        Contour(Outer, area, style.Shape, style.CornerRadius);
         float border = style.BorderWidth;
         bool ring = border > 0f && border < MathF.Min(area.Width, area.Height) * 0.5f;
+        bool radial = style.Fill == FillMethod.Radial;
+        if (style.Fill != FillMethod.None)
+        {
+            // A moving fill never grows the lists mid-play: room for any amount is made on the first build.
+            mesh.Reserve(MaxFillVertices(style.Shape, ring, radial));
+            if (style.Amount <= 0f)
+            {
+                return;
+            }
+        }
+
+        int planes = FillPlanes(area, style, out int planesPerPiece);
+        Contour(Outer, area, style.Shape, style.CornerRadius);
         if (ring)
         {
             var inset = new UiRect(area.X + border, area.Y + border, area.Width - (2f * border), area.Height - (2f * border));
@@ -35,6 +46,18 @@ internal static class ShapeBuilder
         }
 
         int n = Outer.Count;
+        if (!ring && radial)
+        {
+            // From the centre, each triangle lies in one turn of the sweep, so few are cut by its edges.
+            var center = area.Center;
+            for (int i = 0; i < n; i++)
+            {
+                Emit(mesh, area, style, planes, planesPerPiece, center, Outer[i], Outer[(i + 1) % n]);
+            }
+
+            return;
+        }
+
         if (!ring)
         {
             // Every outline is convex, so a fan from its first point covers it.
@@ -52,6 +75,27 @@ internal static class ShapeBuilder
             Emit(mesh, area, style, planes, planesPerPiece, Outer[i], Outer[j], Inner[j]);
             Emit(mesh, area, style, planes, planesPerPiece, Outer[i], Inner[j], Inner[i]);
         }
+    }
+
+    /// <summary>
+    /// The most vertices a filled shape can take. A bar's edge cuts a triangle in two at most. A sweep's five edge rays
+    /// from the centre each cross two fan triangles at most (four of a ring), adding a piece each; a fan piece stays one
+    /// triangle, and a ring's (a triangle within two planes) is three at most.
+    /// </summary>
+    internal static int MaxFillVertices(ImageShape shape, bool ring, bool radial)
+    {
+        int points = shape switch
+        {
+            ImageShape.Circle => CircleSegments,
+            ImageShape.RoundedRectangle => 4 * (CornerSegments + 1),
+            _ => 4,
+        };
+        if (!radial)
+        {
+            return 3 * 2 * (ring ? 2 * points : points - 2);
+        }
+
+        return ring ? 3 * 3 * ((2 * points) + 20) : 3 * (points + 10);
     }
 
     /// <summary>An ellipse test for circles, the rectangle otherwise.</summary>
@@ -167,7 +211,8 @@ internal static class ShapeBuilder
             var previous = source[(i + source.Length - 1) % source.Length];
             float dc = Vector2.Dot(normal, current) - offset;
             float dp = Vector2.Dot(normal, previous) - offset;
-            if ((dc >= 0f) != (dp >= 0f))
+            // Only a strict crossing adds a point: a corner on the plane is kept once, and a piece that only touches it is dropped.
+            if ((dc > 0f && dp < 0f) || (dc < 0f && dp > 0f))
             {
                 target[written++] = previous + ((current - previous) * (dp / (dp - dc)));
             }

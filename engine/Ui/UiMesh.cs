@@ -29,6 +29,13 @@ public sealed class UiMesh
         glyphs.Clear();
     }
 
+    /// <summary>Makes room for this many vertices and glyphs at once, so rebuilding within them never grows the lists.</summary>
+    public void Reserve(int vertexCount, int glyphCount = 0)
+    {
+        vertices.EnsureCapacity(vertexCount);
+        glyphs.EnsureCapacity(glyphCount);
+    }
+
     public void Add(UiVertex vertex) => vertices.Add(vertex);
 
     public void AddTriangle(UiVertex a, UiVertex b, UiVertex c)
