@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 
@@ -16,5 +17,6 @@ internal sealed class Pulse : Behaviour
 
     public void Burst() => Emitter?.Emit(Count, Upward);
 
-    static System.Numerics.Vector3 Upward => System.Numerics.Vector3.UnitY;
+    // Straight up, as sparks from a hit on the ground.
+    static readonly Vector3 Upward = new(0f, 1f, 0f);
 }
