@@ -53,7 +53,7 @@ internal static class AppStartup
             EchoLog = true,
             Development = options.Development,
             WallClockAtStart = clock.GetLocalNow().DateTime,
-            Launcher = options.Monkey is null ? null : Game.Frontend.Exerciser.InputMonkey.NoLinks,
+            Launcher = options.Monkey is null ? null : Automation.Exerciser.InputMonkey.NoLinks,
         });
         host.Log.OpenFile(Path.Combine(folder, LogFileName));
         _ = Kit.Effects.KitSound.WarmUpAsync();
@@ -75,9 +75,9 @@ internal static class AppStartup
             Game.Progress.LevelHandOver.Apply(Game.Progress.LevelCatalogue.ForLevel(level));
         }
 
-        var monkey = options.Monkey is { } monkeySeed ? Game.Frontend.Exerciser.InputMonkey.Attach(host, monkeySeed) : null;
-        var bot = options.Autoplay ? Game.Bot.LevelBot.Attach(host) : null;
-        var front = options.Autoplay && options.Level is null ? Game.Frontend.Autoplay.FrontBot.Attach(host, options.Headless ? 2 : Game.Frontend.Autoplay.FrontBot.WindowDwellFrames) : null;
+        var monkey = options.Monkey is { } monkeySeed ? Automation.Exerciser.InputMonkey.Attach(host, monkeySeed) : null;
+        var bot = options.Autoplay ? Automation.Bot.LevelBot.Attach(host) : null;
+        var front = options.Autoplay && options.Level is null ? Automation.Frontend.FrontBot.Attach(host, options.Headless ? 2 : Automation.Frontend.FrontBot.WindowDwellFrames) : null;
         host.Begin(options.Scene);
         bool ran = options.Headless ? RunHeadless(host, options) : RunWindow(host, options);
         monkey?.Report();

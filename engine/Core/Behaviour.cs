@@ -30,6 +30,9 @@ public abstract class Behaviour : Component
         }
     }
 
+    /// <summary>The clock of this behaviour's host.</summary>
+    public GameClock Clock => Host.Clock;
+
     /// <summary>Enabled, awake, and on an object that is active in the hierarchy.</summary>
     public bool IsRunning => Running;
 

@@ -1,3 +1,5 @@
+using Engine.Hosting;
+
 namespace Engine.Core;
 
 /// <summary>A part attached to an object.</summary>
@@ -7,6 +9,9 @@ public abstract class Component
     public SceneObject Owner { get; internal set; } = null!;
 
     public Transform Transform => Owner.Transform;
+
+    /// <summary>The host this component's object lives in.</summary>
+    public EngineHost Host => Owner?.Host ?? Runtime.Host;
 
     public string Name => Owner.Name;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Ui;
 using Game.Combat;
+using Game.Input;
 using Kit.Player;
 
 namespace Kit.Tests;

@@ -1,4 +1,4 @@
-using Game.Bot;
+using Automation.Bot;
 using Game.Level;
 using Game.Tests.Level;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Game.Combat;
+using Game.Input;
 
 namespace Game.Tests.Combat;
 

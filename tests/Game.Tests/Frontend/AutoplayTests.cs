@@ -1,5 +1,5 @@
-using Game.Bot;
-using Game.Frontend.Autoplay;
+using Automation.Bot;
+using Automation.Frontend;
 using Game.Progress;
 using Game.Scenes;
 using Game.Scenes.Level;

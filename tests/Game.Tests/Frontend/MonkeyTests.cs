@@ -1,5 +1,5 @@
 using Engine.Diagnostics;
-using Game.Frontend.Exerciser;
+using Automation.Exerciser;
 using Game.Progress;
 using Game.Scenes.Level;
 using Kit.Effects;

@@ -1,4 +1,5 @@
 using Game.Frontend;
+using Game.Input;
 using Game.Progress;
 using Game.Scenes;
 
@@ -95,7 +96,7 @@ public class ButtonTests
         Assert.Equal(development ? 1f : 0f, run.Host.Clock.TimeScale);
         Assert.Equal(hitPoints, m.player.HitPoints);
         Assert.Equal(development, run.Host.Log.Contains("isAdforCash ;        False"));
-        Assert.Equal(development, Game.Combat.InputControl.instance.IsComplete);
+        Assert.Equal(development, Game.Input.InputControl.instance.IsComplete);
     }
 
     [Fact]

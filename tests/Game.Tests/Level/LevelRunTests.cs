@@ -1,4 +1,5 @@
 using Engine.Rendering;
+using Game.Level;
 using Game.Progress;
 using Kit;
 
@@ -17,7 +18,7 @@ public class LevelRunTests
         Assert.Equal(("10", "10", "10"), (m.totalEnemiesText.Text, m.remainingEnemiesText.Text, m.killEnemiesObj.Text));
         Assert.True(m.bombText.ActiveSelf);
         Assert.True(m.objectivePanel.ActiveSelf);
-        Assert.True(Game.Combat.ropeOff.instance.Isstart);
+        Assert.True(Game.Level.ropeOff.instance.Isstart);
         Assert.False(m.IstimerStop);
         Assert.Equal(0f, run.Host.Clock.TimeScale);
 
@@ -55,7 +56,7 @@ public class LevelRunTests
         run.Seconds(5f);
 
         Assert.Equal(shown, run.Manager.comingSoldier.ActiveSelf);
-        Assert.True(Game.Combat.ropeOff.instance.Isstart);
+        Assert.True(Game.Level.ropeOff.instance.Isstart);
     }
 
     [Fact]

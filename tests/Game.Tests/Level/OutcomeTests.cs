@@ -1,4 +1,5 @@
 using Game.Frontend;
+using Game.Input;
 using Game.Level;
 using Game.Progress;
 
@@ -26,7 +27,7 @@ public class OutcomeTests
         Assert.Equal(2100, run.Prefs.GetInt(ProgressKeys.Cash));
         Assert.True(m.levelComplete.ActiveSelf);
         Assert.False(m.endscreenUi.ActiveSelf);
-        Assert.True(Game.Combat.InputControl.instance.IsComplete);
+        Assert.True(Game.Input.InputControl.instance.IsComplete);
     }
 
     [Theory]

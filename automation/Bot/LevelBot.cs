@@ -1,0 +1,190 @@
+using System.Globalization;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Game.Combat;
+using Game.Input;
+using Game.Progress;
+using Kit.Player;
+using Kit;
+
+namespace Automation.Bot;
+
+/// <summary>
+/// Plays levels the way a player does, through the on-screen buttons and the touch input only: starts play from the
+/// objective panel, fights (see <see cref="BotPilot"/>), defuses an armed bomb by holding its button, and goes on
+/// with the win panel's next button, or retries after a failure. It logs each outcome with its game time.
+/// </summary>
+public sealed class LevelBot : IEngineSystem
+{
+    public const string Start = "START";
+    public const string Next = "NEXT";
+    public const string Retry = "RETRY";
+    public const string Defuse = "Defuse";
+    public const string Later = "LATER";
+
+    readonly EngineHost host;
+    readonly BotScreen screen;
+    readonly BotPilot pilot = new();
+    readonly List<LevelResult> results = new();
+    double startedAt = -1;
+    bool decided;
+    bool defusing;
+
+    LevelBot(EngineHost host)
+    {
+        this.host = host;
+        screen = new BotScreen(host);
+    }
+
+    public IReadOnlyList<LevelResult> Results => results;
+
+    public int Wins
+    {
+        get
+        {
+            int n = 0;
+            foreach (var r in results)
+            {
+                n += r.Won ? 1 : 0;
+            }
+
+            return n;
+        }
+    }
+
+    public BotPilot Pilot => pilot;
+
+    /// <summary>The host's bot, added the first time.</summary>
+    public static LevelBot Attach(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        if (host.GetSystem<LevelBot>() is { } existing)
+        {
+            return existing;
+        }
+
+        var bot = new LevelBot(host);
+        host.AddSystem(bot);
+        Log.Info("bot: playing levels through the on-screen controls");
+        return bot;
+    }
+
+    /// <summary>Logs the run's tally: the levels won and the levels lost.</summary>
+    public void Report()
+    {
+        var won = new List<int>();
+        var lost = new List<int>();
+        foreach (var r in results)
+        {
+            (r.Won ? won : lost).Add(r.Level);
+        }
+
+        Log.Info($"bot: finished with {won.Count} won ({string.Join(", ", won)}) and {lost.Count} lost ({string.Join(", ", lost)})");
+    }
+
+    void IEngineSystem.SceneLoaded()
+    {
+        pilot.Reset();
+        screen.Lift();
+        startedAt = -1;
+        decided = false;
+        defusing = false;
+    }
+
+    void IEngineSystem.BeforeUpdate()
+    {
+        var input = InputControl.instance;
+        if (input is null || input.IsDestroyed)
+        {
+            return;
+        }
+
+        if (Screens())
+        {
+            BotPilot.Idle(input);
+            return;
+        }
+
+        var player = ShooterWorld.Of(host).Player;
+        var look = MouseLook.Instance;
+        if (startedAt < 0 || player is null || player.IsDead || look is null || host.Clock.TimeScale < 0.1f)
+        {
+            BotPilot.Idle(input);
+            return;
+        }
+
+        pilot.Play(host, input, player, look);
+    }
+
+    void IEngineSystem.AfterLateUpdate() => screen.EndFrame();
+
+    /// <summary>Works whatever panel is up; true when one was.</summary>
+    bool Screens()
+    {
+        if (screen.Shown(Defuse) is { } defuse)
+        {
+            if (!defusing)
+            {
+                screen.Hold(defuse);
+                defusing = true;
+            }
+
+            return true;
+        }
+
+        if (defusing)
+        {
+            screen.Lift();
+            defusing = false;
+        }
+
+        if (screen.FingerDown)
+        {
+            return true;
+        }
+
+        if (screen.Shown(Later) is { } later)
+        {
+            screen.Tap(later);
+            return true;
+        }
+
+        if (screen.Shown(Next) is { } next)
+        {
+            Decide(won: true);
+            screen.Tap(next);
+            return true;
+        }
+
+        if (screen.Shown(Retry) is { } retry)
+        {
+            Decide(won: false);
+            screen.Tap(retry);
+            return true;
+        }
+
+        if (screen.Shown(Start) is { } start)
+        {
+            screen.Tap(start);
+            startedAt = host.Clock.PreciseTime;
+            return true;
+        }
+
+        return false;
+    }
+
+    void Decide(bool won)
+    {
+        if (decided)
+        {
+            return;
+        }
+
+        decided = true;
+        int level = selectLevel.instance?.selectedLevel ?? 0;
+        float seconds = startedAt < 0 ? 0f : (float)(host.Clock.PreciseTime - startedAt);
+        results.Add(new LevelResult(level, won, seconds));
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"bot: level {level} {(won ? "won" : "lost")} in {seconds:0.0} s of game time"));
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"bot: {Wins} won, {results.Count - Wins} lost so far"));
+    }
+}

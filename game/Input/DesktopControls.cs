@@ -1,0 +1,93 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Input;
+
+namespace Game.Input;
+
+/// <summary>
+/// Turns the desktop's named buttons, wheel and gamepad sticks into the touch handlers and extra inputs of
+/// <see cref="InputControl"/>. While the pointer is captured the mouse fires and aims; while it is free, the mouse works
+/// the on-screen controls and its buttons do nothing here.
+/// </summary>
+public sealed class DesktopControls : Behaviour
+{
+    const float StickDeadZone = 0.15f;
+
+    InputControl? controls;
+    bool firing;
+    bool wheelNext;
+
+    protected override void Awake() => controls = GetComponent<InputControl>();
+
+    protected override void Update()
+    {
+        if (controls is null)
+        {
+            return;
+        }
+
+        var input = Runtime.Host.Input;
+        bool captured = input.PointerCaptured;
+        bool fireDown = captured && input.IsButtonHeld(ButtonNames.Fire);
+        if (fireDown && !firing)
+        {
+            controls.fire();
+        }
+        else if (!fireDown && firing)
+        {
+            controls.stop_fire();
+        }
+
+        firing = fireDown;
+        if (captured && input.WasButtonPressed(ButtonNames.Aim))
+        {
+            controls.zoom();
+        }
+
+        if (input.WasButtonPressed(ButtonNames.Reload))
+        {
+            controls.reload();
+        }
+        else if (input.WasButtonReleased(ButtonNames.Reload))
+        {
+            controls.stop_reload();
+        }
+
+        if (input.WasButtonPressed(ButtonNames.Crouch))
+        {
+            controls.crounch();
+        }
+        else if (input.WasButtonReleased(ButtonNames.Crouch))
+        {
+            controls.stop_crounch();
+        }
+        if (wheelNext)
+        {
+            controls.stop_nextWeapon();
+            wheelNext = false;
+        }
+
+        if (input.WasButtonPressed(ButtonNames.NextWeapon) || (captured && input.Wheel != 0f))
+        {
+            controls.nextWeapon();
+            wheelNext = !input.IsButtonHeld(ButtonNames.NextWeapon);
+        }
+        else if (input.WasButtonReleased(ButtonNames.NextWeapon))
+        {
+            controls.stop_nextWeapon();
+        }
+
+        if (input.PadConnected)
+        {
+            controls.moveInput = Stick(input.Axis(PadAxis.LeftX), -input.Axis(PadAxis.LeftY));
+            controls.lookInput = new Vector2(input.Axis(PadAxis.RightX), -input.Axis(PadAxis.RightY));
+        }
+    }
+
+    static Vector2 Stick(float x, float y)
+    {
+        var v = new Vector2(x, y);
+        return v.Length() < StickDeadZone ? Vector2.Zero : v;
+    }
+}
