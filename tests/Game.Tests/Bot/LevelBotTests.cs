@@ -16,7 +16,7 @@ public sealed class LevelBotTests
         using var run = LevelRun.Start(level);
         var bot = LevelBot.Attach(run.Host);
         Assert.True(run.RunUntil(() => bot.Results.Count > 0, maxSeconds: 600f));
-        Assert.Equal(new LevelResult(level, true, bot.Results[0].GameSeconds), bot.Results[0]);
+        Assert.Equal((level, true), (bot.Results[0].Level, bot.Results[0].Won));
         Assert.True(run.Manager.Isdefused);
         Assert.True(run.Host.Log.Contains($"bot: level {level} won in "));
         Assert.Equal(0, run.Host.Log.ExceptionCount);
