@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Physics;
 using Engine.Rendering;
-using Game.Combat;
 using Game.Scenes.Level.Hud;
 using Kit;
 using Kit.Enemies;
@@ -15,16 +14,13 @@ namespace Automation.Bot;
 /// <summary>
 /// What the bot knows, limited to what a player sees: the nearest enemy in view through the world camera (on the
 /// screen, large enough, in the line of sight), where enemies were last seen, the minimap's dots, pickups it has
-/// seen lying about, and the bomb once its beam or charge has been in view. It never reads a true position the
-/// screen does not show.
+/// seen lying about, and the armed bomb by its minimap marker. It never reads a true position the screen does not
+/// show.
 /// </summary>
 public sealed class BotEyes
 {
     /// <summary>Seconds an enemy seen and lost stays worth looking for where it was.</summary>
     const double MemorySeconds = 6.0;
-
-    /// <summary>Heights along the bomb's beam that can catch the eye.</summary>
-    static readonly float[] BeamHeights = [0.4f, 3f, 6f, 10f, 15f];
 
     readonly List<Pickup> pickups = new();
     readonly List<Pickup> found = new();
@@ -44,7 +40,7 @@ public sealed class BotEyes
     /// <summary>Where to go to find an enemy: where one was last seen, else the nearest minimap dot; null when none is known.</summary>
     public Vector3? Lead { get; private set; }
 
-    /// <summary>Where the armed bomb was seen; null until then.</summary>
+    /// <summary>Where the minimap's marker puts the armed bomb (past its rim, at the rim's distance); null when none is armed.</summary>
     public Vector3? Bomb { get; private set; }
 
     /// <summary>The enemies the minimap shows, as places in the world (those past its rim at its rim's distance).</summary>
@@ -142,24 +138,29 @@ public sealed class BotEyes
         var radar = minimap?.GetComponent<Radar>();
         if (radar is null || !minimap!.ActiveInHierarchy)
         {
+            Bomb = null;
             return;
         }
 
-        var f = player.Transform.Forward;
-        var forward = Vector2.Normalize(new Vector2(f.X, f.Z) + new Vector2(0f, 1e-6f));
+        var forward = Radar.Heading(player);
         var at = player.Transform.Position;
         foreach (var dot in radar.Dots)
         {
-            if (!dot.Owner.ActiveSelf)
+            if (dot.Owner.ActiveSelf)
             {
-                continue;
+                dots.Add(at + OffMap(radar, dot, forward));
             }
-
-            // The radar puts right of the heading at +x and ahead at +y; undo that turn.
-            var flat = dot.Rect.AnchoredPosition / radar.Radius * radar.Range;
-            var offset = new Vector3((flat.Y * forward.X) - (flat.X * forward.Y), 0f, (flat.X * forward.X) + (flat.Y * forward.Y));
-            dots.Add(at + offset);
         }
+
+        Bomb = radar.BombMarker is { Owner.ActiveSelf: true } marker ? at + OffMap(radar, marker, forward) : null;
+    }
+
+    /// <summary>The world offset from the player of a mark on the radar: the radar puts right of the heading at +x
+    /// and ahead at +y; this undoes that turn.</summary>
+    static Vector3 OffMap(Radar radar, Engine.Ui.Image mark, Vector2 forward)
+    {
+        var flat = mark.Rect.AnchoredPosition / radar.Radius * radar.Range;
+        return new Vector3((flat.Y * forward.X) - (flat.X * forward.Y), 0f, (flat.X * forward.X) + (flat.Y * forward.Y));
     }
 
     Vector3? NearestDot(Vector3 feet)
@@ -197,33 +198,6 @@ public sealed class BotEyes
         }
 
         pickups.RemoveAll(p => p.IsDestroyed);
-        var bomb = SceneObject.Find("Bomb");
-        bool armed = bomb is { ActiveInHierarchy: true } && (bomb.GetComponent<bombDefuseSuccess>() is not { } state || state.defused is not { ActiveSelf: true });
-        if (!armed)
-        {
-            Bomb = null;
-            return;
-        }
-
-        if (Bomb is null && BeamInView(camera, physics, bomb!.Transform.Position))
-        {
-            Bomb = bomb.Transform.Position;
-        }
-    }
-
-    static bool BeamInView(Camera camera, PhysicsWorld physics, Vector3 at)
-    {
-        var eye = camera.Transform.Position;
-        foreach (float h in BeamHeights)
-        {
-            var point = at + new Vector3(0f, h, 0f);
-            if (BotSight.OnScreen(camera, point, 0.5f) && BotSight.Clear(physics, eye, point))
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

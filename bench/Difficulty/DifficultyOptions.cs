@@ -20,6 +20,14 @@ internal sealed record DifficultyOptions
 
     public string Difficulty { get; init; } = "normal";
 
+    /// <summary>The soldiers' difficulty the name stands for.</summary>
+    public Kit.Enemies.SoldierDifficulty SoldierDifficulty => Difficulty switch
+    {
+        "easy" => Kit.Enemies.SoldierDifficulty.Easy,
+        "hard" => Kit.Enemies.SoldierDifficulty.Hard,
+        _ => Kit.Enemies.SoldierDifficulty.Normal,
+    };
+
     public string OutDir { get; init; } = ".";
 
     public int Jobs { get; init; } = 8;
@@ -27,10 +35,10 @@ internal sealed record DifficultyOptions
     /// <summary>Set in a seed's own process: play this seed and print the results.</summary>
     public int? WorkerSeed { get; init; }
 
-    public static readonly string[] Difficulties = ["normal"];
+    public static readonly string[] Difficulties = ["easy", "normal", "hard"];
 
     public static string Usage =>
-        "difficulty [--levels 1-60|3,5,7] [--seeds 1-8] [--tries 3] [--stand] [--difficulty normal] [--out DIR] [--jobs 8]";
+        "difficulty [--levels 1-60|3,5,7] [--seeds 1-8] [--tries 3] [--stand] [--difficulty easy|normal|hard] [--out DIR] [--jobs 8]";
 
     public static DifficultyOptions? Parse(IReadOnlyList<string> args, out string error)
     {

@@ -35,6 +35,7 @@ internal static class DifficultyWorker
         host.Scenes.Register(LevelScene.Definition);
         var prefs = host.Prefs;
         prefs.SetInt(ProgressKeys.PolicyIs, ProgressKeys.PolicyAccepted);
+        Game.Frontend.DifficultySetting.Store(prefs, options.SoldierDifficulty);
         prefs.SetInt(ProgressKeys.Cash, ProgressKeys.StartingCash + (CoinsPerEarlierLevel * (options.Levels[0] - 1)));
 
         var bot = LevelBot.Attach(host);

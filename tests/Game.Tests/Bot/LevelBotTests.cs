@@ -34,6 +34,33 @@ public sealed class LevelBotTests
     }
 
     [Fact]
+    public void A_newly_seen_enemy_is_neither_turned_to_nor_fired_on_before_the_reaction_time()
+    {
+        using var run = LevelRun.Start(1);
+        var bot = LevelBot.Attach(run.Host);
+        var pilot = bot.Pilot;
+        Assert.True(run.RunUntil(() => pilot.Eyes.Target is not null, maxSeconds: 120f));
+        var first = pilot.Eyes.Target!;
+        double seenAt = run.Host.Clock.PreciseTime;
+        var look = Kit.Player.MouseLook.Instance!;
+        float yawAtSight = look.Yaw;
+        float turnedBefore = 0f;
+        while (pilot.Engaged is null && pilot.Eyes.Target == first && run.Host.Clock.PreciseTime - seenAt < 1.0)
+        {
+            Assert.False(Game.Input.InputControl.instance.fireHold);
+            turnedBefore = MathF.Max(turnedBefore, MathF.Abs(BotAim.Wrap(look.Yaw - yawAtSight)));
+            run.Frames(1);
+        }
+
+        Assert.Same(first, pilot.Engaged);
+        double waited = run.Host.Clock.PreciseTime - seenAt;
+        Assert.InRange(waited, BotAttention.MinReaction - 0.02, BotAttention.MaxReaction + 0.02);
+
+        // Before it reacted the view went on as it was (a slow look round at most), not a turn to the enemy.
+        Assert.True(turnedBefore < 70f * (float)waited + 3f, $"turned {turnedBefore:0.0} degrees before reacting");
+    }
+
+    [Fact]
     public void After_a_failure_the_bot_retries_the_level()
     {
         using var run = LevelRun.Start(2);
