@@ -13,9 +13,11 @@ public sealed class Setting
     readonly Action<EngineHost, float>? apply;
     readonly Func<float, string> format;
     readonly Func<EngineHost, SettingChoice, bool>? fits;
+    readonly bool choiceByIndex;
 
     Setting(string key, string caption, string page, SettingKind kind, float defaultValue, float min, float max, float step,
-        IReadOnlyList<SettingChoice> choices, Func<float, string> format, Action<EngineHost, float>? apply, Func<EngineHost, SettingChoice, bool>? fits)
+        IReadOnlyList<SettingChoice> choices, Func<float, string> format, Action<EngineHost, float>? apply, Func<EngineHost, SettingChoice, bool>? fits,
+        bool choiceByIndex = false)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(key);
         Key = key;
@@ -30,6 +32,7 @@ public sealed class Setting
         this.format = format;
         this.apply = apply;
         this.fits = fits;
+        this.choiceByIndex = choiceByIndex;
     }
 
     public string Key { get; }
@@ -71,8 +74,9 @@ public sealed class Setting
     }
 
     /// <param name="fits">Which choices this machine can take (window sizes that fit the monitor); all when null.</param>
+    /// <param name="storedAsIndex">Kept as the choice's position (a number) for a key saved that way before.</param>
     public static Setting Choice(string key, string caption, string page, IReadOnlyList<SettingChoice> choices, string defaultName,
-        Action<EngineHost, SettingChoice>? apply = null, Func<EngineHost, SettingChoice, bool>? fits = null)
+        Action<EngineHost, SettingChoice>? apply = null, Func<EngineHost, SettingChoice, bool>? fits = null, bool storedAsIndex = false)
     {
         ArgumentNullException.ThrowIfNull(choices);
         int index = IndexOf(choices, defaultName);
@@ -82,7 +86,7 @@ public sealed class Setting
         }
 
         return new(key, caption, page, SettingKind.Choice, index, 0f, choices.Count - 1, 1f, choices, v => choices[(int)v].Label,
-            apply is null ? null : (h, v) => apply(h, choices[(int)v]), fits);
+            apply is null ? null : (h, v) => apply(h, choices[(int)v]), fits, storedAsIndex);
     }
 
     /// <summary>The stored value, brought into range; the default when none is stored or it is not one of the choices.</summary>
@@ -98,6 +102,7 @@ public sealed class Setting
         {
             SettingKind.Toggle => prefs.GetInt(Key) != 0 ? 1f : 0f,
             SettingKind.Range => Fit(prefs.GetFloat(Key)),
+            _ when choiceByIndex => prefs.GetInt(Key) is var n && n >= 0 && n < Choices.Count ? n : Default,
             _ => IndexOf(Choices, prefs.GetString(Key)) is var i and >= 0 ? i : Default,
         };
     }
@@ -128,21 +133,32 @@ public sealed class Setting
     public float Set(EngineHost host, float value)
     {
         ArgumentNullException.ThrowIfNull(host);
+        value = Store(host.Prefs, value);
+        Apply(host, value);
+        return value;
+    }
+
+    /// <summary>Stores the value (fitted) without applying it; returns what was stored.</summary>
+    public float Store(PrefStore prefs, float value)
+    {
+        ArgumentNullException.ThrowIfNull(prefs);
         value = Fit(value);
         switch (Kind)
         {
             case SettingKind.Toggle:
-                host.Prefs.SetInt(Key, value >= 0.5f ? 1 : 0);
+                prefs.SetInt(Key, value >= 0.5f ? 1 : 0);
                 break;
             case SettingKind.Range:
-                host.Prefs.SetFloat(Key, value);
+                prefs.SetFloat(Key, value);
+                break;
+            case SettingKind.Choice when choiceByIndex:
+                prefs.SetInt(Key, (int)value);
                 break;
             default:
-                host.Prefs.SetString(Key, Choices[(int)value].Name);
+                prefs.SetString(Key, Choices[(int)value].Name);
                 break;
         }
 
-        Apply(host, value);
         return value;
     }
 

@@ -52,13 +52,13 @@ public sealed class SettingRow
         value = Setting.Read(host.Prefs);
         Slider?.SetValueWithoutNotify(value);
         Toggle?.SetIsOnWithoutNotify(value >= 0.5f);
-        Value.Text = Setting.Describe(value);
+        Value.Text = Setting.Describe(value).ToUpperInvariant();
     }
 
     void Change(EngineHost host, float wanted)
     {
         value = Setting.Set(host, wanted);
-        Value.Text = Setting.Describe(value);
+        Value.Text = Setting.Describe(value).ToUpperInvariant();
     }
 
     /// <summary>The next choice this machine can take in <paramref name="direction"/>, wrapping round.</summary>

@@ -2,6 +2,7 @@ using Engine.Audio;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Settings;
+using Game.Frontend;
 using Game.Progress;
 using Kit.Player;
 
@@ -18,6 +19,9 @@ public static class GameSettings
     public const string MasterVolumeKey = "settings.masterVolume";
     public const string MusicVolumeKey = "settings.musicVolume";
     public const string EffectsVolumeKey = "settings.effectsVolume";
+
+    public static readonly Setting Difficulty = Setting.Choice(DifficultySetting.Key, "Difficulty", SettingsPages.Game,
+        [new("easy", "Easy"), new("normal", "Normal"), new("hard", "Hard")], "normal", storedAsIndex: true);
 
     public static readonly Setting LookSensitivity = Setting.Range(ProgressKeys.Senstivity, "Look sensitivity", SettingsPages.Controls,
         1f, 0.2f, 3f, 0f, SettingFormats.Factor, (h, v) => LookSettings.Of(h).MouseSensitivity = v);
@@ -44,6 +48,7 @@ public static class GameSettings
     /// <summary>All of them, in the panel's order; the pages follow the order they first appear in.</summary>
     public static readonly SettingsTable Table = new(
     [
+        Difficulty,
         FieldOfView,
         Fullscreen,
         MasterVolume,

@@ -4,6 +4,7 @@ using Engine.Ui;
 using Game.Frontend;
 using Game.Settings;
 using Game.Progress;
+using Kit.Enemies;
 using Kit.Player;
 
 namespace Game.Tests.Frontend;
@@ -56,6 +57,23 @@ public class SettingsTests
         Assert.False(panel.Row(GameSettings.InvertY).Toggle!.IsOn);
         Assert.False(front.Prefs.HasKey(GameSettings.EffectsVolumeKey));
         Assert.Equal(0.4f, AudioMixer.Of(front.Host).MusicVolume);
+    }
+
+    [Fact]
+    public void The_difficulty_is_normal_until_chosen_then_stored_under_its_key_and_shown_by_name()
+    {
+        using var front = Opened(p => p.SetInt(DifficultySetting.Key, 7));
+        var panel = Panel();
+        var row = panel.Row(GameSettings.Difficulty);
+        Assert.Equal((int)SoldierDifficulty.Normal, (int)GameSettings.Difficulty.Read(front.Prefs));
+        Assert.Equal("NORMAL", row.Value.Text);
+
+        row.Next!.Click();
+        Assert.Equal((int)SoldierDifficulty.Hard, front.Prefs.GetInt(DifficultySetting.Key));
+        Assert.Equal(SoldierDifficulty.Hard, DifficultySetting.Read(front.Prefs));
+        Assert.Equal("HARD", row.Value.Text);
+        row.Next.Click();
+        Assert.Equal(SoldierDifficulty.Easy, DifficultySetting.Read(front.Prefs));
     }
 
     [Fact]
