@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Storage;
 using Game.Progress;
+using Kit;
 using Kit.Player;
 
 namespace Game.Frontend;
@@ -33,7 +34,7 @@ public static class PlayerSettings
     {
         ArgumentNullException.ThrowIfNull(host);
         host.Prefs.SetFloat(ProgressKeys.Senstivity, value);
-        if (MouseLook.Instance is { } look)
+        if (ShooterWorld.Of(host).Look is { } look)
         {
             look.Sensitivity = value;
         }
@@ -99,5 +100,8 @@ public static class PlayerSettings
     /// <summary>Marks a host whose stored settings have been applied.</summary>
     sealed class AppliedMarker : IEngineSystem
     {
+        public SystemPhases Phases => SystemPhases.None;
+
+        public int Order => SystemOrder.Registry;
     }
 }

@@ -43,7 +43,7 @@ public sealed class SettingsPanel : Behaviour
 
         wired = true;
         sensitivity.ValueChanged.AddListener(v => Changed(() => PlayerSettings.SetSensitivity(Runtime.Host, v)));
-        invertY.ValueChanged.AddListener(on => KitSettings.SetInvertY(Runtime.Host.Prefs, on));
+        invertY.ValueChanged.AddListener(on => KitSettings.SetInvertY(Host, on));
         fieldOfView.ValueChanged.AddListener(v => Changed(() => KitSettings.SetFieldOfView(Runtime.Host.Prefs, v)));
         fullscreen.ValueChanged.AddListener(on => PlayerSettings.SetFullscreen(Runtime.Host, on));
         musicVolume.ValueChanged.AddListener(v => Changed(() => PlayerSettings.SetMusicVolume(Runtime.Host, v)));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Ui;
+using Kit;
 using Kit.Controls;
 using Kit.Player;
 
@@ -149,7 +150,7 @@ public class InputControl : Behaviour, IPlayerControls
 
         float value = sliderSenstivity.Value;
         Runtime.Host.Prefs.SetFloat(SensitivityKey, value);
-        if (MouseLook.Instance is { } look)
+        if (ShooterWorld.Of(Host).Look is { } look)
         {
             look.Sensitivity = value;
         }

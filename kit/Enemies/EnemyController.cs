@@ -1,4 +1,3 @@
-using Engine.Hosting;
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
@@ -161,25 +160,25 @@ public sealed class EnemyController : Behaviour
         Enabled = false;
     }
 
-    static double Now => Runtime.Host.Clock.PreciseTime;
+    double Now => Clock.PreciseTime;
 
     protected override void Awake()
     {
         mover = GetComponent<CharacterMover>();
         Damage ??= GetComponent<EnemyDamage>();
         gun = GetComponent<SoldierGun>();
-        senseTimer = Runtime.Host.Random.Range(0f, SenseInterval);
+        senseTimer = Host.Random.Range(0f, SenseInterval);
     }
 
     protected override void OnEnable()
     {
         if (State != EnemyState.Dead)
         {
-            ShooterWorld.Of(Runtime.Host).Add(this);
+            ShooterWorld.Of(Host).Add(this);
         }
     }
 
-    protected override void OnDisable() => ShooterWorld.Of(Runtime.Host).Remove(this);
+    protected override void OnDisable() => ShooterWorld.Of(Host).Remove(this);
 
     protected override void Start()
     {
@@ -196,12 +195,12 @@ public sealed class EnemyController : Behaviour
     void Enter(EnemyState state)
     {
         State = state;
-        stateSince = Runtime.TryHost?.Clock.PreciseTime ?? 0;
+        stateSince = Clock.PreciseTime;
     }
 
     protected override void Update()
     {
-        var clock = Runtime.Host.Clock;
+        var clock = Clock;
         float dt = clock.DeltaTime;
         if (dt <= 0f || State == EnemyState.Dead)
         {
@@ -209,7 +208,7 @@ public sealed class EnemyController : Behaviour
         }
 
         Aim = EnemyAimTable.For(Level);
-        var player = Player ??= ShooterWorld.Of(Runtime.Host).Player;
+        var player = Player ??= ShooterWorld.Of(Host).Player;
         senseTimer -= dt;
         if (senseTimer <= 0f)
         {
@@ -221,7 +220,7 @@ public sealed class EnemyController : Behaviour
         {
             if (seenFor <= 0f)
             {
-                reactionNeeded = Runtime.Host.Random.Range(Aim.ReactionMin, Aim.ReactionMax);
+                reactionNeeded = Host.Random.Range(Aim.ReactionMin, Aim.ReactionMax);
             }
 
             seenFor += dt;
@@ -353,8 +352,8 @@ public sealed class EnemyController : Behaviour
         {
             if (now >= nextStrafeFlip)
             {
-                nextStrafeFlip = now + Runtime.Host.Random.Range(1.4f, 2.6f);
-                strafeSign = Runtime.Host.Random.Value < 0.5f ? -1f : 1f;
+                nextStrafeFlip = now + Host.Random.Range(1.4f, 2.6f);
+                strafeSign = Host.Random.Value < 0.5f ? -1f : 1f;
             }
 
             step = Transform.Right * strafeSign * 0.6f;
@@ -389,7 +388,7 @@ public sealed class EnemyController : Behaviour
             }
         }
 
-        return Runtime.Host.Physics.Raycast(eye, to, out RayHit hit, distance + 0.5f, KitLayers.EnemySightMask)
+        return Host.Physics.Raycast(eye, to, out RayHit hit, distance + 0.5f, KitLayers.EnemySightMask)
             && hit.Collider.Owner == player.Owner;
     }
 
@@ -435,7 +434,7 @@ public sealed class EnemyController : Behaviour
         if (wish != Vector3.Zero && now >= avoidUntil && (contacts & MoveContacts.Sides) != 0 && moved.Length() < speed * dt * 0.3f)
         {
             // Blocked: step sideways for a moment.
-            avoidDirection = Rotate(wish, Runtime.Host.Random.Value < 0.5f ? 70f : -70f);
+            avoidDirection = Rotate(wish, Host.Random.Value < 0.5f ? 70f : -70f);
             avoidUntil = now + 0.7;
         }
     }
@@ -443,7 +442,7 @@ public sealed class EnemyController : Behaviour
     /// <summary>A push away from soldiers closer than <see cref="Personal"/>, so a squad spreads out instead of jostling.</summary>
     Vector3 Separation()
     {
-        var enemies = ShooterWorld.Of(Runtime.Host).Enemies;
+        var enemies = ShooterWorld.Of(Host).Enemies;
         var here = Transform.Position;
         Vector3 push = Vector3.Zero;
         for (int i = 0; i < enemies.Count; i++)

@@ -1,4 +1,3 @@
-using Engine.Hosting;
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
@@ -39,7 +38,7 @@ public sealed class SoldierGun : Behaviour
         }
 
         var aim = soldier.Aim;
-        var random = Runtime.Host.Random;
+        var random = Host.Random;
         if (burstLeft <= 0)
         {
             burstLeft = random.Range(aim.BurstMin, aim.BurstMax + 1);
@@ -73,7 +72,7 @@ public sealed class SoldierGun : Behaviour
     {
         ArgumentNullException.ThrowIfNull(player);
         ArgumentNullException.ThrowIfNull(soldier);
-        var host = Runtime.Host;
+        var host = Host;
         Vector3 origin = Muzzle?.Position ?? soldier.EyePosition;
         Vector3 chest = player.Transform.Position + new Vector3(0f, 1.2f, 0f);
         Vector3 to = chest - origin;
@@ -81,7 +80,7 @@ public sealed class SoldierGun : Behaviour
         float motion = player.Walker is { } walker ? walker.Speed / MathF.Max(walker.SprintSpeed, 0.1f) : 0f;
         Vector3 direction = ShotSpread.Apply(to, soldier.Aim.ErrorAt(distance, motion), host.Random);
         ShotsFired++;
-        KitSound.PlayAt(Sound, origin, 0.75f, spatialBlend: 1f, minDistance: 2f, maxDistance: 90f);
+        KitSound.PlayAt(Host, Sound, origin, 0.75f, spatialBlend: 1f, minDistance: 2f, maxDistance: 90f);
         if (Flash is { IsDestroyed: false })
         {
             Flash.SetActive(true);
@@ -100,7 +99,7 @@ public sealed class SoldierGun : Behaviour
             return true;
         }
 
-        WeaponEffects.Instance?.ShowDust(hit.Point, hit.Normal);
+        ShooterWorld.Of(Host).Effects?.ShowDust(hit.Point, hit.Normal);
         return false;
     }
 
@@ -112,5 +111,5 @@ public sealed class SoldierGun : Behaviour
         }
     }
 
-    protected override void Update() => UpdateFlash(Runtime.Host.Clock.PreciseTime);
+    protected override void Update() => UpdateFlash(Clock.PreciseTime);
 }

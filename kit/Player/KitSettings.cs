@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Engine.Storage;
 
 namespace Kit.Player;
@@ -18,11 +19,11 @@ public static class KitSettings
         return prefs.GetInt(InvertYKey) != 0;
     }
 
-    public static void SetInvertY(PrefStore prefs, bool invert)
+    public static void SetInvertY(EngineHost host, bool invert)
     {
-        ArgumentNullException.ThrowIfNull(prefs);
-        prefs.SetInt(InvertYKey, invert ? 1 : 0);
-        if (MouseLook.Instance is { } look)
+        ArgumentNullException.ThrowIfNull(host);
+        host.Prefs.SetInt(InvertYKey, invert ? 1 : 0);
+        if (ShooterWorld.Of(host).Look is { } look)
         {
             look.InvertY = invert;
         }

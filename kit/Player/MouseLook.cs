@@ -1,4 +1,3 @@
-using Engine.Hosting;
 using System.Numerics;
 using Engine.Core;
 
@@ -20,8 +19,6 @@ public sealed class MouseLook : Behaviour
     bool wasCaptured;
     Vector2 smoothed;
     float recoilDebt;
-
-    public static MouseLook? Instance { get; private set; }
 
     /// <summary>A factor on every look input; the game's slider sets it.</summary>
     public float Sensitivity { get; set; } = 1f;
@@ -64,24 +61,25 @@ public sealed class MouseLook : Behaviour
     protected override void Awake()
     {
         player = GetComponent<ShooterPlayer>();
-        var prefs = Runtime.Host.Prefs;
+        var prefs = Host.Prefs;
         InvertY = KitSettings.InvertY(prefs);
         Yaw = Transform.LocalEulerAngles.Y;
     }
 
-    protected override void OnEnable() => Instance = this;
+    protected override void OnEnable() => ShooterWorld.Of(Host).Look = this;
 
     protected override void OnDisable()
     {
-        if (Instance == this)
+        var world = ShooterWorld.Of(Host);
+        if (world.Look == this)
         {
-            Instance = null;
+            world.Look = null;
         }
     }
 
     protected override void Update()
     {
-        var host = Runtime.Host;
+        var host = Host;
         var input = host.Input;
         float real = host.Clock.UnscaledDeltaTime;
         bool captured = input.PointerCaptured;
