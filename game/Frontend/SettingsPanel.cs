@@ -2,12 +2,13 @@ using System.Globalization;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Ui;
+using Kit.Enemies;
 using Kit.Player;
 
 namespace Game.Frontend;
 
 /// <summary>
-/// The settings panel's desktop controls. Opening the panel puts the stored values on them; each change is stored
+/// The settings panel's desktop controls and the soldiers' difficulty. Opening the panel puts the stored values on them; each change is stored
 /// and applied at once.
 /// </summary>
 public sealed class SettingsPanel : Behaviour
@@ -22,6 +23,8 @@ public sealed class SettingsPanel : Behaviour
     public Label musicVolumeValue = null!;
     public Slider effectsVolume = null!;
     public Label effectsVolumeValue = null!;
+    public Slider difficulty = null!;
+    public Label difficultyValue = null!;
 
     bool wired;
 
@@ -35,6 +38,7 @@ public sealed class SettingsPanel : Behaviour
         fullscreen.SetIsOnWithoutNotify(PlayerSettings.Fullscreen(prefs));
         musicVolume.SetValueWithoutNotify(PlayerSettings.Volume(prefs, PlayerSettings.MusicVolumeKey));
         effectsVolume.SetValueWithoutNotify(PlayerSettings.Volume(prefs, PlayerSettings.EffectsVolumeKey));
+        difficulty.SetValueWithoutNotify((int)DifficultySetting.Read(prefs));
         ShowValues();
         if (wired)
         {
@@ -48,6 +52,7 @@ public sealed class SettingsPanel : Behaviour
         fullscreen.ValueChanged.AddListener(on => PlayerSettings.SetFullscreen(Runtime.Host, on));
         musicVolume.ValueChanged.AddListener(v => Changed(() => PlayerSettings.SetMusicVolume(Runtime.Host, v)));
         effectsVolume.ValueChanged.AddListener(v => Changed(() => PlayerSettings.SetEffectsVolume(Runtime.Host, v)));
+        difficulty.ValueChanged.AddListener(v => Changed(() => DifficultySetting.Store(Runtime.Host.Prefs, Chosen(v))));
     }
 
     void Changed(Action store)
@@ -62,7 +67,11 @@ public sealed class SettingsPanel : Behaviour
         fieldOfViewValue.Text = fieldOfView.Value.ToString("0", CultureInfo.CurrentCulture) + "°";
         musicVolumeValue.Text = Percent(musicVolume.Value);
         effectsVolumeValue.Text = Percent(effectsVolume.Value);
+        difficultyValue.Text = DifficultySetting.Name(Chosen(difficulty.Value));
     }
+
+    static SoldierDifficulty Chosen(float value) =>
+        (SoldierDifficulty)Math.Clamp((int)MathF.Round(value), DifficultySetting.Lowest, DifficultySetting.Highest);
 
     static string Percent(float volume) => (volume * 100f).ToString("0", CultureInfo.CurrentCulture) + "%";
 }

@@ -7,7 +7,7 @@ using Kit.Player;
 
 namespace Game.Scenes.Menu;
 
-/// <summary>The settings panel over the main menu: the sound switch, then look, view, window and volume controls.</summary>
+/// <summary>The settings panel over the main menu: the sound switch, then look, view, window, volume and difficulty controls.</summary>
 internal static class SettingsScreen
 {
     const float RowHeight = 62f;
@@ -15,7 +15,7 @@ internal static class SettingsScreen
     public static SceneObject Build(SceneObject root, menuManager menu, List<Label> cash)
     {
         var shade = FrontWidgets.Shade(root, "Settings Panel").Owner;
-        var box = FrontWidgets.Box(shade, "Box", FrontPalette.Panel, UiAnchor.Center, Vector2.Zero, new Vector2(820f, 580f), 24f);
+        var box = FrontWidgets.Box(shade, "Box", FrontPalette.Panel, UiAnchor.Center, Vector2.Zero, new Vector2(820f, 640f), 24f);
         var panel = box.Owner;
         FrontWidgets.Text(panel, "Title", "SETTINGS", 42f, UiAnchor.Top, new Vector2(0f, -22f), new Vector2(500f, 54f), bold: true);
         FrontWidgets.Button(panel, "Close", "X", FrontPalette.Leave, UiAnchor.TopRight, new Vector2(-18f, -18f), new Vector2(64f, 64f), menu.Close_setting_panel, 32f);
@@ -30,7 +30,9 @@ internal static class SettingsScreen
         settings.fieldOfView.WholeNumbers = true;
         settings.fullscreen = ToggleRow(panel, "FULLSCREEN", row++);
         (settings.musicVolume, settings.musicVolumeValue) = SliderRow(panel, "MUSIC VOLUME", row++, 0f, 1f);
-        (settings.effectsVolume, settings.effectsVolumeValue) = SliderRow(panel, "EFFECTS VOLUME", row, 0f, 1f);
+        (settings.effectsVolume, settings.effectsVolumeValue) = SliderRow(panel, "EFFECTS VOLUME", row++, 0f, 1f);
+        (settings.difficulty, settings.difficultyValue) = SliderRow(panel, "DIFFICULTY", row, DifficultySetting.Lowest, DifficultySetting.Highest);
+        settings.difficulty.WholeNumbers = true;
         shade.SetActive(false);
         return shade;
     }
