@@ -42,7 +42,7 @@ public sealed class LevelBotTests
         Assert.True(run.RunUntil(() => pilot.Eyes.Target is not null, maxSeconds: 120f));
         var first = pilot.Eyes.Target!;
         double seenAt = run.Host.Clock.PreciseTime;
-        var look = Kit.Player.MouseLook.Instance!;
+        var look = Kit.ShooterWorld.Of(run.Host).Look!;
         float yawAtSight = look.Yaw;
         float turnedBefore = 0f;
         while (pilot.Engaged is null && pilot.Eyes.Target == first && run.Host.Clock.PreciseTime - seenAt < 1.0)
