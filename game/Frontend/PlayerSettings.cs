@@ -2,6 +2,7 @@ using Engine.Audio;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Storage;
+using Game.Input;
 using Game.Progress;
 using Kit.Player;
 
@@ -9,7 +10,8 @@ namespace Game.Frontend;
 
 /// <summary>
 /// The desktop settings beside the sound switch: look sensitivity (the game's "senstivity" key), invert-Y and
-/// field of view (the kit's keys), fullscreen, and music and effects volumes. Each is stored and applied at once;
+/// field of view (the kit's keys), fullscreen, music and effects volumes, and when the touch controls show; the
+/// controls' bindings are <see cref="ControlBindings"/>. Each is stored and applied at once;
 /// the stored ones are applied once per run when the front end first comes up.
 /// </summary>
 public static class PlayerSettings
@@ -17,6 +19,7 @@ public static class PlayerSettings
     public const string FullscreenKey = "settings.fullscreen";
     public const string MusicVolumeKey = "settings.musicVolume";
     public const string EffectsVolumeKey = "settings.effectsVolume";
+    public const string OnScreenKey = "settings.onScreenControls";
 
     public const float MinSensitivity = 0.2f;
     public const float MaxSensitivity = 3f;
@@ -52,6 +55,21 @@ public static class PlayerSettings
         RenderWorld.Of(host).Display.Fullscreen = fullscreen;
     }
 
+    /// <summary>When the touch controls show; automatic before the player has chosen, and for a value out of range.</summary>
+    public static OnScreenControls OnScreen(PrefStore prefs)
+    {
+        ArgumentNullException.ThrowIfNull(prefs);
+        int value = prefs.GetInt(OnScreenKey);
+        return Enum.IsDefined((OnScreenControls)value) ? (OnScreenControls)value : OnScreenControls.Automatic;
+    }
+
+    /// <summary>Stored; the next level shows the controls that way.</summary>
+    public static void SetOnScreen(PrefStore prefs, OnScreenControls mode)
+    {
+        ArgumentNullException.ThrowIfNull(prefs);
+        prefs.SetInt(OnScreenKey, (int)mode);
+    }
+
     /// <summary>A stored volume, 0 to 1; full before the player has set one.</summary>
     public static float Volume(PrefStore prefs, string key)
     {
@@ -74,6 +92,7 @@ public static class PlayerSettings
         }
 
         host.AddSystem(new AppliedMarker());
+        ControlBindings.Apply(host);
         RenderWorld.Of(host).Display.Fullscreen = Fullscreen(host.Prefs);
         var mixer = AudioMixer.Of(host);
         mixer.MusicVolume = Volume(host.Prefs, MusicVolumeKey);
