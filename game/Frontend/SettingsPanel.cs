@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Ui;
+using Game.Input;
 using Kit.Player;
 
 namespace Game.Frontend;
@@ -22,6 +23,9 @@ public sealed class SettingsPanel : Behaviour
     public Label musicVolumeValue = null!;
     public Slider effectsVolume = null!;
     public Label effectsVolumeValue = null!;
+
+    /// <summary>Steps through automatic, always and never for the on-screen controls.</summary>
+    public Button onScreen = null!;
 
     bool wired;
 
@@ -48,6 +52,14 @@ public sealed class SettingsPanel : Behaviour
         fullscreen.ValueChanged.AddListener(on => PlayerSettings.SetFullscreen(Runtime.Host, on));
         musicVolume.ValueChanged.AddListener(v => Changed(() => PlayerSettings.SetMusicVolume(Runtime.Host, v)));
         effectsVolume.ValueChanged.AddListener(v => Changed(() => PlayerSettings.SetEffectsVolume(Runtime.Host, v)));
+        onScreen.Clicked.AddListener(NextOnScreen);
+    }
+
+    void NextOnScreen()
+    {
+        var next = (OnScreenControls)(((int)PlayerSettings.OnScreen(Host.Prefs) + 1) % 3);
+        PlayerSettings.SetOnScreen(Host.Prefs, next);
+        ShowValues();
     }
 
     void Changed(Action store)
@@ -62,6 +74,8 @@ public sealed class SettingsPanel : Behaviour
         fieldOfViewValue.Text = fieldOfView.Value.ToString("0", CultureInfo.CurrentCulture) + "°";
         musicVolumeValue.Text = Percent(musicVolume.Value);
         effectsVolumeValue.Text = Percent(effectsVolume.Value);
+        onScreen.Owner.Transform.Find("Caption")!.Owner.GetComponent<Label>()!.Text =
+            PlayerSettings.OnScreen(Host.Prefs).ToString().ToUpperInvariant();
     }
 
     static string Percent(float volume) => (volume * 100f).ToString("0", CultureInfo.CurrentCulture) + "%";

@@ -6,6 +6,9 @@ namespace Game.Input;
 /// <summary>Controls as the panel shows them and as the saved settings keep them.</summary>
 public static class ControlText
 {
+    /// <summary>A cell with nothing bound (a plain dash: the font has no long one).</summary>
+    public const string Unbound = "-";
+
     /// <summary>What the player reads: "W", "LEFT MOUSE", "PAD SOUTH (A)".</summary>
     public static string Caption(InputBinding control) => control switch
     {
@@ -18,7 +21,7 @@ public static class ControlText
             PadAxis.RightTrigger => "RIGHT TRIGGER",
             _ => a.ToString().ToUpperInvariant(),
         },
-        _ => "—",
+        _ => Unbound,
     };
 
     /// <summary>The cell's text: the chosen controls, then what stays bound, or a dash for nothing.</summary>
@@ -36,7 +39,7 @@ public static class ControlText
             parts.Add(fixedText);
         }
 
-        return parts.Count == 0 ? "—" : string.Join(" / ", parts);
+        return parts.Count == 0 ? Unbound : string.Join(" / ", parts);
     }
 
     /// <summary>The saved form: "key:W", "mouse:Left", "pad:South", "axis:RightTrigger".</summary>

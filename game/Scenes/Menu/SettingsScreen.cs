@@ -7,15 +7,16 @@ using Kit.Player;
 
 namespace Game.Scenes.Menu;
 
-/// <summary>The settings panel over the main menu: the sound switch, then look, view, window and volume controls.</summary>
+/// <summary>The settings panel over the main menu: the sound switch, then look, view, window and volume controls,
+/// when the on-screen controls show, and the way to the controls panel.</summary>
 internal static class SettingsScreen
 {
-    const float RowHeight = 62f;
+    const float RowHeight = 56f;
 
     public static SceneObject Build(SceneObject root, menuManager menu, List<Label> cash)
     {
         var shade = FrontWidgets.Shade(root, "Settings Panel").Owner;
-        var box = FrontWidgets.Box(shade, "Box", FrontPalette.Panel, UiAnchor.Center, Vector2.Zero, new Vector2(820f, 580f), 24f);
+        var box = FrontWidgets.Box(shade, "Box", FrontPalette.Panel, UiAnchor.Center, Vector2.Zero, new Vector2(820f, 640f), 24f);
         var panel = box.Owner;
         FrontWidgets.Text(panel, "Title", "SETTINGS", 42f, UiAnchor.Top, new Vector2(0f, -22f), new Vector2(500f, 54f), bold: true);
         FrontWidgets.Button(panel, "Close", "X", FrontPalette.Leave, UiAnchor.TopRight, new Vector2(-18f, -18f), new Vector2(64f, 64f), menu.Close_setting_panel, 32f);
@@ -30,7 +31,10 @@ internal static class SettingsScreen
         settings.fieldOfView.WholeNumbers = true;
         settings.fullscreen = ToggleRow(panel, "FULLSCREEN", row++);
         (settings.musicVolume, settings.musicVolumeValue) = SliderRow(panel, "MUSIC VOLUME", row++, 0f, 1f);
-        (settings.effectsVolume, settings.effectsVolumeValue) = SliderRow(panel, "EFFECTS VOLUME", row, 0f, 1f);
+        (settings.effectsVolume, settings.effectsVolumeValue) = SliderRow(panel, "EFFECTS VOLUME", row++, 0f, 1f);
+        settings.onScreen = ChoiceRow(panel, "ON-SCREEN CONTROLS", row++);
+        Caption(panel, "KEYS AND GAMEPAD", row);
+        FrontWidgets.Button(panel, "Controls", "CHANGE", FrontPalette.PanelLight, UiAnchor.Top, RowAt(row) + new Vector2(210f, 0f), new Vector2(190f, 48f), menu.controls_panel, 24f);
         shade.SetActive(false);
         return shade;
     }
@@ -58,6 +62,13 @@ internal static class SettingsScreen
         slider.Rect.Place(UiAnchor.Top, RowAt(row) + new Vector2(150f, -6f), new Vector2(250f, 36f));
         var value = FrontWidgets.Text(panel, caption + " Value", string.Empty, 24f, UiAnchor.Top, RowAt(row) + new Vector2(330f, 0f), new Vector2(90f, 48f), TextAlignment.Right, bold: true);
         return (slider, value);
+    }
+
+    /// <summary>A button that steps through a setting's choices, showing the current one.</summary>
+    static Button ChoiceRow(SceneObject panel, string caption, int row)
+    {
+        Caption(panel, caption, row);
+        return FrontWidgets.Button(panel, caption + " Choice", string.Empty, FrontPalette.PanelLight, UiAnchor.Top, RowAt(row) + new Vector2(210f, 0f), new Vector2(190f, 48f), 24f);
     }
 
     static Toggle ToggleRow(SceneObject panel, string caption, int row)

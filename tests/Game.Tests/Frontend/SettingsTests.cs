@@ -22,6 +22,7 @@ public class SettingsTests
         panel.fullscreen.IsOn = true;
         panel.musicVolume.Value = 0.25f;
         panel.effectsVolume.Value = 0.5f;
+        panel.onScreen.Click();
 
         var prefs = front.Prefs;
         Assert.Equal(2.5f, prefs.GetFloat(ProgressKeys.Senstivity));
@@ -33,6 +34,7 @@ public class SettingsTests
         Assert.Equal((0.25f, 0.5f), (mixer.MusicVolume, mixer.EffectsVolume));
         Assert.Equal((0.25f, 0.5f), (prefs.GetFloat(PlayerSettings.MusicVolumeKey), prefs.GetFloat(PlayerSettings.EffectsVolumeKey)));
         Assert.Equal("25%", panel.musicVolumeValue.Text);
+        Assert.Equal(Game.Input.OnScreenControls.Always, PlayerSettings.OnScreen(prefs));
     }
 
     [Fact]
