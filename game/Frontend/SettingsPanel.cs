@@ -3,12 +3,13 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Ui;
 using Game.Input;
+using Kit.Enemies;
 using Kit.Player;
 
 namespace Game.Frontend;
 
 /// <summary>
-/// The settings panel's desktop controls. Opening the panel puts the stored values on them; each change is stored
+/// The settings panel's desktop controls and the soldiers' difficulty. Opening the panel puts the stored values on them; each change is stored
 /// and applied at once.
 /// </summary>
 public sealed class SettingsPanel : Behaviour
@@ -23,6 +24,8 @@ public sealed class SettingsPanel : Behaviour
     public Label musicVolumeValue = null!;
     public Slider effectsVolume = null!;
     public Label effectsVolumeValue = null!;
+    public Slider difficulty = null!;
+    public Label difficultyValue = null!;
 
     /// <summary>Steps through automatic, always and never for the on-screen controls.</summary>
     public Button onScreen = null!;
@@ -39,6 +42,7 @@ public sealed class SettingsPanel : Behaviour
         fullscreen.SetIsOnWithoutNotify(PlayerSettings.Fullscreen(prefs));
         musicVolume.SetValueWithoutNotify(PlayerSettings.Volume(prefs, PlayerSettings.MusicVolumeKey));
         effectsVolume.SetValueWithoutNotify(PlayerSettings.Volume(prefs, PlayerSettings.EffectsVolumeKey));
+        difficulty.SetValueWithoutNotify((int)DifficultySetting.Read(prefs));
         ShowValues();
         if (wired)
         {
@@ -52,6 +56,7 @@ public sealed class SettingsPanel : Behaviour
         fullscreen.ValueChanged.AddListener(on => PlayerSettings.SetFullscreen(Runtime.Host, on));
         musicVolume.ValueChanged.AddListener(v => Changed(() => PlayerSettings.SetMusicVolume(Runtime.Host, v)));
         effectsVolume.ValueChanged.AddListener(v => Changed(() => PlayerSettings.SetEffectsVolume(Runtime.Host, v)));
+        difficulty.ValueChanged.AddListener(v => Changed(() => DifficultySetting.Store(Runtime.Host.Prefs, Chosen(v))));
         onScreen.Clicked.AddListener(NextOnScreen);
     }
 
@@ -76,7 +81,11 @@ public sealed class SettingsPanel : Behaviour
         effectsVolumeValue.Text = Percent(effectsVolume.Value);
         onScreen.Owner.Transform.Find("Caption")!.Owner.GetComponent<Label>()!.Text =
             PlayerSettings.OnScreen(Host.Prefs).ToString().ToUpperInvariant();
+        difficultyValue.Text = DifficultySetting.Name(Chosen(difficulty.Value));
     }
+
+    static SoldierDifficulty Chosen(float value) =>
+        (SoldierDifficulty)Math.Clamp((int)MathF.Round(value), DifficultySetting.Lowest, DifficultySetting.Highest);
 
     static string Percent(float volume) => (volume * 100f).ToString("0", CultureInfo.CurrentCulture) + "%";
 }

@@ -50,6 +50,7 @@ public static class LevelScene
         var hud = GameHud.Build(parts.Player);
         var minimap = MinimapBuilder.Build(parts.Player);
         WireHud(manager, hud, minimap.Owner);
+        BombGuide.Attach(hud.Canvas, minimap.Owner.GetComponent<Radar>()!, parts.Player, [manager.mode1Bomb, manager.mode2Bomb, manager.mode3Bomb]);
         var pickButton = TouchControls.Build(hud.Canvas.Owner, rig.Input, manager);
         hud.Canvas.Owner.SetActive(false);
         parts.Root.AddComponent(new animalDetector { rayCastPos = parts.WorldCamera.Transform, crossHair = hud.CrosshairDot.Owner, pickButton = pickButton });
@@ -188,6 +189,6 @@ public static class LevelScene
             hitmarker = hud.HitMarker,
             letsGo = letsGo,
         });
-        m.comingSoldier = Cinematics.ComingSoldier(rig.Parts.Root.Transform);
+        m.comingSoldier = Cinematics.ComingSoldier(rig.Parts.Root.Transform, rig.Parts.WorldCamera);
     }
 }

@@ -7,16 +7,16 @@ using Kit.Player;
 
 namespace Game.Scenes.Menu;
 
-/// <summary>The settings panel over the main menu: the sound switch, then look, view, window and volume controls,
-/// when the on-screen controls show, and the way to the controls panel.</summary>
+/// <summary>The settings panel over the main menu: the sound switch, then look, view, window, volume and difficulty
+/// controls, when the on-screen controls show, and the way to the controls panel.</summary>
 internal static class SettingsScreen
 {
-    const float RowHeight = 56f;
+    const float RowHeight = 52f;
 
     public static SceneObject Build(SceneObject root, menuManager menu, List<Label> cash)
     {
         var shade = FrontWidgets.Shade(root, "Settings Panel").Owner;
-        var box = FrontWidgets.Box(shade, "Box", FrontPalette.Panel, UiAnchor.Center, Vector2.Zero, new Vector2(820f, 640f), 24f);
+        var box = FrontWidgets.Box(shade, "Box", FrontPalette.Panel, UiAnchor.Center, Vector2.Zero, new Vector2(820f, 670f), 24f);
         var panel = box.Owner;
         FrontWidgets.Text(panel, "Title", "SETTINGS", 42f, UiAnchor.Top, new Vector2(0f, -22f), new Vector2(500f, 54f), bold: true);
         FrontWidgets.Button(panel, "Close", "X", FrontPalette.Leave, UiAnchor.TopRight, new Vector2(-18f, -18f), new Vector2(64f, 64f), menu.Close_setting_panel, 32f);
@@ -32,9 +32,11 @@ internal static class SettingsScreen
         settings.fullscreen = ToggleRow(panel, "FULLSCREEN", row++);
         (settings.musicVolume, settings.musicVolumeValue) = SliderRow(panel, "MUSIC VOLUME", row++, 0f, 1f);
         (settings.effectsVolume, settings.effectsVolumeValue) = SliderRow(panel, "EFFECTS VOLUME", row++, 0f, 1f);
+        (settings.difficulty, settings.difficultyValue) = SliderRow(panel, "DIFFICULTY", row++, DifficultySetting.Lowest, DifficultySetting.Highest);
+        settings.difficulty.WholeNumbers = true;
         settings.onScreen = ChoiceRow(panel, "ON-SCREEN CONTROLS", row++);
         Caption(panel, "KEYS AND GAMEPAD", row);
-        FrontWidgets.Button(panel, "Controls", "CHANGE", FrontPalette.PanelLight, UiAnchor.Top, RowAt(row) + new Vector2(210f, 0f), new Vector2(190f, 48f), menu.controls_panel, 24f);
+        FrontWidgets.Button(panel, "Controls", "CHANGE", FrontPalette.PanelLight, UiAnchor.Top, RowAt(row) + new Vector2(210f, 0f), new Vector2(190f, 44f), menu.controls_panel, 24f);
         shade.SetActive(false);
         return shade;
     }
@@ -48,7 +50,7 @@ internal static class SettingsScreen
     static void SoundRow(SceneObject panel, menuManager menu, int row)
     {
         Caption(panel, "SOUND", row);
-        var button = FrontWidgets.Button(panel, "Sound", string.Empty, FrontPalette.PanelLight, UiAnchor.Top, RowAt(row) + new Vector2(210f, 0f), new Vector2(150f, 52f), menu.soundOnofff);
+        var button = FrontWidgets.Button(panel, "Sound", string.Empty, FrontPalette.PanelLight, UiAnchor.Top, RowAt(row) + new Vector2(210f, 0f), new Vector2(150f, 46f), menu.soundOnofff);
         var on = FrontWidgets.Text(button.Owner, "Sound On", "ON", 26f, UiAnchor.Center, Vector2.Zero, new Vector2(130f, 44f), color: FrontPalette.Go, bold: true);
         var off = FrontWidgets.Text(button.Owner, "Sound Off", "OFF", 26f, UiAnchor.Center, Vector2.Zero, new Vector2(130f, 44f), color: FrontPalette.Leave, bold: true);
         off.Owner.SetActive(false);
@@ -68,7 +70,7 @@ internal static class SettingsScreen
     static Button ChoiceRow(SceneObject panel, string caption, int row)
     {
         Caption(panel, caption, row);
-        return FrontWidgets.Button(panel, caption + " Choice", string.Empty, FrontPalette.PanelLight, UiAnchor.Top, RowAt(row) + new Vector2(210f, 0f), new Vector2(190f, 48f), 24f);
+        return FrontWidgets.Button(panel, caption + " Choice", string.Empty, FrontPalette.PanelLight, UiAnchor.Top, RowAt(row) + new Vector2(210f, 0f), new Vector2(190f, 44f), 24f);
     }
 
     static Toggle ToggleRow(SceneObject panel, string caption, int row)

@@ -3,6 +3,7 @@ using Engine.Rendering;
 using Engine.Ui;
 using Game.Frontend;
 using Game.Progress;
+using Kit.Enemies;
 using Kit.Player;
 
 namespace Game.Tests.Frontend;
@@ -55,6 +56,22 @@ public class SettingsTests
         Assert.False(panel.invertY.IsOn);
         Assert.False(front.Prefs.HasKey(PlayerSettings.EffectsVolumeKey));
         Assert.Equal(0.4f, AudioMixer.Of(front.Host).MusicVolume);
+    }
+
+    [Fact]
+    public void The_difficulty_is_normal_until_chosen_then_stored_under_its_key_and_shown_by_name()
+    {
+        using var front = Opened(p => p.SetInt(DifficultySetting.Key, 7));
+        var panel = Panel();
+        Assert.Equal((float)(int)SoldierDifficulty.Normal, panel.difficulty.Value);
+        Assert.Equal("NORMAL", panel.difficultyValue.Text);
+
+        panel.difficulty.Value = (int)SoldierDifficulty.Hard;
+        Assert.Equal((int)SoldierDifficulty.Hard, front.Prefs.GetInt(DifficultySetting.Key));
+        Assert.Equal(SoldierDifficulty.Hard, DifficultySetting.Read(front.Prefs));
+        Assert.Equal("HARD", panel.difficultyValue.Text);
+        panel.difficulty.Value = (int)SoldierDifficulty.Easy;
+        Assert.Equal(SoldierDifficulty.Easy, DifficultySetting.Read(front.Prefs));
     }
 
     [Fact]
