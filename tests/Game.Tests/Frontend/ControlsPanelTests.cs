@@ -114,7 +114,8 @@ public sealed class ControlsPanelTests : IDisposable
     {
         var front = FrontHost.AtMenuOn(store);
         front.Tap("Main Canvas/Main Menu Screen/Settings");
-        front.Tap("Main Canvas/Settings Panel/Box/Controls");
+        front.Tap("Main Canvas/Settings Panel/Box/Tabs/CONTROLS");
+        front.Tap("Main Canvas/Settings Panel/Box/Pages/CONTROLS/Keys And Gamepad/Controls");
         return front;
     }
 

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Input;
 using Engine.Ui;
-using Game.Frontend;
+using Game.Settings;
 using Game.Input;
 using Game.Scenes.Level.Hud;
 
@@ -44,7 +44,7 @@ public class OnScreenControlsTests
     [InlineData(OnScreenControls.Automatic, false, true)]
     public void The_setting_decides_before_and_after_a_touch(OnScreenControls mode, bool shownAfterKeys, bool shownAfterTouch)
     {
-        using var run = LevelRun.Start(2, p => PlayerSettings.SetOnScreen(p, mode)).Play();
+        using var run = LevelRun.Start(2, p => GameSettings.OnScreen.Store(p, (int)mode)).Play();
         run.Frames(2);
         PressKey(run, Key.W);
         Assert.Equal(shownAfterKeys, View().Shown);

@@ -1,8 +1,8 @@
 using Engine.Core;
 using Engine.Input;
 using Engine.Ui;
-using Game.Frontend;
 using Game.Input;
+using Game.Settings;
 
 namespace Game.Scenes.Level.Hud;
 
@@ -30,7 +30,7 @@ public sealed class TouchControlsView : Behaviour
 
     protected override void Start()
     {
-        mode = PlayerSettings.OnScreen(Host.Prefs);
+        mode = (OnScreenControls)(int)GameSettings.OnScreen.Read(Host.Prefs);
         lastDevice = Host.Input.LastDevice;
         shown = lastDevice == InputDevice.Touch;
         Apply();
