@@ -58,7 +58,7 @@ public sealed class SoldierHealthBar : Behaviour
             }
         }
 
-        float dt = Engine.Hosting.Runtime.Host.Clock.DeltaTime;
+        float dt = Clock.DeltaTime;
         float fill = Fill.FillAmount;
         Fill.FillAmount = fill > share ? MathF.Max(share, fill - dt) : share;
     }
