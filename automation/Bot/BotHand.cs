@@ -18,6 +18,8 @@ public sealed class BotHand
     const float BaseErrorDegrees = 0.3f;
     const float ErrorMetres = 0.1f;
 
+    const float MaxStep = 1f / 120f;
+
     readonly Random random;
     float yawSpeed;
     float pitchSpeed;
@@ -66,10 +68,17 @@ public sealed class BotHand
 
         float targetYaw = wantYaw + (aiming ? errorYaw : 0f);
         float targetPitch = wantPitch + (aiming ? errorPitch : 0f);
-        Step(ref yawSpeed, BotAim.Wrap(targetYaw - Yaw), dt);
-        Step(ref pitchSpeed, targetPitch - Pitch, dt);
-        Yaw = BotAim.Wrap(Yaw + (yawSpeed * dt));
-        Pitch = Math.Clamp(Pitch + (pitchSpeed * dt), -80f, 80f);
+
+        // Small steps keep the spring true when frames are long (a slow window).
+        int steps = Math.Clamp((int)MathF.Ceiling(dt / MaxStep), 1, 30);
+        float h = dt / steps;
+        for (int i = 0; i < steps; i++)
+        {
+            Step(ref yawSpeed, BotAim.Wrap(targetYaw - Yaw), h);
+            Step(ref pitchSpeed, targetPitch - Pitch, h);
+            Yaw = BotAim.Wrap(Yaw + (yawSpeed * h));
+            Pitch = Math.Clamp(Pitch + (pitchSpeed * h), -80f, 80f);
+        }
     }
 
     static void Step(ref float speed, float error, float dt)

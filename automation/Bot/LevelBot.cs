@@ -23,6 +23,9 @@ public sealed class LevelBot : IEngineSystem
     public const string Later = "LATER";
     public const string Home = "HOME";
 
+    /// <summary>The continue offer's button: the panel shows when the player goes down.</summary>
+    public const string WatchVideo = "WATCH VIDEO";
+
     /// <summary>Failures in a row of one level after which a player would go home for a while.</summary>
     public const int FailuresBeforeHome = 5;
 
@@ -163,9 +166,15 @@ public sealed class LevelBot : IEngineSystem
             return true;
         }
 
+        if (screen.Shown(WatchVideo) is not null)
+        {
+            // Gone down: a player without the video waits for the offer to run out.
+            wentDown = true;
+            return true;
+        }
+
         if (screen.Shown(Later) is { } later)
         {
-            wentDown = true;
             screen.Tap(later);
             return true;
         }
