@@ -95,7 +95,13 @@ internal sealed class DifficultyBench : IBenchmarkWithArguments
     {
         try
         {
-            var start = new ProcessStartInfo("git", "rev-parse --short HEAD") { RedirectStandardOutput = true, UseShellExecute = false };
+            // Asked from the benchmark's own folder, which lies in the working tree it was built from.
+            var start = new ProcessStartInfo("git") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            foreach (string a in (string[])["-C", AppContext.BaseDirectory, "rev-parse", "--short", "HEAD"])
+            {
+                start.ArgumentList.Add(a);
+            }
+
             using var git = Process.Start(start)!;
             string text = git.StandardOutput.ReadToEnd().Trim();
             git.WaitForExit();

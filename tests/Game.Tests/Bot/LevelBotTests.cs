@@ -72,4 +72,20 @@ public sealed class LevelBotTests
         Assert.Equal((2, true), (bot.Results[1].Level, bot.Results[1].Won));
         Assert.True(run.Host.Log.Contains("bot: level 2 lost in "));
     }
+
+    [Fact]
+    public void Played_from_the_menu_it_goes_home_after_five_failures_in_a_row_of_one_level()
+    {
+        using var run = LevelRun.Start(2);
+        var bot = LevelBot.Attach(run.Host);
+        bot.After = AfterLevel.HomeAfterWin;
+        run.Host.Scenes.Loaded += _ => levelLoad.instance.totalTime = 2f;
+        run.Frames(1);
+        levelLoad.instance.totalTime = 2f;
+
+        Assert.True(run.RunUntil(() => run.Host.Scenes.Active!.Name == "startup", maxSeconds: 300f));
+        Assert.Equal(LevelBot.FailuresBeforeHome, bot.Results.Count);
+        Assert.All(bot.Results, r => Assert.Equal((2, false), (r.Level, r.Won)));
+        Assert.True(run.Host.Log.Contains("bot: 5 failures in a row, going home"));
+    }
 }
