@@ -21,6 +21,9 @@ public static class SoldierBuilder
     static readonly Vector3 GripHand = RifleAt + new Vector3(0f, -0.08f, -0.08f);
     static readonly Vector3 ForeHand = RifleAt + new Vector3(0f, -0.03f, -0.45f);
 
+    /// <summary>One muzzle-flash mesh for every soldier, so a new soldier uploads nothing new.</summary>
+    static readonly Lazy<Mesh> FlashMesh = new(() => MeshShapes.Sphere(0.09f, 8, 5));
+
     public static SoldierParts Build(SoldierOptions? options = null)
     {
         options ??= new SoldierOptions();
@@ -61,7 +64,7 @@ public static class SoldierBuilder
         var muzzle = new SceneObject("Muzzle", rifle);
         muzzle.Transform.LocalPosition = new Vector3(0f, 0.01f, -0.8f);
         var flash = new SceneObject("Flash", muzzle);
-        flash.AddComponent<MeshRenderer>().Show(MeshShapes.Sphere(0.09f, 8, 5), KitLook.Glow(KitLook.FlashYellow, "Flash"));
+        flash.AddComponent<MeshRenderer>().Show(FlashMesh.Value, KitLook.Glow(KitLook.FlashYellow, "Flash"));
         flash.SetActive(false);
         gun.Muzzle = muzzle.Transform;
         gun.Flash = flash;
