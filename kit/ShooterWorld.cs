@@ -6,7 +6,7 @@ using Kit.Player;
 namespace Kit;
 
 /// <summary>
-/// The kit's per-host registry: the player, the live enemies, the death report and the sound of gunfire.
+/// The kit's per-host registry: the player, the live enemies, the death report, the sound of gunfire and soldiers' call-outs.
 /// Kept as an engine system, so every host (and every test) has its own.
 /// </summary>
 public sealed class ShooterWorld : IEngineSystem
@@ -48,6 +48,25 @@ public sealed class ShooterWorld : IEngineSystem
             if (Vector3.DistanceSquared(enemy.Transform.Position, position) <= reach)
             {
                 enemy.HearGunfire(position);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A soldier spotted the player at <paramref name="playerAt"/> and called it out: the others within
+    /// <paramref name="radius"/> go and look there.
+    /// </summary>
+    public void ReportCallOut(EnemyController caller, Vector3 playerAt, float radius)
+    {
+        ArgumentNullException.ThrowIfNull(caller);
+        float reach = radius * radius;
+        var from = caller.Transform.Position;
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            var enemy = enemies[i];
+            if (enemy != caller && Vector3.DistanceSquared(enemy.Transform.Position, from) <= reach)
+            {
+                enemy.HearGunfire(playerAt);
             }
         }
     }

@@ -16,10 +16,20 @@ public static class Log
 
     public static void Error(string text) => Book.Write(LogLevel.Error, text);
 
+    /// <summary>Reports an exception; never throws, also for an exception whose text fails to build.</summary>
     public static void Exception(Exception exception, string context)
     {
-        ArgumentNullException.ThrowIfNull(exception);
-        Book.Write(LogLevel.Exception, $"{context}: {exception}");
+        string text;
+        try
+        {
+            text = $"{context}: {exception}";
+        }
+        catch (Exception inner)
+        {
+            text = $"{context}: {exception?.GetType().FullName} (its description failed: {inner.GetType().Name})";
+        }
+
+        Book.Write(LogLevel.Exception, text);
     }
 
     internal static void Reset() => Book = Fallback;

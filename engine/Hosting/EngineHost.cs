@@ -23,11 +23,12 @@ public sealed class EngineHost : IDisposable
     public EngineHost(HostSettings? settings = null)
     {
         settings ??= new HostSettings();
-        Log = new LogBook(settings.EchoLog);
+        Log = settings.Log ?? new LogBook(settings.EchoLog);
         Diagnostics.Log.Book = Log;
         Runtime.Install(this);
         Development = settings.Development;
         Clock = new GameClock(settings.WallClockAtStart);
+        Log.Elapsed = () => Clock.PreciseRealTime;
         Objects = new ObjectRegistry(this);
         Calls = new CallScheduler(Clock);
         Routines = new RoutineRunner(Clock);
@@ -187,8 +188,15 @@ public sealed class EngineHost : IDisposable
 
     public void Dispose()
     {
-        FlushPrefs();
-        Prefs.Dispose();
+        try
+        {
+            Prefs.Dispose();
+        }
+        catch (Exception e)
+        {
+            Diagnostics.Log.Exception(e, "Saving preferences");
+        }
+
         Log.Dispose();
         Runtime.Uninstall(this);
         if (ReferenceEquals(Diagnostics.Log.Book, Log))
@@ -251,7 +259,7 @@ public sealed class EngineHost : IDisposable
 
         try
         {
-            Prefs.Flush();
+            Prefs.FlushDue(Clock.PreciseRealTime);
         }
         catch (Exception e)
         {

@@ -5,7 +5,8 @@ using Kit.Visuals;
 
 namespace Kit.Enemies;
 
-/// <summary>The bar over a soldier's head: its share of hit points left, drained smoothly, gone at death.</summary>
+/// <summary>The bar over a soldier's head: its share of hit points left, drained smoothly, gone at death, hidden
+/// behind walls like the soldier.</summary>
 public sealed class SoldierHealthBar : Behaviour
 {
     Canvas? canvas;
@@ -45,6 +46,16 @@ public sealed class SoldierHealthBar : Behaviour
         {
             Owner.SetActive(false);
             return;
+        }
+
+        if (canvas is not null && projected is not null)
+        {
+            var feet = Transform.Parent?.Position ?? Transform.Position;
+            bool seen = SightLine.ShowsOver(Host.Physics, projected.Transform.Position, feet, Transform.Position.Y - feet.Y);
+            if (canvas.Enabled != seen)
+            {
+                canvas.Enabled = seen;
+            }
         }
 
         float dt = Engine.Hosting.Runtime.Host.Clock.DeltaTime;

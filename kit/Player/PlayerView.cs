@@ -16,8 +16,8 @@ public sealed class PlayerView : Behaviour
 
     public ShooterPlayer? Player { get; set; }
 
-    /// <summary>Field of view when not aiming.</summary>
-    public float FieldOfView { get; set; } = KitSettings.DefaultFieldOfView;
+    /// <summary>Field of view when not aiming, from the host's <see cref="LookSettings"/>.</summary>
+    public float FieldOfView => LookSettings.Of(Host).FieldOfView;
 
     /// <summary>Field of view while aiming; the weapon in hand sets it.</summary>
     public float AimFieldOfView { get; set; } = 50f;
@@ -36,7 +36,6 @@ public sealed class PlayerView : Behaviour
     protected override void Awake()
     {
         camera = GetComponent<Camera>();
-        FieldOfView = KitSettings.FieldOfView(Runtime.Host.Prefs);
         CurrentFieldOfView = FieldOfView;
         restPosition = Transform.LocalPosition;
     }

@@ -23,7 +23,7 @@ public static class MenuScene
 
     public static void Build(Scene scene)
     {
-        PlayerSettings.ApplyStoredOnce(Runtime.Host);
+        Game.Settings.GameSettings.ApplyStoredOnce(Runtime.Host);
         var camera = FrontBackdrop.Build(new Vector3(-2.4f, 1.8f, 5.4f), new Vector3(-2.4f, 1.5f, -2f));
 
         var menuObject = new SceneObject("Menu");
