@@ -36,6 +36,11 @@ public sealed class LevelBot : IEngineSystem
         screen = new BotScreen(host);
     }
 
+    public SystemPhases Phases => SystemPhases.BeforeUpdate | SystemPhases.AfterLateUpdate | SystemPhases.SceneLoaded;
+
+    /// <summary>Touches the screen before the interface reads it.</summary>
+    public int Order => SystemOrder.InputMakers + 10;
+
     public IReadOnlyList<LevelResult> Results => results;
 
     public int Wins
@@ -106,7 +111,7 @@ public sealed class LevelBot : IEngineSystem
         }
 
         var player = ShooterWorld.Of(host).Player;
-        var look = MouseLook.Instance;
+        var look = ShooterWorld.Of(host).Look;
         if (startedAt < 0 || player is null || player.IsDead || look is null || host.Clock.TimeScale < 0.1f)
         {
             BotPilot.Idle(input);

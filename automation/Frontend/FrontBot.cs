@@ -36,6 +36,11 @@ public sealed class FrontBot : IEngineSystem
         screen = new BotScreen(host);
     }
 
+    public SystemPhases Phases => SystemPhases.BeforeUpdate | SystemPhases.AfterLateUpdate | SystemPhases.SceneLoaded;
+
+    /// <summary>Touches the screen before the interface reads it, after the level bot.</summary>
+    public int Order => SystemOrder.InputMakers + 20;
+
     /// <summary>Levels started from the store.</summary>
     public int LevelsStarted { get; private set; }
 

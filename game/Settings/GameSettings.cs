@@ -75,5 +75,8 @@ public static class GameSettings
     /// <summary>Marks a host whose stored settings have been applied.</summary>
     sealed class AppliedMarker : IEngineSystem
     {
+        public SystemPhases Phases => SystemPhases.None;
+
+        public int Order => SystemOrder.Registry;
     }
 }
