@@ -3,6 +3,7 @@ using System.Numerics;
 using Desktop.Rendering;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Input;
 using Engine.Rendering;
 using Raylib_cs;
 
@@ -11,7 +12,7 @@ namespace Desktop;
 /// <summary>
 /// The native window: opens it at a size that fits the monitor (remembering its place and size between runs), runs
 /// the engine's frames with the measured frame time, applies the display settings as they change (fullscreen, also
-/// by F11, vsync, frame cap, window size), quits when the window closes, and can save the last frame as a PNG.
+/// by its button, F11 unless rebound, vsync, frame cap, window size), quits when the window closes, and can save the last frame as a PNG.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -112,14 +113,14 @@ public sealed class WindowHost : IDisposable
                 break;
             }
 
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            ApplyDisplay();
+            host.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            host.Frame(frameTime);
+            if (host.Input.WasButtonPressed(ButtonNames.Fullscreen))
             {
                 Fullscreen = !Fullscreen;
             }
 
-            ApplyDisplay();
-            host.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            host.Frame(frameTime);
             FramesRun++;
             long now = Stopwatch.GetTimestamp();
             frameTime = (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;

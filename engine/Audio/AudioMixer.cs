@@ -30,6 +30,10 @@ public sealed class AudioMixer : IEngineSystem, IDisposable
         OneShots = new OneShotPool();
     }
 
+    public SystemPhases Phases => SystemPhases.AfterLateUpdate;
+
+    public int Order => SystemOrder.Audio;
+
     /// <summary>Sounds that could not get a voice because every voice was a loop.</summary>
     public int DroppedCount { get; private set; }
 

@@ -18,6 +18,10 @@ internal sealed class FullscreenKeeper : IEngineSystem
         seen = display.Fullscreen;
     }
 
+    public SystemPhases Phases => SystemPhases.AfterLateUpdate;
+
+    public int Order => SystemOrder.Registry;
+
     public void AfterLateUpdate()
     {
         bool now = display.Fullscreen;

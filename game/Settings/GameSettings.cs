@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Settings;
 using Game.Frontend;
+using Game.Input;
 using Game.Progress;
 using Kit.Player;
 
@@ -27,6 +28,7 @@ public static class GameSettings
     public const string MasterVolumeKey = "settings.masterVolume";
     public const string MusicVolumeKey = "settings.musicVolume";
     public const string EffectsVolumeKey = "settings.effectsVolume";
+    public const string OnScreenKey = "settings.onScreenControls";
 
     public static readonly Setting Difficulty = Setting.Choice(DifficultySetting.Key, "Difficulty", SettingsPages.Game,
         [new("easy", "Easy"), new("normal", "Normal"), new("hard", "Hard")], "normal", storedAsIndex: true);
@@ -80,6 +82,10 @@ public static class GameSettings
     public static readonly Setting EffectsVolume = Setting.Range(EffectsVolumeKey, "Effects volume", SettingsPages.Sound,
         1f, 0f, 1f, 0f, SettingFormats.Percent, (h, v) => AudioMixer.Of(h).EffectsVolume = v);
 
+    /// <summary>When the touch controls show, in the order of <see cref="OnScreenControls"/>; a level reads it when it starts.</summary>
+    public static readonly Setting OnScreen = Setting.Choice(OnScreenKey, "On-screen controls", SettingsPages.Controls,
+        [new("automatic", "Automatic"), new("always", "Always"), new("never", "Never")], "automatic");
+
     /// <summary>All of them, in the panel's order; the pages follow the order they first appear in.</summary>
     public static readonly SettingsTable Table = new(
     [
@@ -99,6 +105,7 @@ public static class GameSettings
         LookSensitivity,
         StickSensitivity,
         InvertY,
+        OnScreen,
     ]);
 
     /// <summary>Applies the stored settings the first time a run asks, then keeps the fullscreen setting in step
@@ -112,6 +119,7 @@ public static class GameSettings
         }
 
         Table.ApplyStored(host);
+        ControlBindings.Apply(host);
         host.AddSystem(new FullscreenKeeper(host));
     }
 }

@@ -42,6 +42,10 @@ public sealed class HudLook : IEngineSystem
         set => Change(ref crosshairColor, value);
     }
 
+    public SystemPhases Phases => SystemPhases.None;
+
+    public int Order => SystemOrder.Registry;
+
     public static HudLook Of(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);

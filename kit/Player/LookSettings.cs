@@ -8,6 +8,10 @@ namespace Kit.Player;
 /// </summary>
 public sealed class LookSettings : IEngineSystem
 {
+    public SystemPhases Phases => SystemPhases.None;
+
+    public int Order => SystemOrder.Registry;
+
     /// <summary>A factor on mouse movement.</summary>
     public float MouseSensitivity { get; set; } = 1f;
 
@@ -22,6 +26,6 @@ public sealed class LookSettings : IEngineSystem
     public static LookSettings Of(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        return host.GetOrAddSystem(_ => new LookSettings());
+        return host.GetOrAddSystem(static _ => new LookSettings());
     }
 }

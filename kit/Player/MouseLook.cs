@@ -1,4 +1,3 @@
-using Engine.Hosting;
 using System.Numerics;
 using Engine.Core;
 
@@ -20,8 +19,6 @@ public sealed class MouseLook : Behaviour
     bool wasCaptured;
     Vector2 smoothed;
     float recoilDebt;
-
-    public static MouseLook? Instance { get; private set; }
 
     /// <summary>A factor on mouse movement, from the host's <see cref="LookSettings"/>.</summary>
     public float Sensitivity => LookSettings.Of(Host).MouseSensitivity;
@@ -70,19 +67,20 @@ public sealed class MouseLook : Behaviour
         Yaw = Transform.LocalEulerAngles.Y;
     }
 
-    protected override void OnEnable() => Instance = this;
+    protected override void OnEnable() => ShooterWorld.Of(Host).Look = this;
 
     protected override void OnDisable()
     {
-        if (Instance == this)
+        var world = ShooterWorld.Of(Host);
+        if (world.Look == this)
         {
-            Instance = null;
+            world.Look = null;
         }
     }
 
     protected override void Update()
     {
-        var host = Runtime.Host;
+        var host = Host;
         var input = host.Input;
         float real = host.Clock.UnscaledDeltaTime;
         bool captured = input.PointerCaptured;

@@ -28,7 +28,8 @@ public class HudSettingsTests
         Assert.True(cross.Transform.Find("Ring")!.Owner.ActiveSelf);
         Assert.All(Ticks(cross), t => Assert.False(t.ActiveSelf));
         Assert.Equal(CrosshairColors.Of("green"), cross.Transform.Find("Dot")!.Owner.GetComponent<Image>()!.Color);
-        Assert.Equal((1f, 2f), (MouseLook.Instance!.Sensitivity, MouseLook.Instance.StickSensitivity));
+        var look = run.Manager.player.Owner.GetComponent<MouseLook>()!;
+        Assert.Equal((1f, 2f), (look.Sensitivity, look.StickSensitivity));
 
         GameSettings.Crosshair.Set(run.Host, 1f);
         GameSettings.CrosshairSize.Set(run.Host, 1.5f);
