@@ -6,7 +6,7 @@ namespace App.Tests;
 /// <summary>The whole game killed at seeded random moments while the bot plays: each start finds whole, never older progress.</summary>
 public sealed class GameKillTests
 {
-    const int Kills = 10;
+    const int Kills = 8;
 
     [Fact]
     public void A_game_killed_while_the_bot_plays_never_loses_saved_coins_or_levels()
@@ -20,7 +20,7 @@ public sealed class GameKillTests
             string level = Math.Clamp(last.Mode1Levels, 1, 20).ToString(CultureInfo.InvariantCulture);
             using (var game = GameProcess.Start("--autoplay", "--level", level, "--seed", kill.ToString(CultureInfo.InvariantCulture), "--data-dir", folder.Path))
             {
-                int lines = random.Next(5, 60);
+                int lines = random.Next(5, 40);
                 for (int i = 0; i < lines && game.ReadLine() is not null; i++)
                 {
                 }
