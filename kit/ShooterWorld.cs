@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Hosting;
+using Kit.Effects;
 using Kit.Enemies;
 using Kit.Player;
 
@@ -19,23 +20,24 @@ public sealed class ShooterWorld : IEngineSystem
     /// <summary>Raised when the window loses the focus during play, after the pointer has been released.</summary>
     public event Action? FocusLost;
 
+    public SystemPhases Phases => SystemPhases.None;
+
+    public int Order => SystemOrder.Registry;
+
     public ShooterPlayer? Player { get; internal set; }
 
     public IReadOnlyList<EnemyController> Enemies => enemies;
 
-    public static ShooterWorld Current => Of(Runtime.Host);
+    /// <summary>The running mouse look of the player, if any.</summary>
+    public MouseLook? Look { get; internal set; }
+
+    /// <summary>The running shot effects (impact marker, blood, dust), if any.</summary>
+    public WeaponEffects? Effects { get; internal set; }
 
     public static ShooterWorld Of(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        var world = host.GetSystem<ShooterWorld>();
-        if (world is null)
-        {
-            world = new ShooterWorld();
-            host.AddSystem(world);
-        }
-
-        return world;
+        return host.GetOrAddSystem(static _ => new ShooterWorld());
     }
 
     /// <summary>A shot was heard at <paramref name="position"/>: enemies within <paramref name="radius"/> go and look.</summary>

@@ -90,7 +90,7 @@ internal static class AppStartup
         bool ran = options.Headless ? RunHeadless(host, options) : RunWindow(host, options);
         monkey?.Report();
         bot?.Report();
-        front?.Report(bot);
+        front?.Report();
         return !ran || host.Log.ExceptionCount > 0 || monkey is { Passed: false } ? 1 : 0;
     }
 

@@ -82,6 +82,11 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
         frontEndLimit = random.Range(FewestFrontEndFrames, MostFrontEndFrames);
     }
 
+    public SystemPhases Phases => SystemPhases.BeforeUpdate | SystemPhases.AfterLateUpdate;
+
+    /// <summary>Presses and touches before anything reads input.</summary>
+    public int Order => SystemOrder.InputMakers;
+
     public int Seed { get; }
 
     /// <summary>Inputs started so far.</summary>

@@ -98,7 +98,7 @@ public sealed class actionBulletScript : Behaviour
     {
         var clock = Runtime.Host.Clock;
         speed = speed <= 10f ? speed + 1f : speed < 7000f ? speed + 20f : speed;
-        var target = WeaponEffects.Instance?.ImpactObject;
+        var target = ShooterWorld.Of(Host).Effects?.ImpactObject;
         if (!SceneObject.Exists(target))
         {
             return;

@@ -1,4 +1,3 @@
-using Engine.Hosting;
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
@@ -198,25 +197,25 @@ public sealed class EnemyController : Behaviour
         Enabled = false;
     }
 
-    static double Now => Runtime.Host.Clock.PreciseTime;
+    double Now => Clock.PreciseTime;
 
     protected override void Awake()
     {
         mover = GetComponent<CharacterMover>();
         Damage ??= GetComponent<EnemyDamage>();
         gun = GetComponent<SoldierGun>();
-        senseTimer = Runtime.Host.Random.Range(0f, SenseInterval);
+        senseTimer = Host.Random.Range(0f, SenseInterval);
     }
 
     protected override void OnEnable()
     {
         if (State != EnemyState.Dead)
         {
-            ShooterWorld.Of(Runtime.Host).Add(this);
+            ShooterWorld.Of(Host).Add(this);
         }
     }
 
-    protected override void OnDisable() => ShooterWorld.Of(Runtime.Host).Remove(this);
+    protected override void OnDisable() => ShooterWorld.Of(Host).Remove(this);
 
     protected override void Start()
     {
@@ -232,19 +231,19 @@ public sealed class EnemyController : Behaviour
     void Enter(EnemyState state)
     {
         State = state;
-        stateSince = Runtime.TryHost?.Clock.PreciseTime ?? 0;
+        stateSince = Clock.PreciseTime;
     }
 
     protected override void Update()
     {
-        var clock = Runtime.Host.Clock;
+        var clock = Clock;
         float dt = clock.DeltaTime;
         if (dt <= 0f || State == EnemyState.Dead)
         {
             return;
         }
 
-        var player = Player ??= ShooterWorld.Of(Runtime.Host).Player;
+        var player = Player ??= ShooterWorld.Of(Host).Player;
         senseTimer -= dt;
         if (senseTimer <= 0f)
         {
@@ -291,10 +290,10 @@ public sealed class EnemyController : Behaviour
             return;
         }
 
-        reactionNeeded = Runtime.Host.Random.Range(n.ReactionMinSeconds, n.ReactionMaxSeconds);
+        reactionNeeded = Host.Random.Range(n.ReactionMinSeconds, n.ReactionMaxSeconds);
         Spottings++;
         SpottedAt = now;
-        ShooterWorld.Of(Runtime.Host).ReportCallOut(this, player.Transform.Position, n.CallOutRangeMetres);
+        ShooterWorld.Of(Host).ReportCallOut(this, player.Transform.Position, n.CallOutRangeMetres);
     }
 
     void Think(ShooterPlayer? player, float dt)
@@ -397,8 +396,8 @@ public sealed class EnemyController : Behaviour
         {
             if (now >= nextStrafeFlip)
             {
-                nextStrafeFlip = now + Runtime.Host.Random.Range(1.4f, 2.6f);
-                strafeSign = Runtime.Host.Random.Value < 0.5f ? -1f : 1f;
+                nextStrafeFlip = now + Host.Random.Range(1.4f, 2.6f);
+                strafeSign = Host.Random.Value < 0.5f ? -1f : 1f;
             }
 
             step = Transform.Right * strafeSign * 0.6f;
@@ -433,7 +432,7 @@ public sealed class EnemyController : Behaviour
             }
         }
 
-        return Runtime.Host.Physics.Raycast(eye, to, out RayHit hit, distance + 0.5f, KitLayers.EnemySightMask)
+        return Host.Physics.Raycast(eye, to, out RayHit hit, distance + 0.5f, KitLayers.EnemySightMask)
             && hit.Collider.Owner == player.Owner;
     }
 
@@ -479,7 +478,7 @@ public sealed class EnemyController : Behaviour
         if (wish != Vector3.Zero && now >= avoidUntil && (contacts & MoveContacts.Sides) != 0 && moved.Length() < speed * dt * 0.3f)
         {
             // Blocked: step sideways for a moment.
-            avoidDirection = Rotate(wish, Runtime.Host.Random.Value < 0.5f ? 70f : -70f);
+            avoidDirection = Rotate(wish, Host.Random.Value < 0.5f ? 70f : -70f);
             avoidUntil = now + 0.7;
         }
     }
@@ -487,7 +486,7 @@ public sealed class EnemyController : Behaviour
     /// <summary>A push away from soldiers closer than <see cref="Personal"/>, so a squad spreads out instead of jostling.</summary>
     Vector3 Separation()
     {
-        var enemies = ShooterWorld.Of(Runtime.Host).Enemies;
+        var enemies = ShooterWorld.Of(Host).Enemies;
         var here = Transform.Position;
         Vector3 push = Vector3.Zero;
         for (int i = 0; i < enemies.Count; i++)

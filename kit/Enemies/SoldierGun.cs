@@ -1,4 +1,3 @@
-using Engine.Hosting;
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
@@ -39,7 +38,7 @@ public sealed class SoldierGun : Behaviour
         }
 
         var numbers = soldier.Numbers;
-        var random = Runtime.Host.Random;
+        var random = Host.Random;
         if (burstLeft <= 0)
         {
             burstLeft = random.Range(numbers.BurstMinShots, numbers.BurstMaxShots + 1);
@@ -79,7 +78,7 @@ public sealed class SoldierGun : Behaviour
     {
         ArgumentNullException.ThrowIfNull(player);
         ArgumentNullException.ThrowIfNull(soldier);
-        var host = Runtime.Host;
+        var host = Host;
         Vector3 origin = Muzzle?.Position ?? soldier.EyePosition;
         Vector3 chest = player.Transform.Position + new Vector3(0f, AimHeight(player), 0f);
         Vector3 to = chest - origin;
@@ -90,7 +89,7 @@ public sealed class SoldierGun : Behaviour
         float error = numbers.ErrorAt(distance, motion, walker is { IsCrouching: true }, soldier.SeenFor);
         Vector3 direction = ShotSpread.Apply(to, error, host.Random);
         ShotsFired++;
-        KitSound.PlayAt(Sound, origin, 0.75f, spatialBlend: 1f, minDistance: 2f, maxDistance: 90f);
+        KitSound.PlayAt(Host, Sound, origin, 0.75f, spatialBlend: 1f, minDistance: 2f, maxDistance: 90f);
         if (Flash is { IsDestroyed: false })
         {
             Flash.SetActive(true);
@@ -109,7 +108,7 @@ public sealed class SoldierGun : Behaviour
             return true;
         }
 
-        WeaponEffects.Instance?.ShowDust(hit.Point, hit.Normal);
+        ShooterWorld.Of(Host).Effects?.ShowDust(hit.Point, hit.Normal);
         return false;
     }
 
@@ -121,5 +120,5 @@ public sealed class SoldierGun : Behaviour
         }
     }
 
-    protected override void Update() => UpdateFlash(Runtime.Host.Clock.PreciseTime);
+    protected override void Update() => UpdateFlash(Clock.PreciseTime);
 }

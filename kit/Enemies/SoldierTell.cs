@@ -32,7 +32,7 @@ public sealed class SoldierTell : Behaviour
         if (Controller.Spottings != spottingsShown)
         {
             spottingsShown = Controller.Spottings;
-            KitSound.PlayAt(Engine.Audio.SoundNames.CallOut, Controller.EyePosition, 0.85f, spatialBlend: 1f, minDistance: 3f, maxDistance: 60f);
+            KitSound.PlayAt(Host, Engine.Audio.SoundNames.CallOut, Controller.EyePosition, 0.85f, spatialBlend: 1f, minDistance: 3f, maxDistance: 60f);
         }
 
         float since = (float)(Clock.PreciseTime - Controller.SpottedAt);

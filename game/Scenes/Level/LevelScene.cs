@@ -24,6 +24,7 @@ public static class LevelScene
 
     public static void Build(Scene scene)
     {
+        Game.Settings.GameSettings.ApplyStoredOnce(Engine.Hosting.Runtime.Host);
         // Started without the menu (a bare load of the scene): level 1, as its page button would pick it.
         if (selectLevel.instance is null)
         {
