@@ -59,6 +59,11 @@ internal static class AppStartup
         var log = new LogBook(echoToConsole: true);
         log.OpenFile(Path.Combine(folder, LogFileName));
         log.Write(LogLevel.Info, $"Data folder: {folder}");
+        if (lockMessage.Length > 0)
+        {
+            log.Write(LogLevel.Warning, lockMessage);
+        }
+
         var prefs = PrefStore.Open(folder, clock.GetLocalNow, log);
         using var host = new EngineHost(new HostSettings
         {
