@@ -31,7 +31,7 @@ public sealed class GameSaveTroubleTests
 
         var lines = new List<string>();
         int status;
-        using (var game = GameProcess.Start("--autoplay", "--level", "1", "--frames", "1800", "--seed", "5", "--data-dir", data))
+        using (var game = GameProcess.Start("--autoplay", "--level", "1", "--frames", "3000", "--seed", "5", "--data-dir", data))
         {
             if (trouble == "the disk fills mid-level")
             {
