@@ -116,6 +116,11 @@ internal static class AppStartup
         }
 
         DesktopServices.Attach(window, host);
+        if (options.Tour is { } folder)
+        {
+            ScreenTour.Attach(host, folder, window.CaptureNextFrame);
+        }
+
         // Scene names and the switching hint are for development runs; players see only the save notice.
         window.DrawLayers.Add(new SceneCaptionLayer(options.Development, options.Development ? SceneSwitcher.Hint : null));
         window.Run();
