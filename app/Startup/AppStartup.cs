@@ -61,6 +61,7 @@ internal static class AppStartup
             Launcher = options.Monkey is null ? null : Automation.Exerciser.InputMonkey.NoLinks,
         });
         _ = Kit.Effects.KitSound.WarmUpAsync();
+        Torvel.SO.AdSequence.Preload(host.Resources);
         Log.Info($"Seed: {seed} (--seed {seed} repeats this run)");
         if (prefs.Notice is { } notice)
         {
@@ -81,17 +82,17 @@ internal static class AppStartup
         var monkey = options.Monkey is { } monkeySeed ? Automation.Exerciser.InputMonkey.Attach(host, monkeySeed) : null;
         var bot = options.Autoplay ? Automation.Bot.LevelBot.Attach(host) : null;
         var front = options.Autoplay && options.Level is null ? Automation.Frontend.FrontBot.Attach(host, options.Headless ? 2 : Automation.Frontend.FrontBot.WindowDwellFrames) : null;
-        host.Begin(options.Scene);
         bool ran = options.Headless ? RunHeadless(host, options) : RunWindow(host, options);
         monkey?.Report();
         bot?.Report();
-        front?.Report(bot);
+        front?.Report();
         return !ran || host.Log.ExceptionCount > 0 || monkey is { Passed: false } ? 1 : 0;
     }
 
     static bool RunHeadless(EngineHost host, AppOptions options)
     {
         const float FrameTime = 1f / 60f;
+        host.Begin(options.Scene);
         if (options.Frames is { } frames)
         {
             host.RunFrames(frames, FrameTime);
@@ -120,6 +121,9 @@ internal static class AppStartup
         {
             ScreenTour.Attach(host, folder, window.CaptureNextFrame);
         }
+
+        // The first scene is built once the window is open: workers started before it have had that time.
+        host.Begin(options.Scene);
 
         // Scene names and the switching hint are for development runs; players see only the save notice.
         window.DrawLayers.Add(new SceneCaptionLayer(options.Development, options.Development ? SceneSwitcher.Hint : null));

@@ -67,7 +67,7 @@ public sealed class enemyHealth : Behaviour
         }
 
         var feet = root.Position;
-        bool seen = SightLine.ShowsOver(Host.Physics, camera.Transform.Position, feet, Transform.Position.Y - feet.Y);
+        bool seen = SightLine.Shows(Host.Physics, camera.Transform.Position, feet);
         if (canvas.Enabled != seen)
         {
             canvas.Enabled = seen;

@@ -10,6 +10,8 @@ public partial class menuManager
 
     public void Close_setting_panel() => settingPanel.SetActive(false);
 
+    public void controls_panel() => controlsPanel?.SetActive(true);
+
     /// <summary>Turns all sound off or on; the choice is not saved, the mixer's mute outlives the scene.</summary>
     public void soundOnofff()
     {

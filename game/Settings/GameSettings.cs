@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Settings;
 using Game.Frontend;
+using Game.Input;
 using Game.Progress;
 using Kit.Player;
 
@@ -19,6 +20,7 @@ public static class GameSettings
     public const string MasterVolumeKey = "settings.masterVolume";
     public const string MusicVolumeKey = "settings.musicVolume";
     public const string EffectsVolumeKey = "settings.effectsVolume";
+    public const string OnScreenKey = "settings.onScreenControls";
 
     public static readonly Setting Difficulty = Setting.Choice(DifficultySetting.Key, "Difficulty", SettingsPages.Game,
         [new("easy", "Easy"), new("normal", "Normal"), new("hard", "Hard")], "normal", storedAsIndex: true);
@@ -45,6 +47,10 @@ public static class GameSettings
     public static readonly Setting EffectsVolume = Setting.Range(EffectsVolumeKey, "Effects volume", SettingsPages.Sound,
         1f, 0f, 1f, 0f, SettingFormats.Percent, (h, v) => AudioMixer.Of(h).EffectsVolume = v);
 
+    /// <summary>When the touch controls show, in the order of <see cref="OnScreenControls"/>; a level reads it when it starts.</summary>
+    public static readonly Setting OnScreen = Setting.Choice(OnScreenKey, "On-screen controls", SettingsPages.Controls,
+        [new("automatic", "Automatic"), new("always", "Always"), new("never", "Never")], "automatic");
+
     /// <summary>All of them, in the panel's order; the pages follow the order they first appear in.</summary>
     public static readonly SettingsTable Table = new(
     [
@@ -56,6 +62,7 @@ public static class GameSettings
         EffectsVolume,
         LookSensitivity,
         InvertY,
+        OnScreen,
     ]);
 
     /// <summary>Applies the stored settings the first time a run asks; later calls do nothing, so a fullscreen
@@ -70,6 +77,7 @@ public static class GameSettings
 
         host.AddSystem(new AppliedMarker());
         Table.ApplyStored(host);
+        ControlBindings.Apply(host);
     }
 
     /// <summary>Marks a host whose stored settings have been applied.</summary>

@@ -15,7 +15,7 @@ public static class SightLine
     }
 
     /// <summary>Whether a soldier standing at <paramref name="feet"/> shows from <paramref name="eye"/>: its head or
-    /// the bar over it in clear view.</summary>
-    public static bool ShowsOver(PhysicsWorld physics, Vector3 eye, Vector3 feet, float barHeight) =>
-        Clear(physics, eye, feet + new Vector3(0f, barHeight, 0f)) || Clear(physics, eye, feet + new Vector3(0f, 1.65f, 0f));
+    /// its chest in clear view (the bar over the head alone peeking over a roof does not count).</summary>
+    public static bool Shows(PhysicsWorld physics, Vector3 eye, Vector3 feet) =>
+        Clear(physics, eye, feet + new Vector3(0f, 1.65f, 0f)) || Clear(physics, eye, feet + new Vector3(0f, 1.2f, 0f));
 }

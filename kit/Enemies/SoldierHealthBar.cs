@@ -51,7 +51,7 @@ public sealed class SoldierHealthBar : Behaviour
         if (canvas is not null && projected is not null)
         {
             var feet = Transform.Parent?.Position ?? Transform.Position;
-            bool seen = SightLine.ShowsOver(Host.Physics, projected.Transform.Position, feet, Transform.Position.Y - feet.Y);
+            bool seen = SightLine.Shows(Host.Physics, projected.Transform.Position, feet);
             if (canvas.Enabled != seen)
             {
                 canvas.Enabled = seen;

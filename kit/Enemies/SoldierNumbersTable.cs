@@ -15,7 +15,7 @@ public static class SoldierNumbersTable
         ReactionMinSeconds: 0.9f,
         ReactionMaxSeconds: 1.3f,
         ReacquireSeconds: 0.35f,
-        AimErrorBaseDegrees: 2.8f,
+        AimErrorBaseDegrees: 3.2f,
         AimErrorPerMetreDegrees: 0.05f,
         AimErrorCapDegrees: 6f,
         MovingTargetErrorDegrees: 3.5f,
@@ -27,7 +27,7 @@ public static class SoldierNumbersTable
         BurstPauseMinSeconds: 1.3f,
         BurstPauseMaxSeconds: 2f,
         ShotIntervalSeconds: 0.13f,
-        DamagePerHit: 5f,
+        DamagePerHit: 4f,
         TurnRateDegreesPerSecond: 160f,
         CallOutRangeMetres: 30f);
 
@@ -36,7 +36,7 @@ public static class SoldierNumbersTable
     {
         ReactionMinSeconds = 0.65f,
         ReactionMaxSeconds = 0.95f,
-        DamagePerHit = 7f,
+        DamagePerHit = 6f,
         TurnRateDegreesPerSecond = 190f,
     };
 

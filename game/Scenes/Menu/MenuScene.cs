@@ -49,6 +49,7 @@ public static class MenuScene
         var display = WeaponDisplay.Build(camera.Owner, menu);
         menu.store = StoreScreen.Build(root, menu, display, canvas);
         menu.settingPanel = SettingsScreen.Build(root, menu, cash);
+        ControlsScreen.Build(root, menu);
         menu.quitPanle = QuitScreen.Build(root, menu, cash);
         menu.loading = LoadingOverlay.Build(root, cash);
         menu.cashTexts = [.. cash];

@@ -10,7 +10,8 @@ namespace Game.Scenes.Menu;
 
 /// <summary>
 /// The settings panel over the main menu: a tab for each page of the settings table and that page's rows, made from
-/// the table's descriptions; the sound switch and the close button stay in the panel's corner on every page.
+/// the table's descriptions, and on the controls page the way to the controls panel; the sound switch and the close
+/// button stay in the panel's corner on every page.
 /// </summary>
 internal static class SettingsScreen
 {
@@ -44,6 +45,11 @@ internal static class SettingsScreen
             {
                 settings.rows.Add(Row(page, setting, row++));
             }
+
+            if (name == SettingsPages.Controls)
+            {
+                ControlsRow(page, menu, row);
+            }
         }
 
         shade.SetActive(false);
@@ -60,6 +66,14 @@ internal static class SettingsScreen
         var off = FrontWidgets.Text(button.Owner, "Sound Off", "SOUND OFF", 20f, UiAnchor.Center, Vector2.Zero, new Vector2(136f, 44f), color: FrontPalette.Leave, bold: true);
         off.Owner.SetActive(false);
         menu.soundImages = [on.Owner, off.Owner];
+    }
+
+    /// <summary>The way to the controls panel, where keys and pad buttons are rebound.</summary>
+    static void ControlsRow(SceneObject page, menuManager menu, int row)
+    {
+        var line = FrontWidgets.Group(page, "Keys And Gamepad").Owner;
+        FrontWidgets.Text(line, "Caption", "KEYS AND GAMEPAD", 24f, UiAnchor.Top, RowAt(row) + new Vector2(-190f, 0f), new Vector2(380f, 46f), TextAlignment.Left, FrontPalette.SubText, bold: true);
+        FrontWidgets.Button(line, "Controls", "CHANGE", FrontPalette.PanelLight, UiAnchor.Top, RowAt(row) + new Vector2(130f, 0f), new Vector2(230f, 46f), menu.controls_panel, 22f);
     }
 
     static SettingRow Row(SceneObject page, Setting setting, int row)

@@ -98,8 +98,9 @@ public class MissionObjectTests
         host.RunFrames(2, GameHost.Frame);
         Assert.True(canvas.Enabled);
 
+        // The wall's top hides the head but not the bar over it: the bar goes all the same.
         var wall = new SceneObject("Wall");
-        wall.Transform.Position = new Vector3(0f, 0f, -6f);
+        wall.Transform.Position = new Vector3(0f, -2.8f, -6f);
         wall.AddComponent<BoxCollider>().Size = new Vector3(4f, 6f, 0.5f);
         host.RunFrames(2, GameHost.Frame);
         Assert.False(canvas.Enabled);
