@@ -15,7 +15,7 @@ public sealed class WindowedScreensTests
         using var folder = new TempFolder();
         string shots = folder.File("shots");
 
-        var (exitCode, error) = WindowRun.Run(TimeSpan.FromMinutes(8), "--tour", shots, "--frames", "6000", "--data-dir", folder.File("data"));
+        var (exitCode, error) = WindowRun.Run(TimeSpan.FromMinutes(8), "--tour", shots, "--window", "1280x720", "--frames", "6000", "--data-dir", folder.File("data"));
 
         Assert.True(exitCode == 0, $"Exit status {exitCode}; standard error:\n{error}");
         var pictures = Screens.Select(s => Path.Combine(shots, App.Startup.ScreenTour.FileName(s))).ToList();
