@@ -1,5 +1,3 @@
-using Engine.Platform;
-
 namespace Automation.Bot;
 
 /// <summary>
@@ -11,12 +9,12 @@ public sealed class BotAttention
     public const float MinReaction = 0.25f;
     public const float MaxReaction = 0.4f;
 
-    readonly GameRandom random;
+    readonly Random random;
     object? noticed;
     double noticedAt;
     double reactAt;
 
-    public BotAttention(GameRandom random)
+    public BotAttention(Random random)
     {
         ArgumentNullException.ThrowIfNull(random);
         this.random = random;
@@ -60,7 +58,7 @@ public sealed class BotAttention
     }
 
     /// <summary>A fresh reaction time in seconds.</summary>
-    public float Delay() => MinReaction + ((MaxReaction - MinReaction) * (float)random.Value);
+    public float Delay() => MinReaction + ((MaxReaction - MinReaction) * (float)random.NextDouble());
 
     public void Forget()
     {

@@ -1,5 +1,3 @@
-using Engine.Platform;
-
 namespace Automation.Bot;
 
 /// <summary>
@@ -20,14 +18,14 @@ public sealed class BotHand
     const float BaseErrorDegrees = 0.3f;
     const float ErrorMetres = 0.1f;
 
-    readonly GameRandom random;
+    readonly Random random;
     float yawSpeed;
     float pitchSpeed;
     float errorYaw;
     float errorPitch;
     double redrawAt;
 
-    public BotHand(GameRandom random)
+    public BotHand(Random random)
     {
         ArgumentNullException.ThrowIfNull(random);
         this.random = random;
@@ -55,7 +53,7 @@ public sealed class BotHand
         float sigma = BaseErrorDegrees + (MathF.Atan2(ErrorMetres, MathF.Max(distance, 1f)) * (180f / MathF.PI));
         errorYaw = Gaussian() * sigma;
         errorPitch = Gaussian() * sigma * 0.7f;
-        redrawAt = now + 0.4 + (0.4 * random.Value);
+        redrawAt = now + 0.4 + (0.4 * random.NextDouble());
     }
 
     /// <summary>Turns for <paramref name="dt"/> seconds towards the wanted view; with <paramref name="aiming"/> the error is added.</summary>
@@ -82,9 +80,8 @@ public sealed class BotHand
 
     float Gaussian()
     {
-        // Above 0, so the logarithm stays finite.
-        double u = Math.Max(1.0 - random.Value, 1e-7);
-        double v = random.Value;
+        double u = 1.0 - random.NextDouble();
+        double v = random.NextDouble();
         return (float)(Math.Sqrt(-2.0 * Math.Log(u)) * Math.Cos(2.0 * Math.PI * v));
     }
 }
