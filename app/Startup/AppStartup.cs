@@ -19,11 +19,20 @@ internal static class AppStartup
     /// <summary>Another copy holds the data folder, or it cannot be used.</summary>
     public const int FolderUnavailable = 3;
 
+    /// <summary>A window was asked for where there is no display.</summary>
+    public const int NoDisplay = ParseOutcome.BadUsage;
+
     public static int Run(AppOptions options, IReadOnlyList<SceneDefinition> buildList, TextWriter error)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(buildList);
         ArgumentNullException.ThrowIfNull(error);
+        if (!options.Headless && DisplayCheck.Missing() is { } missing)
+        {
+            error.WriteLine($"fps: {missing}");
+            return NoDisplay;
+        }
+
         string folder;
         try
         {
@@ -50,6 +59,11 @@ internal static class AppStartup
         var log = new LogBook(echoToConsole: true);
         log.OpenFile(Path.Combine(folder, LogFileName));
         log.Write(LogLevel.Info, $"Data folder: {folder}");
+        if (lockMessage.Length > 0)
+        {
+            log.Write(LogLevel.Warning, lockMessage);
+        }
+
         var prefs = PrefStore.Open(folder, clock.GetLocalNow, log);
         using var host = new EngineHost(new HostSettings
         {
@@ -67,6 +81,11 @@ internal static class AppStartup
         {
             // The game shows it on screen for a moment; the window's caption layer does until then.
             Log.Warning(notice);
+        }
+
+        foreach (var (key, value) in options.Settings)
+        {
+            Game.Settings.GameSettings.Table.Find(key)!.Store(prefs, value);
         }
 
         foreach (var definition in buildList)
@@ -110,7 +129,7 @@ internal static class AppStartup
 
     static bool RunWindow(EngineHost host, AppOptions options)
     {
-        using var window = new WindowHost(host, new WindowOptions { MaxFrames = options.Frames, ScreenshotPath = options.Screenshot });
+        using var window = new WindowHost(host, new WindowOptions { MaxFrames = options.Frames, ScreenshotPath = options.Screenshot, Size = options.Window });
         if (!window.Open())
         {
             return false;

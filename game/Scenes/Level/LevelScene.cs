@@ -50,6 +50,7 @@ public static class LevelScene
 
         var hud = GameHud.Build(parts.Player);
         var minimap = MinimapBuilder.Build(parts.Player);
+        managerObject.AddComponent(new HudScaleLink { KitHud = rig.Hud }).Canvases.AddRange([hud.Canvas, minimap]);
         WireHud(manager, hud, minimap.Owner);
         BombGuide.Attach(hud.Canvas, minimap.Owner.GetComponent<Radar>()!, parts.Player, [manager.mode1Bomb, manager.mode2Bomb, manager.mode3Bomb]);
         var pickButton = TouchControls.Build(hud.Canvas.Owner, rig.Input, manager);
