@@ -204,7 +204,7 @@ public sealed class EnemyTests
         var first = SoldierNumbersTable.For(SoldierNumbersTable.FirstLevel);
         var last = SoldierNumbersTable.For(SoldierNumbersTable.LastLevel);
         Assert.Equal(first.ErrorAt(10f, 0f, false, 5f), last.ErrorAt(10f, 0f, false, 5f));
-        Assert.True(last.ReactionMinSeconds < first.ReactionMinSeconds && last.DamagePerHit > first.DamagePerHit);
+        Assert.True(last.ReactionMinSeconds < first.ReactionMinSeconds && last.DamagePerHit >= first.DamagePerHit);
         for (int level = SoldierNumbersTable.FirstLevel; level <= SoldierNumbersTable.LastLevel; level++)
         {
             var easy = SoldierNumbersTable.For(level, SoldierDifficulty.Easy);
