@@ -69,7 +69,7 @@ public sealed class NPCSpawner : Behaviour, IEnemySpawner
             return;
         }
 
-        if (spawnTime + spawnDelay < Runtime.Host.Clock.Time)
+        if (spawnTime + spawnDelay < Clock.Time)
         {
             Spawn(NPCPrefab);
         }
@@ -83,7 +83,7 @@ public sealed class NPCSpawner : Behaviour, IEnemySpawner
             return;
         }
 
-        var host = Runtime.Host;
+        var host = Host;
         var point = points[activePoint].Transform;
         NPCInstance = SceneObject.Create(NpcPrefab, point.Position, point.Rotation);
         GiveBodyMaterial(NPCInstance, host);
@@ -134,7 +134,7 @@ public sealed class NPCSpawner : Behaviour, IEnemySpawner
     public void pointsRandom()
     {
         var player = SceneObject.FindWithTag(KitTags.Player);
-        activePoint = SpawnPointChoice.Choose(points, player?.Transform.Position, Runtime.Host.Random);
+        activePoint = SpawnPointChoice.Choose(points, player?.Transform.Position, Host.Random);
         points[activePoint].SetActive(true);
     }
 
