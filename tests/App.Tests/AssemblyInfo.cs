@@ -1,3 +1,3 @@
 // Runs of the app in this process share the game's static singletons and the ad layer's process-wide state,
-// and the whole-game tests share one small disk, so tests take turns.
+// so tests take turns.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
