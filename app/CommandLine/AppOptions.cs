@@ -26,6 +26,15 @@ internal sealed record AppOptions
     /// <summary>The seed of the random-input exerciser; null runs without it.</summary>
     public int? Monkey { get; init; }
 
+    /// <summary>Full path of a folder for a picture of each screen in one run (window only); null takes none.</summary>
+    public string? Tour { get; init; }
+
     /// <summary>The level bot plays, from <see cref="Level"/> onwards.</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>The window's size asked for; null opens it at the remembered size, or one that fits the monitor.</summary>
+    public (int Width, int Height)? Window { get; init; }
+
+    /// <summary>Settings to store before starting, as setting keys and checked values, in the order given.</summary>
+    public IReadOnlyList<KeyValuePair<string, float>> Settings { get; init; } = [];
 }

@@ -19,11 +19,20 @@ internal static class AppStartup
     /// <summary>Another copy holds the data folder, or it cannot be used.</summary>
     public const int FolderUnavailable = 3;
 
+    /// <summary>A window was asked for where there is no display.</summary>
+    public const int NoDisplay = ParseOutcome.BadUsage;
+
     public static int Run(AppOptions options, IReadOnlyList<SceneDefinition> buildList, TextWriter error)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(buildList);
         ArgumentNullException.ThrowIfNull(error);
+        if (!options.Headless && DisplayCheck.Missing() is { } missing)
+        {
+            error.WriteLine($"fps: {missing}");
+            return NoDisplay;
+        }
+
         string folder;
         try
         {
@@ -74,6 +83,11 @@ internal static class AppStartup
             Log.Warning(notice);
         }
 
+        foreach (var (key, value) in options.Settings)
+        {
+            Game.Settings.GameSettings.Table.Find(key)!.Store(prefs, value);
+        }
+
         foreach (var definition in buildList)
         {
             host.Scenes.Register(definition);
@@ -115,13 +129,18 @@ internal static class AppStartup
 
     static bool RunWindow(EngineHost host, AppOptions options)
     {
-        using var window = new WindowHost(host, new WindowOptions { MaxFrames = options.Frames, ScreenshotPath = options.Screenshot });
+        using var window = new WindowHost(host, new WindowOptions { MaxFrames = options.Frames, ScreenshotPath = options.Screenshot, Size = options.Window });
         if (!window.Open())
         {
             return false;
         }
 
         DesktopServices.Attach(window, host);
+        if (options.Tour is { } folder)
+        {
+            ScreenTour.Attach(host, folder, window.CaptureNextFrame);
+        }
+
         // The first scene is built once the window is open: workers started before it have had that time.
         host.Begin(options.Scene);
 

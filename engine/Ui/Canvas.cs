@@ -12,6 +12,7 @@ public sealed class Canvas : Behaviour
 {
     CanvasRenderMode renderMode = CanvasRenderMode.ScreenOverlay;
     Vector2 referenceSize = DefaultReferenceSize;
+    float zoom = 1f;
 
     public static Vector2 DefaultReferenceSize => new(1280f, 720f);
 
@@ -56,6 +57,17 @@ public sealed class Canvas : Behaviour
 
     /// <summary>Window pixels per canvas unit (at the canvas's depth for a world canvas).</summary>
     public float ScaleFactor { get; private set; } = 1f;
+
+    /// <summary>Lays out over the whole window, reserved strips too (the ads' own canvas, full-window shades).</summary>
+    public bool IgnoresReservedStrips { get; set; }
+
+    /// <summary>A factor on a screen canvas's scale (the player's HUD scale): above 1 everything is drawn larger and
+    /// the layout has fewer units to fill.</summary>
+    public float Zoom
+    {
+        get => zoom;
+        set => zoom = float.IsFinite(value) && value > 0f ? value : 1f;
+    }
 
     /// <summary>The canvas size in its own units.</summary>
     public Vector2 Size { get; private set; } = DefaultReferenceSize;
@@ -119,10 +131,19 @@ public sealed class Canvas : Behaviour
         }
 
         IsOnScreen = true;
-        ScaleFactor = MathF.Max(ScaleFor(screen), 1e-4f);
-        Size = screen / ScaleFactor;
+        float top = 0f;
+        float bottom = 0f;
+        if (!IgnoresReservedStrips && host?.GetSystem<UiSystem>() is { } ui && ui.ReservedTop + ui.ReservedBottom < screen.Y - 1f)
+        {
+            top = ui.ReservedTop;
+            bottom = ui.ReservedBottom;
+        }
+
+        var area = new Vector2(screen.X, screen.Y - top - bottom);
+        ScaleFactor = MathF.Max(ScaleFor(area) * Zoom, 1e-4f);
+        Size = area / ScaleFactor;
         rect.SetRootSize(Size);
-        SetMapping(Matrix3x2.CreateScale(ScaleFactor, -ScaleFactor) * Matrix3x2.CreateTranslation(0f, screen.Y));
+        SetMapping(Matrix3x2.CreateScale(ScaleFactor, -ScaleFactor) * Matrix3x2.CreateTranslation(0f, screen.Y - bottom));
     }
 
     void SetMapping(Matrix3x2 canvasToScreen)

@@ -3,12 +3,13 @@ namespace App.Tests;
 public sealed class WindowSmokeTests
 {
     [WindowFact]
+    [Trait("Category", "Windowed")]
     public void The_app_draws_120_frames_in_a_window_and_saves_a_picture_with_content()
     {
         using var folder = new TempFolder();
         string shot = folder.File("shot.png");
 
-        var (exitCode, error) = WindowRun.Run(TimeSpan.FromSeconds(60), "--frames", "120", "--scene", "3", "--screenshot", shot, "--data-dir", folder.File("data"));
+        var (exitCode, error) = WindowRun.Run(TimeSpan.FromSeconds(60), "--frames", "120", "--scene", "3", "--window", "1280x720", "--screenshot", shot, "--data-dir", folder.File("data"));
 
         Assert.True(exitCode == 0, $"Exit status {exitCode}; standard error:\n{error}");
         var (width, height, pixels) = PngPixels.Read(shot);

@@ -50,6 +50,7 @@ public static class LevelScene
 
         var hud = GameHud.Build(parts.Player);
         var minimap = MinimapBuilder.Build(parts.Player);
+        managerObject.AddComponent(new HudScaleLink { KitHud = rig.Hud }).Canvases.AddRange([hud.Canvas, minimap]);
         WireHud(manager, hud, minimap.Owner);
         BombGuide.Attach(hud.Canvas, minimap.Owner.GetComponent<Radar>()!, parts.Player, [manager.mode1Bomb, manager.mode2Bomb, manager.mode3Bomb]);
         var pickButton = TouchControls.Build(hud.Canvas.Owner, rig.Input, manager);
@@ -84,7 +85,7 @@ public static class LevelScene
         int environment = LevelAreas.Environment(level);
 
         var (env1, mod1) = Mode(loader, "Desert Village", "Mod1");
-        var desert = environment == 0 ? DesertVillage.Build(new AreaBuilder(env1)) : null;
+        var desert = environment == 0 ? Build(env1, DesertVillage.Build) : null;
         if (desert is not null)
         {
             loader.SpawnpointsManager1 = SpawnArea.Build(mod1, "SpawnpointsManager1", desert);
@@ -106,7 +107,7 @@ public static class LevelScene
                 continue;
             }
 
-            var layout = areas[i].Item2(new AreaBuilder(area));
+            var layout = Build(area, areas[i].Item2);
             managers[i] = SpawnArea.Build(area, "SpawnpointsManager2" + (char)('a' + i), layout);
             loader.playerPosM2.Add(StartPoint(area, layout.Starts[0]));
         }
@@ -115,7 +116,7 @@ public static class LevelScene
         manager.mode2Bomb = BombSite.Build(mod2, TownStreets.BombAt, bombPanel);
 
         var (env3, mod3) = Mode(loader, "Snow Base", "Mod3");
-        var snow = environment == 2 ? SnowBase.Build(new AreaBuilder(env3)) : null;
+        var snow = environment == 2 ? Build(env3, SnowBase.Build) : null;
         if (snow is not null)
         {
             loader.SpawnpointsManager3 = SpawnArea.Build(mod3, "SpawnpointsManager3", snow);
@@ -124,6 +125,15 @@ public static class LevelScene
 
         manager.mode3Bomb = BombSite.Build(mod3, snow?.BombAt ?? Vector3.Zero, bombPanel);
         return loader;
+    }
+
+    /// <summary>Lays out an area under its object, then merges what stands still in it.</summary>
+    static AreaLayout Build(SceneObject area, Func<AreaBuilder, AreaLayout> layOut)
+    {
+        var builder = new AreaBuilder(area);
+        var layout = layOut(builder);
+        builder.MergeStill();
+        return layout;
     }
 
     /// <summary>A mode's environment and its object group, both inactive until the loader picks the mode.</summary>

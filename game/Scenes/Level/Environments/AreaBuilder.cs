@@ -9,12 +9,15 @@ namespace Game.Scenes.Level.Environments;
 /// <summary>
 /// Lays out one play area under a parent object: flat ground, buildings and props that block walkers and shots,
 /// barrels, and walls round the edge that keep the player in. Positions are (x, z) on the ground, yaw in degrees.
+/// Once everything stands, <see cref="MergeStill"/> draws the walls, buildings and props as a few merged meshes.
 /// </summary>
 public sealed class AreaBuilder
 {
     static readonly Dictionary<float, Mesh> Grounds = new();
     static readonly Dictionary<Color32, Material> BlockMaterials = new();
     static readonly Mesh WallMesh = MeshShapes.UnitBox();
+
+    readonly List<MeshRenderer> still = new();
 
     public AreaBuilder(SceneObject parent)
     {
@@ -51,7 +54,7 @@ public sealed class AreaBuilder
             mesh.AddBox(center + new Vector3(0f, 1.1f, 0f), size with { Y = 2.2f }, 0, rampart);
         }
 
-        o.AddComponent<MeshRenderer>().Show(mesh.Build("Rampart"), GroundLook.Props);
+        still.Add(o.AddComponent<MeshRenderer>().Show(mesh.Build("Rampart"), GroundLook.Props));
         return this;
     }
 
@@ -59,7 +62,7 @@ public sealed class AreaBuilder
     {
         ArgumentNullException.ThrowIfNull(kind);
         var o = Place(kind.Name, x, z, yaw);
-        o.AddComponent<MeshRenderer>().Show(kind.Mesh, GroundLook.Props);
+        still.Add(o.AddComponent<MeshRenderer>().Show(kind.Mesh, GroundLook.Props));
         foreach (var solid in kind.Solids)
         {
             var box = o.AddComponent<BoxCollider>();
@@ -75,7 +78,7 @@ public sealed class AreaBuilder
     {
         ArgumentNullException.ThrowIfNull(style);
         var o = Place(style.Name, x, z, yaw);
-        o.AddComponent<MeshRenderer>().Show(Buildings.For(style, size), GroundLook.Props);
+        still.Add(o.AddComponent<MeshRenderer>().Show(Buildings.For(style, size), GroundLook.Props));
         var box = o.AddComponent<BoxCollider>();
         box.Size = size;
         box.Center = new Vector3(0f, size.Y * 0.5f, 0f);
@@ -88,7 +91,7 @@ public sealed class AreaBuilder
         var o = Place("Wall", x, z, yaw);
         o.Transform.LocalPosition += new Vector3(0f, y + (size.Y * 0.5f), 0f);
         o.Transform.LocalScale = size;
-        o.AddComponent<MeshRenderer>().Show(WallMesh, BlockMaterial(color));
+        still.Add(o.AddComponent<MeshRenderer>().Show(WallMesh, BlockMaterial(color)));
         o.AddComponent<BoxCollider>();
         return this;
     }
@@ -100,6 +103,17 @@ public sealed class AreaBuilder
         barrel.Transform.SetParent(Parent.Transform, keepWorldPosition: false);
         barrel.Transform.LocalPosition = new Vector3(x, 0f, z);
         return this;
+    }
+
+    /// <summary>
+    /// Merges the ramparts, buildings, props and walls laid out so far into a few meshes per material; call once the
+    /// area stands. The ground stays one mesh of its own, and barrels, which burst, keep theirs.
+    /// </summary>
+    public IReadOnlyList<MeshRenderer> MergeStill()
+    {
+        var merged = StillGeometry.Merge(Parent, still);
+        still.Clear();
+        return merged;
     }
 
     SceneObject Place(string name, float x, float z, float yaw)
