@@ -105,7 +105,7 @@ public sealed class NPCSpawner : Behaviour, IEnemySpawner
             return;
         }
 
-        if (spawnTime + spawnDelay < Runtime.Host.Clock.Time)
+        if (spawnTime + spawnDelay < Clock.Time)
         {
             Spawn(NPCPrefab);
         }
@@ -119,7 +119,7 @@ public sealed class NPCSpawner : Behaviour, IEnemySpawner
             return;
         }
 
-        var host = Runtime.Host;
+        var host = Host;
         var point = points[activePoint].Transform;
         NPCInstance = Make(NpcPrefab, point);
         GiveBodyMaterial(NPCInstance, host);
@@ -170,7 +170,7 @@ public sealed class NPCSpawner : Behaviour, IEnemySpawner
     public void pointsRandom()
     {
         var player = SceneObject.FindWithTag(KitTags.Player);
-        activePoint = SpawnPointChoice.Choose(points, player?.Transform.Position, Runtime.Host.Random);
+        activePoint = SpawnPointChoice.Choose(points, player?.Transform.Position, Host.Random);
         points[activePoint].SetActive(true);
     }
 
