@@ -24,6 +24,7 @@ internal sealed class KillSoakBench : IBenchmark
         var clock = Stopwatch.StartNew();
         var workers = Enumerable.Range(0, GameWorkers).Select(w => Task.Run(() => GameWorker(w))).ToList();
         var steps = StepWorker();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"writer: {steps.Kills} kills, {steps.Faults.Count} faults, after {clock.Elapsed.TotalMinutes:0.0} min"));
         Task.WaitAll(workers);
         var games = workers.Select(t => t.Result).ToList();
         int gameKills = games.Sum(g => g.Kills);
@@ -51,7 +52,7 @@ internal sealed class KillSoakBench : IBenchmark
         {
             int level = Math.Clamp(last.Levels, 1, 20);
             using var game = Start("fps.dll", "--headless", "--autoplay", "--level", Text(level), "--seed", Text(kill), "--data-dir", folder);
-            int lines = random.Next(1, 30);
+            int lines = random.Next(1, 15);
             int wonLevel = 0;
             for (int i = 0; i < lines && game.StandardError.ReadLine() is { } line; i++)
             {
@@ -87,6 +88,10 @@ internal sealed class KillSoakBench : IBenchmark
             }
 
             last = now;
+            if ((kill + 1) % 25 == 0)
+            {
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"game {worker}: {kill + 1} kills, {faults.Count} faults, progress {last}"));
+            }
         }
 
         Directory.Delete(folder, recursive: true);

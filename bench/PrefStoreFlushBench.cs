@@ -45,7 +45,7 @@ internal sealed class PrefStoreFlushBench : IBenchmark
                 store.Flush();
             }
 
-            Measure.Report("flush after a change (write, fsync, two renames)", WarmUp, Samples, Changed);
+            Measure.Report("flush after a change (write, fsync, copy to the backup, one rename, folder sync)", WarmUp, Samples, Changed);
             Measure.Report("flush without a change", WarmUp, Samples, Unchanged);
             Console.WriteLine($"allocated per flush: {AllocatedPerCall(Changed)} bytes after a change, {AllocatedPerCall(Unchanged)} without");
         }

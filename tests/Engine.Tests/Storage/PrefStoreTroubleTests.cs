@@ -1,4 +1,6 @@
 using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Scenes;
 using Engine.Storage;
 
 namespace Engine.Tests.Storage;
@@ -60,6 +62,26 @@ public class PrefStoreTroubleTests
         Assert.False(log.Has(LogLevel.Warning, "Progress not kept"));
         using var reopened = PrefStore.Open(folder, () => StoreFolder.Now);
         Assert.Equal(300, reopened.GetInt("cash"));
+    }
+
+    [Fact]
+    public void The_hosts_notice_stays_up_while_saves_fail_and_goes_at_the_first_retry_that_works_on_the_engines_clock()
+    {
+        using var folder = new StoreFolder();
+        Directory.CreateDirectory(folder.MainFile);
+        using var host = new EngineHost(new HostSettings { Prefs = folder.Open() });
+        host.Scenes.Register(new SceneDefinition(0, "test", _ => { }));
+        host.Begin(0);
+        host.Prefs.SetInt("cash", 500);
+        host.RunFrames(1, 0.1f);
+        Assert.Equal($"Progress can't be saved: the file is in the way ({folder.Path})", host.Prefs.SaveNotice);
+
+        Directory.Delete(folder.MainFile);
+        host.RunFrames(45, 0.1f);
+        Assert.NotNull(host.Prefs.SaveNotice);
+        host.RunFrames(6, 0.1f);
+        Assert.Null(host.Prefs.SaveNotice);
+        Assert.True(File.Exists(folder.MainFile));
     }
 
     [Fact]
