@@ -34,7 +34,7 @@ internal sealed record WeaponDisplay(SceneObject Guns, SceneObject View, SceneOb
     {
         var guns = new SceneObject("Guns", camera);
         guns.Transform.LocalPosition = new Vector3(0f, -0.02f, -1.45f);
-        Stage(guns);
+        var standUnder = Stage(guns);
         var view = new SceneObject("Weapon View", guns);
         view.Transform.LocalPosition = new Vector3(0f, StandTop, 0f);
         var stand = view.AddComponent<Spin>();
@@ -47,6 +47,7 @@ internal sealed record WeaponDisplay(SceneObject Guns, SceneObject View, SceneOb
             camera = camera.GetComponent<Camera>()!,
             canvas = canvas,
             view = view.Transform,
+            stand = standUnder,
             clearHalfWidth = ClearHalfWidth,
             longest = ShownLengths.Max(),
         });
@@ -68,8 +69,8 @@ internal sealed record WeaponDisplay(SceneObject Guns, SceneObject View, SceneOb
         return new WeaponDisplay(guns, view, models);
     }
 
-    /// <summary>A dark wall behind the weapon that hides the outpost while the store is open, and a round stand under it.</summary>
-    static void Stage(SceneObject guns)
+    /// <summary>A dark wall behind the weapon that hides the outpost while the store is open, and a round stand under it, returned.</summary>
+    static Transform Stage(SceneObject guns)
     {
         var wall = new SceneObject("Backdrop", guns);
         wall.Transform.LocalPosition = new Vector3(0f, 0f, -1.6f);
@@ -83,6 +84,7 @@ internal sealed record WeaponDisplay(SceneObject Guns, SceneObject View, SceneOb
         var stand = new SceneObject("Stand", guns);
         stand.Transform.LocalPosition = new Vector3(0f, StandTop - 0.025f, 0f);
         stand.AddComponent<MeshRenderer>().Show(MeshShapes.Cylinder(0.42f, 0.05f, 32), KitLook.Lit(new Color(0.3f, 0.34f, 0.4f), "Stand"));
+        return stand.Transform;
     }
 
     /// <summary>

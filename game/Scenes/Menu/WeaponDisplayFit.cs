@@ -7,14 +7,17 @@ namespace Game.Scenes.Menu;
 
 /// <summary>
 /// Keeps the store's weapon between the arrow buttons at any window size: the camera's picture and the canvas scale
-/// differently with the window's shape, so the stand with its weapon is made smaller when its longest gun would
-/// reach past the clear width between the arrows.
+/// differently with the window's shape, so the weapon (and the stand under it, as much narrower) is made smaller when
+/// its longest gun would reach past the clear width between the arrows.
 /// </summary>
 internal sealed class WeaponDisplayFit : Behaviour
 {
     public Camera camera = null!;
     public Canvas canvas = null!;
     public Transform view = null!;
+
+    /// <summary>The stand under the view, made as much narrower (its height kept, so its top stays where the guns rest).</summary>
+    public Transform? stand;
 
     /// <summary>Half the clear width between the arrows, in canvas units.</summary>
     public float clearHalfWidth;
@@ -31,5 +34,6 @@ internal sealed class WeaponDisplayFit : Behaviour
         float allowed = 2f * clearHalfWidth * canvas.ScaleFactor;
         float scale = pixelsPerMetre > 0f ? MathF.Min(1f, allowed / (longest * pixelsPerMetre)) : 1f;
         view.LocalScale = new Vector3(scale);
+        stand?.LocalScale = new Vector3(scale, 1f, scale);
     }
 }

@@ -8,7 +8,7 @@ namespace Game.Tests.Frontend;
 
 /// <summary>
 /// The store's weapon at three window sizes, each gun turned every way: its lowest point rests on the stand and,
-/// seen through the menu camera, it stays in the clear between the arrow buttons.
+/// seen through the menu camera, it and its stand stay in the clear between the arrow buttons.
 /// </summary>
 public class StoreDisplayTests
 {
@@ -16,7 +16,7 @@ public class StoreDisplayTests
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     [InlineData(800, 600)]
-    public void Each_gun_rests_on_its_stand_and_stays_between_the_arrows(int width, int height)
+    public void Each_gun_rests_on_its_stand_and_both_stay_between_the_arrows(int width, int height)
     {
         using var front = FrontHost.AtMenu();
         MenuMovesTests.OpenStore(front);
@@ -33,6 +33,12 @@ public class StoreDisplayTests
         float next = RectTransform.Of(FrontHost.Shown("Main Canvas/Store/Next Weapon")).ScreenBounds.Left;
 
         var problems = new List<string>();
+        var (_, standLeft, standRight) = Measure(stand.Owner.GetComponent<MeshRenderer>()!, guns, camera, screen);
+        if (standLeft < previous || standRight > next)
+        {
+            problems.Add($"the stand spans {standLeft:0}..{standRight:0} px, the arrows leave {previous:0}..{next:0}");
+        }
+
         for (int gun = 0; gun < store.assaults.Length; gun++)
         {
             store.hideAssaults();
