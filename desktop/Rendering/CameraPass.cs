@@ -18,17 +18,22 @@ internal sealed class CameraPass
     readonly ParticleBatch particles = new();
     readonly GpuCache cache;
     readonly Texture2D white;
+    ShaderProgram lit;
 
     public CameraPass(ShaderPrograms programs, GpuCache cache)
     {
         this.programs = programs;
         this.cache = cache;
         sky = new SkyDome(programs.Sky);
+        lit = programs.Lit(0, null);
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
-    /// <summary>Draws one camera; <paramref name="backdrop"/>, when given, draws what lies behind the scene after the clear and sky.</summary>
-    public void Draw(RenderWorld world, Camera camera, int width, int height, Action? backdrop = null)
+    /// <summary>
+    /// Draws one camera; <paramref name="shadowMap"/>, when given, shadows the sun's light, and <paramref name="backdrop"/>,
+    /// when given, draws what lies behind the scene after the clear and sky.
+    /// </summary>
+    public void Draw(RenderWorld world, Camera camera, int width, int height, SunShadowMap? shadowMap, Action? backdrop = null)
     {
         var rect = camera.PixelRect(new Vector2(width, height));
         int x = (int)rect.X, w = (int)rect.Width, h = (int)rect.Height;
@@ -40,8 +45,12 @@ internal sealed class CameraPass
         float aspect = rect.Width / rect.Height;
         Rlgl.SetMatrixProjection(RaylibMath.ToRaylib(camera.ProjectionMatrix(aspect)));
         Rlgl.SetMatrixModelView(RaylibMath.ToRaylib(camera.ViewMatrix));
-        lighting.Gather(world, camera);
-        programs.ApplyLighting(lighting);
+        lighting.Gather(world, camera, shadowMap);
+        lit = programs.Lit(lighting.SpotCount, shadowMap);
+        lighting.Apply(lit);
+        lighting.Apply(programs.Unlit);
+        lighting.Apply(programs.XRay);
+        lighting.Apply(programs.Sky);
 
         var settings = world.Settings;
         if (camera.ClearMode == CameraClearMode.Sky && settings.Sky is { } skyMaterial)
@@ -106,10 +115,11 @@ internal sealed class CameraPass
                 continue;
             }
 
-            var program = programs.For(material.Shader.Kind);
+            var program = material.Shader.Kind == ShaderKind.Unlit ? programs.Unlit : lit;
             program.SetColor(material.Color, material.Texture is { } t ? cache.Texture(t) : white);
             Raylib.SetShaderValue(program.Shader, program.Emission, RaylibMath.ToVector4(material.Emission), ShaderUniformDataType.Vec4);
             Raylib.SetShaderValue(program.Shader, program.TexScale, material.TextureScale, ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(program.Shader, program.WorldUv, material.WorldMapped ? 1f : 0f, ShaderUniformDataType.Float);
             foreach (var chunk in uploaded.SubMeshes[s])
             {
                 Raylib.DrawMesh(chunk, program.Material, model);

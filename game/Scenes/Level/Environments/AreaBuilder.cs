@@ -27,7 +27,7 @@ public sealed class AreaBuilder
     public AreaBuilder Ground(float size, Material material)
     {
         var o = Child("Ground");
-        o.AddComponent<MeshRenderer>().Show(GroundMesh(size), material);
+        o.AddComponent<MeshRenderer>().Show(GroundMesh(size), material).CastsShadows = false;
         var slab = o.AddComponent<BoxCollider>();
         slab.Size = new Vector3(size, 1f, size);
         slab.Center = new Vector3(0f, -0.5f, 0f);
