@@ -57,6 +57,7 @@ internal static class AppStartup
         });
         host.Log.OpenFile(Path.Combine(folder, LogFileName));
         _ = Kit.Effects.KitSound.WarmUpAsync();
+        _ = Game.Scenes.Level.Environments.SurfaceTextures.MakeAllAsync();
         Log.Info($"Data folder: {folder}");
         Log.Info($"Seed: {seed} (--seed {seed} repeats this run)");
         if (prefs.Notice is { } notice)

@@ -12,6 +12,7 @@ internal sealed class CameraPass
 {
     readonly List<MeshRenderer> visible = new();
     readonly List<(MeshRenderer Renderer, int SubMesh)> xray = new();
+    readonly List<(MeshRenderer Renderer, int SubMesh)> blended = new();
     readonly SceneLighting lighting = new();
     readonly ShaderPrograms programs;
     readonly SkyDome sky;
@@ -70,10 +71,13 @@ internal sealed class CameraPass
         Rlgl.EnableDepthTest();
         world.CollectVisible(camera, aspect, visible);
         xray.Clear();
+        blended.Clear();
         for (int i = 0; i < visible.Count; i++)
         {
             DrawRenderer(visible[i]);
         }
+
+        DrawBlended();
 
         world.Stats.ParticlesDrawn += particles.Draw(world, camera, cache);
         DrawXRay();
@@ -115,16 +119,44 @@ internal sealed class CameraPass
                 continue;
             }
 
-            var program = material.Shader.Kind == ShaderKind.Unlit ? programs.Unlit : lit;
-            program.SetColor(material.Color, material.Texture is { } t ? cache.Texture(t) : white);
-            Raylib.SetShaderValue(program.Shader, program.Emission, RaylibMath.ToVector4(material.Emission), ShaderUniformDataType.Vec4);
-            Raylib.SetShaderValue(program.Shader, program.TexScale, material.TextureScale, ShaderUniformDataType.Vec2);
-            Raylib.SetShaderValue(program.Shader, program.WorldUv, material.WorldMapped ? 1f : 0f, ShaderUniformDataType.Float);
-            foreach (var chunk in uploaded.SubMeshes[s])
+            if (material.Color.A < 0.999f)
             {
-                Raylib.DrawMesh(chunk, program.Material, model);
+                blended.Add((renderer, s));
+                continue;
             }
+
+            DrawSubMesh(uploaded.SubMeshes[s], material, model);
         }
+    }
+
+    void DrawSubMesh(Raylib_cs.Mesh[] chunks, Engine.Rendering.Material material, System.Numerics.Matrix4x4 model)
+    {
+        var program = material.Shader.Kind == ShaderKind.Unlit ? programs.Unlit : lit;
+        program.SetColor(material.Color, material.Texture is { } t ? cache.Texture(t) : white);
+        Raylib.SetShaderValue(program.Shader, program.Emission, RaylibMath.ToVector4(material.Emission), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(program.Shader, program.TexScale, material.TextureScale, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(program.Shader, program.WorldUv, (float)material.Mapping, ShaderUniformDataType.Float);
+        foreach (var chunk in chunks)
+        {
+            Raylib.DrawMesh(chunk, program.Material, model);
+        }
+    }
+
+    // See-through surfaces (marks, glass) after everything solid, without writing depth, so they hide nothing.
+    void DrawBlended()
+    {
+        if (blended.Count == 0)
+        {
+            return;
+        }
+
+        Rlgl.DisableDepthMask();
+        foreach (var (renderer, s) in blended)
+        {
+            DrawSubMesh(cache.Mesh(renderer.Mesh!).SubMeshes[s], renderer.MaterialFor(s), RaylibMath.ToRaylib(renderer.Transform.LocalToWorld));
+        }
+
+        Rlgl.EnableDepthMask();
     }
 
     void DrawXRay()

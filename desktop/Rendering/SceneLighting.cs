@@ -37,8 +37,8 @@ internal sealed class SceneLighting
 
         // Light from the sky above and less, warmer, bounced off the ground below.
         var ambient = RaylibMath.ToVector3(settings.AmbientColor);
-        skyAmbient = ambient * 0.9f;
-        groundAmbient = ambient * new Vector3(0.56f, 0.52f, 0.48f);
+        skyAmbient = ambient;
+        groundAmbient = ambient * new Vector3(0.66f, 0.62f, 0.58f);
         lightViewProjection = shadowMap is null ? Matrix4x4.Identity : RaylibMath.ToRaylib(shadowMap.LightViewProjection);
         shadowTexel = new Vector2(1f / SunShadowMap.Size);
         sunDir = Vector3.Normalize(sun.Direction);

@@ -6,8 +6,8 @@ namespace Desktop.Rendering;
 /// </summary>
 internal static class ShaderSources
 {
-    // Texture coordinates from the mesh, or, on world-mapped materials, from the world position seen along the
-    // face's main axis, so static surfaces tile at one scale in metres. Fog and the sun's shadow-map place are
+    // Texture coordinates from the mesh (worldUv 0), or from the world (1) or local (2) position seen along the
+    // face's main axis, so surfaces tile at one scale in metres. Fog and the sun's shadow-map place are
     // worked out per vertex; the shadow place is pushed out along the normal so a face does not shadow itself.
     public const string MeshVertex = """
         #version 330
@@ -38,10 +38,11 @@ internal static class ShaderSources
             vec2 uv = vertexTexCoord;
             if (worldUv > 0.5)
             {
-                vec3 a = abs(fragNormal);
-                if (a.y > a.x && a.y > a.z) uv = fragPosition.xz;
-                else if (a.x > a.z) uv = vec2(fragPosition.z, -fragPosition.y);
-                else uv = vec2(fragPosition.x, -fragPosition.y);
+                vec3 p = worldUv > 1.5 ? vertexPosition : fragPosition;
+                vec3 a = abs(worldUv > 1.5 ? vertexNormal : fragNormal);
+                if (a.y > a.x && a.y > a.z) uv = p.xz;
+                else if (a.x > a.z) uv = vec2(p.z, -p.y);
+                else uv = vec2(p.x, -p.y);
             }
             fragTexCoord = uv * texScale;
             fragColor = vertexColor;

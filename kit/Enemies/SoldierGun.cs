@@ -100,7 +100,15 @@ public sealed class SoldierGun : Behaviour
             return true;
         }
 
-        WeaponEffects.Instance?.ShowDust(hit.Point, hit.Normal);
+        if (hit.Collider.CompareTag(KitTags.Flesh))
+        {
+            WeaponEffects.Instance?.ShowDust(hit.Point, hit.Normal);
+        }
+        else
+        {
+            WeaponEffects.Instance?.ShowSceneryHit(hit.Point, hit.Normal, hit.Collider, 4);
+        }
+
         return false;
     }
 

@@ -76,6 +76,7 @@ public sealed class ExplosiveBarrel : Behaviour
         KitSound.PlayAt(SoundNames.Explosion, centre, 1f, spatialBlend: 1f, minDistance: 4f, maxDistance: 150f);
         WeaponEffects.EmitRotated(Fire, Vector3.UnitY, 60);
         WeaponEffects.EmitRotated(Smoke, Vector3.UnitY, 30);
+        WeaponEffects.Instance?.LayScorch(Transform.Position);
         if (Body is not null)
         {
             Body.SetActive(false);

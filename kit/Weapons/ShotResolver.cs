@@ -46,6 +46,13 @@ public static class ShotResolver
         }
 
         bool flesh = outcome is ShotOutcome.Flesh or ShotOutcome.Kill || collider.CompareTag(KitTags.Flesh);
+        if (outcome == ShotOutcome.Scenery && !flesh && WeaponEffects.Instance is { } effects)
+        {
+            effects.PlaceImpact(hit.Point);
+            effects.ShowSceneryHit(hit.Point, hit.Normal, collider, effects.DustCount);
+            return outcome;
+        }
+
         WeaponEffects.Instance?.ShowImpact(hit.Point, hit.Normal, flesh);
         return outcome;
     }

@@ -27,10 +27,10 @@ public sealed class Material
     public Vector2 TextureScale { get; set; } = Vector2.One;
 
     /// <summary>
-    /// Texture coordinates from the world position along each face's main axis instead of the mesh's, so static
-    /// surfaces of any size tile at one scale in metres (<see cref="TextureScale"/> repeats per metre).
+    /// Where texture coordinates come from; with <see cref="TextureMapping.World"/> or <see cref="TextureMapping.Local"/>
+    /// surfaces of any size tile at one scale, <see cref="TextureScale"/> repeats per metre.
     /// </summary>
-    public bool WorldMapped { get; set; }
+    public TextureMapping Mapping { get; set; }
 
     public Shader Shader { get; set; }
 
@@ -42,7 +42,7 @@ public sealed class Material
         Name = Name,
         Texture = Texture,
         TextureScale = TextureScale,
-        WorldMapped = WorldMapped,
+        Mapping = Mapping,
         Emission = Emission,
     };
 

@@ -76,7 +76,7 @@ public static class LevelScene
         var loader = new SceneObject("Level Loader").AddComponent<levelLoad>();
 
         var (env1, mod1) = Mode(loader, "Desert Village", "Mod1");
-        var desert = DesertVillage.Build(new AreaBuilder(env1));
+        var desert = Area(env1, DesertVillage.Build);
         loader.SpawnpointsManager1 = SpawnArea.Build(mod1, "SpawnpointsManager1", desert);
         Starts(mod1, desert, loader.playerPosM1);
         manager.mode1Bomb = BombSite.Build(mod1, desert.BombAt, bombPanel);
@@ -89,7 +89,7 @@ public static class LevelScene
         {
             var area = new SceneObject(areas[i].Item1, mod2);
             area.SetActive(false);
-            var layout = areas[i].Item2(new AreaBuilder(area));
+            var layout = Area(area, areas[i].Item2);
             first ??= layout;
             managers[i] = SpawnArea.Build(area, "SpawnpointsManager2" + (char)('a' + i), layout);
             loader.playerPosM2.Add(StartPoint(area, layout.Starts[0]));
@@ -99,11 +99,20 @@ public static class LevelScene
         manager.mode2Bomb = BombSite.Build(mod2, first!.BombAt, bombPanel);
 
         var (env3, mod3) = Mode(loader, "Snow Base", "Mod3");
-        var snow = SnowBase.Build(new AreaBuilder(env3));
+        var snow = Area(env3, SnowBase.Build);
         loader.SpawnpointsManager3 = SpawnArea.Build(mod3, "SpawnpointsManager3", snow);
         Starts(mod3, snow, loader.playerPosM3);
         manager.mode3Bomb = BombSite.Build(mod3, snow.BombAt, bombPanel);
         return loader;
+    }
+
+    /// <summary>Builds one area under <paramref name="parent"/>, then shades its ground round what stands on it.</summary>
+    static AreaLayout Area(SceneObject parent, Func<AreaBuilder, AreaLayout> build)
+    {
+        var builder = new AreaBuilder(parent);
+        var layout = build(builder);
+        builder.ShadeGround();
+        return layout;
     }
 
     /// <summary>A mode's environment and its object group, both inactive until the loader picks the mode.</summary>
