@@ -1,7 +1,7 @@
 using System.Reflection;
 using Bench;
 
-// Usage: dotnet run -c Release --project bench -- <name>   (no name lists them)
+// Usage: dotnet run -c Release --project bench -- <name> [options]   (no name lists them)
 var benchmarks = Assembly.GetExecutingAssembly().GetTypes()
     .Where(t => typeof(IBenchmark).IsAssignableFrom(t) && t is { IsClass: true, IsAbstract: false })
     .Select(t => (IBenchmark)Activator.CreateInstance(t)!)
@@ -21,9 +21,17 @@ if (chosen.Count == 0)
     return wanted is null ? 0 : 1;
 }
 
+int status = 0;
 foreach (var b in chosen)
 {
-    b.Run();
+    if (b is IBenchmarkWithArguments withArguments)
+    {
+        status = Math.Max(status, withArguments.Run(args.Skip(1).ToList()));
+    }
+    else
+    {
+        b.Run();
+    }
 }
 
-return 0;
+return status;

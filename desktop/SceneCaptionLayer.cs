@@ -6,11 +6,13 @@ namespace Desktop;
 
 /// <summary>
 /// Writes the scene's name in a corner (for scenes that have no interface of their own yet) and, for its first
-/// seconds, the saved-data notice when the store had to restore or reset.
+/// seconds, the saved-data notice when the store had to restore or reset; and, in a strip along the top for as
+/// long as it lasts, the notice that progress cannot be saved.
 /// </summary>
 public sealed unsafe class SceneCaptionLayer : IDrawLayer
 {
     const float NoticeSeconds = 6f;
+    const int TroubleStrip = 30;
 
     readonly bool showSceneName;
     readonly byte[] hint;
@@ -18,6 +20,8 @@ public sealed unsafe class SceneCaptionLayer : IDrawLayer
     byte[] notice = [0];
     string? captionFor;
     string? noticeFor;
+    byte[] troubleText = [0];
+    string? troubleFor;
 
     /// <param name="showSceneName">Write the scene's name in the top left corner.</param>
     /// <param name="hint">A line written under it, such as the keys that switch scenes.</param>
@@ -35,6 +39,14 @@ public sealed unsafe class SceneCaptionLayer : IDrawLayer
             Cache(scene.Name, ref captionFor, ref caption);
             Text(caption, 24, 20, 36, new Color(255, 255, 255, 255));
             Text(hint, 24, 62, 18, new Color(235, 240, 250, 255));
+        }
+
+        if (host.Prefs.SaveNotice is { } trouble)
+        {
+            // A strip along the top, above the controls, for as long as progress is not being kept.
+            Cache(trouble, ref troubleFor, ref troubleText);
+            Raylib.DrawRectangle(0, 0, width, TroubleStrip, new Color(90, 20, 20, 210));
+            Text(troubleText, 12, (TroubleStrip - 20) / 2, 20, new Color(255, 230, 200, 255));
         }
 
         if (host.Prefs.Notice is { } text && host.Clock.RealTime < NoticeSeconds)

@@ -3,6 +3,7 @@ using System.Numerics;
 using Desktop.Rendering;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Input;
 using Engine.Rendering;
 using Raylib_cs;
 
@@ -10,7 +11,7 @@ namespace Desktop;
 
 /// <summary>
 /// The native window: opens it, runs the engine's frames at the display's rate with the measured frame time,
-/// toggles fullscreen (F11 or <see cref="Fullscreen"/>), quits when the window closes, and can save the last
+/// toggles fullscreen (the "Fullscreen" button, F11 unless rebound, or <see cref="Fullscreen"/>), quits when the window closes, and can save the last
 /// frame as a PNG.
 /// </summary>
 public sealed class WindowHost : IDisposable
@@ -104,14 +105,14 @@ public sealed class WindowHost : IDisposable
                 break;
             }
 
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            ApplyDisplay();
+            host.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            host.Frame(frameTime);
+            if (host.Input.WasButtonPressed(ButtonNames.Fullscreen))
             {
                 Fullscreen = !Fullscreen;
             }
 
-            ApplyDisplay();
-            host.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            host.Frame(frameTime);
             FramesRun++;
             long now = Stopwatch.GetTimestamp();
             frameTime = (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Engine.Hosting;
+using Kit.Effects;
 using Kit.Enemies;
 using Kit.Player;
 
 namespace Kit;
 
 /// <summary>
-/// The kit's per-host registry: the player, the live enemies, the death report and the sound of gunfire.
+/// The kit's per-host registry: the player, the live enemies, the death report, the sound of gunfire and soldiers' call-outs.
 /// Kept as an engine system, so every host (and every test) has its own.
 /// </summary>
 public sealed class ShooterWorld : IEngineSystem
@@ -19,23 +20,24 @@ public sealed class ShooterWorld : IEngineSystem
     /// <summary>Raised when the window loses the focus during play, after the pointer has been released.</summary>
     public event Action? FocusLost;
 
+    public SystemPhases Phases => SystemPhases.None;
+
+    public int Order => SystemOrder.Registry;
+
     public ShooterPlayer? Player { get; internal set; }
 
     public IReadOnlyList<EnemyController> Enemies => enemies;
 
-    public static ShooterWorld Current => Of(Runtime.Host);
+    /// <summary>The running mouse look of the player, if any.</summary>
+    public MouseLook? Look { get; internal set; }
+
+    /// <summary>The running shot effects (impact marker, blood, dust), if any.</summary>
+    public WeaponEffects? Effects { get; internal set; }
 
     public static ShooterWorld Of(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        var world = host.GetSystem<ShooterWorld>();
-        if (world is null)
-        {
-            world = new ShooterWorld();
-            host.AddSystem(world);
-        }
-
-        return world;
+        return host.GetOrAddSystem(static _ => new ShooterWorld());
     }
 
     /// <summary>A shot was heard at <paramref name="position"/>: enemies within <paramref name="radius"/> go and look.</summary>
@@ -48,6 +50,25 @@ public sealed class ShooterWorld : IEngineSystem
             if (Vector3.DistanceSquared(enemy.Transform.Position, position) <= reach)
             {
                 enemy.HearGunfire(position);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A soldier spotted the player at <paramref name="playerAt"/> and called it out: the others within
+    /// <paramref name="radius"/> go and look there.
+    /// </summary>
+    public void ReportCallOut(EnemyController caller, Vector3 playerAt, float radius)
+    {
+        ArgumentNullException.ThrowIfNull(caller);
+        float reach = radius * radius;
+        var from = caller.Transform.Position;
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            var enemy = enemies[i];
+            if (enemy != caller && Vector3.DistanceSquared(enemy.Transform.Position, from) <= reach)
+            {
+                enemy.HearGunfire(playerAt);
             }
         }
     }

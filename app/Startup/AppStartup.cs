@@ -9,7 +9,7 @@ using Engine.Storage;
 namespace App.Startup;
 
 /// <summary>
-/// Starts the game from checked options: the data folder and its lock, the store, the log file, the host with
+/// Starts the game from checked options: the data folder and its lock, the log file, the store, the host with
 /// its seed and scenes, then the window or the headless loop. Returns the exit status.
 /// </summary>
 internal static class AppStartup
@@ -45,20 +45,23 @@ internal static class AppStartup
         // A player's run differs each time; the log tells the seed so a run can be repeated.
         int seed = options.Seed ?? Random.Shared.Next();
         var clock = TimeProvider.System;
-        var prefs = PrefStore.Open(folder, clock.GetLocalNow);
+
+        // The log opens first, so the store's load is in it.
+        var log = new LogBook(echoToConsole: true);
+        log.OpenFile(Path.Combine(folder, LogFileName));
+        log.Write(LogLevel.Info, $"Data folder: {folder}");
+        var prefs = PrefStore.Open(folder, clock.GetLocalNow, log);
         using var host = new EngineHost(new HostSettings
         {
             Seed = seed,
             Prefs = prefs,
-            EchoLog = true,
+            Log = log,
             Development = options.Development,
             WallClockAtStart = clock.GetLocalNow().DateTime,
             Launcher = options.Monkey is null ? null : Automation.Exerciser.InputMonkey.NoLinks,
         });
-        host.Log.OpenFile(Path.Combine(folder, LogFileName));
         _ = Kit.Effects.KitSound.WarmUpAsync();
         _ = Game.Scenes.Level.Environments.SurfaceTextures.MakeAllAsync();
-        Log.Info($"Data folder: {folder}");
         Log.Info($"Seed: {seed} (--seed {seed} repeats this run)");
         if (prefs.Notice is { } notice)
         {
@@ -83,7 +86,7 @@ internal static class AppStartup
         bool ran = options.Headless ? RunHeadless(host, options) : RunWindow(host, options);
         monkey?.Report();
         bot?.Report();
-        front?.Report(bot);
+        front?.Report();
         return !ran || host.Log.ExceptionCount > 0 || monkey is { Passed: false } ? 1 : 0;
     }
 

@@ -30,7 +30,7 @@ public static class BotAim
     public static Vector2 Input(MouseLook look, Vector2 pending, float pendingMoveY, float nextMoveY, float wantYaw, float wantPitch, float frameTime, float deadzone, float maxDegreesPerSecond)
     {
         ArgumentNullException.ThrowIfNull(look);
-        float perAxis = MouseLook.StickDegreesPerSecond * look.Sensitivity * frameTime;
+        float perAxis = MouseLook.StickDegreesPerSecond * look.StickSensitivity * frameTime;
         if (perAxis <= 0f)
         {
             return Vector2.Zero;

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Physics;
-using Game.Combat;
+using Engine.Rendering;
+using Game.Scenes.Level.Hud;
 using Kit;
 using Kit.Enemies;
 using Kit.Items;
@@ -10,77 +12,79 @@ using Kit.Player;
 namespace Automation.Bot;
 
 /// <summary>
-/// What the bot sees: the nearest enemy in clear view and the point of it to aim at, the nearest enemy at all, the
-/// pickups lying about and an armed bomb. Scenery and other enemies hide what is behind them.
+/// What the bot knows, limited to what a player sees: the nearest enemy in view through the world camera (on the
+/// screen, large enough, in the line of sight), where enemies were last seen, the minimap's dots, pickups it has
+/// seen lying about, and the armed bomb by its minimap marker. It never reads a true position the screen does not
+/// show.
 /// </summary>
 public sealed class BotEyes
 {
-    /// <summary>Heights above an enemy's feet to look for, in order of preference: head first when close, chest first when far.</summary>
-    static readonly float[] Close = [1.62f, 1.2f, 0.95f];
-    static readonly float[] Far = [1.2f, 1.62f, 0.95f];
-
-    /// <summary>Beyond this the head is too small a mark for the pistol.</summary>
-    const float HeadRange = 14f;
+    /// <summary>Seconds an enemy seen and lost stays worth looking for where it was.</summary>
+    const double MemorySeconds = 6.0;
 
     readonly List<Pickup> pickups = new();
     readonly List<Pickup> found = new();
+    readonly List<Vector3> dots = new();
     int framesToScan;
+    Vector3 lastSeenAt;
+    double lastSeenTime = double.NegativeInfinity;
+    SceneObject? minimap;
 
+    /// <summary>The nearest enemy in view, or null.</summary>
     public EnemyController? Target { get; private set; }
 
     public Vector3 TargetPoint { get; private set; }
 
     public float TargetDistance { get; private set; }
 
-    public EnemyController? Nearest { get; private set; }
+    /// <summary>Where to go to find an enemy: where one was last seen, else the nearest minimap dot; null when none is known.</summary>
+    public Vector3? Lead { get; private set; }
 
-    public SceneObject? Bomb { get; private set; }
+    /// <summary>Where the minimap's marker puts the armed bomb (past its rim, at the rim's distance); null when none is armed.</summary>
+    public Vector3? Bomb { get; private set; }
 
+    /// <summary>The enemies the minimap shows, as places in the world (those past its rim at its rim's distance).</summary>
+    public IReadOnlyList<Vector3> Dots => dots;
+
+    /// <summary>The pickups seen lying about.</summary>
     public IReadOnlyList<Pickup> Pickups => pickups;
 
-    /// <summary>Looks round from the player's eye; items and the bomb are looked for only now and then.</summary>
-    public void Look(ShooterPlayer player, Engine.Hosting.EngineHost host)
+    public void Forget()
+    {
+        pickups.Clear();
+        dots.Clear();
+        Bomb = null;
+        Lead = null;
+        Target = null;
+        lastSeenTime = double.NegativeInfinity;
+        minimap = null;
+    }
+
+    /// <summary>Looks through the player's world camera; pickups and the bomb are looked for only now and then.</summary>
+    public void Look(ShooterPlayer player, EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(player);
         ArgumentNullException.ThrowIfNull(host);
-        var eye = player.Eye.Position;
-        var enemies = ShooterWorld.Of(host).Enemies;
+        double now = host.Clock.PreciseTime;
         Target = null;
-        Nearest = null;
-        float nearestSeen = float.MaxValue;
-        float nearest = float.MaxValue;
-        for (int i = 0; i < enemies.Count; i++)
+        TargetDistance = float.MaxValue;
+        var camera = player.WorldCamera;
+        if (camera is not null)
         {
-            var enemy = enemies[i];
-            if (enemy.Damage is not { IsDead: false })
-            {
-                continue;
-            }
-
-            float distance = Vector3.Distance(eye, enemy.Transform.Position);
-            if (distance < nearest)
-            {
-                nearest = distance;
-                Nearest = enemy;
-            }
-
-            if (distance < nearestSeen && Sees(host.Physics, eye, enemy, distance, out var point))
-            {
-                nearestSeen = distance;
-                Target = enemy;
-                TargetPoint = point;
-            }
+            LookForEnemies(camera, host, now);
         }
 
-        TargetDistance = nearestSeen;
-        if (--framesToScan <= 0)
+        ReadMinimap(player, host);
+        var feet = player.Transform.Position;
+        Lead = now - lastSeenTime < MemorySeconds && Vector3.Distance(Flat(feet), Flat(lastSeenAt)) > 2f ? lastSeenAt : NearestDot(feet);
+        if (--framesToScan <= 0 && camera is not null)
         {
-            framesToScan = 20;
-            Scan();
+            framesToScan = 15;
+            Scan(camera, host.Physics);
         }
     }
 
-    /// <summary>The nearest pickup of a kind, if any lies about.</summary>
+    /// <summary>The nearest seen pickup of a kind, if any still lies about.</summary>
     public T? NearestPickup<T>(Vector3 from)
         where T : Pickup
     {
@@ -88,7 +92,7 @@ public sealed class BotEyes
         float bestDistance = float.MaxValue;
         foreach (var p in pickups)
         {
-            if (p is T kind && !p.IsDestroyed && Vector3.Distance(from, p.Transform.Position) is var d && d < bestDistance)
+            if (p is T kind && !p.IsDestroyed && p.Owner.ActiveInHierarchy && Vector3.Distance(from, p.Transform.Position) is var d && d < bestDistance)
             {
                 best = kind;
                 bestDistance = d;
@@ -98,35 +102,103 @@ public sealed class BotEyes
         return best;
     }
 
-    /// <summary>The first of head, chest and hips of <paramref name="enemy"/> that a shot from the eye would reach.</summary>
-    static bool Sees(PhysicsWorld physics, Vector3 eye, EnemyController enemy, float distance, out Vector3 point)
+    void LookForEnemies(Camera camera, EngineHost host, double now)
     {
-        foreach (float height in distance > HeadRange ? Far : Close)
+        var enemies = ShooterWorld.Of(host).Enemies;
+        var eye = camera.Transform.Position;
+        for (int i = 0; i < enemies.Count; i++)
         {
-            point = enemy.Transform.Position + new Vector3(0f, height, 0f);
-            if (physics.Raycast(eye, point - eye, out RayHit hit, distance + 2f, KitLayers.PlayerShotMask)
-                && hit.Collider.GetComponent<BodyPartRelay>()?.Enemy == enemy)
+            var enemy = enemies[i];
+            if (enemy.Damage is not { IsDead: false })
             {
-                return true;
+                continue;
+            }
+
+            float distance = Vector3.Distance(eye, enemy.Transform.Position);
+            if (distance < TargetDistance && BotSight.Sees(camera, host.Physics, enemy, out var point))
+            {
+                TargetDistance = distance;
+                Target = enemy;
+                TargetPoint = point;
             }
         }
 
-        point = default;
-        return false;
+        if (Target is not null)
+        {
+            lastSeenAt = Target.Transform.Position;
+            lastSeenTime = now;
+        }
     }
 
-    void Scan()
+    /// <summary>Turns the minimap's dots back into places round the player.</summary>
+    void ReadMinimap(ShooterPlayer player, EngineHost host)
     {
-        pickups.Clear();
+        dots.Clear();
+        minimap ??= SceneObject.Find("Minimap");
+        var radar = minimap?.GetComponent<Radar>();
+        if (radar is null || !minimap!.ActiveInHierarchy)
+        {
+            Bomb = null;
+            return;
+        }
+
+        var forward = Radar.Heading(player);
+        var at = player.Transform.Position;
+        foreach (var dot in radar.Dots)
+        {
+            if (dot.Owner.ActiveSelf)
+            {
+                dots.Add(at + OffMap(radar, dot, forward));
+            }
+        }
+
+        Bomb = radar.BombMarker is { Owner.ActiveSelf: true } marker ? at + OffMap(radar, marker, forward) : null;
+    }
+
+    /// <summary>The world offset from the player of a mark on the radar: the radar puts right of the heading at +x
+    /// and ahead at +y; this undoes that turn.</summary>
+    static Vector3 OffMap(Radar radar, Engine.Ui.Image mark, Vector2 forward)
+    {
+        var flat = mark.Rect.AnchoredPosition / radar.Radius * radar.Range;
+        return new Vector3((flat.Y * forward.X) - (flat.X * forward.Y), 0f, (flat.X * forward.X) + (flat.Y * forward.Y));
+    }
+
+    Vector3? NearestDot(Vector3 feet)
+    {
+        Vector3? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var d in dots)
+        {
+            float distance = Vector3.Distance(Flat(feet), Flat(d));
+            if (distance < bestDistance)
+            {
+                best = d;
+                bestDistance = distance;
+            }
+        }
+
+        return best;
+    }
+
+    void Scan(Camera camera, PhysicsWorld physics)
+    {
+        var eye = camera.Transform.Position;
         foreach (var usable in SceneObject.FindAllWithTag(KitTags.Usable))
         {
             found.Clear();
             usable.GetComponents(found);
-            pickups.AddRange(found);
+            foreach (var pickup in found)
+            {
+                var at = pickup.Transform.Position + new Vector3(0f, 0.3f, 0f);
+                if (!pickups.Contains(pickup) && BotSight.OnScreen(camera, at, 0.4f) && BotSight.Clear(physics, eye, at))
+                {
+                    pickups.Add(pickup);
+                }
+            }
         }
 
-        var bomb = SceneObject.Find("Bomb");
-        bool armed = bomb?.GetComponent<bombDefuseSuccess>() is not { } state || state.defused is not { ActiveSelf: true };
-        Bomb = bomb?.GetComponent<bombDefuse>() is not null && armed ? bomb : null;
+        pickups.RemoveAll(p => p.IsDestroyed);
     }
+
+    static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

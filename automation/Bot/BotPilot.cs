@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Hosting;
 using Game.Combat;
 using Game.Input;
+using Kit.Enemies;
 using Kit.Items;
 using Kit.Player;
 using Kit.Weapons;
@@ -9,25 +10,36 @@ using Kit.Weapons;
 namespace Automation.Bot;
 
 /// <summary>
-/// Plays the level through the touch input: turns to the nearest enemy in view with the look input and fires, walks
-/// with the move input towards the enemy when it is far or out of sight, takes pickups when hurt or short of rounds,
-/// walks to an armed bomb, reloads in quiet moments and draws its best weapon.
+/// Plays the level through the touch input like a person: it acts on an enemy in view only after a reaction delay,
+/// turns to it with a human hand (see <see cref="BotHand"/>) and fires when the crosshair is on the body, stepping
+/// from side to side while it fights. Enemies out of view are looked for where one was last seen, by the minimap's
+/// dots and by turning to where shots came from (the damage direction); else it walks about. It takes pickups it has
+/// seen when hurt or short of rounds, walks to the bomb once it has seen its beam, reloads in quiet moments and draws
+/// its best weapon.
 /// </summary>
 public sealed class BotPilot
 {
     /// <summary>Within this an enemy in view is fought from where the bot stands.</summary>
     const float EngageRange = 26f;
 
-    /// <summary>Fewest degrees off the aim point at which a shot is taken, and the turn rate of the view.</summary>
-    const float AimTolerance = 0.7f;
-    const float TurnRate = 420f;
+    /// <summary>Half the width of a soldier's chest, metres: the crosshair on it takes the shot.</summary>
+    const float ChestHalfWidth = 0.2f;
 
     const float HurtBelow = 150f;
     const float ReplanSeconds = 0.6f;
     const double GiveUpSeconds = 12.0;
 
+    /// <summary>Degrees a second the bot looks round when it knows of nothing.</summary>
+    const float ScanRate = 70f;
+
+    /// <summary>Seconds it keeps looking where a shot came from.</summary>
+    const double HintLookSeconds = 1.5;
+
     readonly BotEyes eyes = new();
     readonly List<Vector3> path = new();
+    readonly Random random;
+    readonly BotAttention attention;
+    readonly BotHand hand;
     NavGrid? grid;
     Vector3 goal;
     bool hasGoal;
@@ -43,11 +55,34 @@ public sealed class BotPilot
     double ignoredUntil;
     bool pressedNext;
     bool pressedReload;
+    float lastHint;
+    double hintTurnAt = double.MaxValue;
+    double hintLookUntil;
+    float hintYaw;
+    float strafeSign = 1f;
+    double strafeUntil;
+    Vector3? wander;
+    double wanderUntil;
+    object? aimedAt;
+    bool handPlaced;
+
+    public BotPilot(int seed = 1)
+    {
+        random = new Random(seed);
+        attention = new BotAttention(random);
+        hand = new BotHand(random);
+    }
 
     public BotEyes Eyes => eyes;
 
+    /// <summary>The bot that stands in the open and only fires back: it never walks.</summary>
+    public bool StandsAndFiresBack { get; set; }
+
     /// <summary>The corners still to walk to, nearest first.</summary>
     public IReadOnlyList<Vector3> Route => path;
+
+    /// <summary>The enemy it is acting on now (after its reaction delay), or null.</summary>
+    public EnemyController? Engaged => attention.Current as EnemyController;
 
     /// <summary>Forgets the level it was playing (a new scene).</summary>
     public void Reset()
@@ -59,6 +94,15 @@ public sealed class BotPilot
         ignored = null;
         pressedNext = false;
         pressedReload = false;
+        eyes.Forget();
+        attention.Forget();
+        hand.Place(0f, 0f);
+        handPlaced = false;
+        wander = null;
+        hintTurnAt = double.MaxValue;
+        hintLookUntil = 0;
+        lastHint = 0f;
+        aimedAt = null;
     }
 
     /// <summary>One frame of play; the touch input and the player are the level's.</summary>
@@ -70,6 +114,14 @@ public sealed class BotPilot
         ArgumentNullException.ThrowIfNull(look);
         var clock = host.Clock;
         double now = clock.PreciseTime;
+        float dt = clock.UnscaledDeltaTime;
+        if (!handPlaced)
+        {
+            hand.Place(look.Yaw, look.Pitch);
+            scanYaw = look.Yaw;
+            handPlaced = true;
+        }
+
         grid ??= NavGrid.Under(host.Physics, player.Transform.Position);
         eyes.Look(player, host);
         var eye = player.Eye.Position;
@@ -77,32 +129,56 @@ public sealed class BotPilot
         var belt = player.Weapons;
         var weapon = belt?.Current;
         ReleasePresses(input);
+        NoticeHits(player, look, now);
 
-        float wantYaw = look.Yaw;
+        var target = attention.Update(eyes.Target, now) as EnemyController;
+        float wantYaw = scanYaw;
         float wantPitch = 0f;
         Vector3? walkTo = null;
         bool zoom = false;
-        if (eyes.Target is { } target)
+        bool aiming = false;
+        var sideways = Vector3.Zero;
+        if (target is not null)
         {
+            if (!ReferenceEquals(aimedAt, target))
+            {
+                aimedAt = target;
+                hand.NewError(eyes.TargetDistance, now);
+            }
+
             (wantYaw, wantPitch) = BotAim.Towards(eye, eyes.TargetPoint);
             scanYaw = wantYaw;
-            zoom = eyes.TargetDistance > 6f;
+            aiming = true;
+            zoom = eyes.TargetDistance > 8f;
             if (eyes.TargetDistance > EngageRange)
             {
                 walkTo = target.Transform.Position;
+            }
+            else
+            {
+                sideways = Strafe(player, now);
             }
 
             Fire(input, player, weapon, eye, now);
         }
         else
         {
+            aimedAt = null;
             StopFiring(input);
-            walkTo = Errand(input, player, feet, now);
-            if (walkTo is null)
+            if (now < hintLookUntil)
             {
-                // Nothing to go for: turn slowly and watch for the next enemy.
-                scanYaw += 35f * clock.UnscaledDeltaTime;
-                wantYaw = scanYaw;
+                // Turned to where the shots came from; look there a moment.
+                wantYaw = hintYaw;
+                scanYaw = hintYaw;
+            }
+            else
+            {
+                walkTo = Errand(input, player, feet, now);
+                if (walkTo is null)
+                {
+                    scanYaw += ScanRate * dt;
+                    wantYaw = scanYaw;
+                }
             }
 
             if (weapon is { IsReloading: false } && weapon.Magazine < weapon.Stats.MagazineSize / 2 && weapon.Reserve > 0)
@@ -124,13 +200,21 @@ public sealed class BotPilot
         }
 
         var move = Vector2.Zero;
+        if (StandsAndFiresBack)
+        {
+            walkTo = null;
+            sideways = Vector3.Zero;
+        }
+
         if (walkTo is { } destination)
         {
             var heading = Steer(feet, destination, now);
-            if (eyes.Target is null && heading.LengthSquared() > 0f)
+            if (target is null && heading.LengthSquared() > 0f && now >= hintLookUntil)
             {
-                (wantYaw, _) = BotAim.Towards(feet, feet + heading);
-                scanYaw = wantYaw;
+                // Walking, a player looks where the path goes, slowly coming round to it.
+                (float pathYaw, _) = BotAim.Towards(feet, feet + heading);
+                wantYaw = pathYaw;
+                scanYaw = pathYaw;
             }
 
             move = ToLocal(player, heading);
@@ -139,10 +223,51 @@ public sealed class BotPilot
         {
             path.Clear();
             hasGoal = false;
+            move = ToLocal(player, sideways);
         }
 
+        hand.Turn(wantYaw, wantPitch, dt, aiming, eyes.TargetDistance, now);
         input.moveInput = move;
-        input.lookInput = BotAim.Input(look, new Vector2(input.lookX, input.lookY), input.moveY, Math.Clamp(move.Y, -1f, 1f), wantYaw, wantPitch, clock.UnscaledDeltaTime, input.deadzone, TurnRate);
+        input.lookInput = BotAim.Input(look, new Vector2(input.lookX, input.lookY), input.moveY, Math.Clamp(move.Y, -1f, 1f), hand.Yaw, hand.Pitch, dt, input.deadzone, BotHand.MaxTurnRate * 1.5f);
+    }
+
+    /// <summary>A hit taken turns the bot, after its reaction time, to the side the display's damage direction shows.</summary>
+    void NoticeHits(ShooterPlayer player, MouseLook look, double now)
+    {
+        float hint = player.HintLeft;
+        if (hint > lastHint + 0.01f && attention.Current is null)
+        {
+            hintTurnAt = now + attention.Delay();
+            hintYaw = look.Yaw - player.HintAngle;
+        }
+
+        lastHint = hint;
+        if (now >= hintTurnAt)
+        {
+            hintTurnAt = double.MaxValue;
+            hintLookUntil = now + HintLookSeconds;
+            scanYaw = hintYaw;
+        }
+    }
+
+    /// <summary>Steps left or right while fighting, turning back at scenery or after a second or so.</summary>
+    Vector3 Strafe(ShooterPlayer player, double now)
+    {
+        var right = Flat(player.Transform.Right);
+        if (right.LengthSquared() < 1e-6f)
+        {
+            return Vector3.Zero;
+        }
+
+        right = Vector3.Normalize(right);
+        var feet = player.Transform.Position;
+        if (now >= strafeUntil || (grid is not null && !grid.LineIsFree(feet, feet + (right * (strafeSign * 1.5f)))))
+        {
+            strafeSign = -strafeSign;
+            strafeUntil = now + 0.5 + random.NextDouble();
+        }
+
+        return right * (strafeSign * 0.8f);
     }
 
     /// <summary>Lets go of the controls (a panel is up, the bullet camera plays).</summary>
@@ -156,12 +281,13 @@ public sealed class BotPilot
         input.lookInput = Vector2.Zero;
     }
 
-    /// <summary>Where to walk when no enemy is in view: the bomb, a pickup it needs, else the nearest enemy.</summary>
+    /// <summary>Where to walk when no enemy is in view: the bomb once seen, a seen pickup it needs, where enemies are
+    /// known to be, else somewhere new.</summary>
     Vector3? Errand(InputControl input, ShooterPlayer player, Vector3 feet, double now)
     {
-        if (eyes.Nearest is null && eyes.Bomb is { } bomb)
+        if (eyes.Bomb is { } bomb && eyes.Dots.Count == 0)
         {
-            return bomb.Transform.Position;
+            return bomb;
         }
 
         var weapon = player.Weapons?.Current;
@@ -180,7 +306,7 @@ public sealed class BotPilot
         if (wanted is null)
         {
             errand = null;
-            return eyes.Nearest?.Transform.Position;
+            return eyes.Lead ?? Wander(feet, now);
         }
 
         if (wanted != errand)
@@ -205,6 +331,36 @@ public sealed class BotPilot
         return wanted.Transform.Position;
     }
 
+    /// <summary>With nothing known, a free spot some way off, picked anew every few seconds or on arrival.</summary>
+    Vector3? Wander(Vector3 feet, double now)
+    {
+        if (grid is null)
+        {
+            return null;
+        }
+
+        if (wander is { } w && now < wanderUntil && Vector3.Distance(Flat(feet), Flat(w)) > 2f)
+        {
+            return w;
+        }
+
+        for (int attempt = 0; attempt < 20; attempt++)
+        {
+            var spot = new Vector3(
+                grid.Origin.X + ((float)random.NextDouble() * grid.Width),
+                feet.Y,
+                grid.Origin.Y + ((float)random.NextDouble() * grid.Depth));
+            if (Vector3.Distance(Flat(spot), Flat(feet)) > 10f && grid.IsFree(spot))
+            {
+                wander = spot;
+                wanderUntil = now + 8.0;
+                return spot;
+            }
+        }
+
+        return null;
+    }
+
     Pickup? Usable(Pickup? pickup, double now) => pickup is null || (pickup == ignored && now < ignoredUntil) ? null : pickup;
 
     void Fire(InputControl input, ShooterPlayer player, Weapon? weapon, Vector3 eye, double now)
@@ -218,7 +374,7 @@ public sealed class BotPilot
         var to = eyes.TargetPoint - eye;
         float distance = to.Length();
         float off = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(to), player.Eye.Forward), -1f, 1f)) * (180f / MathF.PI);
-        float tolerance = MathF.Max(AimTolerance, MathF.Atan2(0.16f, distance) * (180f / MathF.PI));
+        float tolerance = MathF.Max(0.3f, MathF.Atan2(ChestHalfWidth, distance) * (180f / MathF.PI));
         bool aligned = off <= tolerance;
         if (weapon.Magazine <= 0 && weapon.Reserve > 0)
         {

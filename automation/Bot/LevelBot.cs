@@ -21,20 +21,33 @@ public sealed class LevelBot : IEngineSystem
     public const string Retry = "RETRY";
     public const string Defuse = "Defuse";
     public const string Later = "LATER";
+    public const string Home = "HOME";
+
+    /// <summary>Failures in a row of one level after which a player would go home for a while.</summary>
+    public const int FailuresBeforeHome = 5;
 
     readonly EngineHost host;
     readonly BotScreen screen;
-    readonly BotPilot pilot = new();
+    readonly BotPilot pilot;
     readonly List<LevelResult> results = new();
     double startedAt = -1;
     bool decided;
     bool defusing;
+    bool wentDown;
+    int failedLevel;
+    int failuresInARow;
 
     LevelBot(EngineHost host)
     {
         this.host = host;
         screen = new BotScreen(host);
+        pilot = new BotPilot(host.Random.CurrentSeed);
     }
+
+    public SystemPhases Phases => SystemPhases.BeforeUpdate | SystemPhases.AfterLateUpdate | SystemPhases.SceneLoaded;
+
+    /// <summary>Touches the screen before the interface reads it.</summary>
+    public int Order => SystemOrder.InputMakers + 10;
 
     public IReadOnlyList<LevelResult> Results => results;
 
@@ -53,6 +66,12 @@ public sealed class LevelBot : IEngineSystem
     }
 
     public BotPilot Pilot => pilot;
+
+    /// <summary>What it taps on the win and failure panels.</summary>
+    public AfterLevel After { get; set; } = AfterLevel.NextOrRetry;
+
+    /// <summary>Raised once a level's outcome is known, before any panel button is tapped.</summary>
+    public event Action<LevelResult>? Decided;
 
     /// <summary>The host's bot, added the first time.</summary>
     public static LevelBot Attach(EngineHost host)
@@ -89,6 +108,7 @@ public sealed class LevelBot : IEngineSystem
         startedAt = -1;
         decided = false;
         defusing = false;
+        wentDown = false;
     }
 
     void IEngineSystem.BeforeUpdate()
@@ -106,7 +126,7 @@ public sealed class LevelBot : IEngineSystem
         }
 
         var player = ShooterWorld.Of(host).Player;
-        var look = MouseLook.Instance;
+        var look = ShooterWorld.Of(host).Look;
         if (startedAt < 0 || player is null || player.IsDead || look is null || host.Clock.TimeScale < 0.1f)
         {
             BotPilot.Idle(input);
@@ -145,6 +165,7 @@ public sealed class LevelBot : IEngineSystem
 
         if (screen.Shown(Later) is { } later)
         {
+            wentDown = true;
             screen.Tap(later);
             return true;
         }
@@ -152,14 +173,25 @@ public sealed class LevelBot : IEngineSystem
         if (screen.Shown(Next) is { } next)
         {
             Decide(won: true);
-            screen.Tap(next);
+            TapAfter(After == AfterLevel.HomeAfterWin ? screen.Shown(Home) : next);
             return true;
         }
 
         if (screen.Shown(Retry) is { } retry)
         {
             Decide(won: false);
-            screen.Tap(retry);
+            bool goHome = After == AfterLevel.HomeAfterWin && failuresInARow >= FailuresBeforeHome;
+            if (goHome && screen.Shown(Home) is { } home)
+            {
+                Log.Info($"bot: {failuresInARow} failures in a row, going home for a while");
+                failuresInARow = 0;
+                TapAfter(home);
+            }
+            else
+            {
+                TapAfter(retry);
+            }
+
             return true;
         }
 
@@ -173,6 +205,14 @@ public sealed class LevelBot : IEngineSystem
         return false;
     }
 
+    void TapAfter(Engine.Ui.Button? button)
+    {
+        if (After != AfterLevel.Stay && button is not null)
+        {
+            screen.Tap(button);
+        }
+    }
+
     void Decide(bool won)
     {
         if (decided)
@@ -183,8 +223,13 @@ public sealed class LevelBot : IEngineSystem
         decided = true;
         int level = selectLevel.instance?.selectedLevel ?? 0;
         float seconds = startedAt < 0 ? 0f : (float)(host.Clock.PreciseTime - startedAt);
-        results.Add(new LevelResult(level, won, seconds));
+        float health = ShooterWorld.Of(host).Player?.HitPoints ?? 0f;
+        failuresInARow = won ? 0 : level == failedLevel ? failuresInARow + 1 : 1;
+        failedLevel = won ? 0 : level;
+        var result = new LevelResult(level, won, seconds, won ? health : 0f, wentDown);
+        results.Add(result);
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"bot: level {level} {(won ? "won" : "lost")} in {seconds:0.0} s of game time"));
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"bot: {Wins} won, {results.Count - Wins} lost so far"));
+        Decided?.Invoke(result);
     }
 }

@@ -1,4 +1,7 @@
 namespace Automation.Bot;
 
-/// <summary>How one level went for the bot: won or lost, after how many seconds of game time.</summary>
-public readonly record struct LevelResult(int Level, bool Won, float GameSeconds);
+/// <summary>
+/// How one level went for the bot: won or lost, after how many seconds of game time, the hit points left at the end
+/// and whether the player went down (the continue offer) on the way.
+/// </summary>
+public readonly record struct LevelResult(int Level, bool Won, float GameSeconds, float HealthLeft = 0f, bool Died = false);

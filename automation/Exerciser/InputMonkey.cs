@@ -1,5 +1,7 @@
 using Game.Frontend;
+using System.Globalization;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
@@ -7,14 +9,17 @@ using Engine.Input;
 using Engine.Platform;
 using Engine.Ui;
 using Game.Progress;
+using Game.Scenes;
 
 namespace Automation.Exerciser;
 
 /// <summary>
 /// A seeded random-input exerciser, like a phone's monkey: over whatever screen is up it sends pointer presses on
 /// widgets and elsewhere, drags, keys, named buttons and the back key. It keeps to its own game: it never presses a
-/// control marked <see cref="LeavesApp"/> (quit, links). Every frame it checks that the coins never go below 0 and
-/// the unlocked counts stay within 0 to 20; <see cref="Report"/> writes the tally.
+/// control marked <see cref="LeavesApp"/> (quit, links). So that level play is soaked too, it starts a random level
+/// (as a level button would pick it) when it has spent a while in the front end without reaching one. Every frame it
+/// checks that the coins never go below 0 and the unlocked counts stay within 0 to 20, and counts the frames spent
+/// in each scene; <see cref="Report"/> writes the tally with the resident memory of the first minute and after.
 /// </summary>
 public sealed class InputMonkey : IEngineSystem, IInputSource
 {
@@ -26,8 +31,19 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
         Key.LeftShift, Key.Up, Key.Down, Key.Left, Key.Right, Key.Digit1, Key.Digit2, Key.Digit3,
     ];
 
+    /// <summary>
+    /// Frames of the first minute at 60 frames a second from the first level frame (so the level's meshes and
+    /// sounds are made): the warm-up the later memory is held against.
+    /// </summary>
+    public const int WarmUpFrames = 3600;
+
+    const int MemorySampleFrames = 600;
+    const int FewestFrontEndFrames = 600;
+    const int MostFrontEndFrames = 2400;
+
     readonly EngineHost host;
     readonly GameRandom random;
+    readonly Dictionary<string, int> framesByScene = new(StringComparer.Ordinal);
     readonly List<Selectable> candidates = new();
     readonly string[] buttonNames;
     IInputSource? inner;
@@ -37,6 +53,12 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
     int lowestUnlocked = int.MaxValue;
     int highestUnlocked = int.MinValue;
     bool reported;
+    int frame;
+    int frontEndFrames;
+    int frontEndLimit;
+    int firstLevelFrame = -1;
+    long warmUpPeak;
+    long laterPeak;
 
     InputMonkey(EngineHost host, int seed)
     {
@@ -54,7 +76,13 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
         }
 
         buttonNames = [.. names];
+        frontEndLimit = random.Range(FewestFrontEndFrames, MostFrontEndFrames);
     }
+
+    public SystemPhases Phases => SystemPhases.BeforeUpdate | SystemPhases.AfterLateUpdate;
+
+    /// <summary>Presses and touches before anything reads input.</summary>
+    public int Order => SystemOrder.InputMakers;
 
     public int Seed { get; }
 
@@ -64,6 +92,12 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
     public bool CoinsStayedAboveZero => lowestCash >= 0;
 
     public bool UnlockedStayedInRange => lowestUnlocked >= 0 && highestUnlocked <= ProgressKeys.HighestUnlock;
+
+    /// <summary>Frames spent in each scene, by the scene's name.</summary>
+    public IReadOnlyDictionary<string, int> FramesByScene => framesByScene;
+
+    /// <summary>Frames spent in the level scene.</summary>
+    public int LevelFrames => framesByScene.GetValueOrDefault(SceneBuildIndex.LevelName);
 
     /// <summary>No exception was logged and both checks held.</summary>
     public bool Passed => host.Log.ExceptionCount == 0 && CoinsStayedAboveZero && UnlockedStayedInRange;
@@ -92,7 +126,12 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
         reported = true;
         string coins = CoinsStayedAboveZero ? "coins never below 0" : $"COINS WENT BELOW 0 (lowest {lowestCash})";
         string unlocked = UnlockedStayedInRange ? "unlocked counts within 0 to 20" : $"UNLOCKED COUNTS LEFT 0 TO 20 ({lowestUnlocked} to {highestUnlocked})";
-        string line = $"{ReportPrefix} {EventsSent} events sent, {host.Log.ExceptionCount} exceptions, {coins}, {unlocked}";
+        var scenes = string.Join(", ", framesByScene.OrderByDescending(pair => pair.Value).Select(pair => $"{pair.Key} {pair.Value}"));
+        string memory = laterPeak == 0
+            ? string.Create(CultureInfo.InvariantCulture, $"resident memory peak {Megabytes(warmUpPeak)} MB (warm-up only)")
+            : string.Create(CultureInfo.InvariantCulture, $"resident memory peak {Megabytes(warmUpPeak)} MB in the first minute of levels, {Megabytes(laterPeak)} MB after ({(laterPeak - warmUpPeak) * 100.0 / warmUpPeak:+0.0;-0.0} %)");
+        string line = $"{ReportPrefix} {EventsSent} events sent, {host.Log.ExceptionCount} exceptions, {coins}, {unlocked}; "
+            + $"{frame} frames: {scenes}; {memory}";
         if (Passed)
         {
             Log.Info(line);
@@ -114,6 +153,7 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
 
     void IEngineSystem.AfterLateUpdate()
     {
+        Tally();
         var prefs = host.Prefs;
         lowestCash = Math.Min(lowestCash, prefs.GetInt(ProgressKeys.Cash));
         for (int mode = 1; mode <= LevelNumbering.ModeCount; mode++)
@@ -123,6 +163,49 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
             highestUnlocked = Math.Max(highestUnlocked, n);
         }
     }
+
+    void Tally()
+    {
+        frame++;
+        string scene = host.Scenes.Active?.Name ?? "(none)";
+        CollectionsMarshal.GetValueRefOrAddDefault(framesByScene, scene, out _)++;
+        if (scene == SceneBuildIndex.LevelName && firstLevelFrame < 0)
+        {
+            firstLevelFrame = frame;
+        }
+
+        if (firstLevelFrame >= 0 && frame % MemorySampleFrames == 0)
+        {
+            long resident = Environment.WorkingSet;
+            if (frame - firstLevelFrame <= WarmUpFrames)
+            {
+                warmUpPeak = Math.Max(warmUpPeak, resident);
+            }
+            else
+            {
+                laterPeak = Math.Max(laterPeak, resident);
+            }
+        }
+
+        if (scene == SceneBuildIndex.LevelName || host.Scenes.SwitchPending)
+        {
+            frontEndFrames = 0;
+            return;
+        }
+
+        if (++frontEndFrames >= frontEndLimit)
+        {
+            // Long enough in the front end: into a level, as its button would start it.
+            frontEndFrames = 0;
+            frontEndLimit = random.Range(FewestFrontEndFrames, MostFrontEndFrames);
+            int level = random.Range(1, LevelNumbering.LevelCount + 1);
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"{ReportPrefix} starts level {level}"));
+            LevelHandOver.Apply(LevelCatalogue.ForLevel(level));
+            host.Scenes.Load(SceneBuildIndex.Level);
+        }
+    }
+
+    static string Megabytes(long bytes) => (bytes / (1024.0 * 1024.0)).ToString("0.0", CultureInfo.InvariantCulture);
 
     void IInputSource.Poll(InputState state)
     {

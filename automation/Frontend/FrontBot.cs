@@ -26,8 +26,13 @@ public sealed class FrontBot : IEngineSystem
     readonly EngineHost host;
     readonly BotScreen screen;
     readonly int dwellFrames;
+    readonly HashSet<int> won = new();
+    readonly List<string> bought = new();
+    LevelBot? levels;
     SceneObject? lastScreen;
     int settledFor;
+    bool allWon;
+    bool[]? ownedSeen;
 
     FrontBot(EngineHost host, int dwellFrames)
     {
@@ -36,8 +41,22 @@ public sealed class FrontBot : IEngineSystem
         screen = new BotScreen(host);
     }
 
+    public SystemPhases Phases => SystemPhases.BeforeUpdate | SystemPhases.AfterLateUpdate | SystemPhases.SceneLoaded;
+
+    /// <summary>Touches the screen before the interface reads it, after the level bot.</summary>
+    public int Order => SystemOrder.InputMakers + 20;
+
     /// <summary>Levels started from the store.</summary>
     public int LevelsStarted { get; private set; }
+
+    /// <summary>Coins paid in the store.</summary>
+    public int CoinsSpent { get; private set; }
+
+    /// <summary>The weapons bought, in order.</summary>
+    public IReadOnlyList<string> WeaponsBought => bought;
+
+    /// <summary>Distinct levels won in this run.</summary>
+    public int LevelsWon => won.Count;
 
     /// <summary>Adds the bot; <paramref name="dwellFrames"/> is how long it looks at each screen before acting.</summary>
     public static FrontBot Attach(EngineHost host, int dwellFrames = 2)
@@ -54,9 +73,11 @@ public sealed class FrontBot : IEngineSystem
         return bot;
     }
 
-    /// <summary>The run's last line: the levels won, the coins, and the exceptions logged.</summary>
-    public void Report(LevelBot? levels) =>
-        Log.Info($"{LogPrefix} {levels?.Wins ?? 0} levels won, {host.Prefs.GetInt(ProgressKeys.Cash)} coins, {host.Log.ExceptionCount} exceptions");
+    /// <summary>The run's last line: the levels won, the coins spent and the weapons bought, and the exceptions logged.</summary>
+    public void Report() =>
+        Log.Info($"{LogPrefix} {won.Count} of {LevelNumbering.LevelsPerMode * 3} levels won ({levels?.Results.Count ?? 0} played), "
+            + $"{CoinsSpent} coins spent, {bought.Count} weapons bought ({string.Join(", ", bought)}), "
+            + $"{host.Prefs.GetInt(ProgressKeys.Cash)} coins left, frame {host.Clock.FrameCount}, {host.Log.ExceptionCount} exceptions");
 
     void IEngineSystem.SceneLoaded()
     {
@@ -67,6 +88,20 @@ public sealed class FrontBot : IEngineSystem
 
     void IEngineSystem.BeforeUpdate()
     {
+        if (levels is null && host.GetSystem<LevelBot>() is { } bot)
+        {
+            // From the menu a player goes home after each win to spend the coins.
+            levels = bot;
+            levels.After = AfterLevel.HomeAfterWin;
+            levels.Decided += r =>
+            {
+                if (r.Won)
+                {
+                    won.Add(r.Level);
+                }
+            };
+        }
+
         if (screen.FingerDown)
         {
             return;
@@ -118,7 +153,19 @@ public sealed class FrontBot : IEngineSystem
             return;
         }
 
-        int mode = menuManager.modeNo is >= 1 and <= 3 ? menuManager.modeNo : 1;
+        int mode = WantedMode();
+        if (mode == 0)
+        {
+            if (!allWon)
+            {
+                allWon = true;
+                Log.Info($"{LogPrefix} every level won at frame {host.Clock.FrameCount}");
+                host.Quit();
+            }
+
+            return;
+        }
+
         if (ReferenceEquals(shown, menu.menuscreen))
         {
             Tap("Play");
@@ -133,8 +180,31 @@ public sealed class FrontBot : IEngineSystem
         }
         else
         {
-            LevelPanel(menu, Array.IndexOf(menu.modes, shown) + 1);
+            int shownMode = Array.IndexOf(menu.modes, shown) + 1;
+            if (shownMode == mode)
+            {
+                LevelPanel(menu, mode);
+            }
+            else
+            {
+                Tap("Back");
+            }
         }
+    }
+
+    /// <summary>The first mode whose highest unlocked level is not won yet; 0 when every level is.</summary>
+    int WantedMode()
+    {
+        for (int mode = 1; mode <= 3; mode++)
+        {
+            int position = Math.Clamp(host.Prefs.GetInt(ProgressKeys.ModeLevelsKey(mode)), 1, LevelNumbering.LevelsPerMode);
+            if (!won.Contains(LevelNumbering.LevelAt(mode, position)))
+            {
+                return mode;
+            }
+        }
+
+        return 0;
     }
 
     void ModeScreen(menuManager menu, int mode)
@@ -192,17 +262,8 @@ public sealed class FrontBot : IEngineSystem
             return;
         }
 
-        int cash = host.Prefs.GetInt(ProgressKeys.Cash);
-        int best = 0;
-        for (int j = 1; j < StoreWeapon.All.Count; j++)
-        {
-            var weapon = StoreWeapon.All[j];
-            if (weapon.IsOwned(host.Prefs) || cash >= weapon.Price)
-            {
-                best = j;
-            }
-        }
-
+        CountPurchases(store);
+        int best = StoreChoice.Best(host.Prefs, host.Prefs.GetInt(ProgressKeys.Cash));
         if (!store.assaults[best].ActiveSelf)
         {
             Tap("Next Weapon");
@@ -220,6 +281,24 @@ public sealed class FrontBot : IEngineSystem
         Log.Info($"{LogPrefix} starting level {selectLevel.instance?.selectedLevel} with the {store.weaponName[best]}");
         Tap("Start");
         lastScreen = menu.loading;
+    }
+
+    /// <summary>Counts the weapons that became owned since the last look at the store (the buy button's click).</summary>
+    void CountPurchases(weaponStore store)
+    {
+        bool firstLook = ownedSeen is null;
+        ownedSeen ??= new bool[StoreWeapon.All.Count];
+        for (int j = 0; j < StoreWeapon.All.Count; j++)
+        {
+            bool owned = StoreWeapon.All[j].IsOwned(host.Prefs);
+            if (owned && !firstLook && !ownedSeen[j])
+            {
+                CoinsSpent += StoreWeapon.All[j].Price;
+                bought.Add(store.weaponName[j]);
+            }
+
+            ownedSeen[j] = owned;
+        }
     }
 
     void Tap(string name)

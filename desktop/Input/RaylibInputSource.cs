@@ -17,6 +17,7 @@ public sealed class RaylibInputSource : IInputSource
     const float TriggerDeadZone = 0.05f;
 
     readonly bool[] triggerSeenLow = new bool[2];
+    readonly WindowTouches windowTouches = new();
     bool captured;
     bool skipNextMovement;
     bool waitForClick;
@@ -37,7 +38,7 @@ public sealed class RaylibInputSource : IInputSource
             }
 
             wasFocused = false;
-            state.Touches().Clear();
+            windowTouches.LiftAll(state.Touches());
             return;
         }
 
@@ -126,10 +127,10 @@ public sealed class RaylibInputSource : IInputSource
         return value <= TriggerDeadZone ? 0f : Math.Clamp((value - TriggerDeadZone) / (1f - TriggerDeadZone), 0f, 1f);
     }
 
-    static void PollTouches(InputState state)
+    void PollTouches(InputState state)
     {
         var touches = state.Touches();
-        touches.Clear();
+        windowTouches.Begin();
         int count = Raylib.GetTouchPointCount();
         var mouse = Raylib.GetMousePosition();
         for (int i = 0; i < count; i++)
@@ -142,8 +143,10 @@ public sealed class RaylibInputSource : IInputSource
                 continue;
             }
 
-            touches.Set(Raylib.GetTouchPointId(i), position);
+            windowTouches.Report(touches, Raylib.GetTouchPointId(i), position);
         }
+
+        windowTouches.End(touches);
     }
 
     void ApplyCapture(InputState state)

@@ -16,6 +16,10 @@ public sealed class AnimationSystem : IEngineSystem
         this.host = host;
     }
 
+    public SystemPhases Phases => SystemPhases.AfterUpdate;
+
+    public int Order => SystemOrder.Animation;
+
     public int RunningCount => count;
 
     /// <summary>The host's animation system, added to it on first use.</summary>

@@ -30,6 +30,10 @@ public sealed class AudioMixer : IEngineSystem, IDisposable
         OneShots = new OneShotPool();
     }
 
+    public SystemPhases Phases => SystemPhases.AfterLateUpdate;
+
+    public int Order => SystemOrder.Audio;
+
     /// <summary>Sounds that could not get a voice because every voice was a loop.</summary>
     public int DroppedCount { get; private set; }
 
@@ -58,7 +62,10 @@ public sealed class AudioMixer : IEngineSystem, IDisposable
         }
     }
 
-    /// <summary>0..1 over everything; the menu's sound switch sets it to 0 or 1.</summary>
+    /// <summary>Silences everything without touching the volumes; the menu's sound switch sets it.</summary>
+    public bool Muted { get; set; }
+
+    /// <summary>0..1 over everything.</summary>
     public float MasterVolume
     {
         get => master;
@@ -243,7 +250,7 @@ public sealed class AudioMixer : IEngineSystem, IDisposable
     VoiceMix MixOf(AudioVoice v, bool heard, System.Numerics.Vector3 earPosition, System.Numerics.Vector3 earRight)
     {
         var s = v.Source;
-        float gain = s.Mute ? 0f : master * GroupVolume(s.Group) * s.Volume * v.VolumeScale;
+        float gain = s.Mute || Muted ? 0f : master * GroupVolume(s.Group) * s.Volume * v.VolumeScale;
         float pan = 0f;
         if (heard && s.SpatialBlend > 0f && gain > 0f)
         {

@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine.Hosting;
 using Engine.Physics;
 using Engine.Timing;
 
@@ -95,20 +94,20 @@ public abstract class Behaviour : Component
     }
 
     /// <summary>Calls the parameterless method <paramref name="method"/> of this behaviour after a delay in game time.</summary>
-    public void Schedule(string method, float delay) => Runtime.Host.Calls.Schedule(this, method, delay, -1f);
+    public void Schedule(string method, float delay) => Host.Calls.Schedule(this, method, delay, -1f);
 
     /// <summary>Calls <paramref name="method"/> after <paramref name="firstDelay"/>, then every <paramref name="interval"/>, in game time.</summary>
     public void ScheduleRepeating(string method, float firstDelay, float interval) =>
-        Runtime.Host.Calls.Schedule(this, method, firstDelay, MathF.Max(interval, 0f));
+        Host.Calls.Schedule(this, method, firstDelay, MathF.Max(interval, 0f));
 
-    public void CancelScheduled() => Runtime.TryHost?.Calls.Cancel(this, null);
+    public void CancelScheduled() => Owner?.Host?.Calls.Cancel(this, null);
 
-    public void CancelScheduled(string method) => Runtime.TryHost?.Calls.Cancel(this, method);
+    public void CancelScheduled(string method) => Owner?.Host?.Calls.Cancel(this, method);
 
-    public bool IsScheduled(string method) => Runtime.TryHost?.Calls.IsScheduled(this, method) ?? false;
+    public bool IsScheduled(string method) => Owner?.Host?.Calls.IsScheduled(this, method) ?? false;
 
     /// <summary>Starts a step-wise routine; its first step runs at once.</summary>
-    public Routine StartRoutine(IEnumerator steps) => Runtime.Host.Routines.Start(this, steps);
+    public Routine StartRoutine(IEnumerator steps) => Host.Routines.Start(this, steps);
 
-    public void StopAllRoutines() => Runtime.TryHost?.Routines.StopAll(this);
+    public void StopAllRoutines() => Owner?.Host?.Routines.StopAll(this);
 }

@@ -11,7 +11,7 @@ public abstract class Component
     public Transform Transform => Owner.Transform;
 
     /// <summary>The host this component's object lives in.</summary>
-    public EngineHost Host => Owner?.Host ?? Runtime.Host;
+    public EngineHost Host => Owner?.Host ?? throw new InvalidOperationException($"{this} belongs to no host: its object was made while none was running.");
 
     public string Name => Owner.Name;
 

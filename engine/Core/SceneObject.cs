@@ -10,12 +10,12 @@ public sealed class SceneObject
     internal readonly List<Component> ComponentList = new();
     bool activeSelf = true;
 
-    /// <summary>Makes an object; it joins the running scene at once unless a construction is under way.</summary>
+    /// <summary>Makes an object; it joins its parent's host, or the current one, at once unless a construction is under way.</summary>
     public SceneObject(string name = "Object", SceneObject? parent = null)
     {
         Name = name;
         Transform = new Transform(this);
-        Host = Runtime.TryHost;
+        Host = parent?.Host ?? Runtime.TryHost;
         if (parent is not null)
         {
             Transform.SetParent(parent.Transform, keepWorldPosition: false);
@@ -248,7 +248,7 @@ public sealed class SceneObject
     public static SceneObject Create(ObjectTemplate template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null)
     {
         ArgumentNullException.ThrowIfNull(template);
-        var host = Runtime.Host;
+        var host = parent?.Owner.Host ?? Runtime.Host;
         SceneObject made;
         using (host.Objects.BeginConstruction())
         {

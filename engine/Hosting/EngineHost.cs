@@ -9,25 +9,63 @@ using Engine.Timing;
 
 namespace Engine.Hosting;
 
+// One frame, in order:
+//
+// | step                | what runs                                                                         |
+// |---------------------|-----------------------------------------------------------------------------------|
+// | input               | the input source is polled; pressed and released edges of the frame are set       |
+// | clock               | game and real time advance by the frame's time (game time by the time scale)      |
+// | starts              | Start of behaviours that began running since the last frame                       |
+// | systems: before     | BeforeUpdate by order: input makers (-1000), ad networks, UI (0), phone steps     |
+// | fixed steps         | 0 to 5 steps of 1/50 s game time: FixedUpdate, then the physics step              |
+// | updates             | colliders take their objects' places; Update of every running behaviour          |
+// | systems: after      | AfterUpdate by order: animation (100)                                             |
+// | calls, routines     | timed calls that are due, then routine steps that are due                         |
+// | late updates        | LateUpdate of every running behaviour                                             |
+// | systems: after late | AfterLateUpdate by order: input makers let go, audio (200), particles (300)       |
+// | destruction         | components and objects destroyed this frame (or due now): OnDisable, OnDestroy    |
+// | present             | the presenter draws the frame                                                     |
+// | scene change        | a requested scene loads: the old one's objects go, the new one is built and woken |
+// | save                | changed preferences are written                                                   |
+//
+// A behaviour's life:
+//
+// | hook                | when                                                                              |
+// |---------------------|-----------------------------------------------------------------------------------|
+// | Awake               | once, when its object is first active in the hierarchy (at once, or at the end    |
+// |                     | of a construction scope)                                                          |
+// | OnEnable            | each time it starts running (enabled, object active), right after Awake the first |
+// | Start               | once, at the next frame's start step, before its first Update                     |
+// | Update, LateUpdate  | every frame while it runs; FixedUpdate every fixed step                           |
+// | OnDisable           | each time it stops running (disabled, object deactivated, or destroyed)           |
+// | OnDestroy           | once, in the destruction step of the frame it was destroyed in                    |
+//
+// Systems stay in one list per phase, sorted by their declared order (then type name), whoever is added first.
+
 /// <summary>
 /// The engine's state and its frame loop: clock, objects, timed calls, routines, scenes, store, input.
-/// Every test can make a fresh one; making one makes it the current host.
+/// Every test can make a fresh one; making one makes it the current host of the code that made it.
 /// </summary>
 public sealed class EngineHost : IDisposable
 {
     const int MaxFixedStepsPerFrame = 5;
 
     readonly List<IEngineSystem> systems = new();
+    readonly List<IEngineSystem> beforeUpdate = new();
+    readonly List<IEngineSystem> afterUpdate = new();
+    readonly List<IEngineSystem> afterLateUpdate = new();
+    readonly List<IEngineSystem> sceneLoaded = new();
     double fixedAccumulator;
 
     public EngineHost(HostSettings? settings = null)
     {
         settings ??= new HostSettings();
-        Log = new LogBook(settings.EchoLog);
+        Log = settings.Log ?? new LogBook(settings.EchoLog);
         Diagnostics.Log.Book = Log;
         Runtime.Install(this);
         Development = settings.Development;
         Clock = new GameClock(settings.WallClockAtStart);
+        Log.Elapsed = () => Clock.PreciseRealTime;
         Objects = new ObjectRegistry(this);
         Calls = new CallScheduler(Clock);
         Routines = new RoutineRunner(Clock);
@@ -78,11 +116,32 @@ public sealed class EngineHost : IDisposable
     /// <summary>Ends the loop at the end of this frame.</summary>
     public void Quit() => QuitRequested = true;
 
+    /// <summary>Adds a system at its declared place in each phase it declares.</summary>
     public void AddSystem(IEngineSystem system)
     {
         ArgumentNullException.ThrowIfNull(system);
+        if (systems.Contains(system))
+        {
+            return;
+        }
+
         systems.Add(system);
+        var phases = system.Phases;
+        InsertInOrder(phases, SystemPhases.BeforeUpdate, beforeUpdate, system);
+        InsertInOrder(phases, SystemPhases.AfterUpdate, afterUpdate, system);
+        InsertInOrder(phases, SystemPhases.AfterLateUpdate, afterLateUpdate, system);
+        InsertInOrder(phases, SystemPhases.SceneLoaded, sceneLoaded, system);
     }
+
+    /// <summary>The systems that run in a phase, in the order they run.</summary>
+    public IReadOnlyList<IEngineSystem> SystemsIn(SystemPhases phase) => phase switch
+    {
+        SystemPhases.BeforeUpdate => beforeUpdate,
+        SystemPhases.AfterUpdate => afterUpdate,
+        SystemPhases.AfterLateUpdate => afterLateUpdate,
+        SystemPhases.SceneLoaded => sceneLoaded,
+        _ => throw new ArgumentOutOfRangeException(nameof(phase), phase, "One phase, not a combination."),
+    };
 
     public T? GetSystem<T>()
         where T : class, IEngineSystem
@@ -142,17 +201,17 @@ public sealed class EngineHost : IDisposable
         Input.BeginFrame();
         Clock.Advance(realFrameTime);
         Objects.RunStarts();
-        ForEachSystem(SystemPhase.BeforeUpdate);
+        ForEachSystem(beforeUpdate, SystemPhases.BeforeUpdate);
         RunFixedSteps();
 
         // Shots and sight lines in updates must see where animated and parented colliders are now.
         Physics.SyncTransforms();
         Objects.RunUpdate();
-        ForEachSystem(SystemPhase.AfterUpdate);
+        ForEachSystem(afterUpdate, SystemPhases.AfterUpdate);
         Calls.RunDue();
         Routines.RunDue();
         Objects.RunLateUpdate();
-        ForEachSystem(SystemPhase.AfterLateUpdate);
+        ForEachSystem(afterLateUpdate, SystemPhases.AfterLateUpdate);
         Objects.ProcessDestruction();
         Present();
         Scenes.ApplyPending();
@@ -187,8 +246,15 @@ public sealed class EngineHost : IDisposable
 
     public void Dispose()
     {
-        FlushPrefs();
-        Prefs.Dispose();
+        try
+        {
+            Prefs.Dispose();
+        }
+        catch (Exception e)
+        {
+            Diagnostics.Log.Exception(e, "Saving preferences");
+        }
+
         Log.Dispose();
         Runtime.Uninstall(this);
         if (ReferenceEquals(Diagnostics.Log.Book, Log))
@@ -251,7 +317,7 @@ public sealed class EngineHost : IDisposable
 
         try
         {
-            Prefs.Flush();
+            Prefs.FlushDue(Clock.PreciseRealTime);
         }
         catch (Exception e)
         {
@@ -259,42 +325,60 @@ public sealed class EngineHost : IDisposable
         }
     }
 
-    void NotifySceneLoaded() => ForEachSystem(SystemPhase.SceneLoaded);
+    void NotifySceneLoaded() => ForEachSystem(sceneLoaded, SystemPhases.SceneLoaded);
 
-    void ForEachSystem(SystemPhase phase)
+    static void InsertInOrder(SystemPhases declared, SystemPhases phase, List<IEngineSystem> list, IEngineSystem system)
     {
-        for (int i = 0; i < systems.Count; i++)
+        if ((declared & phase) == 0)
         {
+            return;
+        }
+
+        int i = list.Count;
+        while (i > 0 && RunsAfter(list[i - 1], system))
+        {
+            i--;
+        }
+
+        list.Insert(i, system);
+    }
+
+    static bool RunsAfter(IEngineSystem a, IEngineSystem b) =>
+        a.Order != b.Order ? a.Order > b.Order : string.CompareOrdinal(a.GetType().FullName, b.GetType().FullName) > 0;
+
+    static void ForEachSystem(List<IEngineSystem> list, SystemPhases phase)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            var system = list[i];
             try
             {
                 switch (phase)
                 {
-                    case SystemPhase.BeforeUpdate:
-                        systems[i].BeforeUpdate();
+                    case SystemPhases.BeforeUpdate:
+                        system.BeforeUpdate();
                         break;
-                    case SystemPhase.AfterUpdate:
-                        systems[i].AfterUpdate();
+                    case SystemPhases.AfterUpdate:
+                        system.AfterUpdate();
                         break;
-                    case SystemPhase.AfterLateUpdate:
-                        systems[i].AfterLateUpdate();
+                    case SystemPhases.AfterLateUpdate:
+                        system.AfterLateUpdate();
                         break;
                     default:
-                        systems[i].SceneLoaded();
+                        system.SceneLoaded();
                         break;
                 }
             }
             catch (Exception e)
             {
-                Diagnostics.Log.Exception(e, $"{systems[i].GetType().Name}.{phase}");
+                Diagnostics.Log.Exception(e, $"{system.GetType().Name}.{phase}");
+            }
+
+            // A system added by this hook before this one takes its turn from the next frame; this one runs once.
+            if (i >= list.Count || !ReferenceEquals(list[i], system))
+            {
+                i = list.IndexOf(system);
             }
         }
-    }
-
-    enum SystemPhase
-    {
-        BeforeUpdate,
-        AfterUpdate,
-        AfterLateUpdate,
-        SceneLoaded,
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Input;
 using Engine.Platform;
 using Engine.Storage;
@@ -20,7 +21,10 @@ public sealed class HostSettings
 
     public InputBindings? Bindings { get; init; }
 
-    /// <summary>Echo log lines to standard error.</summary>
+    /// <summary>A log opened before the host, so that what happened first (the store's load) is in it; else a new one.</summary>
+    public LogBook? Log { get; init; }
+
+    /// <summary>Echo log lines to standard error (for a log the host makes).</summary>
     public bool EchoLog { get; init; }
 
     /// <summary>A development run: extra shortcuts that a player's build does not offer.</summary>

@@ -1,23 +1,29 @@
 namespace Engine.Hosting;
 
 /// <summary>
-/// The running host, for code written against process-wide access. Exactly one host is current at a time.
+/// The current host, for code with no object at hand: a new object joins it and the static finds search it.
+/// Components reach their own host through <see cref="Core.Component.Host"/> instead.
 /// </summary>
+/// <remarks>
+/// The current host follows the flow of control that made it (an async local), not the process: tests that each
+/// make a host run side by side, and a test that resumes on another thread after an await keeps its host. A host's
+/// constructor and Dispose run synchronously, so installing it holds for the rest of the code that made it.
+/// </remarks>
 public static class Runtime
 {
-    static EngineHost? current;
+    static readonly AsyncLocal<EngineHost?> Current = new();
 
-    public static EngineHost Host => current ?? throw new InvalidOperationException("No engine host is running.");
+    public static EngineHost Host => Current.Value ?? throw new InvalidOperationException("No engine host is running.");
 
-    public static EngineHost? TryHost => current;
+    public static EngineHost? TryHost => Current.Value;
 
-    internal static void Install(EngineHost host) => current = host;
+    internal static void Install(EngineHost host) => Current.Value = host;
 
     internal static void Uninstall(EngineHost host)
     {
-        if (ReferenceEquals(current, host))
+        if (ReferenceEquals(Current.Value, host))
         {
-            current = null;
+            Current.Value = null;
         }
     }
 }

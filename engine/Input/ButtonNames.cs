@@ -15,6 +15,9 @@ public static class ButtonNames
     public const string Crouch = "Crouch";
     public const string FreePointer = "Free Pointer";
 
+    /// <summary>Switches the window between fullscreen and windowed.</summary>
+    public const string Fullscreen = "Fullscreen";
+
     /// <summary>The device back key (Escape on the desktop).</summary>
     public const string DeviceBack = "Back Key";
 }

@@ -45,6 +45,7 @@ public sealed class InputBindings
         t.Bind(ButtonNames.Sprint, InputBinding.Of(Key.LeftShift), InputBinding.Of(PadButton.LeftStick));
         t.Bind(ButtonNames.Crouch, InputBinding.Of(Key.C), InputBinding.Of(Key.LeftControl), InputBinding.Of(PadButton.East));
         t.Bind(ButtonNames.FreePointer, InputBinding.Of(Key.Tab));
+        t.Bind(ButtonNames.Fullscreen, InputBinding.Of(Key.F11));
         t.Bind(ButtonNames.DeviceBack, InputBinding.Of(Key.Escape), InputBinding.Of(PadButton.Back));
         t.Bind("Zoom");
         t.Bind("Fire Mode", InputBinding.Of(Key.B));

@@ -19,6 +19,7 @@ public sealed class InputState
     readonly bool[] nextPad = new bool[(int)PadButton.Count];
     readonly float[] axes = new float[(int)PadAxis.Count];
     readonly float[] nextAxes = new float[(int)PadAxis.Count];
+    readonly float[] previousAxes = new float[(int)PadAxis.Count];
     bool[] named;
     bool[] previousNamed;
     bool[] injectedNamed;
@@ -26,6 +27,7 @@ public sealed class InputState
     Vector2 accumulatedDelta;
     float accumulatedWheel;
     bool hasPointerPosition;
+    int previousTouchCount;
 
     public InputState(InputBindings? bindings = null)
     {
@@ -59,6 +61,9 @@ public sealed class InputState
     /// <summary>Window size in pixels; sources set it, the user interface scales to it.</summary>
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
 
+    /// <summary>The kind of control that was last pressed or moved, as of this frame.</summary>
+    public InputDevice LastDevice { get; private set; }
+
     public bool IsKeyDown(Key key) => keys[(int)key];
 
     public bool WasKeyPressed(Key key) => keys[(int)key] && !previousKeys[(int)key];
@@ -76,6 +81,51 @@ public sealed class InputState
     public bool WasPadPressed(PadButton button) => pad[(int)button] && !previousPad[(int)button];
 
     public float Axis(PadAxis axis) => axes[(int)axis];
+
+    /// <summary>An axis pushed past half way this frame.</summary>
+    public bool WasAxisPushed(PadAxis axis) => axes[(int)axis] > 0.5f && previousAxes[(int)axis] <= 0.5f;
+
+    /// <summary>The first key (in the key list's order) that went down this frame, or <see cref="Key.None"/>.</summary>
+    public Key FirstKeyPressed()
+    {
+        for (int i = 1; i < keys.Length; i++)
+        {
+            if (keys[i] && !previousKeys[i])
+            {
+                return (Key)i;
+            }
+        }
+
+        return Key.None;
+    }
+
+    /// <summary>The first pointer button that went down this frame.</summary>
+    public PointerButton? FirstPointerPressed()
+    {
+        for (int i = 0; i < pointer.Length; i++)
+        {
+            if (pointer[i] && !previousPointer[i])
+            {
+                return (PointerButton)i;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The first pad button that went down this frame.</summary>
+    public PadButton? FirstPadPressed()
+    {
+        for (int i = 0; i < pad.Length; i++)
+        {
+            if (pad[i] && !previousPad[i])
+            {
+                return (PadButton)i;
+            }
+        }
+
+        return null;
+    }
 
     public bool IsButtonHeld(string name) => Named(name, named);
 
@@ -145,6 +195,7 @@ public sealed class InputState
         Array.Copy(nextPointer, pointer, pointer.Length);
         Array.Copy(pad, previousPad, pad.Length);
         Array.Copy(nextPad, pad, pad.Length);
+        Array.Copy(axes, previousAxes, axes.Length);
         Array.Copy(nextAxes, axes, axes.Length);
         PointerPosition = nextPointerPosition;
         PointerDelta = accumulatedDelta;
@@ -152,11 +203,54 @@ public sealed class InputState
         accumulatedDelta = Vector2.Zero;
         accumulatedWheel = 0f;
 
+        LastDevice = DeviceUsed() ?? LastDevice;
         (previousNamed, named) = (named, previousNamed);
         for (int i = 0; i < named.Length; i++)
         {
             named[i] = injectedNamed[i] || AnyHeld(Bindings.ControlsOf(i));
         }
+    }
+
+    /// <summary>What was used this frame: a new touch first, then the pad, the keys and the mouse.</summary>
+    InputDevice? DeviceUsed()
+    {
+        int touches = this.Touches().Count;
+        bool newTouch = touches > previousTouchCount;
+        previousTouchCount = touches;
+        if (newTouch)
+        {
+            return InputDevice.Touch;
+        }
+
+        if (FirstPadPressed() is not null || AnyAxisPushed())
+        {
+            return InputDevice.Gamepad;
+        }
+
+        if (FirstKeyPressed() != Key.None)
+        {
+            return InputDevice.Keyboard;
+        }
+
+        if (FirstPointerPressed() is not null)
+        {
+            return PointerCaptured ? InputDevice.Keyboard : InputDevice.FreeMouse;
+        }
+
+        return PointerCaptured && PointerDelta != Vector2.Zero ? InputDevice.Keyboard : null;
+    }
+
+    bool AnyAxisPushed()
+    {
+        for (int i = 0; i < axes.Length; i++)
+        {
+            if (MathF.Abs(axes[i]) > 0.5f && MathF.Abs(previousAxes[i]) <= 0.5f)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     bool AnyHeld(IReadOnlyList<InputBinding> controls)

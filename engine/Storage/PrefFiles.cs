@@ -1,25 +1,31 @@
 using System.Globalization;
 using Engine.Diagnostics;
+using Engine.Platform;
 
 namespace Engine.Storage;
 
 /// <summary>
 /// The store's files in its folder: the current file, the previous generation beside it, and the temporary
-/// file a flush writes first. Damaged files are moved aside under a new name and never overwritten.
+/// file a save writes first. A save replaces the current file in one rename, so a whole current file is always
+/// on disk. Damaged files are kept aside under a new name and never overwritten.
 /// </summary>
 internal sealed class PrefFiles
 {
     public const string FileName = "prefs.json";
 
     readonly Func<DateTimeOffset> wallClock;
+    readonly LogBook? book;
+    readonly List<string> badValues = new();
+    bool syncWarned;
 
-    public PrefFiles(string folder, Func<DateTimeOffset> wallClock)
+    public PrefFiles(string folder, Func<DateTimeOffset> wallClock, LogBook? book)
     {
         Folder = Path.GetFullPath(folder);
         MainPath = Path.Combine(Folder, FileName);
         BackupPath = MainPath + ".bak";
         TempPath = MainPath + ".tmp";
         this.wallClock = wallClock;
+        this.book = book;
     }
 
     public string Folder { get; }
@@ -30,78 +36,180 @@ internal sealed class PrefFiles
 
     public string TempPath { get; }
 
-    /// <summary>Reads the current file, else the previous generation, else starts empty; never throws.</summary>
+    /// <summary>Called between the steps of a save; tests stop the save there as a kill would.</summary>
+    public Action<SaveStep>? StepHook { get; set; }
+
+    /// <summary>Reads the newest whole generation, else starts empty; never throws.</summary>
     public PrefLoad Load()
     {
         TryCreateFolder();
-
-        // A temporary file is what an interrupted flush left: unverified, and never reported as saved.
-        TryDelete(TempPath);
-
-        var (values, problem) = Read(MainPath);
-        if (values is not null)
+        var main = Read(MainPath);
+        if (File.Exists(TempPath) && FinishInterruptedSave(main) is { } finished)
         {
-            return new PrefLoad(values, null, Writable: true);
+            return finished;
         }
 
-        bool damaged = problem is not null;
-        bool writable = !damaged || KeepAside(MainPath, problem!);
-        (values, var backupProblem) = Read(BackupPath);
-        if (values is not null)
+        if (main.Values is not null)
+        {
+            if (main.Bad.Length == 0)
+            {
+                Write(LogLevel.Info, $"Saved preferences read from {MainPath} ({main.Values.Count} values).");
+                return new PrefLoad(main.Values, null, SaveTrouble.None, Rewrite: false);
+            }
+
+            return LoadWithBadValues(main.Values, main.Bad);
+        }
+
+        bool damaged = main.Problem is not null;
+        var blocked = damaged ? KeepAside(MainPath, main.Problem!) : SaveTrouble.None;
+        var backup = Read(BackupPath);
+        if (backup.Values is not null)
         {
             if (damaged)
             {
-                Log.Info($"Saved preferences restored from the previous generation {BackupPath}.");
+                Write(LogLevel.Info, $"Saved preferences restored from the previous generation {BackupPath}.");
             }
             else
             {
-                Log.Warning($"Saved preferences {MainPath} are missing; using the previous generation {BackupPath}.");
+                Write(LogLevel.Warning, $"Saved preferences {MainPath} are missing; using the previous generation {BackupPath}.");
             }
 
-            return new PrefLoad(values, damaged ? PrefStore.RestoredNotice : null, writable);
+            WarnBadValues(BackupPath, backup.Bad, kept: null);
+            return new PrefLoad(backup.Values, damaged ? PrefStore.RestoredNotice : null, blocked, Rewrite: true);
         }
 
-        if (backupProblem is not null)
+        if (backup.Problem is not null)
         {
             damaged = true;
-            writable &= KeepAside(BackupPath, backupProblem);
+            var backupBlocked = KeepAside(BackupPath, backup.Problem);
+            blocked = blocked == SaveTrouble.None ? backupBlocked : blocked;
         }
 
-        return new PrefLoad(new Dictionary<string, PrefValue>(StringComparer.Ordinal), damaged ? PrefStore.ResetNotice : null, writable);
+        if (!damaged)
+        {
+            Write(LogLevel.Info, $"No saved preferences in {Folder} yet; starting as on a first run.");
+        }
+
+        return new PrefLoad(new Dictionary<string, PrefValue>(StringComparer.Ordinal), damaged ? PrefStore.ResetNotice : null, blocked, Rewrite: false);
     }
 
     /// <summary>
-    /// Puts <paramref name="content"/> in place so that at every moment the old or the new whole content is on disk:
-    /// the temporary file is forced to disk before any rename, and the current file becomes the previous generation.
+    /// Puts <paramref name="content"/> in place so that at every moment a whole current file is on disk: the
+    /// temporary file is forced to disk, the current file is copied to the previous generation, and one rename
+    /// replaces it; then the folder is synced so the rename survives a power cut.
     /// </summary>
     public void Replace(ReadOnlySpan<byte> content)
+    {
+        WriteTemp(content);
+        Step(SaveStep.TempWritten);
+        PutTempInPlace();
+    }
+
+    void WriteTemp(ReadOnlySpan<byte> content)
     {
         try
         {
             using var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+            if (StepHook is not null)
+            {
+                int half = content.Length / 2;
+                stream.Write(content[..half]);
+                Step(SaveStep.TempPartlyWritten);
+                content = content[half..];
+            }
+
             stream.Write(content);
             stream.Flush(flushToDisk: true);
         }
-        catch
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A half-written temporary file would only take space on a full disk.
             TryDelete(TempPath);
             throw;
         }
-
-        // Between these moves only the previous generation exists; Load falls back to it.
-        if (File.Exists(MainPath))
-        {
-            File.Move(MainPath, BackupPath, overwrite: true);
-        }
-
-        File.Move(TempPath, MainPath, overwrite: true);
-
-        // The folder itself is not forced to disk: .NET opens a directory handle only through native calls.
-        // A rename lost to a power cut leaves the previous whole file, never a partial one.
     }
 
-    static (Dictionary<string, PrefValue>? Values, string? Problem) Read(string path)
+    void PutTempInPlace()
+    {
+        if (File.Exists(MainPath))
+        {
+            File.Copy(MainPath, BackupPath, overwrite: true);
+        }
+
+        Step(SaveStep.BackupKept);
+        File.Move(TempPath, MainPath, overwrite: true);
+        Step(SaveStep.Replaced);
+        if (!FolderSync.TrySync(Folder, out string problem) && !syncWarned)
+        {
+            syncWarned = true;
+            Write(LogLevel.Warning, $"Saved preferences are written, but {problem}; a power cut may undo the last save.");
+        }
+    }
+
+    /// <summary>
+    /// A whole temporary file at least as new as the current one is a save cut off before its rename: the newest
+    /// generation, finished now. A partial one is removed. Null when the load goes on as without it.
+    /// </summary>
+    PrefLoad? FinishInterruptedSave((Dictionary<string, PrefValue>? Values, string? Problem, string[] Bad) main)
+    {
+        var temp = Read(TempPath);
+        bool newer = temp.Values is not null && temp.Bad.Length == 0
+            && (main.Values is null || File.GetLastWriteTimeUtc(TempPath) >= File.GetLastWriteTimeUtc(MainPath));
+        if (!newer)
+        {
+            Write(LogLevel.Info, $"An unfinished save left {TempPath} ({temp.Problem ?? "older than the current file"}); it is removed.");
+            TryDelete(TempPath);
+            return null;
+        }
+
+        var blocked = main.Problem is not null ? KeepAside(MainPath, main.Problem) : SaveTrouble.None;
+        if (blocked != SaveTrouble.None)
+        {
+            return new PrefLoad(temp.Values!, null, blocked, Rewrite: true);
+        }
+
+        try
+        {
+            PutTempInPlace();
+            Write(LogLevel.Info, $"A save was cut off after {TempPath} was whole; it is the newest generation and now {MainPath}.");
+            return new PrefLoad(temp.Values!, null, SaveTrouble.None, Rewrite: false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Write(LogLevel.Error, $"A save was cut off after {TempPath} was whole; its values are used, but it could not replace {MainPath}: {e.Message}");
+            return new PrefLoad(temp.Values!, null, SaveTrouble.None, Rewrite: true);
+        }
+    }
+
+    /// <summary>The good values are kept and the bad ones read as their defaults; the file is copied aside as it was.</summary>
+    PrefLoad LoadWithBadValues(Dictionary<string, PrefValue> values, string[] bad)
+    {
+        string stamp = wallClock().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        try
+        {
+            string kept = CopyToFreeName(MainPath, $"{MainPath}.damaged-{stamp}");
+            WarnBadValues(MainPath, bad, kept);
+            return new PrefLoad(values, PrefStore.PartlyResetNotice, SaveTrouble.None, Rewrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            WarnBadValues(MainPath, bad, kept: null);
+            Write(LogLevel.Error, $"Saved preferences {MainPath} could not be copied aside ({e.Message}); "
+                + $"nothing is written to {Folder} in this run, so that file is not overwritten.");
+            return new PrefLoad(values, PrefStore.PartlyResetNotice, SaveTroubles.Of(e), Rewrite: true);
+        }
+    }
+
+    void WarnBadValues(string path, string[] bad, string? kept)
+    {
+        foreach (string value in bad)
+        {
+            string copy = kept is null ? string.Empty : $"; the file is kept as {kept}";
+            Write(LogLevel.Warning, $"Saved preference {value} in {path}; it reads as its default{copy}.");
+        }
+    }
+
+    (Dictionary<string, PrefValue>? Values, string? Problem, string[] Bad) Read(string path)
     {
         byte[] content;
         try
@@ -110,35 +218,57 @@ internal sealed class PrefFiles
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            return (null, null);
+            return (null, null, []);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return (null, e.Message);
+            return (null, e.Message, []);
         }
 
-        var values = PrefJson.TryRead(content, out string problem);
-        return (values, values is null ? problem : null);
+        var values = PrefJson.TryRead(content, out string problem, badValues);
+        return (values, values is null ? problem : null, [.. badValues]);
     }
 
-    bool KeepAside(string path, string problem)
+    SaveTrouble KeepAside(string path, string problem)
     {
         string stamp = wallClock().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         try
         {
             string kept = MoveToFreeName(path, $"{path}.damaged-{stamp}");
-            Log.Error($"Saved preferences {path} could not be read ({problem}); the file is kept as {kept}.");
-            return true;
+            Write(LogLevel.Error, $"Saved preferences {path} could not be read ({problem}); the file is kept as {kept}.");
+            return SaveTrouble.None;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Saved preferences {path} could not be read ({problem}) nor moved aside ({e.Message}); "
+            Write(LogLevel.Error, $"Saved preferences {path} could not be read ({problem}) nor moved aside ({e.Message}); "
                 + $"nothing is written to {Folder} in this run, so that file is not overwritten.");
-            return false;
+            return SaveTroubles.Of(e);
         }
     }
 
-    static string MoveToFreeName(string source, string name)
+    static string MoveToFreeName(string source, string name) => ToFreeName(name, candidate => File.Move(source, candidate, overwrite: false));
+
+    static string CopyToFreeName(string source, string name) => ToFreeName(name, candidate =>
+    {
+        byte[] content = File.ReadAllBytes(source);
+
+        // Made new, so a name taken in the meantime fails here and nobody else's file is touched.
+        using var stream = new FileStream(candidate, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
+        try
+        {
+            stream.Write(content);
+            stream.Flush(flushToDisk: true);
+        }
+        catch (IOException)
+        {
+            // A copy cut short by a full disk must not stay behind as a kept file.
+            stream.Dispose();
+            File.Delete(candidate);
+            throw;
+        }
+    });
+
+    static string ToFreeName(string name, Action<string> put)
     {
         for (int n = 1; ; n++)
         {
@@ -150,7 +280,7 @@ internal sealed class PrefFiles
 
             try
             {
-                File.Move(source, candidate, overwrite: false);
+                put(candidate);
                 return candidate;
             }
             catch (IOException) when (Path.Exists(candidate))
@@ -160,6 +290,8 @@ internal sealed class PrefFiles
         }
     }
 
+    void Step(SaveStep step) => StepHook?.Invoke(step);
+
     void TryCreateFolder()
     {
         try
@@ -168,11 +300,11 @@ internal sealed class PrefFiles
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Preferences folder {Folder} could not be created: {e.Message}");
+            Write(LogLevel.Error, $"Preferences folder {Folder} could not be created: {e.Message}");
         }
     }
 
-    static void TryDelete(string path)
+    void TryDelete(string path)
     {
         try
         {
@@ -180,7 +312,9 @@ internal sealed class PrefFiles
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Leftover file {path} could not be deleted: {e.Message}");
+            Write(LogLevel.Warning, $"Leftover file {path} could not be deleted: {e.Message}");
         }
     }
+
+    void Write(LogLevel level, string text) => (book ?? Log.Book).Write(level, text);
 }

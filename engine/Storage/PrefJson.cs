@@ -58,9 +58,14 @@ internal static class PrefJson
         writer.Flush();
     }
 
-    /// <summary>The values in <paramref name="content"/>, or null with the reason when any part of it is not valid.</summary>
-    public static Dictionary<string, PrefValue>? TryRead(ReadOnlyMemory<byte> content, out string problem)
+    /// <summary>
+    /// The values in <paramref name="content"/>, or null with the reason when the file as a whole is not valid.
+    /// A single value of the wrong type or out of range is left out and named in <paramref name="badValues"/>.
+    /// </summary>
+    public static Dictionary<string, PrefValue>? TryRead(ReadOnlyMemory<byte> content, out string problem, List<string> badValues)
     {
+        ArgumentNullException.ThrowIfNull(badValues);
+        badValues.Clear();
         // Editors on Windows may add a byte-order mark, which the JSON reader rejects.
         if (content.Span.StartsWith("\uFEFF"u8))
         {
@@ -70,7 +75,7 @@ internal static class PrefJson
         try
         {
             using var document = JsonDocument.Parse(content);
-            return TryRead(document.RootElement, out problem);
+            return TryRead(document.RootElement, out problem, badValues);
         }
         catch (JsonException e)
         {
@@ -85,7 +90,7 @@ internal static class PrefJson
         return null;
     }
 
-    static Dictionary<string, PrefValue>? TryRead(JsonElement root, out string problem)
+    static Dictionary<string, PrefValue>? TryRead(JsonElement root, out string problem, List<string> badValues)
     {
         if (root.ValueKind != JsonValueKind.Object)
         {
@@ -100,7 +105,7 @@ internal static class PrefJson
             int section = Array.FindIndex(SectionNames, name => name.Value == property.Name);
             if (section >= 0)
             {
-                if (!TryReadSection(property.Value, (PrefKind)section, values, out problem))
+                if (!TryReadSection(property.Value, (PrefKind)section, values, out problem, badValues))
                 {
                     return null;
                 }
@@ -126,7 +131,7 @@ internal static class PrefJson
         return sawFormat ? values : null;
     }
 
-    static bool TryReadSection(JsonElement section, PrefKind kind, Dictionary<string, PrefValue> values, out string problem)
+    static bool TryReadSection(JsonElement section, PrefKind kind, Dictionary<string, PrefValue> values, out string problem, List<string> badValues)
     {
         string name = SectionNames[(int)kind].Value;
         if (section.ValueKind != JsonValueKind.Object)
@@ -137,13 +142,16 @@ internal static class PrefJson
 
         foreach (var entry in section.EnumerateObject())
         {
-            if (!TryReadValue(entry.Value, kind, out var value))
+            if (TryReadValue(entry.Value, kind, out var value))
             {
-                problem = $"\"{entry.Name}\" is not a valid {name} value: {entry.Value.GetRawText()}";
-                return false;
+                values[entry.Name] = value;
             }
-
-            values[entry.Name] = value;
+            else
+            {
+                // A later valid duplicate still wins, as for any repeated key.
+                values.Remove(entry.Name);
+                badValues.Add($"\"{entry.Name}\" held {entry.Value.GetRawText()}, not a valid {name} value");
+            }
         }
 
         problem = string.Empty;
@@ -161,11 +169,26 @@ internal static class PrefJson
             case PrefKind.Float when element.ValueKind == JsonValueKind.Number && element.TryGetSingle(out float real) && float.IsFinite(real):
                 value = PrefValue.Of(real);
                 return true;
-            case PrefKind.String when element.ValueKind == JsonValueKind.String:
-                value = PrefValue.Of(element.GetString()!);
+            case PrefKind.String when element.ValueKind == JsonValueKind.String && TryGetText(element, out string? text):
+                value = PrefValue.Of(text);
                 return true;
             default:
                 return false;
+        }
+    }
+
+    // Escaped text that is not valid UTF-16, such as a lone surrogate, cannot be read as a string.
+    static bool TryGetText(JsonElement element, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out string? text)
+    {
+        try
+        {
+            text = element.GetString()!;
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            text = null;
+            return false;
         }
     }
 }

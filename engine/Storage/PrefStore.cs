@@ -4,29 +4,48 @@ namespace Engine.Storage;
 
 /// <summary>
 /// The persistent key-value store: integer, float and string values under case-sensitive keys, kept in one
-/// JSON file. The engine flushes it after every frame that changed it and on quit; it never throws on bad content
-/// or a failing disk, and never overwrites the only copy of what it could not read.
+/// JSON file. The engine flushes it after every frame that changed it and on quit. It never throws on bad content
+/// or a failing disk and never overwrites the only copy of what it could not read; while the disk refuses, it
+/// keeps the values in memory, says so in <see cref="SaveNotice"/>, and tries again on the next change and every
+/// <see cref="RetrySeconds"/>.
 /// </summary>
 public sealed class PrefStore : IDisposable
 {
     public const string RestoredNotice = "Saved data was damaged and has been restored from a backup.";
     public const string ResetNotice = "Saved data was damaged and has been reset.";
+    public const string PartlyResetNotice = "Some saved settings were damaged and have been reset; the rest is kept.";
+
+    /// <summary>Seconds of real time between tries while the disk refuses and nothing changes.</summary>
+    public const double RetrySeconds = 5;
 
     readonly Dictionary<string, PrefValue> values;
     readonly PrefFiles? files;
-    readonly bool writable;
+    readonly LogBook? book;
+    readonly SaveTrouble blocked;
     readonly PrefSnapshot snapshot = new();
-    bool failing;
+    double lastTry = double.NegativeInfinity;
+    bool changedSinceTry;
+    bool savedThisRun;
     bool closed;
 
-    PrefStore(Dictionary<string, PrefValue> values, PrefFiles? files, bool writable, string? notice)
+    PrefStore(PrefLoad load, PrefFiles? files, LogBook? book)
     {
-        this.values = values;
+        values = load.Values;
         this.files = files;
-        this.writable = writable;
-        Notice = notice;
+        this.book = book;
+        blocked = load.Blocked;
+        Notice = load.Notice;
         snapshot.Build(values);
-        snapshot.MarkPersisted();
+        if (load.Rewrite)
+        {
+            IsDirty = true;
+        }
+        else
+        {
+            snapshot.MarkPersisted();
+        }
+
+        SetTrouble(blocked);
     }
 
     /// <summary>True while a change has not reached the disk yet.</summary>
@@ -35,24 +54,40 @@ public sealed class PrefStore : IDisposable
     /// <summary>Null, or the text to show the player when saved data was damaged and restored or reset.</summary>
     public string? Notice { get; }
 
+    /// <summary>Why the last save failed, or <see cref="SaveTrouble.None"/> while saving works.</summary>
+    public SaveTrouble Trouble { get; private set; }
+
+    /// <summary>While saving fails, the line to keep on screen ("Progress can't be saved: …" with the folder); else null.</summary>
+    public string? SaveNotice { get; private set; }
+
     /// <summary>The store's file, or null for a store in memory.</summary>
     public string? FilePath => files?.MainPath;
 
     /// <summary>How many times a flush wrote the file; tests read it to see that unchanged content costs no I/O.</summary>
     internal int WriteCount { get; private set; }
 
-    /// <summary>Opens the store in <paramref name="folder"/>; the clock names damaged files moved aside.</summary>
-    public static PrefStore Open(string folder, Func<DateTimeOffset> wallClock)
+    /// <summary>Called between the steps of a save; tests stop the save there as a kill would.</summary>
+    internal Action<SaveStep>? SaveStepHook
+    {
+        get => files?.StepHook;
+        set => files!.StepHook = value;
+    }
+
+    /// <summary>
+    /// Opens the store in <paramref name="folder"/>; the clock names damaged files moved aside. What it finds and
+    /// every later failure go to <paramref name="log"/> (by default the engine's log at the time of writing).
+    /// </summary>
+    public static PrefStore Open(string folder, Func<DateTimeOffset> wallClock, LogBook? log = null)
     {
         ArgumentNullException.ThrowIfNull(folder);
         ArgumentNullException.ThrowIfNull(wallClock);
-        var files = new PrefFiles(folder, wallClock);
-        var load = files.Load();
-        return new PrefStore(load.Values, files, load.Writable, load.Notice);
+        var files = new PrefFiles(folder, wallClock, log);
+        return new PrefStore(files.Load(), files, log);
     }
 
     /// <summary>A store without a file, for tests and headless runs.</summary>
-    public static PrefStore InMemory() => new(new Dictionary<string, PrefValue>(StringComparer.Ordinal), null, writable: false, notice: null);
+    public static PrefStore InMemory() =>
+        new(new PrefLoad(new Dictionary<string, PrefValue>(StringComparer.Ordinal), null, SaveTrouble.None, Rewrite: false), null, null);
 
     public int GetInt(string key) => TryGet(key, PrefKind.Int, out var value) ? value.Int : 0;
 
@@ -67,7 +102,7 @@ public sealed class PrefStore : IDisposable
     {
         if (!float.IsFinite(value))
         {
-            Log.Error($"Preference \"{key}\" was not set: {value} cannot be saved, only finite numbers can.");
+            Write(LogLevel.Error, $"Preference \"{key}\" was not set: {value} cannot be saved, only finite numbers can.");
             return;
         }
 
@@ -89,15 +124,35 @@ public sealed class PrefStore : IDisposable
     public void DeleteKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-        IsDirty |= values.Remove(key);
+        if (values.Remove(key))
+        {
+            IsDirty = true;
+            changedSinceTry = true;
+        }
+    }
+
+    /// <summary>
+    /// The engine's end-of-frame flush at <paramref name="realTime"/> seconds: while the disk refuses, it tries only
+    /// after a change or once <see cref="RetrySeconds"/> have passed since the last try.
+    /// </summary>
+    public void FlushDue(double realTime)
+    {
+        if (Trouble != SaveTrouble.None && !changedSinceTry && realTime - lastTry < RetrySeconds)
+        {
+            return;
+        }
+
+        lastTry = realTime;
+        Flush();
     }
 
     /// <summary>
     /// Writes the values to disk if they changed since the last flush; content equal to what is on disk costs no I/O.
-    /// A failing disk is logged and the values stay dirty for the next flush.
+    /// A failing disk is logged and shown in <see cref="SaveNotice"/>, and the values stay dirty for the next flush.
     /// </summary>
     public void Flush()
     {
+        changedSinceTry = false;
         if (!IsDirty || closed)
         {
             return;
@@ -117,7 +172,7 @@ public sealed class PrefStore : IDisposable
             return;
         }
 
-        if (!writable)
+        if (blocked != SaveTrouble.None)
         {
             // Stays dirty: these values were never saved.
             return;
@@ -129,30 +184,44 @@ public sealed class PrefStore : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!failing)
+            var trouble = SaveTroubles.Of(e);
+            if (trouble != Trouble)
             {
-                Log.Error($"Saved preferences could not be written to {files.MainPath}; they are kept in memory and tried again: {e.Message}");
+                Write(LogLevel.Error, $"Saved preferences could not be written to {files.MainPath} ({SaveTroubles.Describe(trouble)}); "
+                    + $"they are kept in memory and tried again: {e.Message}");
             }
 
-            failing = true;
+            SetTrouble(trouble);
             return;
         }
 
-        if (failing)
+        if (Trouble != SaveTrouble.None)
         {
-            Log.Info($"Saved preferences written to {files.MainPath} again.");
-            failing = false;
+            Write(LogLevel.Info, $"Saved preferences written to {files.MainPath} again.");
+            SetTrouble(SaveTrouble.None);
         }
 
         snapshot.MarkPersisted();
         IsDirty = false;
+        savedThisRun = true;
         WriteCount++;
     }
 
-    /// <summary>Flushes and closes; the store keeps answering reads in memory.</summary>
+    /// <summary>Flushes and closes, with a warning when changes of this run never reached the disk; reads keep working in memory.</summary>
     public void Dispose()
     {
+        if (closed)
+        {
+            return;
+        }
+
         Flush();
+        if (IsDirty && files is not null)
+        {
+            string what = savedThisRun ? "the last changes of this run were" : "nothing of this run was";
+            Write(LogLevel.Warning, $"Progress not kept: {what} saved to {files.Folder} ({SaveTroubles.Describe(Trouble)}).");
+        }
+
         closed = true;
         snapshot.Dispose();
     }
@@ -173,5 +242,14 @@ public sealed class PrefStore : IDisposable
 
         values[key] = value;
         IsDirty = true;
+        changedSinceTry = true;
     }
+
+    void SetTrouble(SaveTrouble trouble)
+    {
+        Trouble = trouble;
+        SaveNotice = trouble == SaveTrouble.None || files is null ? null : SaveTroubles.Notice(trouble, files.Folder);
+    }
+
+    void Write(LogLevel level, string text) => (book ?? Log.Book).Write(level, text);
 }

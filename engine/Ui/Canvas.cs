@@ -95,7 +95,7 @@ public sealed class Canvas : Behaviour
     /// <summary>Works out the mapping to the window from its current size (and camera, for a world canvas).</summary>
     internal void UpdateMapping()
     {
-        var host = Owner.Host ?? Hosting.Runtime.TryHost;
+        var host = Owner.Host;
         var screen = host?.Input.ScreenSize ?? DefaultReferenceSize;
         screen = Vector2.Max(screen, Vector2.One);
         var rect = RectTransform.Of(Owner);

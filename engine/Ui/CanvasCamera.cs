@@ -1,18 +1,26 @@
 using System.Numerics;
+using Engine.Hosting;
 using Engine.Rendering;
 
 namespace Engine.Ui;
 
-/// <summary>Places world canvases through a camera, or through the main camera of the moment when none is given.</summary>
+/// <summary>Places world canvases through a camera, or through a host's main camera of the moment.</summary>
 public sealed class CanvasCamera : IWorldToScreen
 {
-    public CanvasCamera(Camera? camera = null)
+    readonly EngineHost? host;
+
+    public CanvasCamera(Camera camera)
     {
+        ArgumentNullException.ThrowIfNull(camera);
         Camera = camera;
     }
 
-    /// <summary>Projects through whichever camera is the main one when asked.</summary>
-    public static CanvasCamera Main { get; } = new();
+    /// <summary>Projects through whichever camera is the host's main one when asked.</summary>
+    public CanvasCamera(EngineHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        this.host = host;
+    }
 
     public Camera? Camera { get; }
 
@@ -20,7 +28,7 @@ public sealed class CanvasCamera : IWorldToScreen
     {
         pixel = default;
         pixelsPerUnit = 0f;
-        var camera = Camera ?? Camera.Main;
+        var camera = Camera ?? RenderWorld.Of(host!).MainCamera;
         if (camera is null || camera.IsDestroyed || !camera.IsRunning)
         {
             return false;

@@ -225,7 +225,8 @@ public sealed class RectTransform : Component
         dirty = false;
         transformVersionSeen = Transform.Version;
         parentStampSeen = parentStamp;
-        Stamp = ++stampCounter;
+        // Shared by every host, and hosts run side by side in tests.
+        Stamp = Interlocked.Increment(ref stampCounter);
     }
 
     RectTransform? FindParentRect()

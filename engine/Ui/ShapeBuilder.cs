@@ -12,10 +12,23 @@ internal static class ShapeBuilder
     const int CircleSegments = 48;
     const int MaxPolygon = 12;
 
-    static readonly List<Vector2> Outer = new();
-    static readonly List<Vector2> Inner = new();
-    static readonly Vector2[] PlaneNormals = new Vector2[8];
-    static readonly float[] PlaneOffsets = new float[8];
+    // Scratch room, one set a thread: a host builds its meshes on its own thread, and hosts run side by side in tests.
+    [ThreadStatic]
+    static List<Vector2>? outer;
+    [ThreadStatic]
+    static List<Vector2>? inner;
+    [ThreadStatic]
+    static Vector2[]? planeNormals;
+    [ThreadStatic]
+    static float[]? planeOffsets;
+
+    static List<Vector2> Outer => outer ??= new();
+
+    static List<Vector2> Inner => inner ??= new();
+
+    static Vector2[] PlaneNormals => planeNormals ??= new Vector2[8];
+
+    static float[] PlaneOffsets => planeOffsets ??= new float[8];
 
     public static void Build(UiMesh mesh, UiRect area, ShapeStyle style)
     {

@@ -36,9 +36,14 @@ public sealed class UiSystem : IEngineSystem
     {
         ArgumentNullException.ThrowIfNull(host);
         this.host = host;
+        WorldCamera = new CanvasCamera(host);
         layout = new UiLayoutPass(drawOrder);
         router = new PointerRouter(drawOrder);
     }
+
+    public SystemPhases Phases => SystemPhases.BeforeUpdate | SystemPhases.SceneLoaded;
+
+    public int Order => SystemOrder.Ui;
 
     /// <summary>Measures characters for every label; the desktop sets its font's, headless keeps an estimate.</summary>
     public static ITextMeasurer Measurer
@@ -54,7 +59,7 @@ public sealed class UiSystem : IEngineSystem
     internal static int MeasurerVersion { get; private set; }
 
     /// <summary>The camera of world canvases that have none of their own (the main camera, set by the renderer).</summary>
-    public IWorldToScreen? WorldCamera { get; set; } = CanvasCamera.Main;
+    public IWorldToScreen? WorldCamera { get; set; }
 
     /// <summary>The shown canvases from the last layout pass, in drawing order (the last on top).</summary>
     public IReadOnlyList<Canvas> Canvases => drawOrder;
@@ -72,19 +77,12 @@ public sealed class UiSystem : IEngineSystem
     public static UiSystem For(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        var system = host.GetSystem<UiSystem>();
-        if (system is null)
-        {
-            system = new UiSystem(host);
-            host.AddSystem(system);
-        }
-
-        return system;
+        return host.GetOrAddSystem(static h => new UiSystem(h));
     }
 
     internal static UiSystem? Of(Component component)
     {
-        var h = component.Owner.Host ?? Runtime.TryHost;
+        var h = component.Owner.Host;
         return h is null ? null : For(h);
     }
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Game.Level;
 using Game.Progress;
-using Kit.Effects;
+using Kit;
 using Kit.Weapons;
 
 namespace Game.Combat;
@@ -31,7 +31,7 @@ public static class KillingShotBullet
             return;
         }
 
-        var impact = WeaponEffects.Instance?.ImpactObject;
+        var impact = ShooterWorld.Of(weapon.Host).Effects?.ImpactObject;
         if (weapon.Bullet is not { } template || weapon.BulletPosition is not { } start || !SceneObject.Exists(impact))
         {
             return;

@@ -93,7 +93,7 @@ public class LocationDamage : BodyPartRelay
         headShotState = true;
         if (!actionBulletScript.SequenceExists)
         {
-            KitSound.PlayClipAt(headShot, myTransform.Position, 0.6f, spatialBlend: 0f, pitch: 1f, minDistance: 1f, maxDistance: 500f);
+            KitSound.PlayClipAt(host, headShot, myTransform.Position, 0.6f, spatialBlend: 0f, pitch: 1f, minDistance: 1f, maxDistance: 500f);
             gamePlayManager.instance.headshotText.Text = HeadshotNotice;
             Schedule(nameof(headtextOff), 2f);
             host.Prefs.SetInt(ProgressKeys.HeadReward, host.Prefs.GetInt(ProgressKeys.HeadReward) + HeadshotBonus);

@@ -57,6 +57,9 @@ public sealed class actionBulletScript : Behaviour
 
     public void destroyThis()
     {
+        // The x-ray look ends with the flight, so the body on the ground no longer glows.
+        headtempFunc();
+
         SetCameras(true);
         foreach (var overlay in hidden)
         {
@@ -98,7 +101,7 @@ public sealed class actionBulletScript : Behaviour
     {
         var clock = Runtime.Host.Clock;
         speed = speed <= 10f ? speed + 1f : speed < 7000f ? speed + 20f : speed;
-        var target = WeaponEffects.Instance?.ImpactObject;
+        var target = ShooterWorld.Of(Host).Effects?.ImpactObject;
         if (!SceneObject.Exists(target))
         {
             return;

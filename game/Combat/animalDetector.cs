@@ -10,7 +10,7 @@ namespace Game.Combat;
 
 /// <summary>
 /// The aim probe: a ray along the view colours the crosshair red over a live enemy and white over a dead one,
-/// and offers the pick-up button over a usable item. Nothing within reach changes nothing.
+/// green over a friend, and offers the pick-up button over a usable item. Nothing within reach changes nothing.
 /// </summary>
 public sealed class animalDetector : Behaviour
 {
@@ -18,6 +18,9 @@ public sealed class animalDetector : Behaviour
 
     /// <summary>What the probe sees: scenery, body parts and items, not the player's own capsule or gun.</summary>
     const int ProbeMask = ~((1 << KitLayers.Player) | (1 << KitLayers.EnemyMover) | (1 << KitLayers.WeaponView));
+
+    /// <summary>The crosshair's colour over a friend: never the red of an enemy.</summary>
+    public static readonly Color FriendColor = Color.FromBytes(90, 235, 110);
 
     public Transform rayCastPos = null!;
     public RayHit myRay;
@@ -38,6 +41,11 @@ public sealed class animalDetector : Behaviour
         {
             crossImage ??= crossHair.GetComponent<Image>();
             crossImage!.Color = enemy.HitPoints > 0f ? Color.Red : Color.White;
+        }
+        else if (hit.CompareTag(KitTags.Friendly))
+        {
+            crossImage ??= crossHair.GetComponent<Image>();
+            crossImage!.Color = FriendColor;
         }
 
         pickButton.SetActive(hit.CompareTag(KitTags.Usable));

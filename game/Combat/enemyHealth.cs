@@ -9,7 +9,7 @@ namespace Game.Combat;
 
 /// <summary>
 /// The health bar an enemy carries: the share of its hit points left, drained at most one full bar per second,
-/// gone once the enemy has none left.
+/// gone once the enemy has none left; hidden while a wall stands between the camera and the enemy.
 /// </summary>
 public sealed class enemyHealth : Behaviour
 {
@@ -17,6 +17,8 @@ public sealed class enemyHealth : Behaviour
     public Image health = null!;
 
     EnemyDamage? damage;
+    Canvas? canvas;
+    Camera? camera;
 
     protected override void Start()
     {
@@ -28,7 +30,9 @@ public sealed class enemyHealth : Behaviour
 
         damage = root.GetComponent<EnemyDamage>();
         totalHealth = damage?.HitPoints ?? 0f;
-        if (GetComponent<Canvas>() is { } canvas && SceneObject.FindWithTag(Tags.MainCamera)?.GetComponent<Camera>() is { } camera)
+        canvas = GetComponent<Canvas>();
+        camera = SceneObject.FindWithTag(Tags.MainCamera)?.GetComponent<Camera>();
+        if (canvas is not null && camera is not null)
         {
             canvas.WorldCamera = new CameraProjector(camera);
         }
@@ -48,8 +52,25 @@ public sealed class enemyHealth : Behaviour
             return;
         }
 
+        HideBehindWalls(root: damage.Transform);
         float step = Runtime.Host.Clock.DeltaTime;
         float fill = health.FillAmount;
         health.FillAmount = MathF.Abs(share - fill) <= step ? share : fill + MathF.CopySign(step, share - fill);
+    }
+
+    /// <summary>The bar shows only while its enemy does: a wall between the camera and the enemy hides both.</summary>
+    void HideBehindWalls(Transform root)
+    {
+        if (canvas is null || camera is null || camera.IsDestroyed)
+        {
+            return;
+        }
+
+        var feet = root.Position;
+        bool seen = SightLine.Shows(Host.Physics, camera.Transform.Position, feet);
+        if (canvas.Enabled != seen)
+        {
+            canvas.Enabled = seen;
+        }
     }
 }

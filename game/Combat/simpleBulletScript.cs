@@ -1,5 +1,5 @@
 using Engine.Core;
-using Kit.Effects;
+using Kit;
 
 namespace Game.Combat;
 
@@ -14,7 +14,7 @@ public sealed class simpleBulletScript : Behaviour
 
     protected override void Update()
     {
-        var target = WeaponEffects.Instance?.ImpactObject;
+        var target = ShooterWorld.Of(Host).Effects?.ImpactObject;
         if (!SceneObject.Exists(target))
         {
             return;

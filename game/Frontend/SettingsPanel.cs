@@ -1,68 +1,61 @@
-using System.Globalization;
 using Engine.Core;
-using Engine.Hosting;
-using Engine.Ui;
-using Kit.Player;
+using Engine.Settings;
 
 namespace Game.Frontend;
 
 /// <summary>
-/// The settings panel's desktop controls. Opening the panel puts the stored values on them; each change is stored
-/// and applied at once.
+/// The settings panel: one page of rows at a time, picked by its tab. Opening the panel puts the stored values on
+/// every row; each change is stored and applied at once.
 /// </summary>
 public sealed class SettingsPanel : Behaviour
 {
-    public Slider sensitivity = null!;
-    public Label sensitivityValue = null!;
-    public Toggle invertY = null!;
-    public Slider fieldOfView = null!;
-    public Label fieldOfViewValue = null!;
-    public Toggle fullscreen = null!;
-    public Slider musicVolume = null!;
-    public Label musicVolumeValue = null!;
-    public Slider effectsVolume = null!;
-    public Label effectsVolumeValue = null!;
+    public List<SettingRow> rows = new();
+    public List<SceneObject> pages = new();
 
     bool wired;
 
-    protected override void OnEnable()
+    /// <summary>The page shown now, an index into <see cref="pages"/>.</summary>
+    public int Page { get; private set; }
+
+    /// <summary>The row of <paramref name="setting"/>.</summary>
+    public SettingRow Row(Setting setting)
     {
-        var host = Runtime.Host;
-        var prefs = host.Prefs;
-        sensitivity.SetValueWithoutNotify(PlayerSettings.Sensitivity(prefs));
-        invertY.SetIsOnWithoutNotify(KitSettings.InvertY(prefs));
-        fieldOfView.SetValueWithoutNotify(KitSettings.FieldOfView(prefs));
-        fullscreen.SetIsOnWithoutNotify(PlayerSettings.Fullscreen(prefs));
-        musicVolume.SetValueWithoutNotify(PlayerSettings.Volume(prefs, PlayerSettings.MusicVolumeKey));
-        effectsVolume.SetValueWithoutNotify(PlayerSettings.Volume(prefs, PlayerSettings.EffectsVolumeKey));
-        ShowValues();
-        if (wired)
+        foreach (var row in rows)
         {
-            return;
+            if (row.Setting == setting)
+            {
+                return row;
+            }
         }
 
-        wired = true;
-        sensitivity.ValueChanged.AddListener(v => Changed(() => PlayerSettings.SetSensitivity(Runtime.Host, v)));
-        invertY.ValueChanged.AddListener(on => KitSettings.SetInvertY(Runtime.Host.Prefs, on));
-        fieldOfView.ValueChanged.AddListener(v => Changed(() => KitSettings.SetFieldOfView(Runtime.Host.Prefs, v)));
-        fullscreen.ValueChanged.AddListener(on => PlayerSettings.SetFullscreen(Runtime.Host, on));
-        musicVolume.ValueChanged.AddListener(v => Changed(() => PlayerSettings.SetMusicVolume(Runtime.Host, v)));
-        effectsVolume.ValueChanged.AddListener(v => Changed(() => PlayerSettings.SetEffectsVolume(Runtime.Host, v)));
+        throw new KeyNotFoundException($"The settings panel has no row for {setting?.Key}.");
     }
 
-    void Changed(Action store)
+    public void ShowPage(int page)
     {
-        store();
-        ShowValues();
+        Page = Math.Clamp(page, 0, Math.Max(0, pages.Count - 1));
+        for (int i = 0; i < pages.Count; i++)
+        {
+            pages[i].SetActive(i == Page);
+        }
     }
 
-    void ShowValues()
+    protected override void OnEnable()
     {
-        sensitivityValue.Text = sensitivity.Value.ToString("0.0", CultureInfo.CurrentCulture);
-        fieldOfViewValue.Text = fieldOfView.Value.ToString("0", CultureInfo.CurrentCulture) + "°";
-        musicVolumeValue.Text = Percent(musicVolume.Value);
-        effectsVolumeValue.Text = Percent(effectsVolume.Value);
-    }
+        if (!wired)
+        {
+            wired = true;
+            foreach (var row in rows)
+            {
+                row.Wire(() => Host);
+            }
+        }
 
-    static string Percent(float volume) => (volume * 100f).ToString("0", CultureInfo.CurrentCulture) + "%";
+        foreach (var row in rows)
+        {
+            row.Show(Host);
+        }
+
+        ShowPage(Page);
+    }
 }

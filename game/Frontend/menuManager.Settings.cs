@@ -10,13 +10,15 @@ public partial class menuManager
 
     public void Close_setting_panel() => settingPanel.SetActive(false);
 
-    /// <summary>Turns all sound off or on; the choice is not saved, the master volume outlives the scene.</summary>
+    public void controls_panel() => controlsPanel?.SetActive(true);
+
+    /// <summary>Turns all sound off or on; the choice is not saved, the mixer's mute outlives the scene.</summary>
     public void soundOnofff()
     {
         isSoundOff = !isSoundOff;
         soundImages[0].SetActive(!isSoundOff);
         soundImages[1].SetActive(isSoundOff);
-        AudioMixer.Of(Runtime.Host).MasterVolume = isSoundOff ? 0f : 1f;
+        AudioMixer.Of(Runtime.Host).Muted = isSoundOff;
     }
 
     public void quitpanelOn() => quitPanle.SetActive(true);

@@ -29,6 +29,9 @@ public partial class menuManager : Behaviour
     public SceneObject quitPanle = null!;
     public SceneObject settingPanel = null!;
 
+    /// <summary>The controls panel over the settings, which takes the back key while it is shown.</summary>
+    public SceneObject? controlsPanel;
+
     public SceneObject pistolAnimator = null!;
     public SceneObject M4Animator = null!;
     public SceneObject ak47Animator = null!;
@@ -114,7 +117,11 @@ public partial class menuManager : Behaviour
     /// <summary>The device back key: the first rule that matches the screens shown runs.</summary>
     void BackKey()
     {
-        if (menuscreen.ActiveSelf && !settingPanel.ActiveSelf && !quitPanle.ActiveSelf)
+        if (controlsPanel is { ActiveSelf: true } controls)
+        {
+            controls.GetComponentInChildren<ControlsPanel>()?.Back();
+        }
+        else if (menuscreen.ActiveSelf && !settingPanel.ActiveSelf && !quitPanle.ActiveSelf)
         {
             quitPanle.SetActive(true);
         }

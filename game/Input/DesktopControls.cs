@@ -18,7 +18,13 @@ public sealed class DesktopControls : Behaviour
     bool firing;
     bool wheelNext;
 
-    protected override void Awake() => controls = GetComponent<InputControl>();
+    protected override void Awake()
+    {
+        controls = GetComponent<InputControl>();
+
+        // A level started straight from the command line has not passed the menu, which applies them too.
+        ControlBindings.Apply(Host);
+    }
 
     protected override void Update()
     {

@@ -14,7 +14,7 @@ namespace Game.Input;
 /// </summary>
 public class InputControl : Behaviour, IPlayerControls
 {
-    public const string SensitivityKey = "senstivity";
+    public const string SensitivityKey = Game.Progress.ProgressKeys.Senstivity;
 
     public static InputControl instance = null!;
 
@@ -139,7 +139,7 @@ public class InputControl : Behaviour, IPlayerControls
 
     public void use() => useHold = !useHold;
 
-    /// <summary>Stores the slider's value as the look sensitivity and hands it to the kit's mouse look.</summary>
+    /// <summary>Stores the slider's value as the look sensitivity and applies it.</summary>
     public void senstivityChange()
     {
         if (sliderSenstivity is null)
@@ -147,12 +147,7 @@ public class InputControl : Behaviour, IPlayerControls
             return;
         }
 
-        float value = sliderSenstivity.Value;
-        Runtime.Host.Prefs.SetFloat(SensitivityKey, value);
-        if (MouseLook.Instance is { } look)
-        {
-            look.Sensitivity = value;
-        }
+        Game.Settings.GameSettings.LookSensitivity.Set(Host, sliderSenstivity.Value);
     }
 
     public static float AccelerateInput(float input) =>

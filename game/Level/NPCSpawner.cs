@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Rendering;
 using Game.Combat;
+using Game.Frontend;
 using Game.Progress;
 using Kit;
 using Kit.Enemies;
@@ -11,7 +12,8 @@ namespace Game.Level;
 /// <summary>
 /// The enemy spawner of one area: once the level has started it keeps at most <see cref="maxActiveNpcs"/> enemies
 /// alive until <see cref="NpcsToSpawn"/> have been made, one per <see cref="spawnDelay"/> at most, at spawn points
-/// away from the player, each with the level's hit points, a random body material and a pickup to drop.
+/// away from the player, each with the level's hit points, the difficulty setting, a random body material and a
+/// pickup to drop.
 /// </summary>
 public sealed class NPCSpawner : Behaviour, IEnemySpawner
 {
@@ -41,6 +43,9 @@ public sealed class NPCSpawner : Behaviour, IEnemySpawner
     public List<Material> materialsNPC = new();
     public List<WaypointRoute?> mywaypoints = new();
 
+    /// <summary>The soldiers' difficulty, read from the settings when the level starts and kept for the level.</summary>
+    public SoldierDifficulty Difficulty { get; private set; } = DifficultySetting.Default;
+
     /// <summary>The body materials; the level run's list unless set here.</summary>
     public IReadOnlyList<Material>? BodyMaterials { get; set; }
 
@@ -50,6 +55,7 @@ public sealed class NPCSpawner : Behaviour, IEnemySpawner
         healthpikup = record.healthPickup;
         gunpikup = record.gunPickup;
         ammopikup = record.ammoPickup;
+        Difficulty = DifficultySetting.Read(Host.Prefs);
         spawnTime = -1024f;
     }
 
@@ -107,6 +113,7 @@ public sealed class NPCSpawner : Behaviour, IEnemySpawner
         enemy.FirstWaypoint = firstWaypoint;
         enemy.StandWatch = false;
         enemy.Level = selectLevel.instance.selectedLevel;
+        enemy.Difficulty = Difficulty;
         spawnTime = host.Clock.Time;
 
         enemy.Player ??= ShooterWorld.Of(host).Player;

@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Input;
 
 namespace Kit.Controls;
@@ -21,7 +20,7 @@ public sealed class PointerCapture : Behaviour
 
     protected override void Update()
     {
-        var host = Runtime.Host;
+        var host = Host;
         var input = host.Input;
         if (input.WasButtonPressed(ButtonNames.FreePointer))
         {
@@ -39,11 +38,5 @@ public sealed class PointerCapture : Behaviour
         hadFocus = focused;
     }
 
-    protected override void OnDisable()
-    {
-        if (Runtime.TryHost is { } host)
-        {
-            host.Input.PointerCaptureWanted = false;
-        }
-    }
+    protected override void OnDisable() => Host.Input.PointerCaptureWanted = false;
 }

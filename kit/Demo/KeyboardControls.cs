@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Input;
 using Kit.Controls;
 
@@ -16,7 +15,7 @@ public sealed class KeyboardControls : Behaviour, IPlayerControls
 
     bool aim;
 
-    static InputState Input => Runtime.Host.Input;
+    InputState Input => Host.Input;
 
     public bool FireHeld => Input.PointerCaptured && Input.IsButtonHeld(ButtonNames.Fire);
 
@@ -62,7 +61,7 @@ public sealed class KeyboardControls : Behaviour, IPlayerControls
 
     protected override void Update()
     {
-        var clock = Runtime.Host.Clock;
+        var clock = Clock;
         if (Input.WasButtonPressed("Pause"))
         {
             clock.TimeScale = clock.TimeScale > 0f ? 0f : 1f;

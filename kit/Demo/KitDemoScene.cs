@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
+using Engine.Platform;
 using Engine.Rendering;
 using Engine.Scenes;
 using Kit.Controls;
@@ -40,10 +41,11 @@ public static class KitDemoScene
             Block(new Vector3(MathF.Cos(a) * 44f, 2f, MathF.Sin(a) * 44f), side % 2 == 0 ? new Vector3(1f, 4f, 90f) : new Vector3(90f, 4f, 1f), stone);
         }
 
-        var random = new Random(5);
+        // Seeded, so the development scene looks the same every run.
+        var random = new GameRandom(5);
         for (int i = 0; i < 14; i++)
         {
-            var at = new Vector3(random.Next(-34, 34), 0f, random.Next(-34, 10));
+            var at = new Vector3(random.Range(-34, 34), 0f, random.Range(-34, 10));
             Block(at + new Vector3(0f, 0.8f, 0f), new Vector3(2.5f + (i % 3), 1.6f + (i % 2), 0.6f), stone);
         }
 

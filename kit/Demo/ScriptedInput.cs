@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 
 namespace Kit.Demo;
 
@@ -45,7 +44,7 @@ public sealed class ScriptedInput : Behaviour
 
     protected override void Update()
     {
-        var host = Runtime.Host;
+        var host = Host;
         var input = host.Input;
         input.PointerCaptured = true;
         double now = host.Clock.PreciseRealTime;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Audio;
+using Engine.Hosting;
 
 namespace Kit.Effects;
 
@@ -17,24 +18,25 @@ public static class KitSound
     public static Task WarmUpAsync() => Task.Run(Library.GenerateAll);
 
     /// <summary>Plays a clip once at a position: volume, spatial blend (0 flat, 1 positional), pitch, falloff distances.</summary>
-    public static void PlayClipAt(SoundClip? clip, Vector3 position, float volume = 1f, float spatialBlend = 1f, float pitch = 1f, float minDistance = 1f, float maxDistance = 80f)
+    public static void PlayClipAt(EngineHost host, SoundClip? clip, Vector3 position, float volume = 1f, float spatialBlend = 1f, float pitch = 1f, float minDistance = 1f, float maxDistance = 80f)
     {
+        ArgumentNullException.ThrowIfNull(host);
         if (clip is null || !Enabled)
         {
             return;
         }
 
-        PositionalSound.Play(clip, position, volume, spatialBlend, pitch, minDistance, maxDistance);
+        PositionalSound.Play(host, clip, position, volume, spatialBlend, pitch, minDistance, maxDistance);
     }
 
     /// <summary>Plays a clip of the library by name.</summary>
-    public static void PlayAt(string name, Vector3 position, float volume = 1f, float spatialBlend = 1f, float pitch = 1f, float minDistance = 1f, float maxDistance = 80f)
+    public static void PlayAt(EngineHost host, string name, Vector3 position, float volume = 1f, float spatialBlend = 1f, float pitch = 1f, float minDistance = 1f, float maxDistance = 80f)
     {
         if (!Enabled)
         {
             return;
         }
 
-        PlayClipAt(Library.Get(name), position, volume, spatialBlend, pitch, minDistance, maxDistance);
+        PlayClipAt(host, Library.Get(name), position, volume, spatialBlend, pitch, minDistance, maxDistance);
     }
 }

@@ -11,8 +11,6 @@ namespace Kit.Effects;
 /// </summary>
 public sealed class WeaponEffects : Behaviour
 {
-    public static WeaponEffects? Instance { get; private set; }
-
     /// <summary>The object placed where the last shot hit.</summary>
     public SceneObject? ImpactObject { get; set; }
 
@@ -109,13 +107,14 @@ public sealed class WeaponEffects : Behaviour
         emitter.Emit(count, direction);
     }
 
-    protected override void OnEnable() => Instance = this;
+    protected override void OnEnable() => ShooterWorld.Of(Host).Effects = this;
 
     protected override void OnDisable()
     {
-        if (Instance == this)
+        var world = ShooterWorld.Of(Host);
+        if (world.Effects == this)
         {
-            Instance = null;
+            world.Effects = null;
         }
     }
 }

@@ -1,4 +1,3 @@
-using Engine.Hosting;
 using System.Numerics;
 using Engine.Core;
 
@@ -40,7 +39,7 @@ public sealed class DeathFall : Behaviour
             return;
         }
 
-        elapsed = MathF.Min(Duration, elapsed + Runtime.Host.Clock.DeltaTime);
+        elapsed = MathF.Min(Duration, elapsed + Clock.DeltaTime);
         float t = elapsed / Duration;
         float angle = 86f * t * t * (MathF.PI / 180f);
         model.LocalRotation = Quaternion.Concatenate(start, Quaternion.CreateFromAxisAngle(axis, angle));

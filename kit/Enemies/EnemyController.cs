@@ -1,4 +1,3 @@
-using Engine.Hosting;
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
@@ -8,12 +7,16 @@ namespace Kit.Enemies;
 
 /// <summary>
 /// A soldier's mind: patrols its route, notices the player by sight (a view cone and a clear line, or close by all
-/// around) and by the sound of gunfire, hunts, remembers where the player was last seen, turns at a limited rate and
-/// fires in bursts after a reaction delay, with an aim error from <see cref="EnemyAimTable"/>.
+/// around), by the sound of gunfire and by a squadmate's call-out, and calls out itself at first sight. It only ever
+/// goes where it saw or heard the player, never to where the player is unseen; it turns at a limited rate and fires in
+/// bursts after a reaction delay, with the numbers of <see cref="SoldierNumbersTable"/>.
 /// </summary>
 public sealed class EnemyController : Behaviour
 {
     const float SenseInterval = 0.15f;
+
+    /// <summary>Seconds after losing sight within which seeing the player again is a quick re-aim, not a new spotting.</summary>
+    const double ReacquireWithin = 3.0;
 
     CharacterMover? mover;
     SoldierGun? gun;
@@ -27,7 +30,8 @@ public sealed class EnemyController : Behaviour
     Vector3 orderTarget;
     bool orderRun;
     Vector3 searchPoint;
-    double nextHuntUpdate;
+    int numbersLevel = int.MinValue;
+    SoldierDifficulty numbersDifficulty;
     float strafeSign = 1f;
     double nextStrafeFlip;
     Vector3 avoidDirection;
@@ -54,8 +58,10 @@ public sealed class EnemyController : Behaviour
     /// <summary>Follows the player when used (a setting friendly soldiers need; enemies keep it for the spawner).</summary>
     public bool FollowOnUse { get; set; }
 
-    /// <summary>The level, for the aim table.</summary>
+    /// <summary>The level, for the soldier numbers.</summary>
     public int Level { get; set; } = 1;
+
+    public SoldierDifficulty Difficulty { get; set; } = SoldierDifficulty.Normal;
 
     /// <summary>The player this soldier knows of; the world's player when not set.</summary>
     public ShooterPlayer? Player { get; set; }
@@ -68,9 +74,6 @@ public sealed class EnemyController : Behaviour
     public float WalkSpeed { get; set; } = 2.1f;
 
     public float RunSpeed { get; set; } = 4.4f;
-
-    /// <summary>Degrees per second the soldier can turn.</summary>
-    public float TurnSpeed { get; set; } = 200f;
 
     public float SightRange { get; set; } = 40f;
 
@@ -103,7 +106,29 @@ public sealed class EnemyController : Behaviour
     /// <summary>Seconds of sight needed before the first shot, drawn at each first sight.</summary>
     public float ReactionDelay => reactionNeeded;
 
-    public AimProfile Aim { get; private set; } = EnemyAimTable.For(1);
+    /// <summary>How many times this soldier has spotted the player afresh (each one a call-out and a tell).</summary>
+    public int Spottings { get; private set; }
+
+    /// <summary>Game time of the last fresh spotting.</summary>
+    public double SpottedAt { get; private set; } = double.NegativeInfinity;
+
+    /// <summary>This soldier's numbers at its level and difficulty.</summary>
+    public SoldierNumbers Numbers
+    {
+        get
+        {
+            if (numbersLevel != Level || numbersDifficulty != Difficulty)
+            {
+                numbers = SoldierNumbersTable.For(Level, Difficulty);
+                numbersLevel = Level;
+                numbersDifficulty = Difficulty;
+            }
+
+            return numbers;
+        }
+    }
+
+    SoldierNumbers numbers;
 
     public Vector3 EyePosition => Eyes?.Position ?? (Transform.Position + new Vector3(0f, 1.6f, 0f));
 
@@ -120,11 +145,22 @@ public sealed class EnemyController : Behaviour
         Enter(EnemyState.Moving);
     }
 
-    /// <summary>A shot rang out nearby: go and look there, unless already fighting.</summary>
+    /// <summary>A shot rang out or a squadmate called out nearby: go and look there; a fighter that lost sight goes there.</summary>
     public void HearGunfire(Vector3 position)
     {
-        if (State is EnemyState.Dead or EnemyState.Hunt)
+        if (State == EnemyState.Dead)
         {
+            return;
+        }
+
+        if (State == EnemyState.Hunt)
+        {
+            if (!CanSeePlayer)
+            {
+                LastSeenPosition = position;
+                lastSeenAt = Now;
+            }
+
             return;
         }
 
@@ -161,29 +197,28 @@ public sealed class EnemyController : Behaviour
         Enabled = false;
     }
 
-    static double Now => Runtime.Host.Clock.PreciseTime;
+    double Now => Clock.PreciseTime;
 
     protected override void Awake()
     {
         mover = GetComponent<CharacterMover>();
         Damage ??= GetComponent<EnemyDamage>();
         gun = GetComponent<SoldierGun>();
-        senseTimer = Runtime.Host.Random.Range(0f, SenseInterval);
+        senseTimer = Host.Random.Range(0f, SenseInterval);
     }
 
     protected override void OnEnable()
     {
         if (State != EnemyState.Dead)
         {
-            ShooterWorld.Of(Runtime.Host).Add(this);
+            ShooterWorld.Of(Host).Add(this);
         }
     }
 
-    protected override void OnDisable() => ShooterWorld.Of(Runtime.Host).Remove(this);
+    protected override void OnDisable() => ShooterWorld.Of(Host).Remove(this);
 
     protected override void Start()
     {
-        Aim = EnemyAimTable.For(Level);
         waypoint = FirstWaypoint;
         if (State == EnemyState.Idle)
         {
@@ -196,36 +231,39 @@ public sealed class EnemyController : Behaviour
     void Enter(EnemyState state)
     {
         State = state;
-        stateSince = Runtime.TryHost?.Clock.PreciseTime ?? 0;
+        stateSince = Clock.PreciseTime;
     }
 
     protected override void Update()
     {
-        var clock = Runtime.Host.Clock;
+        var clock = Clock;
         float dt = clock.DeltaTime;
         if (dt <= 0f || State == EnemyState.Dead)
         {
             return;
         }
 
-        Aim = EnemyAimTable.For(Level);
-        var player = Player ??= ShooterWorld.Of(Runtime.Host).Player;
+        var player = Player ??= ShooterWorld.Of(Host).Player;
         senseTimer -= dt;
         if (senseTimer <= 0f)
         {
             senseTimer += SenseInterval;
             CanSeePlayer = player is { IsDead: false } && Sees(player);
+            if (CanSeePlayer)
+            {
+                // Kept only at a look that saw the player, so a place is never known that was not seen.
+                LastSeenPosition = player!.Transform.Position;
+            }
         }
 
         if (CanSeePlayer)
         {
             if (seenFor <= 0f)
             {
-                reactionNeeded = Runtime.Host.Random.Range(Aim.ReactionMin, Aim.ReactionMax);
+                Spotted(player!);
             }
 
             seenFor += dt;
-            LastSeenPosition = player!.Transform.Position;
             lastSeenAt = Now;
             if (State != EnemyState.Hunt)
             {
@@ -238,6 +276,24 @@ public sealed class EnemyController : Behaviour
         }
 
         Think(player, dt);
+    }
+
+    /// <summary>First sight after a while: a full reaction, a call-out to the squad and a tell; soon after losing
+    /// sight only a quick re-aim.</summary>
+    void Spotted(ShooterPlayer player)
+    {
+        var n = Numbers;
+        double now = Now;
+        if (now - lastSeenAt <= ReacquireWithin)
+        {
+            reactionNeeded = n.ReacquireSeconds;
+            return;
+        }
+
+        reactionNeeded = Host.Random.Range(n.ReactionMinSeconds, n.ReactionMaxSeconds);
+        Spottings++;
+        SpottedAt = now;
+        ShooterWorld.Of(Host).ReportCallOut(this, player.Transform.Position, n.CallOutRangeMetres);
     }
 
     void Think(ShooterPlayer? player, float dt)
@@ -263,7 +319,7 @@ public sealed class EnemyController : Behaviour
                 Fight(player, dt, now);
                 break;
             default:
-                Idle(player, dt, now);
+                Idle(dt);
                 break;
         }
 
@@ -275,28 +331,16 @@ public sealed class EnemyController : Behaviour
 
     EnemyState Resting => HasRoute && !StandWatch ? EnemyState.Patrol : EnemyState.Idle;
 
-    void Idle(ShooterPlayer? player, float dt, double now)
-    {
-        Fall(dt);
-        if (Hunting && player is { IsDead: false } && now >= nextHuntUpdate)
-        {
-            nextHuntUpdate = now + 3.0;
-            GoTo(player.Transform.Position, run: true);
-        }
-    }
+    void Idle(float dt) => Fall(dt);
 
+    /// <summary>Walks the route; a hunter sweeps it at a run.</summary>
     void Patrol(float dt)
     {
         var points = WaypointGroup!.Points;
         waypoint = ((waypoint % points.Count) + points.Count) % points.Count;
-        if (Walk(points[waypoint].Position, WalkOnPatrol ? WalkSpeed : RunSpeed, dt, 0.8f))
+        if (Walk(points[waypoint].Position, WalkOnPatrol && !Hunting ? WalkSpeed : RunSpeed, dt, 0.8f))
         {
             waypoint = (waypoint + 1) % points.Count;
-        }
-
-        if (Hunting)
-        {
-            Idle(Player, 0f, Now);
         }
     }
 
@@ -313,7 +357,6 @@ public sealed class EnemyController : Behaviour
         if (now - stateSince > SearchTime)
         {
             Enter(Resting);
-            nextHuntUpdate = now;
         }
     }
 
@@ -353,8 +396,8 @@ public sealed class EnemyController : Behaviour
         {
             if (now >= nextStrafeFlip)
             {
-                nextStrafeFlip = now + Runtime.Host.Random.Range(1.4f, 2.6f);
-                strafeSign = Runtime.Host.Random.Value < 0.5f ? -1f : 1f;
+                nextStrafeFlip = now + Host.Random.Range(1.4f, 2.6f);
+                strafeSign = Host.Random.Value < 0.5f ? -1f : 1f;
             }
 
             step = Transform.Right * strafeSign * 0.6f;
@@ -372,7 +415,7 @@ public sealed class EnemyController : Behaviour
     {
         ArgumentNullException.ThrowIfNull(player);
         Vector3 eye = EyePosition;
-        Vector3 chest = player.Transform.Position + new Vector3(0f, 1.3f, 0f);
+        Vector3 chest = player.Transform.Position + new Vector3(0f, SoldierGun.AimHeight(player) + 0.1f, 0f);
         Vector3 to = chest - eye;
         float distance = to.Length();
         if (distance > SightRange || distance < 1e-3f)
@@ -389,7 +432,7 @@ public sealed class EnemyController : Behaviour
             }
         }
 
-        return Runtime.Host.Physics.Raycast(eye, to, out RayHit hit, distance + 0.5f, KitLayers.EnemySightMask)
+        return Host.Physics.Raycast(eye, to, out RayHit hit, distance + 0.5f, KitLayers.EnemySightMask)
             && hit.Collider.Owner == player.Owner;
     }
 
@@ -435,7 +478,7 @@ public sealed class EnemyController : Behaviour
         if (wish != Vector3.Zero && now >= avoidUntil && (contacts & MoveContacts.Sides) != 0 && moved.Length() < speed * dt * 0.3f)
         {
             // Blocked: step sideways for a moment.
-            avoidDirection = Rotate(wish, Runtime.Host.Random.Value < 0.5f ? 70f : -70f);
+            avoidDirection = Rotate(wish, Host.Random.Value < 0.5f ? 70f : -70f);
             avoidUntil = now + 0.7;
         }
     }
@@ -443,7 +486,7 @@ public sealed class EnemyController : Behaviour
     /// <summary>A push away from soldiers closer than <see cref="Personal"/>, so a squad spreads out instead of jostling.</summary>
     Vector3 Separation()
     {
-        var enemies = ShooterWorld.Of(Runtime.Host).Enemies;
+        var enemies = ShooterWorld.Of(Host).Enemies;
         var here = Transform.Position;
         Vector3 push = Vector3.Zero;
         for (int i = 0; i < enemies.Count; i++)
@@ -491,7 +534,7 @@ public sealed class EnemyController : Behaviour
         }
 
         var wanted = Transform.LookRotation(to, Vector3.UnitY);
-        Transform.Rotation = Transform.RotateTowards(Transform.Rotation, wanted, TurnSpeed * dt);
+        Transform.Rotation = Transform.RotateTowards(Transform.Rotation, wanted, Numbers.TurnRateDegreesPerSecond * dt);
         float cos = Math.Clamp(Vector3.Dot(Vector3.Normalize(to), Flat(Transform.Forward)), -1f, 1f);
         return MathF.Acos(cos) * (180f / MathF.PI);
     }

@@ -1,4 +1,3 @@
-using Engine.Hosting;
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
@@ -64,7 +63,7 @@ public class EnemyDamage : Behaviour
     /// <summary>The kit's death handling, after the report to the game.</summary>
     protected virtual void Die()
     {
-        var host = Runtime.Host;
+        var host = Host;
         var world = ShooterWorld.Of(host);
         world.ReportDying(this);
         Died?.Invoke(this);
@@ -80,7 +79,7 @@ public class EnemyDamage : Behaviour
         Controller?.Spawner?.EnemyDied(Controller);
         if (DropItem is not null)
         {
-            PickupDrop.Place(DropItem, Transform.Position);
+            PickupDrop.Place(Host, DropItem, Transform.Position);
         }
 
         SceneObject.Destroy(Owner, CorpseLifetime);

@@ -12,7 +12,7 @@ namespace Kit.Enemies;
 /// (the body mesh with materials skin, uniform, gear, which the limbs draw with too) carrying the head, the torso and
 /// the shoulders with both arms and the rifle. Every body part is a "Flesh" collider on the piece it covers, so shots
 /// land where the piece is drawn. Root child 1 is the x-ray silhouette, shown only during the x-ray look; root child 2
-/// the eyes; root child 3 the health bar.
+/// the eyes; then the health bar when asked for, and the marker that shows a spotting.
 /// </summary>
 public static class SoldierBuilder
 {
@@ -61,7 +61,10 @@ public static class SoldierBuilder
         var muzzle = new SceneObject("Muzzle", rifle);
         muzzle.Transform.LocalPosition = new Vector3(0f, 0.01f, -0.8f);
         var flash = new SceneObject("Flash", muzzle);
-        flash.AddComponent<MeshRenderer>().Show(MeshShapes.Sphere(0.09f, 8, 5), KitLook.Glow(KitLook.FlashYellow, "Flash"));
+        // A bright core in a wider glow, large enough to catch the eye from across the area.
+        flash.AddComponent<MeshRenderer>().Show(MeshShapes.Sphere(0.13f, 8, 5), KitLook.Glow(KitLook.FlashYellow, "Flash"));
+        var glow = new SceneObject("Glow", flash);
+        glow.AddComponent<MeshRenderer>().Show(MeshShapes.Sphere(0.3f, 8, 5), KitLook.Glow(new Color(1f, 0.75f, 0.3f, 0.45f), "Flash glow"));
         flash.SetActive(false);
         gun.Muzzle = muzzle.Transform;
         gun.Flash = flash;
@@ -92,6 +95,7 @@ public static class SoldierBuilder
         controller.Eyes = eyes.Transform;
 
         SceneObject? bar = options.HealthBar ? HealthBar(root, damage) : null;
+        root.AddComponent(new SoldierTell { Controller = controller, Marker = SpottedMarker(root) });
         return new SoldierParts(root, controller, damage, body, xray, bar, parts);
     }
 
@@ -183,6 +187,20 @@ public static class SoldierBuilder
         }
 
         return relay;
+    }
+
+    /// <summary>An upright "!" in glowing orange over the head, read from every side; hidden until a spotting.</summary>
+    static SceneObject SpottedMarker(SceneObject root)
+    {
+        var marker = new SceneObject("Spotted", root);
+        marker.Transform.LocalPosition = new Vector3(0f, 2.45f, 0f);
+        var mesh = new MeshBuilder()
+            .AddBox(new Vector3(0f, 0.1f, 0f), new Vector3(0.09f, 0.24f, 0.09f), 0, new Color32(255, 255, 255))
+            .AddBox(new Vector3(0f, -0.1f, 0f), new Vector3(0.09f, 0.08f, 0.09f), 0, new Color32(255, 255, 255))
+            .Build("Spotted marker");
+        marker.AddComponent<MeshRenderer>().Show(mesh, KitLook.Glow(Color.FromBytes(255, 120, 30), "Spotted"));
+        marker.SetActive(false);
+        return marker;
     }
 
     static SceneObject HealthBar(SceneObject root, EnemyDamage damage)

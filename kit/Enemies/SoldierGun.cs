@@ -1,4 +1,3 @@
-using Engine.Hosting;
 using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
@@ -38,11 +37,11 @@ public sealed class SoldierGun : Behaviour
             return;
         }
 
-        var aim = soldier.Aim;
-        var random = Runtime.Host.Random;
+        var numbers = soldier.Numbers;
+        var random = Host.Random;
         if (burstLeft <= 0)
         {
-            burstLeft = random.Range(aim.BurstMin, aim.BurstMax + 1);
+            burstLeft = random.Range(numbers.BurstMinShots, numbers.BurstMaxShots + 1);
         }
 
         if (now < nextShotAt)
@@ -52,10 +51,10 @@ public sealed class SoldierGun : Behaviour
 
         Shoot(player, soldier, now);
         burstLeft--;
-        nextShotAt = now + aim.ShotInterval;
+        nextShotAt = now + numbers.ShotIntervalSeconds;
         if (burstLeft <= 0)
         {
-            pauseUntil = now + random.Range(aim.BurstPauseMin, aim.BurstPauseMax);
+            pauseUntil = now + random.Range(numbers.BurstPauseMinSeconds, numbers.BurstPauseMaxSeconds);
         }
     }
 
@@ -68,24 +67,33 @@ public sealed class SoldierGun : Behaviour
         }
     }
 
+    /// <summary>Seconds the muzzle flash shows at each shot: a few frames, so it is seen from far.</summary>
+    public const float FlashSeconds = 0.07f;
+
+    /// <summary>Where on the player a soldier aims, above the feet: the chest, lower when crouched.</summary>
+    public static float AimHeight(ShooterPlayer player) => player?.Walker is { IsCrouching: true } ? 0.7f : 1.2f;
+
     /// <summary>One shot at the player: true when it hit.</summary>
     public bool Shoot(ShooterPlayer player, EnemyController soldier, double now)
     {
         ArgumentNullException.ThrowIfNull(player);
         ArgumentNullException.ThrowIfNull(soldier);
-        var host = Runtime.Host;
+        var host = Host;
         Vector3 origin = Muzzle?.Position ?? soldier.EyePosition;
-        Vector3 chest = player.Transform.Position + new Vector3(0f, 1.2f, 0f);
+        Vector3 chest = player.Transform.Position + new Vector3(0f, AimHeight(player), 0f);
         Vector3 to = chest - origin;
         float distance = to.Length();
-        float motion = player.Walker is { } walker ? walker.Speed / MathF.Max(walker.SprintSpeed, 0.1f) : 0f;
-        Vector3 direction = ShotSpread.Apply(to, soldier.Aim.ErrorAt(distance, motion), host.Random);
+        var walker = player.Walker;
+        float motion = walker is not null ? walker.Speed / MathF.Max(walker.SprintSpeed, 0.1f) : 0f;
+        var numbers = soldier.Numbers;
+        float error = numbers.ErrorAt(distance, motion, walker is { IsCrouching: true }, soldier.SeenFor);
+        Vector3 direction = ShotSpread.Apply(to, error, host.Random);
         ShotsFired++;
-        KitSound.PlayAt(Sound, origin, 0.75f, spatialBlend: 1f, minDistance: 2f, maxDistance: 90f);
+        KitSound.PlayAt(Host, Sound, origin, 0.75f, spatialBlend: 1f, minDistance: 2f, maxDistance: 90f);
         if (Flash is { IsDestroyed: false })
         {
             Flash.SetActive(true);
-            flashUntil = now + 0.06;
+            flashUntil = now + FlashSeconds;
         }
 
         if (!host.Physics.Raycast(origin, direction, out RayHit hit, soldier.ShotRange, KitLayers.EnemySightMask))
@@ -96,17 +104,18 @@ public sealed class SoldierGun : Behaviour
         if (hit.Collider.Owner == player.Owner)
         {
             ShotsHit++;
-            player.TakeDamage(soldier.Aim.Damage, origin);
+            player.TakeDamage(numbers.DamagePerHit, origin);
             return true;
         }
 
+        var effects = ShooterWorld.Of(Host).Effects;
         if (hit.Collider.CompareTag(KitTags.Flesh))
         {
-            WeaponEffects.Instance?.ShowDust(hit.Point, hit.Normal);
+            effects?.ShowDust(hit.Point, hit.Normal);
         }
         else
         {
-            WeaponEffects.Instance?.ShowSceneryHit(hit.Point, hit.Normal, hit.Collider, 4);
+            effects?.ShowSceneryHit(hit.Point, hit.Normal, hit.Collider, 4);
         }
 
         return false;
@@ -120,5 +129,5 @@ public sealed class SoldierGun : Behaviour
         }
     }
 
-    protected override void Update() => UpdateFlash(Runtime.Host.Clock.PreciseTime);
+    protected override void Update() => UpdateFlash(Clock.PreciseTime);
 }

@@ -5,7 +5,8 @@ using Kit.Visuals;
 
 namespace Kit.Enemies;
 
-/// <summary>The bar over a soldier's head: its share of hit points left, drained smoothly, gone at death.</summary>
+/// <summary>The bar over a soldier's head: its share of hit points left, drained smoothly, gone at death, hidden
+/// behind walls like the soldier.</summary>
 public sealed class SoldierHealthBar : Behaviour
 {
     Canvas? canvas;
@@ -47,7 +48,17 @@ public sealed class SoldierHealthBar : Behaviour
             return;
         }
 
-        float dt = Engine.Hosting.Runtime.Host.Clock.DeltaTime;
+        if (canvas is not null && projected is not null)
+        {
+            var feet = Transform.Parent?.Position ?? Transform.Position;
+            bool seen = SightLine.Shows(Host.Physics, projected.Transform.Position, feet);
+            if (canvas.Enabled != seen)
+            {
+                canvas.Enabled = seen;
+            }
+        }
+
+        float dt = Clock.DeltaTime;
         float fill = Fill.FillAmount;
         Fill.FillAmount = fill > share ? MathF.Max(share, fill - dt) : share;
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
 using Kit.Visuals;
 
@@ -66,7 +65,7 @@ public sealed class SoldierPose : Behaviour
     protected override void LateUpdate()
     {
         MirrorMaterials();
-        float dt = Runtime.Host.Clock.DeltaTime;
+        float dt = Clock.DeltaTime;
         if (dt <= 0f)
         {
             return;

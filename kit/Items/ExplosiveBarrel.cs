@@ -1,4 +1,3 @@
-using Engine.Hosting;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
@@ -71,12 +70,12 @@ public sealed class ExplosiveBarrel : Behaviour
         }
 
         HasExploded = true;
-        var host = Runtime.Host;
+        var host = Host;
         Vector3 centre = Transform.Position + new Vector3(0f, 0.6f, 0f);
-        KitSound.PlayAt(SoundNames.Explosion, centre, 1f, spatialBlend: 1f, minDistance: 4f, maxDistance: 150f);
+        KitSound.PlayAt(Host, SoundNames.Explosion, centre, 1f, spatialBlend: 1f, minDistance: 4f, maxDistance: 150f);
         WeaponEffects.EmitRotated(Fire, Vector3.UnitY, 60);
         WeaponEffects.EmitRotated(Smoke, Vector3.UnitY, 30);
-        WeaponEffects.Instance?.LayScorch(Transform.Position);
+        ShooterWorld.Of(host).Effects?.LayScorch(Transform.Position);
         if (Body is not null)
         {
             Body.SetActive(false);
@@ -118,7 +117,7 @@ public sealed class ExplosiveBarrel : Behaviour
 
     void HurtAround(Vector3 centre)
     {
-        var physics = Runtime.Host.Physics;
+        var physics = Host.Physics;
         int count = physics.OverlapSphere(centre, BlastRadius, found);
         struck.Clear();
         for (int i = 0; i < count; i++)
@@ -153,11 +152,11 @@ public sealed class ExplosiveBarrel : Behaviour
         struck.Clear();
     }
 
-    static bool Covered(Vector3 from, Vector3 to)
+    bool Covered(Vector3 from, Vector3 to)
     {
         var line = to - from;
         float length = line.Length();
-        return length > 0.3f && Runtime.Host.Physics.Raycast(from, line, out RayHit hit, length - 0.2f, KitLayers.BlastCoverMask)
+        return length > 0.3f && Host.Physics.Raycast(from, line, out RayHit hit, length - 0.2f, KitLayers.BlastCoverMask)
             && hit.Collider.GetComponentInParent<ExplosiveBarrel>() is null;
     }
 }

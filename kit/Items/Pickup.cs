@@ -32,7 +32,7 @@ public abstract class Pickup : Behaviour
             return false;
         }
 
-        KitSound.PlayAt(SoundNames.Pickup, Transform.Position, 0.8f, spatialBlend: 0f);
+        KitSound.PlayAt(Host, SoundNames.Pickup, Transform.Position, 0.8f, spatialBlend: 0f);
         player.ShowNotice(Notice);
         SceneObject.Destroy(Owner);
         Enabled = false;

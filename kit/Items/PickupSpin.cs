@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 
 namespace Kit.Items;
 
@@ -11,7 +10,7 @@ public sealed class PickupSpin : Behaviour
 
     protected override void Update()
     {
-        float dt = Runtime.Host.Clock.DeltaTime;
+        float dt = Clock.DeltaTime;
         phase += dt;
         Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, phase * 1.6f);
         Transform.LocalPosition = new Vector3(0f, 0.3f + (MathF.Sin(phase * 2.5f) * 0.06f), 0f);

@@ -1,4 +1,3 @@
-using Engine.Hosting;
 using System.Numerics;
 using Engine.Core;
 
@@ -6,7 +5,7 @@ namespace Kit.Player;
 
 /// <summary>
 /// Turns the player (yaw, on its own object) and the head (pitch) from the mouse while the pointer is captured and from
-/// the look axes of the controls. One instance is current, for the game's sensitivity slider.
+/// the look axes of the controls. Sensitivities and invert-Y come from the host's look settings.
 /// </summary>
 public sealed class MouseLook : Behaviour
 {
@@ -21,12 +20,13 @@ public sealed class MouseLook : Behaviour
     Vector2 smoothed;
     float recoilDebt;
 
-    public static MouseLook? Instance { get; private set; }
+    /// <summary>A factor on mouse movement, from the host's <see cref="LookSettings"/>.</summary>
+    public float Sensitivity => LookSettings.Of(Host).MouseSensitivity;
 
-    /// <summary>A factor on every look input; the game's slider sets it.</summary>
-    public float Sensitivity { get; set; } = 1f;
+    /// <summary>A factor on the controls' look axes, from the host's <see cref="LookSettings"/>.</summary>
+    public float StickSensitivity => LookSettings.Of(Host).StickSensitivity;
 
-    public bool InvertY { get; set; }
+    public bool InvertY => LookSettings.Of(Host).InvertY;
 
     /// <summary>Seconds over which mouse movement is smoothed; 0 turns smoothing off.</summary>
     public float Smoothing { get; set; }
@@ -64,24 +64,23 @@ public sealed class MouseLook : Behaviour
     protected override void Awake()
     {
         player = GetComponent<ShooterPlayer>();
-        var prefs = Runtime.Host.Prefs;
-        InvertY = KitSettings.InvertY(prefs);
         Yaw = Transform.LocalEulerAngles.Y;
     }
 
-    protected override void OnEnable() => Instance = this;
+    protected override void OnEnable() => ShooterWorld.Of(Host).Look = this;
 
     protected override void OnDisable()
     {
-        if (Instance == this)
+        var world = ShooterWorld.Of(Host);
+        if (world.Look == this)
         {
-            Instance = null;
+            world.Look = null;
         }
     }
 
     protected override void Update()
     {
-        var host = Runtime.Host;
+        var host = Host;
         var input = host.Input;
         float real = host.Clock.UnscaledDeltaTime;
         bool captured = input.PointerCaptured;
@@ -105,7 +104,7 @@ public sealed class MouseLook : Behaviour
             // The view pitches only from look input beyond what the move stick gives, so walking forward does not tilt it.
             float yawAxis = controls.Look.X;
             float pitchAxis = controls.Look.Y - controls.Move.Y;
-            turn += new Vector2(yawAxis, pitchAxis) * (StickDegreesPerSecond * Sensitivity * real);
+            turn += new Vector2(yawAxis, pitchAxis) * (StickDegreesPerSecond * StickSensitivity * real);
         }
 
         if (InvertY)

@@ -1,4 +1,3 @@
-using Engine.Hosting;
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -16,8 +15,8 @@ public sealed class PlayerView : Behaviour
 
     public ShooterPlayer? Player { get; set; }
 
-    /// <summary>Field of view when not aiming.</summary>
-    public float FieldOfView { get; set; } = KitSettings.DefaultFieldOfView;
+    /// <summary>Field of view when not aiming, from the host's <see cref="LookSettings"/>.</summary>
+    public float FieldOfView => LookSettings.Of(Host).FieldOfView;
 
     /// <summary>Field of view while aiming; the weapon in hand sets it.</summary>
     public float AimFieldOfView { get; set; } = 50f;
@@ -36,7 +35,6 @@ public sealed class PlayerView : Behaviour
     protected override void Awake()
     {
         camera = GetComponent<Camera>();
-        FieldOfView = KitSettings.FieldOfView(Runtime.Host.Prefs);
         CurrentFieldOfView = FieldOfView;
         restPosition = Transform.LocalPosition;
     }
@@ -48,7 +46,7 @@ public sealed class PlayerView : Behaviour
             return;
         }
 
-        float real = Runtime.Host.Clock.UnscaledDeltaTime;
+        float real = Clock.UnscaledDeltaTime;
         AimAmount += ((Aiming ? 1f : 0f) - AimAmount) * MathF.Min(1f, real * 12f);
         CurrentFieldOfView = FieldOfView + ((AimFieldOfView - FieldOfView) * AimAmount);
         if (camera is not null)
@@ -57,7 +55,7 @@ public sealed class PlayerView : Behaviour
         }
 
         shake = MathF.Max(0f, shake - (real * 2.2f));
-        var rng = Runtime.Host.Random;
+        var rng = Host.Random;
         Vector3 jolt = shake > 0f ? new Vector3(rng.Range(-1f, 1f), rng.Range(-1f, 1f), 0f) * (0.08f * shake * shake) : Vector3.Zero;
         Transform.LocalPosition = restPosition + jolt;
     }

@@ -1,4 +1,3 @@
-using Engine.Hosting;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
@@ -73,7 +72,7 @@ public sealed class PlayerWalker : Behaviour
 
     protected override void Update()
     {
-        var clock = Runtime.Host.Clock;
+        var clock = Clock;
         float dt = clock.DeltaTime;
         if (mover is null || dt <= 0f)
         {
@@ -179,7 +178,7 @@ public sealed class PlayerWalker : Behaviour
     bool Blocked()
     {
         var top = Transform.Position + new Vector3(0f, CrouchHeight, 0f);
-        return Runtime.Host.Physics.Raycast(top, Vector3.UnitY, out _, standHeight - CrouchHeight + 0.05f, KitLayers.WalkerMask & ~KitLayers.Only(KitLayers.Player));
+        return Host.Physics.Raycast(top, Vector3.UnitY, out _, standHeight - CrouchHeight + 0.05f, KitLayers.WalkerMask & ~KitLayers.Only(KitLayers.Player));
     }
 
     void Footsteps(float dt)
@@ -198,7 +197,7 @@ public sealed class PlayerWalker : Behaviour
 
         stepTimer = IsSprinting ? 0.31f : IsCrouching ? 0.6f : 0.45f;
         var steps = SoundNames.Footsteps;
-        int pick = Runtime.Host.Random.Range(0, steps.Count);
-        KitSound.PlayAt(steps[pick], Transform.Position, IsCrouching ? 0.15f : 0.3f, spatialBlend: 0f);
+        int pick = Host.Random.Range(0, steps.Count);
+        KitSound.PlayAt(Host, steps[pick], Transform.Position, IsCrouching ? 0.15f : 0.3f, spatialBlend: 0f);
     }
 }

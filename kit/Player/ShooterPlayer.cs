@@ -1,4 +1,3 @@
-using Engine.Hosting;
 using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
@@ -112,7 +111,7 @@ public sealed class ShooterPlayer : Behaviour
         HurtFlash = MathF.Min(1f, HurtFlash + 0.35f + (amount / 60f));
         LastDamageSource = source;
         HintLeft = HintTime;
-        KitSound.PlayAt(SoundNames.Hurt, Transform.Position, 0.7f, spatialBlend: 0f);
+        KitSound.PlayAt(Host, SoundNames.Hurt, Transform.Position, 0.7f, spatialBlend: 0f);
         Hurt?.Invoke(amount, source);
         if (IsDead && !diedReported)
         {
@@ -127,7 +126,7 @@ public sealed class ShooterPlayer : Behaviour
     }
 
     /// <summary>Slows game time for <paramref name="duration"/> real seconds.</summary>
-    public void StartSlowMotion(float duration) => slowMotion.Start(Runtime.Host.Clock, duration);
+    public void StartSlowMotion(float duration) => slowMotion.Start(Clock, duration);
 
     public void ShowNotice(string text, float seconds = 2f)
     {
@@ -149,11 +148,11 @@ public sealed class ShooterPlayer : Behaviour
         Weapons ??= GetComponent<WeaponBelt>();
     }
 
-    protected override void OnEnable() => ShooterWorld.Of(Runtime.Host).Player = this;
+    protected override void OnEnable() => ShooterWorld.Of(Host).Player = this;
 
     protected override void OnDisable()
     {
-        var world = ShooterWorld.Of(Runtime.Host);
+        var world = ShooterWorld.Of(Host);
         if (world.Player == this)
         {
             world.Player = null;
@@ -162,7 +161,7 @@ public sealed class ShooterPlayer : Behaviour
 
     protected override void Update()
     {
-        var clock = Runtime.Host.Clock;
+        var clock = Clock;
         slowMotion.Tick(clock);
         float real = clock.UnscaledDeltaTime;
         HurtFlash = MathF.Max(0f, HurtFlash - (real * 1.8f));
@@ -190,7 +189,7 @@ public sealed class ShooterPlayer : Behaviour
     void TakeLookedAtPickup()
     {
         var eye = Eye;
-        var physics = Runtime.Host.Physics;
+        var physics = Host.Physics;
         if (physics.Raycast(eye.Position, eye.Forward, out var hit, UseReach, KitLayers.Only(KitLayers.Pickup), includeTriggers: true)
             && hit.Collider.GetComponentInParent<Pickup>() is { } pickup)
         {

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Ui;
 using Kit.Player;
@@ -79,7 +78,7 @@ public sealed class ShooterHud : Behaviour
 
     protected override void LateUpdate()
     {
-        if (help is not null && Runtime.Host.Input.WasButtonPressed(HelpButton))
+        if (help is not null && Host.Input.WasButtonPressed(HelpButton))
         {
             help.SetActive(!help.ActiveSelf);
         }

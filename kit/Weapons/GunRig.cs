@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
 
 namespace Kit.Weapons;
@@ -97,7 +96,7 @@ public sealed class GunRig : Behaviour
 
     void OnFired(Weapon fired)
     {
-        lastShot = Runtime.Host.Clock.PreciseTime;
+        lastShot = Clock.PreciseTime;
         Cases?.Emit(1);
     }
 
@@ -108,7 +107,7 @@ public sealed class GunRig : Behaviour
             return;
         }
 
-        double now = Runtime.Host.Clock.PreciseTime;
+        double now = Clock.PreciseTime;
         float p = weapon.ReloadProgress(now);
         bool reloading = weapon.IsReloading;
         float sinceShot = (float)(now - lastShot);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Hosting;
 using Engine.Core;
 using Engine.Rendering;
 
@@ -26,7 +25,7 @@ public sealed class MuzzleFlash : Behaviour
         if (Flash is { IsDestroyed: false })
         {
             Flash.SetActive(true);
-            float roll = Runtime.Host.Random.Range(0f, 360f);
+            float roll = Host.Random.Range(0f, 360f);
             // The one draw sets the size too, so the game's random sequence is as it was.
             jitter = 0.85f + (0.3f * ((roll * 7f / 360f) % 1f));
             Flash.Transform.LocalEulerAngles = new Vector3(0f, 0f, roll);
@@ -46,7 +45,7 @@ public sealed class MuzzleFlash : Behaviour
             return;
         }
 
-        double age = Runtime.Host.Clock.PreciseTime - shownAt;
+        double age = Clock.PreciseTime - shownAt;
         if (age >= ShowTime)
         {
             Flash.SetActive(false);

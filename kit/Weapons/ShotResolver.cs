@@ -23,6 +23,7 @@ public static class ShotResolver
             return ShotOutcome.Miss;
         }
 
+        var effects = ShooterWorld.Of(player.Host).Effects;
         var outcome = ShotOutcome.Scenery;
         var collider = hit.Collider;
         if (collider.GetComponent<BodyPartRelay>() is { } part)
@@ -31,7 +32,7 @@ public static class ShotResolver
             bool wasAlive = enemy is { IsDead: false };
             if (enemy is not null && weapon is not null)
             {
-                WeaponEffects.Instance?.PlaceImpact(hit.Point);
+                effects?.PlaceImpact(hit.Point);
                 float dealt = part.DamageFor(damage, isPlayer: true);
                 weapon.SeeEnemyHit(new EnemyHitPreview(hit, part, enemy, dealt, enemy.HitPoints > 0f && enemy.HitPoints - dealt <= 0f));
             }
@@ -46,14 +47,14 @@ public static class ShotResolver
         }
 
         bool flesh = outcome is ShotOutcome.Flesh or ShotOutcome.Kill || collider.CompareTag(KitTags.Flesh);
-        if (outcome == ShotOutcome.Scenery && !flesh && WeaponEffects.Instance is { } effects)
+        if (outcome == ShotOutcome.Scenery && !flesh && effects is not null)
         {
             effects.PlaceImpact(hit.Point);
             effects.ShowSceneryHit(hit.Point, hit.Normal, collider, effects.DustCount);
             return outcome;
         }
 
-        WeaponEffects.Instance?.ShowImpact(hit.Point, hit.Normal, flesh);
+        effects?.ShowImpact(hit.Point, hit.Normal, flesh);
         return outcome;
     }
 }

@@ -1,4 +1,3 @@
-using Engine.Hosting;
 using Engine.Audio;
 using Engine.Core;
 using Kit.Controls;
@@ -37,7 +36,7 @@ public sealed class WeaponBelt : Behaviour
     /// <summary>Seconds to bring a weapon up after switching.</summary>
     public float DrawTime { get; set; } = 0.35f;
 
-    public bool IsDrawing => Runtime.TryHost is { } host && host.Clock.PreciseTime < drawnAt;
+    public bool IsDrawing => Clock.PreciseTime < drawnAt;
 
     /// <summary>The weapon in hand's model holder: the kick of each shot, and the switch from one gun to the next.</summary>
     public WeaponSway? Sway { get; set; }
@@ -110,7 +109,7 @@ public sealed class WeaponBelt : Behaviour
             next.Owner.SetActive(true);
         }
 
-        drawnAt = (Runtime.TryHost?.Clock.PreciseTime ?? 0) + DrawTime;
+        drawnAt = Clock.PreciseTime + DrawTime;
         Switched?.Invoke(next);
         return true;
     }
@@ -152,7 +151,7 @@ public sealed class WeaponBelt : Behaviour
 
     protected override void Update()
     {
-        var host = Runtime.Host;
+        var host = Host;
         var clock = host.Clock;
         double now = clock.PreciseTime;
         var controls = player?.Controls;
@@ -205,7 +204,7 @@ public sealed class WeaponBelt : Behaviour
         {
             if (!weapon.StartReload(now) && pressed)
             {
-                KitSound.PlayAt(SoundNames.Empty, Transform.Position, 0.6f, spatialBlend: 0f);
+                KitSound.PlayAt(Host, SoundNames.Empty, Transform.Position, 0.6f, spatialBlend: 0f);
             }
 
             return;
@@ -241,7 +240,7 @@ public sealed class WeaponBelt : Behaviour
 
     void Shoot(Weapon weapon, bool aiming, double now)
     {
-        var host = Runtime.Host;
+        var host = Host;
         var stats = weapon.Stats;
         var eye = player!.Eye;
         var origin = eye.Position;
@@ -270,7 +269,7 @@ public sealed class WeaponBelt : Behaviour
         player.Look?.AddRecoil(kick, host.Random.Range(-0.35f, 0.35f) * kick);
         Sway?.Kick(steady);
         weapon.GetComponent<MuzzleFlash>()?.Show(now);
-        KitSound.PlayAt(stats.Sound, origin, 0.9f, spatialBlend: 0f);
+        KitSound.PlayAt(Host, stats.Sound, origin, 0.9f, spatialBlend: 0f);
         if (now >= nextGunfireReport)
         {
             nextGunfireReport = now + 0.25;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Platform;
 using Engine.Rendering;
 using Kit.Player;
@@ -82,7 +81,7 @@ public sealed class WeaponSway : Behaviour
 
     protected override void LateUpdate()
     {
-        var host = Runtime.Host;
+        var host = Host;
         float real = MathF.Min(host.Clock.UnscaledDeltaTime, 0.1f);
         Switching(real);
         if (Player is null || Player.CameraHeld)

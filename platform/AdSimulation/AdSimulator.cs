@@ -33,6 +33,11 @@ public sealed class AdSimulator : IEngineSystem
         }
     }
 
+    public SystemPhases Phases => SystemPhases.BeforeUpdate;
+
+    /// <summary>Network answers arrive and the ad screen ticks before the interface reads the pointer.</summary>
+    public int Order => SystemOrder.Ui - 100;
+
     public SimulationSettings Settings { get; }
 
     public RequestLog Requests { get; } = new();

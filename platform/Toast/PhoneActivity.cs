@@ -22,6 +22,11 @@ public sealed class PhoneActivity : IEngineSystem
         this.host = host;
     }
 
+    public SystemPhases Phases => SystemPhases.BeforeUpdate | SystemPhases.AfterLateUpdate;
+
+    /// <summary>Steps posted from other threads run after the interface has routed the pointer, as the phone runs them.</summary>
+    public int Order => SystemOrder.Ui + 10;
+
     /// <summary>The toast on screen now, or null.</summary>
     public Toast? Showing { get; private set; }
 

@@ -30,18 +30,39 @@ public sealed class EnemyTests
     }
 
     [Fact]
-    public void A_soldier_who_sees_the_player_hunts_and_fires_only_after_a_reaction_delay()
+    public void A_soldier_who_sees_the_player_calls_out_shows_its_tell_and_fires_only_after_its_reaction()
     {
         using var arena = Arena.Make();
         var (player, _) = arena.Player(new Vector3(0f, 0f, -12f));
         var soldier = arena.Soldier(Vector3.Zero);
         var gun = soldier.Root.GetComponent<SoldierGun>()!;
-        arena.Seconds(0.4f);
+        var tell = soldier.Root.GetComponent<SoldierTell>()!;
+        var numbers = soldier.Controller.Numbers;
+        double firstShot = double.NaN;
+        double spotted = double.NaN;
+        bool tellBeforeShot = false;
+        for (int frame = 0; frame < 240 && double.IsNaN(firstShot); frame++)
+        {
+            arena.Frames(1);
+            if (double.IsNaN(spotted) && soldier.Controller.Spottings > 0)
+            {
+                spotted = soldier.Controller.SpottedAt;
+            }
+
+            tellBeforeShot |= tell.MarkerShown && gun.ShotsFired == 0;
+            if (gun.ShotsFired > 0)
+            {
+                firstShot = arena.Host.Clock.PreciseTime;
+            }
+        }
+
         Assert.Equal(EnemyState.Hunt, soldier.Controller.State);
-        Assert.Equal(0, gun.ShotsFired);
+        Assert.Equal(1, soldier.Controller.Spottings);
+        Assert.True(tellBeforeShot, "the marker shows before the first burst");
+        Assert.InRange(firstShot - spotted, numbers.ReactionMinSeconds - 0.02, numbers.ReactionMaxSeconds + 0.2);
         arena.Seconds(3f);
-        Assert.True(gun.ShotsFired > 0);
         Assert.True(player.Player.HitPoints < Player.ShooterPlayer.FullHitPoints);
+        Assert.Equal(1, soldier.Controller.Spottings);
     }
 
     [Fact]
@@ -74,50 +95,113 @@ public sealed class EnemyTests
     }
 
     [Fact]
-    public void Aim_gets_worse_with_distance()
+    public void A_hunter_goes_where_it_last_saw_or_heard_the_player_and_never_to_where_the_player_is_unseen()
     {
-        static float HitRate(float distance)
+        using var arena = Arena.Make();
+        var hidden = new Vector3(20f, 0f, 20f);
+        Arena.Wall(new Vector3(20f, 1.5f, 14f), new Vector3(14f, 3f, 0.4f));
+        var (player, controls) = arena.Player(hidden);
+        player.Player.HitPoints = 1e9f;
+        var soldier = arena.Soldier(Vector3.Zero);
+        soldier.Controller.Hunting = true;
+        float Gap() => Vector3.Distance(soldier.Root.Transform.Position, player.Root.Transform.Position);
+
+        // Never seen, never heard: the hunter does not close in.
+        float unseen = Gap();
+        arena.Seconds(6f);
+        Assert.True(Gap() > unseen - 1f, $"closed from {unseen} to {Gap()} m on a player it never saw");
+
+        // Seen in the open, then gone behind the wall: the hunter goes to where it saw the player, not beyond.
+        var seenAt = new Vector3(0f, 0f, -15f);
+        player.Root.Transform.Position = seenAt;
+        arena.Seconds(1f);
+        Assert.True(soldier.Controller.State == EnemyState.Hunt, $"{soldier.Controller.State} {soldier.Root.Transform.Position} {soldier.Root.Transform.Forward} {player.Root.Transform.Position}");
+        player.Root.Transform.Position = hidden;
+        arena.Seconds(5f);
+        Assert.True(Vector3.Distance(soldier.Root.Transform.Position, seenAt) < 3f, $"{soldier.Root.Transform.Position}");
+        Assert.True(Vector3.Distance(soldier.Controller.LastSeenPosition, seenAt) < 0.5f);
+        arena.Seconds(4f);
+        Assert.True(Vector3.Distance(soldier.Root.Transform.Position, seenAt) < 3f, "it stays at the place while it searches");
+
+        // A shot from behind the wall is heard: now it goes there.
+        float beforeShot = Gap();
+        player.Look.Face(180f, -10f);
+        controls.FireHeld = true;
+        arena.Frames(2);
+        controls.FireHeld = false;
+        arena.Seconds(4f);
+        Assert.True(Gap() < beforeShot - 8f, $"from {beforeShot} to {Gap()} m after the shot");
+    }
+
+    /// <summary>
+    /// Hit rates of a settled soldier over a seeded burst, against a player standing, strafing at a walk or crouched:
+    /// sure at arm's length, a coin toss at middle distance, rare far off; moving and crouching both pay.
+    /// </summary>
+    [Theory]
+    [InlineData(5f, "stand", 0.75f, 1f)]
+    [InlineData(15f, "stand", 0.3f, 0.65f)]
+    [InlineData(30f, "stand", 0.03f, 0.25f)]
+    [InlineData(10f, "stand", 0.6f, 0.95f)]
+    [InlineData(10f, "strafe", 0.2f, 0.55f)]
+    [InlineData(10f, "crouch", 0.3f, 0.65f)]
+    public void A_soldiers_hit_rate_falls_with_distance_and_against_a_moving_or_crouched_player(float distance, string stance, float low, float high)
+    {
+        using var arena = Arena.Make(seed: 7);
+        var (player, controls) = arena.Player(new Vector3(0f, 0f, -distance));
+        player.Player.HitPoints = 1e9f;
+        var soldier = arena.Soldier(Vector3.Zero);
+        controls.CrouchHeld = stance == "crouch";
+        arena.Seconds(2.5f);
+        Assert.True(soldier.Controller.SeenFor > soldier.Controller.Numbers.SettleSeconds);
+        soldier.Controller.Enabled = false;
+        var gun = soldier.Root.GetComponent<SoldierGun>()!;
+        int hits = 0;
+        const int Frames = 300;
+        for (int frame = 0; frame < Frames; frame++)
         {
-            using var arena = Arena.Make(seed: 7);
-            var (player, _) = arena.Player(new Vector3(0f, 0f, -distance));
-            var soldier = arena.Soldier(Vector3.Zero);
-            soldier.Controller.Enabled = false;
-            player.Player.HitPoints = 1e9f;
-            arena.Frames(2);
-            var gun = soldier.Root.GetComponent<SoldierGun>()!;
-            int hits = 0;
-            for (int i = 0; i < 400; i++)
+            if (stance == "strafe")
+            {
+                controls.Move = new Vector2((frame / 40) % 2 == 0 ? 1f : -1f, 0f);
+            }
+
+            arena.Frames(1);
+            for (int shot = 0; shot < 2; shot++)
             {
                 hits += gun.Shoot(player.Player, soldier.Controller, 0) ? 1 : 0;
             }
-
-            return hits / 400f;
         }
 
-        float near = HitRate(5f);
-        float middle = HitRate(15f);
-        float far = HitRate(35f);
-        Assert.True(near > 0.6f, $"near {near}");
-        Assert.True(middle < near && far < middle, $"{near} {middle} {far}");
-        Assert.True(far < 0.15f, $"far {far}");
+        float rate = hits / (Frames * 2f);
+        Assert.InRange(rate, low, high);
     }
 
     [Fact]
-    public void The_aim_table_stays_sane_as_the_level_rises()
+    public void The_numbers_firm_up_with_the_level_without_sharper_aim_and_the_difficulty_scales_aim_reaction_and_damage()
     {
-        var previous = EnemyAimTable.For(EnemyAimTable.FirstLevel);
-        for (int level = EnemyAimTable.FirstLevel; level <= EnemyAimTable.LastLevel; level++)
+        var first = SoldierNumbersTable.For(SoldierNumbersTable.FirstLevel);
+        var last = SoldierNumbersTable.For(SoldierNumbersTable.LastLevel);
+        Assert.Equal(first.ErrorAt(10f, 0f, false, 5f), last.ErrorAt(10f, 0f, false, 5f));
+        Assert.True(last.ReactionMinSeconds < first.ReactionMinSeconds && last.DamagePerHit > first.DamagePerHit);
+        for (int level = SoldierNumbersTable.FirstLevel; level <= SoldierNumbersTable.LastLevel; level++)
         {
-            var aim = EnemyAimTable.For(level);
-            Assert.InRange(aim.ReactionMin, 0.2f, aim.ReactionMax);
-            Assert.True(aim.ReactionMin < aim.ReactionMax);
-            Assert.True(aim.BurstMin >= 1 && aim.BurstMin <= aim.BurstMax);
-            Assert.True(aim.BurstPauseMin > 0f && aim.BurstPauseMin < aim.BurstPauseMax);
-            Assert.True(aim.ErrorBase > 0f && aim.ErrorBase < aim.ErrorCap);
-            Assert.True(aim.ErrorAt(5f, 0f) < aim.ErrorAt(30f, 0f) && aim.ErrorAt(30f, 0f) <= aim.ErrorCap);
-            Assert.True(aim.ErrorAt(10f, 1f) > aim.ErrorAt(10f, 0f));
-            Assert.True(aim.ErrorCap <= previous.ErrorCap && aim.ReactionMin <= previous.ReactionMin);
-            previous = aim;
+            var easy = SoldierNumbersTable.For(level, SoldierDifficulty.Easy);
+            var normal = SoldierNumbersTable.For(level, SoldierDifficulty.Normal);
+            var hard = SoldierNumbersTable.For(level, SoldierDifficulty.Hard);
+            foreach (var n in new[] { easy, normal, hard })
+            {
+                Assert.InRange(n.ReactionMinSeconds, n.ReacquireSeconds, n.ReactionMaxSeconds);
+                Assert.True(n.BurstMinShots >= 1 && n.BurstMinShots <= n.BurstMaxShots);
+                Assert.True(n.BurstPauseMinSeconds > 0f && n.BurstPauseMinSeconds < n.BurstPauseMaxSeconds);
+                Assert.True(n.ErrorAt(5f, 0f, false, 5f) < n.ErrorAt(30f, 0f, false, 5f));
+                Assert.True(n.ErrorAt(10f, 1f, false, 5f) > n.ErrorAt(10f, 0f, false, 5f));
+                Assert.True(n.ErrorAt(10f, 0f, true, 5f) > n.ErrorAt(10f, 0f, false, 5f));
+                Assert.True(n.ErrorAt(10f, 0f, false, 0f) > n.ErrorAt(10f, 0f, false, 5f));
+            }
+
+            Assert.True(easy.ErrorAt(10f, 0f, false, 5f) > normal.ErrorAt(10f, 0f, false, 5f));
+            Assert.True(hard.ErrorAt(10f, 0f, false, 5f) < normal.ErrorAt(10f, 0f, false, 5f));
+            Assert.True(easy.ReactionMinSeconds > normal.ReactionMinSeconds && hard.ReactionMinSeconds < normal.ReactionMinSeconds);
+            Assert.True(easy.DamagePerHit < normal.DamagePerHit && hard.DamagePerHit > normal.DamagePerHit);
         }
     }
 

@@ -131,14 +131,14 @@ public sealed class InputControlTests
             Assert.Equal(1.5f, first.Host.Prefs.GetFloat(InputControl.SensitivityKey));
             input.sliderSenstivity!.Value = 3f;
             Assert.Equal(3f, first.Host.Prefs.GetFloat(InputControl.SensitivityKey));
-            Assert.Equal(3f, MouseLook.Instance!.Sensitivity);
+            Assert.Equal(3f, ShooterWorld.Of(first.Host).Look!.Sensitivity);
         }
 
         var (again, stored) = Make(sliderValue: 1.5f, storeSensitivity: true);
         using (again)
         {
             Assert.Equal(2.5f, stored.sliderSenstivity!.Value);
-            Assert.Equal(2.5f, MouseLook.Instance!.Sensitivity);
+            Assert.Equal(2.5f, ShooterWorld.Of(again.Host).Look!.Sensitivity);
         }
     }
 

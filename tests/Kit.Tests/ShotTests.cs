@@ -59,7 +59,7 @@ public sealed class ShotTests
             }
         }
 
-        Assert.Equal(centre.Z, Effects.WeaponEffects.Instance!.ImpactObject!.Transform.Position.Z, 0.5f);
+        Assert.Equal(centre.Z, ShooterWorld.Of(arena.Host).Effects!.ImpactObject!.Transform.Position.Z, 0.5f);
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public sealed class ShotTests
         var seen = new List<(EnemyHitPreview Preview, float HitPointsThen, Vector3 ImpactThen)>();
         var weapon = player.Weapons.Current!;
         weapon.BeforeEnemyHit += (w, preview) =>
-            seen.Add((preview, preview.Enemy.HitPoints, Effects.WeaponEffects.Instance!.ImpactObject!.Transform.Position));
+            seen.Add((preview, preview.Enemy.HitPoints, ShooterWorld.Of(arena.Host).Effects!.ImpactObject!.Transform.Position));
 
         var torso = soldier.Parts.Single(p => p.Part == BodyPart.Torso);
         Aiming.At(player, torso.GetComponent<Engine.Physics.Collider>()!.Bounds.Center);

@@ -64,6 +64,19 @@ internal static class CueSounds
         return buffer.ToClip(SoundNames.LetsGo, 0.85f, drive: 1.2f);
     }
 
+    /// <summary>A soldier's short shout on spotting the player: a hoarse rising-then-falling "hey!" over breath.</summary>
+    public static SoundClip CallOut(int seed)
+    {
+        var buffer = new ClipBuffer(SoundClip.FullRate, 0.42f);
+        var random = new SynthRandom(seed);
+        var shape = new Envelope(0.02f, 0.1f, 0.7f, 0.12f);
+        buffer.Add(0f, new NoiseBurst(0.06f, 0.3f, Envelope.Hit(0.04f)) { LowPassStart = 2500f, HighPass = 600f }, ref random);
+        buffer.Add(0.03f, new Tone(Wave.Saw, 240f, 0.36f, 0.55f, shape) { EndFrequency = 170f, Glide = 0.18f, Cutoff = 1400f, VibratoDepth = 0.02f, VibratoRate = 7f });
+        buffer.Add(0.03f, new Tone(Wave.Square, 480f, 0.3f, 0.18f, shape) { EndFrequency = 340f, Glide = 0.18f, Cutoff = 2200f });
+        buffer.Add(0.03f, new NoiseBurst(0.34f, 0.12f, shape) { LowPassStart = 1800f, HighPass = 700f, Density = 0.6f }, ref random);
+        return buffer.ToClip(SoundNames.CallOut, 0.8f, drive: 1.4f);
+    }
+
     static void Note(ClipBuffer buffer, float start, float midi, float length, float level, Wave wave) =>
         buffer.Add(start, new Tone(wave, Oscillator.MidiToFrequency(midi), length, level, new Envelope(0.004f, length * 0.5f, 0f, 0.02f)) { Cutoff = wave == Wave.Sine ? 0f : 5000f });
 }

@@ -31,6 +31,7 @@ public sealed class SoundLibrary
         [SoundNames.Click] = CueSounds.Click,
         [SoundNames.Defuse] = CueSounds.Defuse,
         [SoundNames.LetsGo] = CueSounds.LetsGo,
+        [SoundNames.CallOut] = CueSounds.CallOut,
         [SoundNames.MusicMenu] = seed => MusicLoops.Render(MusicStyle.Menu, seed),
         [SoundNames.MusicLevel] = seed => MusicLoops.Render(MusicStyle.Level, seed),
         [SoundNames.MusicWin] = seed => MusicLoops.Render(MusicStyle.Win, seed),

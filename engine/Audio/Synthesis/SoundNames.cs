@@ -22,6 +22,7 @@ public static class SoundNames
     public const string Hurt = "hurt";
     public const string Defuse = "defuse";
     public const string LetsGo = "letsgo";
+    public const string CallOut = "callout";
     public const string MusicMenu = "music_menu";
     public const string MusicLevel = "music_level";
     public const string MusicWin = "music_win";
@@ -35,7 +36,7 @@ public static class SoundNames
     public static IReadOnlyList<string> All { get; } =
     [
         Pistol, Shotgun, Ak47, M4, Reload, Empty, Hit, Headshot, Explosion,
-        Footstep, Footstep2, Footstep3, Footstep4, Pickup, Beep, Click, Hurt, Defuse, LetsGo,
+        Footstep, Footstep2, Footstep3, Footstep4, Pickup, Beep, Click, Hurt, Defuse, LetsGo, CallOut,
         MusicMenu, MusicLevel, MusicWin, MusicFail,
     ];
 }

@@ -26,6 +26,10 @@ public sealed class RenderWorld : IEngineSystem
     }
 
     /// <summary>The running host's world.</summary>
+    public SystemPhases Phases => SystemPhases.AfterLateUpdate;
+
+    public int Order => SystemOrder.Rendering;
+
     public static RenderWorld Current => Of(Runtime.Host);
 
     public IReadOnlyList<MeshRenderer> Renderers => renderers;

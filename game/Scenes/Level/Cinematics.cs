@@ -1,7 +1,11 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
+using Engine.Physics;
 using Engine.Rendering;
+using Engine.Ui;
+using Game.Combat;
+using Kit;
 using Kit.Visuals;
 
 namespace Game.Scenes.Level;
@@ -18,12 +22,18 @@ public static class Cinematics
 
     static readonly Lazy<Material> Friendly = new(() => KitLook.Lit(Color.FromBytes(60, 92, 130), "Friendly uniform"));
 
-    /// <summary>The cut-scene soldier: inactive until the start routine shows it, then walks up on real time and stays.</summary>
-    public static SceneObject ComingSoldier(Transform player)
+    /// <summary>
+    /// The cut-scene soldier: inactive until the start routine shows it, then walks up on real time and stays. He is a
+    /// friend: a green "FRIENDLY" tag with a marker floats over him, and his body is tagged so the aim probe knows him.
+    /// </summary>
+    public static SceneObject ComingSoldier(Transform player, Camera? view = null)
     {
         var root = new SceneObject("comingSoldier");
         root.AddComponent(new ArrivalPlacement { Player = player });
         var figure = Figure(root);
+        var body = new SceneObject("Friendly Body", figure) { Tag = KitTags.Friendly };
+        body.AddComponent(new BoxCollider { Size = new Vector3(0.6f, 1.8f, 0.45f), Center = new Vector3(0f, 0.9f, 0f) });
+        FriendTag(figure, view);
         var animator = root.AddComponent(new Animator { TimeMode = AnimatorTimeMode.RealTime, DefaultState = ArriveState });
         animator.AddState(
             ArriveState,
@@ -51,6 +61,27 @@ public static class Cinematics
         place.Transform.LocalPosition = new Vector3(0f, -1.6f, -3.5f);
         place.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
         return (soldier, animator, place);
+    }
+
+    /// <summary>The green tag over the friend's head.</summary>
+    static void FriendTag(SceneObject figure, Camera? view)
+    {
+        var canvas = Widgets.WorldCanvas(figure, "Friend Tag", new Vector2(220f, 64f), 0.01f);
+        canvas.Transform.LocalPosition = new Vector3(0f, 2.25f, 0f);
+        if (view is not null)
+        {
+            canvas.WorldCamera = new CameraProjector(view);
+        }
+
+        var label = Widgets.Label(canvas.Owner, "Label", "FRIENDLY", 30f, TextAlignment.Center);
+        label.Bold = true;
+        label.Wrap = false;
+        label.Color = animalDetector.FriendColor;
+        label.Rect.Place(UiAnchor.Top, Vector2.Zero, new Vector2(220f, 36f));
+        var mark = Widgets.Image(canvas.Owner, "Marker", animalDetector.FriendColor);
+        mark.RaycastTarget = false;
+        mark.Rect.Place(UiAnchor.Bottom, new Vector2(0f, 8f), new Vector2(16f, 16f));
+        mark.Owner.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
     }
 
     static SceneObject Figure(SceneObject root)

@@ -24,6 +24,7 @@ public static class LevelScene
 
     public static void Build(Scene scene)
     {
+        Game.Settings.GameSettings.ApplyStoredOnce(Engine.Hosting.Runtime.Host);
         // Started without the menu (a bare load of the scene): level 1, as its page button would pick it.
         if (selectLevel.instance is null)
         {
@@ -50,6 +51,7 @@ public static class LevelScene
         var hud = GameHud.Build(parts.Player);
         var minimap = MinimapBuilder.Build(parts.Player);
         WireHud(manager, hud, minimap.Owner);
+        BombGuide.Attach(hud.Canvas, minimap.Owner.GetComponent<Radar>()!, parts.Player, [manager.mode1Bomb, manager.mode2Bomb, manager.mode3Bomb]);
         var pickButton = TouchControls.Build(hud.Canvas.Owner, rig.Input, manager);
         hud.Canvas.Owner.SetActive(false);
         parts.Root.AddComponent(new animalDetector { rayCastPos = parts.WorldCamera.Transform, crossHair = hud.CrosshairDot.Owner, pickButton = pickButton });
@@ -197,6 +199,6 @@ public static class LevelScene
             hitmarker = hud.HitMarker,
             letsGo = letsGo,
         });
-        m.comingSoldier = Cinematics.ComingSoldier(rig.Parts.Root.Transform);
+        m.comingSoldier = Cinematics.ComingSoldier(rig.Parts.Root.Transform, rig.Parts.WorldCamera);
     }
 }

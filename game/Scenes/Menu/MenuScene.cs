@@ -23,7 +23,7 @@ public static class MenuScene
 
     public static void Build(Scene scene)
     {
-        PlayerSettings.ApplyStoredOnce(Runtime.Host);
+        Game.Settings.GameSettings.ApplyStoredOnce(Runtime.Host);
         var camera = FrontBackdrop.Build(new Vector3(-2.4f, 1.8f, 5.4f), new Vector3(-2.4f, 1.5f, -2f));
 
         var menuObject = new SceneObject("Menu");
@@ -49,6 +49,7 @@ public static class MenuScene
         var display = WeaponDisplay.Build(camera.Owner, menu);
         menu.store = StoreScreen.Build(root, menu, display, canvas);
         menu.settingPanel = SettingsScreen.Build(root, menu, cash);
+        ControlsScreen.Build(root, menu);
         menu.quitPanle = QuitScreen.Build(root, menu, cash);
         menu.loading = LoadingOverlay.Build(root, cash);
         menu.cashTexts = [.. cash];

@@ -21,7 +21,7 @@ public static class StartupScene
 
     public static void Build(Scene scene)
     {
-        PlayerSettings.ApplyStoredOnce(Runtime.Host);
+        Game.Settings.GameSettings.ApplyStoredOnce(Runtime.Host);
         TorvelAdsMediation.CreateObject();
         FrontBackdrop.Build(new Vector3(0.4f, 1.7f, 7.5f), new Vector3(0.4f, 2.4f, -3f));
 

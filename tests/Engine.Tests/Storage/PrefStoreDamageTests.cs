@@ -9,10 +9,18 @@ public class PrefStoreDamageTests
     public static TheoryData<string> Damages =>
     [
         "empty", "truncated after 1 byte", "truncated in the middle", "truncated before the last brace",
-        "random bytes", "not JSON", "a JSON array", "an integer as text", "an integer out of range",
-        "a float as text NaN", "a float out of range", "an unknown section", "no format", "another format",
-        "an escaped lone surrogate",
+        "random bytes", "not JSON", "a JSON array", "an unknown section", "no format", "another format",
     ];
+
+    public static TheoryData<string, string> BadValues => new()
+    {
+        { "an integer as text", "cash" },
+        { "an integer out of range", "cash" },
+        { "a float as text NaN", "senstivity" },
+        { "a float out of range", "senstivity" },
+        { "a float far out of range", "senstivity" },
+        { "an escaped lone surrogate", "TargetTime" },
+    };
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -42,6 +50,36 @@ public class PrefStoreDamageTests
         using var reopened = folder.Open();
         Assert.Equal(300, reopened.GetInt("cash"));
         Assert.Null(reopened.Notice);
+    }
+
+    [Theory]
+    [MemberData(nameof(BadValues))]
+    public void One_bad_value_costs_that_value_alone_and_the_file_is_still_kept_aside(string damage, string key)
+    {
+        using var log = new CapturedLog();
+        using var folder = new StoreFolder();
+        byte[] bad = Damage(damage, WriteTwoGenerations(folder));
+        File.WriteAllBytes(folder.MainFile, bad);
+
+        using (var store = folder.Open())
+        {
+            Assert.Equal(bad, File.ReadAllBytes($"{folder.MainFile}.damaged-{StoreFolder.NowStamp}"));
+            Assert.True(log.Has(LogLevel.Warning, $"\"{key}\"", "reads as its default"), damage);
+            Assert.Equal(PrefStore.PartlyResetNotice, store.Notice);
+            Assert.False(store.HasKey(key));
+
+            // The newer good values stay; the older generation does not fill in the bad one.
+            Assert.Equal(key == "cash" ? 0 : 200, store.GetInt("cash"));
+            Assert.Equal(key == "senstivity" ? 0f : 0.25f, store.GetFloat("senstivity"));
+            Assert.Equal(key == "TargetTime" ? string.Empty : "12/22/2026 20:45:00", store.GetString("TargetTime"));
+
+            // The first flush puts a clean file in place without being asked to.
+            store.Flush();
+        }
+
+        using var reopened = folder.Open();
+        Assert.Null(reopened.Notice);
+        Assert.Equal(key != "cash", reopened.HasKey("cash"));
     }
 
     [Theory]
@@ -134,6 +172,7 @@ public class PrefStoreDamageTests
             "an integer out of range" => Utf8(text.Replace("\"cash\": 200", "\"cash\": 3000000000", StringComparison.Ordinal)),
             "a float as text NaN" => Utf8(text.Replace("0.25", "\"NaN\"", StringComparison.Ordinal)),
             "a float out of range" => Utf8(text.Replace("0.25", "1e39", StringComparison.Ordinal)),
+            "a float far out of range" => Utf8(text.Replace("0.25", "1e999", StringComparison.Ordinal)),
             "an unknown section" => Utf8(text.Replace("\"int\"", "\"long\"", StringComparison.Ordinal)),
             "no format" => Utf8(text.Replace("\"format\": 1,", string.Empty, StringComparison.Ordinal)),
             "another format" => Utf8(text.Replace("\"format\": 1", "\"format\": 2", StringComparison.Ordinal)),

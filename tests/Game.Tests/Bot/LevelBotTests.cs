@@ -16,7 +16,7 @@ public sealed class LevelBotTests
         using var run = LevelRun.Start(level);
         var bot = LevelBot.Attach(run.Host);
         Assert.True(run.RunUntil(() => bot.Results.Count > 0, maxSeconds: 600f));
-        Assert.Equal(new LevelResult(level, true, bot.Results[0].GameSeconds), bot.Results[0]);
+        Assert.Equal((level, true), (bot.Results[0].Level, bot.Results[0].Won));
         Assert.True(run.Manager.Isdefused);
         Assert.True(run.Host.Log.Contains($"bot: level {level} won in "));
         Assert.Equal(0, run.Host.Log.ExceptionCount);
@@ -31,6 +31,33 @@ public sealed class LevelBotTests
         Assert.Equal([1, 2, 3, 4, 5], bot.Results.Select(r => r.Level));
         Assert.Equal(5, bot.Wins);
         Assert.Equal(0, run.Host.Log.ExceptionCount);
+    }
+
+    [Fact]
+    public void A_newly_seen_enemy_is_neither_turned_to_nor_fired_on_before_the_reaction_time()
+    {
+        using var run = LevelRun.Start(1);
+        var bot = LevelBot.Attach(run.Host);
+        var pilot = bot.Pilot;
+        Assert.True(run.RunUntil(() => pilot.Eyes.Target is not null, maxSeconds: 120f));
+        var first = pilot.Eyes.Target!;
+        double seenAt = run.Host.Clock.PreciseTime;
+        var look = Kit.ShooterWorld.Of(run.Host).Look!;
+        float yawAtSight = look.Yaw;
+        float turnedBefore = 0f;
+        while (pilot.Engaged is null && pilot.Eyes.Target == first && run.Host.Clock.PreciseTime - seenAt < 1.0)
+        {
+            Assert.False(Game.Input.InputControl.instance.fireHold);
+            turnedBefore = MathF.Max(turnedBefore, MathF.Abs(BotAim.Wrap(look.Yaw - yawAtSight)));
+            run.Frames(1);
+        }
+
+        Assert.Same(first, pilot.Engaged);
+        double waited = run.Host.Clock.PreciseTime - seenAt;
+        Assert.InRange(waited, BotAttention.MinReaction - 0.02, BotAttention.MaxReaction + 0.02);
+
+        // Before it reacted the view went on as it was (a slow look round at most), not a turn to the enemy.
+        Assert.True(turnedBefore < 70f * (float)waited + 3f, $"turned {turnedBefore:0.0} degrees before reacting");
     }
 
     [Fact]

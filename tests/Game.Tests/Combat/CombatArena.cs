@@ -7,6 +7,7 @@ using Engine.Ui;
 using Game.Combat;
 using Game.Level;
 using Game.Progress;
+using Kit;
 using Kit.Effects;
 using Kit.Enemies;
 using Kit.Player;
@@ -61,7 +62,7 @@ public sealed class CombatArena : IDisposable
     public ShooterPlayer Player { get; }
 
     /// <summary>The current weapon effects' impact object (a player built by the kit brings its own).</summary>
-    public SceneObject Impact => WeaponEffects.Instance!.ImpactObject!;
+    public SceneObject Impact => ShooterWorld.Of(Host).Effects!.ImpactObject!;
 
     public int HeadReward => Host.Prefs.GetInt(ProgressKeys.HeadReward);
 

@@ -48,6 +48,35 @@ public class AutoplayTests
         Assert.Equal(2000, front.Prefs.GetInt(ProgressKeys.Cash));
     }
 
+    [Theory]
+    [InlineData(8000, null, 1, 500)]
+    [InlineData(30000, ProgressKeys.M4, 3, 5000)]
+    [InlineData(5000, ProgressKeys.Ak47, 2, 5000)]
+    [InlineData(7499, null, 0, 7499)]
+    public void It_buys_the_best_weapon_by_the_stores_bars_that_its_coins_reach_and_selects_it(int cash, string? owned, int selected, int cashLeft)
+    {
+        KitSound.Enabled = false;
+        using var front = FrontHost.AtStartup(
+            p =>
+            {
+                p.SetInt(ProgressKeys.PolicyIs, 1);
+                p.SetInt(ProgressKeys.Cash, cash);
+                if (owned is not null)
+                {
+                    p.SetInt(owned, ProgressKeys.WeaponOwned);
+                }
+            },
+            LevelScene.Build);
+        var bot = FrontBot.Attach(front.Host);
+
+        Assert.True(front.Host.RunUntil(() => front.SceneName == SceneBuildIndex.LevelName, 60 * 30, FrontHost.Frame));
+
+        Assert.Equal(selected, front.Prefs.GetInt(ProgressKeys.CurrentSniper));
+        Assert.Equal(cashLeft, front.Prefs.GetInt(ProgressKeys.Cash));
+        Assert.Equal(cash - cashLeft, bot.CoinsSpent);
+        Assert.Equal(cash == cashLeft ? 0 : 1, bot.WeaponsBought.Count);
+    }
+
     [Fact]
     public void With_the_level_bot_the_whole_game_plays_on_and_wins_a_level()
     {

@@ -23,11 +23,11 @@ internal sealed class FrontHost : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    FrontHost(int firstScene, Action<PrefStore>? prefs, Action<Scene>? levelScene, string? resources = null, Action<EngineHost>? beforeStart = null)
+    FrontHost(int firstScene, Action<PrefStore>? prefs, Action<Scene>? levelScene, string? resources = null, Action<EngineHost>? beforeStart = null, PrefStore? store = null)
     {
         GameStatics.Reset();
         ForgetAdController();
-        Host = new EngineHost(new HostSettings { Seed = 1, Launcher = Links, ResourceFolder = resources });
+        Host = new EngineHost(new HostSettings { Seed = 1, Launcher = Links, ResourceFolder = resources, Prefs = store });
         prefs?.Invoke(Host.Prefs);
         Host.Scenes.Register(StartupScene.Definition);
         Host.Scenes.Register(MenuScene.Definition);
@@ -48,6 +48,9 @@ internal sealed class FrontHost : IDisposable
     public string SceneName => Host.Scenes.Active!.Name;
 
     public static FrontHost AtMenu(Action<PrefStore>? prefs = null) => new(SceneBuildIndex.Menu, prefs, null);
+
+    /// <summary>At the menu on a store the caller opened (a saved folder, to start again on it); the host closes it.</summary>
+    public static FrontHost AtMenuOn(PrefStore store) => new(SceneBuildIndex.Menu, null, null, store: store);
 
     /// <summary>Starts at the start-up scene; with <paramref name="resources"/> the ad layer finds its configuration there.</summary>
     public static FrontHost AtStartup(Action<PrefStore>? prefs = null, Action<Scene>? levelScene = null, string? resources = null, Action<EngineHost>? beforeStart = null) =>

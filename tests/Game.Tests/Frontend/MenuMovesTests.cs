@@ -115,25 +115,25 @@ public class MenuMovesTests
     }
 
     [Fact]
-    public void The_sound_switch_sets_the_master_volume_which_outlives_the_menu_while_the_icons_start_afresh()
+    public void The_sound_switch_mutes_the_mixer_which_outlives_the_menu_while_the_icons_start_afresh()
     {
         using var front = FrontHost.AtMenu();
         var mixer = AudioMixer.Of(front.Host);
         front.Tap("Main Canvas/Main Menu Screen/Settings");
         front.Tap("Main Canvas/Settings Panel/Box/Sound");
-        Assert.Equal(0f, mixer.MasterVolume);
+        Assert.True(mixer.Muted);
         Assert.Equal([false, true], front.Menu.soundImages.Select(i => i.ActiveSelf));
 
         front.Host.Scenes.Load(1);
         front.Frames(2);
-        Assert.Equal(0f, mixer.MasterVolume);
+        Assert.True(mixer.Muted);
         Assert.Equal([true, false], front.Menu.soundImages.Select(i => i.ActiveSelf));
 
         front.Menu.soundOnofff();
-        Assert.Equal(0f, mixer.MasterVolume);
+        Assert.True(mixer.Muted);
         Assert.Equal([false, true], front.Menu.soundImages.Select(i => i.ActiveSelf));
         front.Menu.soundOnofff();
-        Assert.Equal(1f, mixer.MasterVolume);
+        Assert.False(mixer.Muted);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Engine.Diagnostics;
 using Automation.Exerciser;
 using Game.Progress;
+using Game.Scenes;
 using Game.Scenes.Level;
 using Kit.Effects;
 
@@ -30,6 +31,11 @@ public class MonkeyTests
         var last = front.Host.Log.Recent.Last(l => l.Text.StartsWith(InputMonkey.ReportPrefix, StringComparison.Ordinal));
         Assert.Equal(LogLevel.Info, last.Level);
         Assert.Contains($"{monkey.EventsSent} events sent, 0 exceptions, coins never below 0, unlocked counts within 0 to 20", last.Text, StringComparison.Ordinal);
+
+        // Level play is soaked too, and the tally says how long in each scene.
+        Assert.True(monkey.LevelFrames > 1000, $"{monkey.LevelFrames} frames in levels");
+        Assert.Equal(12000, monkey.FramesByScene.Values.Sum());
+        Assert.Contains($"{SceneBuildIndex.LevelName} {monkey.LevelFrames}", last.Text, StringComparison.Ordinal);
     }
 
     [Fact]

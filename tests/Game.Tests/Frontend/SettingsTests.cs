@@ -2,7 +2,9 @@ using Engine.Audio;
 using Engine.Rendering;
 using Engine.Ui;
 using Game.Frontend;
+using Game.Settings;
 using Game.Progress;
+using Kit.Enemies;
 using Kit.Player;
 
 namespace Game.Tests.Frontend;
@@ -16,23 +18,28 @@ public class SettingsTests
         using var front = Opened();
         var panel = Panel();
 
-        panel.sensitivity.Value = 2.5f;
-        panel.invertY.IsOn = true;
-        panel.fieldOfView.Value = 80f;
-        panel.fullscreen.IsOn = true;
-        panel.musicVolume.Value = 0.25f;
-        panel.effectsVolume.Value = 0.5f;
+        panel.Row(GameSettings.LookSensitivity).Slider!.Value = 2.5f;
+        panel.Row(GameSettings.InvertY).Toggle!.IsOn = true;
+        panel.Row(GameSettings.FieldOfView).Slider!.Value = 80f;
+        panel.Row(GameSettings.Fullscreen).Toggle!.IsOn = true;
+        panel.Row(GameSettings.MusicVolume).Slider!.Value = 0.25f;
+        panel.Row(GameSettings.EffectsVolume).Slider!.Value = 0.5f;
+        panel.ShowPage(GameSettings.Table.Pages.ToList().IndexOf(SettingsPages.Controls));
+        panel.Row(GameSettings.OnScreen).Next!.Click();
 
         var prefs = front.Prefs;
         Assert.Equal(2.5f, prefs.GetFloat(ProgressKeys.Senstivity));
-        Assert.True(KitSettings.InvertY(prefs));
-        Assert.Equal(80f, KitSettings.FieldOfView(prefs));
+        Assert.True(GameSettings.InvertY.IsOn(prefs));
+        Assert.Equal(80f, GameSettings.FieldOfView.Read(prefs));
         Assert.True(RenderWorld.Of(front.Host).Display.Fullscreen);
-        Assert.True(PlayerSettings.Fullscreen(prefs));
+        Assert.True(GameSettings.Fullscreen.IsOn(prefs));
+        var look = LookSettings.Of(front.Host);
+        Assert.Equal((2.5f, true, 80f), (look.MouseSensitivity, look.InvertY, look.FieldOfView));
         var mixer = AudioMixer.Of(front.Host);
         Assert.Equal((0.25f, 0.5f), (mixer.MusicVolume, mixer.EffectsVolume));
-        Assert.Equal((0.25f, 0.5f), (prefs.GetFloat(PlayerSettings.MusicVolumeKey), prefs.GetFloat(PlayerSettings.EffectsVolumeKey)));
-        Assert.Equal("25%", panel.musicVolumeValue.Text);
+        Assert.Equal((0.25f, 0.5f), (prefs.GetFloat(GameSettings.MusicVolumeKey), prefs.GetFloat(GameSettings.EffectsVolumeKey)));
+        Assert.Equal("25%", panel.Row(GameSettings.MusicVolume).Value.Text);
+        Assert.Equal("Always", GameSettings.OnScreen.Chosen(prefs).Label);
     }
 
     [Fact]
@@ -42,23 +49,40 @@ public class SettingsTests
         {
             p.SetFloat(ProgressKeys.Senstivity, 1.7f);
             p.SetFloat(KitSettings.FieldOfViewKey, 90f);
-            p.SetFloat(PlayerSettings.MusicVolumeKey, 0.4f);
+            p.SetFloat(GameSettings.MusicVolumeKey, 0.4f);
         });
         var panel = Panel();
 
-        Assert.Equal(1.7f, panel.sensitivity.Value);
-        Assert.Equal(90f, panel.fieldOfView.Value);
-        Assert.Equal(0.4f, panel.musicVolume.Value);
-        Assert.Equal(1f, panel.effectsVolume.Value);
-        Assert.False(panel.invertY.IsOn);
-        Assert.False(front.Prefs.HasKey(PlayerSettings.EffectsVolumeKey));
+        Assert.Equal(1.7f, panel.Row(GameSettings.LookSensitivity).Slider!.Value);
+        Assert.Equal(90f, panel.Row(GameSettings.FieldOfView).Slider!.Value);
+        Assert.Equal(0.4f, panel.Row(GameSettings.MusicVolume).Slider!.Value);
+        Assert.Equal(1f, panel.Row(GameSettings.EffectsVolume).Slider!.Value);
+        Assert.False(panel.Row(GameSettings.InvertY).Toggle!.IsOn);
+        Assert.False(front.Prefs.HasKey(GameSettings.EffectsVolumeKey));
         Assert.Equal(0.4f, AudioMixer.Of(front.Host).MusicVolume);
+    }
+
+    [Fact]
+    public void The_difficulty_is_normal_until_chosen_then_stored_under_its_key_and_shown_by_name()
+    {
+        using var front = Opened(p => p.SetInt(DifficultySetting.Key, 7));
+        var panel = Panel();
+        var row = panel.Row(GameSettings.Difficulty);
+        Assert.Equal((int)SoldierDifficulty.Normal, (int)GameSettings.Difficulty.Read(front.Prefs));
+        Assert.Equal("NORMAL", row.Value.Text);
+
+        row.Next!.Click();
+        Assert.Equal((int)SoldierDifficulty.Hard, front.Prefs.GetInt(DifficultySetting.Key));
+        Assert.Equal(SoldierDifficulty.Hard, DifficultySetting.Read(front.Prefs));
+        Assert.Equal("HARD", row.Value.Text);
+        row.Next.Click();
+        Assert.Equal(SoldierDifficulty.Easy, DifficultySetting.Read(front.Prefs));
     }
 
     [Fact]
     public void Stored_settings_are_applied_once_per_run_so_a_later_menu_keeps_the_windows_own_switch()
     {
-        using var front = FrontHost.AtMenu(p => p.SetInt(PlayerSettings.FullscreenKey, 1));
+        using var front = FrontHost.AtMenu(p => p.SetInt(GameSettings.FullscreenKey, 1));
         var display = RenderWorld.Of(front.Host).Display;
         Assert.True(display.Fullscreen);
 
@@ -67,6 +91,23 @@ public class SettingsTests
         front.Frames(2);
 
         Assert.False(display.Fullscreen);
+    }
+
+    [Fact]
+    public void Each_tab_shows_its_page_with_a_row_for_every_setting_of_the_table_and_every_old_key_is_kept()
+    {
+        using var front = Opened();
+        var panel = Panel();
+        Assert.Equal(GameSettings.Table.All.Count, panel.rows.Count);
+        Assert.Equal(GameSettings.Table.Pages.Count, panel.pages.Count);
+
+        front.Tap("Main Canvas/Settings Panel/Box/Tabs/SOUND");
+        Assert.Equal([false, false, true, false], panel.pages.Select(p => p.ActiveInHierarchy));
+        front.Tap("Main Canvas/Settings Panel/Box/Pages/SOUND/Master volume/Slider");
+        Assert.InRange(AudioMixer.Of(front.Host).MasterVolume, 0.3f, 0.7f);
+
+        string[] kept = [ProgressKeys.Senstivity, KitSettings.InvertYKey, KitSettings.FieldOfViewKey, GameSettings.FullscreenKey, GameSettings.MusicVolumeKey, GameSettings.EffectsVolumeKey];
+        Assert.All(kept, key => Assert.NotNull(GameSettings.Table.Find(key)));
     }
 
     static FrontHost Opened(Action<Engine.Storage.PrefStore>? prefs = null)

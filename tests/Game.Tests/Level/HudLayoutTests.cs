@@ -33,7 +33,7 @@ public class HudLayoutTests
         var controls = ui.Canvases.SelectMany(c => c.Graphics)
             .Select(g => g.GetComponent<Selectable>())
             .OfType<Selectable>()
-            .Where(s => s.Owner.ActiveInHierarchy && s.Owner.Parent?.Name == "Game Play UI")
+            .Where(s => s.Owner.ActiveInHierarchy && s.Owner.Parent?.Name is "Game Play UI" or "Touch Controls")
             .Distinct()
             .Select(s => (s.Owner.Name, Area: AreaOf(s.Owner)))
             .ToList();

@@ -60,6 +60,61 @@ public class MissionObjectTests
     }
 
     [Fact]
+    public void The_crosshair_never_turns_red_on_the_friendly_soldier_even_with_an_enemy_behind_him()
+    {
+        using var host = GameHost.Make();
+        KitSound.Enabled = false;
+        var (_, cross, _) = Probe();
+        Soldier(-20f, 100f);
+        host.Frame(GameHost.Frame);
+        Assert.Equal(Color.Red, cross.Color);
+
+        // The start's friend stands 9 m ahead and 2 m right of the player it meets: put him on the probe's line.
+        var meets = new SceneObject("Met");
+        meets.Transform.Position = new Vector3(-2f, -1.2f, 0f);
+        var friend = Game.Scenes.Level.Cinematics.ComingSoldier(meets.Transform);
+        friend.SetActive(true);
+        for (int frame = 0; frame < 200; frame++)
+        {
+            host.Frame(GameHost.Frame);
+            Assert.NotEqual(Color.Red, cross.Color);
+        }
+
+        Assert.Equal(animalDetector.FriendColor, cross.Color);
+        Assert.NotNull(SceneObject.FindByPath("comingSoldier/Figure/Friend Tag/Label"));
+    }
+
+    [Fact]
+    public void An_enemy_bar_hides_while_a_wall_stands_between_the_camera_and_the_enemy()
+    {
+        using var host = GameHost.Make();
+        KitSound.Enabled = false;
+        new SceneObject("Camera") { Tag = Tags.MainCamera }.AddComponent<Camera>();
+        var enemy = Soldier(-12f, 100f);
+        var canvas = Widgets.WorldCanvas(enemy.Root, "Health", new System.Numerics.Vector2(96f, 14f), 0.01f);
+        canvas.Transform.LocalPosition = new Vector3(0f, 2.1f, 0f);
+        var fill = Widgets.Image(canvas.Owner, "Left", Color.Red);
+        canvas.Owner.AddComponent(new enemyHealth { health = fill });
+        host.RunFrames(2, GameHost.Frame);
+        Assert.True(canvas.Enabled);
+
+        // The wall's top hides the head but not the bar over it: the bar goes all the same.
+        var wall = new SceneObject("Wall");
+        wall.Transform.Position = new Vector3(0f, -2.8f, -6f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(4f, 6f, 0.5f);
+        host.RunFrames(2, GameHost.Frame);
+        Assert.False(canvas.Enabled);
+
+        // Over a waist-high wall the head and the bar show again.
+        SceneObject.Destroy(wall);
+        var low = new SceneObject("Low Wall");
+        low.Transform.Position = new Vector3(0f, -1.6f, -6f);
+        low.AddComponent<BoxCollider>().Size = new Vector3(4f, 1.2f, 0.5f);
+        host.RunFrames(2, GameHost.Frame);
+        Assert.True(canvas.Enabled);
+    }
+
+    [Fact]
     public void A_usable_pickup_in_view_offers_the_pick_up_button()
     {
         using var host = GameHost.Make();

@@ -17,11 +17,16 @@ namespace Game.Tests.Level;
 /// </summary>
 internal sealed class SpawnerFixture : IDisposable
 {
-    public SpawnerFixture(int health = 0, int gun = 0, int ammo = 0, bool hunt = true, int seed = 1)
+    public SpawnerFixture(int health = 0, int gun = 0, int ammo = 0, bool hunt = true, int seed = 1, SoldierDifficulty? difficulty = null)
     {
         Host = GameHost.Make();
         KitSound.Enabled = false;
         Host.Random.Seed(seed);
+        if (difficulty is { } stored)
+        {
+            Game.Frontend.DifficultySetting.Store(Host.Prefs, stored);
+        }
+
         var ground = new SceneObject("Ground");
         ground.AddComponent<Engine.Physics.BoxCollider>().Size = new Vector3(200f, 1f, 200f);
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);

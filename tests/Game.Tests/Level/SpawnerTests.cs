@@ -83,6 +83,27 @@ public class SpawnerTests
         Assert.Equal((0, 0, 0), (f.Spawner.healthpikup, f.Spawner.gunpikup, f.Spawner.ammopikup));
     }
 
+    [Theory]
+    [InlineData(null, SoldierDifficulty.Normal)]
+    [InlineData(SoldierDifficulty.Easy, SoldierDifficulty.Easy)]
+    [InlineData(SoldierDifficulty.Hard, SoldierDifficulty.Hard)]
+    public void The_stored_difficulty_reaches_every_soldier_of_the_level_and_a_change_waits_for_the_next_level(SoldierDifficulty? stored, SoldierDifficulty expected)
+    {
+        using var f = new SpawnerFixture(difficulty: stored);
+        f.Start.Isstart = true;
+        f.Frames(1);
+        var first = f.Spawner.Npcs.Single();
+        Assert.Equal(expected, first.Difficulty);
+        Assert.Equal(SoldierNumbersTable.For(5, expected), first.Numbers);
+
+        Game.Frontend.DifficultySetting.Store(f.Host.Prefs, expected == SoldierDifficulty.Hard ? SoldierDifficulty.Easy : SoldierDifficulty.Hard);
+        LevelRun.Kill(first);
+        f.Frames(4 * 60);
+        var second = f.Spawner.Npcs.Single();
+        Assert.NotSame(first, second);
+        Assert.Equal(expected, second.Difficulty);
+    }
+
     [Fact]
     public void With_one_active_enemy_the_point_changes_only_at_a_death()
     {

@@ -43,6 +43,15 @@ public static class MinimapBuilder
             radar.Dots.Add(dot);
         }
 
+        // The armed bomb: a large amber diamond, over the enemy dots.
+        var bomb = Widgets.Image(disc.Owner, "Bomb", HudStyle.Accent);
+        bomb.RaycastTarget = false;
+        bomb.BorderWidth = 0f;
+        bomb.Rect.Place(UiAnchor.Center, Vector2.Zero, new Vector2(14f, 14f));
+        bomb.Owner.Transform.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
+        bomb.Owner.SetActive(false);
+        radar.BombMarker = bomb;
+
         canvas.Enabled = false;
         return canvas;
     }

@@ -22,6 +22,26 @@ public sealed class Radar : Behaviour
 
     public List<Image> Dots { get; } = new();
 
+    /// <summary>The armed bomb's marker, moved by the bomb guide.</summary>
+    public Image? BombMarker { get; set; }
+
+    /// <summary>Where a world offset from the player shows on the map for a flat heading (x, z): right of the heading
+    /// is +x, ahead is +y; beyond <see cref="Range"/> it sits on the rim.</summary>
+    public Vector2 OnMap(Vector3 offset, Vector2 forward)
+    {
+        var flat = new Vector2((offset.Z * forward.X) - (offset.X * forward.Y), (offset.X * forward.X) + (offset.Z * forward.Y));
+        float distance = flat.Length();
+        return distance > Range ? flat / distance * Radius : flat / Range * Radius;
+    }
+
+    /// <summary>The player's flat heading, as (x, z).</summary>
+    public static Vector2 Heading(ShooterPlayer player)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        var f = player.Transform.Forward;
+        return Vector2.Normalize(new Vector2(f.X, f.Z) + new Vector2(0f, 1e-6f));
+    }
+
     protected override void LateUpdate()
     {
         var player = Player;
@@ -30,17 +50,11 @@ public sealed class Radar : Behaviour
         if (player is not null)
         {
             var at = player.Transform.Position;
-            var f = player.Transform.Forward;
-            var forward = Vector2.Normalize(new Vector2(f.X, f.Z) + new Vector2(0f, 1e-6f));
+            var forward = Heading(player);
             for (int i = 0; i < enemies.Count && shown < Dots.Count; i++)
             {
-                var offset = enemies[i].Transform.Position - at;
-                // Right of the heading is +x on the map, ahead is +y.
-                var flat = new Vector2((offset.Z * forward.X) - (offset.X * forward.Y), (offset.X * forward.X) + (offset.Z * forward.Y));
-                float distance = flat.Length();
-                var onMap = distance > Range ? flat / distance * Radius : flat / Range * Radius;
                 var dot = Dots[shown++];
-                dot.Rect.AnchoredPosition = onMap;
+                dot.Rect.AnchoredPosition = OnMap(enemies[i].Transform.Position - at, forward);
                 dot.Owner.SetActive(true);
             }
         }

@@ -10,8 +10,9 @@ namespace Game.Scenes.Level.Hud;
 
 /// <summary>
 /// The on-screen controls, bound to the touch input's handlers: the joystick, fire, aim, reload, next weapon, run,
-/// jump, crouch and use, and the pause button. With the pointer free they work with the mouse; the use button shows
-/// only while the aim probe is on a usable item.
+/// jump and crouch in a group that <see cref="TouchControlsView"/> shows and hides, and outside it the pause button,
+/// always shown, and the use button, which shows only while the aim probe is on a usable item. With the pointer free
+/// they work with the mouse.
 /// </summary>
 public static class TouchControls
 {
@@ -34,7 +35,9 @@ public static class TouchControls
     {
         ArgumentNullException.ThrowIfNull(input);
         ArgumentNullException.ThrowIfNull(manager);
-        var stick = Widgets.Joystick(hud, "Joystick", 220f, HudStyle.Control, new Color(1f, 1f, 1f, 0.55f));
+        var group = new SceneObject("Touch Controls", hud);
+        RectTransform.Of(group).Stretch();
+        var stick = Widgets.Joystick(group, "Joystick", 220f, HudStyle.Control, new Color(1f, 1f, 1f, 0.55f));
         stick.Rect.Place(UiAnchor.BottomLeft, new Vector2(60f, 40f), new Vector2(220f, 220f));
         var rim = Widgets.Image(stick.Owner, "Ring", HudStyle.ControlEdge, ImageShape.Circle);
         rim.BorderWidth = 3f;
@@ -44,7 +47,7 @@ public static class TouchControls
 
         foreach (var (name, caption, diameter, center) in RightCluster)
         {
-            var button = HudStyle.RoundControl(hud, name, caption, UiAnchor.BottomRight, new Vector2(-center.X, center.Y) + new Vector2(diameter, -diameter) * 0.5f, diameter);
+            var button = HudStyle.RoundControl(group, name, caption, UiAnchor.BottomRight, new Vector2(-center.X, center.Y) + new Vector2(diameter, -diameter) * 0.5f, diameter);
             switch (name)
             {
                 case "Fire":
@@ -68,8 +71,9 @@ public static class TouchControls
             }
         }
 
-        Hold(HudStyle.RoundControl(hud, "Run", "RUN", UiAnchor.BottomLeft, new Vector2(300f, 60f), 84f), input.run, input.stop_run);
+        Hold(HudStyle.RoundControl(group, "Run", "RUN", UiAnchor.BottomLeft, new Vector2(300f, 60f), 84f), input.run, input.stop_run);
 
+        group.AddComponent<TouchControlsView>();
         var use = HudStyle.RoundControl(hud, "Use", "TAKE", UiAnchor.Center, new Vector2(130f, -60f), 90f);
         use.Clicked.AddListener(input.use);
         use.Owner.SetActive(false);

@@ -21,7 +21,8 @@ public static class PausePanel
         m.totalcash.Bold = true;
         m.totalcash.Color = PanelKit.Gold;
         PanelKit.Line(card, "Look sensitivity", -160f, 24f);
-        var slider = Widgets.Slider(card, "Sensitivity", 0.2f, 3f, 1f, new Color(1f, 1f, 1f, 0.25f), PanelKit.Gold);
+        var sensitivity = Game.Settings.GameSettings.LookSensitivity;
+        var slider = Widgets.Slider(card, "Sensitivity", sensitivity.Min, sensitivity.Max, sensitivity.Default, new Color(1f, 1f, 1f, 0.25f), PanelKit.Gold);
         slider.Rect.Place(UiAnchor.Top, new Vector2(0f, -215f), new Vector2(380f, 36f));
         slider.ValueChanged.AddListener(_ => input.senstivityChange());
         input.sliderSenstivity = slider;

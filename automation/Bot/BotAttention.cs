@@ -1,0 +1,68 @@
+namespace Automation.Bot;
+
+/// <summary>
+/// A player's reaction time: a newly seen target is acted on only after a delay of 0.25 to 0.4 s; one already being
+/// fought stays the target while it is in view.
+/// </summary>
+public sealed class BotAttention
+{
+    public const float MinReaction = 0.25f;
+    public const float MaxReaction = 0.4f;
+
+    readonly Random random;
+    object? noticed;
+    double noticedAt;
+    double reactAt;
+
+    public BotAttention(Random random)
+    {
+        ArgumentNullException.ThrowIfNull(random);
+        this.random = random;
+    }
+
+    /// <summary>The target being acted on, or null.</summary>
+    public object? Current { get; private set; }
+
+    /// <summary>When the target in view now was first noticed.</summary>
+    public double NoticedAt => noticedAt;
+
+    /// <summary>Takes in what is in view at <paramref name="now"/> and returns what to act on.</summary>
+    public object? Update(object? seen, double now)
+    {
+        if (seen is null)
+        {
+            noticed = null;
+            Current = null;
+            return null;
+        }
+
+        if (ReferenceEquals(seen, Current))
+        {
+            return Current;
+        }
+
+        if (!ReferenceEquals(seen, noticed))
+        {
+            noticed = seen;
+            noticedAt = now;
+            reactAt = now + Delay();
+            Current = null;
+        }
+
+        if (now >= reactAt)
+        {
+            Current = seen;
+        }
+
+        return Current;
+    }
+
+    /// <summary>A fresh reaction time in seconds.</summary>
+    public float Delay() => MinReaction + ((MaxReaction - MinReaction) * (float)random.NextDouble());
+
+    public void Forget()
+    {
+        noticed = null;
+        Current = null;
+    }
+}

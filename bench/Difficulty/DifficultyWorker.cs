@@ -1,0 +1,99 @@
+using Automation.Bot;
+using Automation.Frontend;
+using Engine.Hosting;
+using Engine.Scenes;
+using Game.Progress;
+using Game.Scenes;
+using Game.Scenes.Level;
+using Kit.Effects;
+
+namespace Bench.Difficulty;
+
+/// <summary>
+/// One seed's share of the report, in its own process (the engine's host is process-wide): plays the levels in order
+/// in one headless host, each up to the tries allowed, stopping at the first win. The coins carry over from level to
+/// level and before every try the best weapon they reach is bought and picked, as a player visiting the store would.
+/// Each try is printed as a line.
+/// </summary>
+internal static class DifficultyWorker
+{
+    const float FrameTime = 1f / 60f;
+
+    /// <summary>Game time after which a try that has not ended counts as lost (the level clocks are far shorter).</summary>
+    const int MaxFramesATry = 60 * 60 * 20;
+
+    /// <summary>Coins a player is taken to have on reaching a later level first (a win pays 500, a headshot 200).</summary>
+    const int CoinsPerEarlierLevel = 700;
+
+    public static int Run(DifficultyOptions options, TextWriter output)
+    {
+        int seed = options.WorkerSeed ?? 1;
+        KitSound.Enabled = false;
+        using var host = new EngineHost(new HostSettings { Seed = seed });
+        host.Scenes.Register(new SceneDefinition(SceneBuildIndex.Startup, "startup", _ => { }));
+        host.Scenes.Register(new SceneDefinition(SceneBuildIndex.Menu, "menu", _ => { }));
+        host.Scenes.Register(LevelScene.Definition);
+        var prefs = host.Prefs;
+        prefs.SetInt(ProgressKeys.PolicyIs, ProgressKeys.PolicyAccepted);
+        Game.Frontend.DifficultySetting.Store(prefs, options.SoldierDifficulty);
+        prefs.SetInt(ProgressKeys.Cash, ProgressKeys.StartingCash + (CoinsPerEarlierLevel * (options.Levels[0] - 1)));
+
+        var bot = LevelBot.Attach(host);
+        bot.After = AfterLevel.Stay;
+        bot.Pilot.StandsAndFiresBack = options.Stand;
+        int index = 0;
+        int attempt = 1;
+        int weapon = Prepare(options.Levels[index], prefs);
+        bool next = false;
+        bot.Decided += r =>
+        {
+            output.WriteLine(new TryResult(seed, options.Levels[index], attempt, r.Won, r.GameSeconds, r.HealthLeft, r.Died, weapon).ToLine());
+            output.Flush();
+            next = true;
+        };
+
+        host.Begin(SceneBuildIndex.Level);
+        while (index < options.Levels.Count)
+        {
+            int frames = 0;
+            while (!next && frames++ < MaxFramesATry)
+            {
+                host.Frame(FrameTime);
+            }
+
+            if (!next)
+            {
+                output.WriteLine(new TryResult(seed, options.Levels[index], attempt, false, MaxFramesATry * FrameTime, 0f, false, weapon).ToLine());
+            }
+
+            bool won = next && bot.Results[^1].Won;
+            next = false;
+            if (won || attempt >= options.Tries)
+            {
+                index++;
+                attempt = 1;
+            }
+            else
+            {
+                attempt++;
+            }
+
+            if (index < options.Levels.Count)
+            {
+                weapon = Prepare(options.Levels[index], prefs);
+                host.Scenes.Load(SceneBuildIndex.Level);
+                host.Frame(FrameTime);
+            }
+        }
+
+        return host.Log.ExceptionCount;
+    }
+
+    /// <summary>Buys and picks the weapon for the coins held and hands the level over; returns the weapon's index.</summary>
+    static int Prepare(int level, Engine.Storage.PrefStore prefs)
+    {
+        int weapon = StoreChoice.BuyAndSelect(prefs);
+        LevelHandOver.Apply(LevelCatalogue.ForLevel(level));
+        return weapon;
+    }
+}

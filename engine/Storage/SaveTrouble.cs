@@ -1,0 +1,11 @@
+namespace Engine.Storage;
+
+/// <summary>Why the store's values are not reaching the disk, as the player is told it.</summary>
+public enum SaveTrouble
+{
+    None,
+    DiskFull,
+    ReadOnly,
+    FileInTheWay,
+    DiskError,
+}

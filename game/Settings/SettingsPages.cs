@@ -1,0 +1,10 @@
+namespace Game.Settings;
+
+/// <summary>The settings panel's pages, in the order their tabs show.</summary>
+public static class SettingsPages
+{
+    public const string Game = "GAME";
+    public const string Display = "DISPLAY";
+    public const string Sound = "SOUND";
+    public const string Controls = "CONTROLS";
+}

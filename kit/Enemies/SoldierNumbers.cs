@@ -1,0 +1,55 @@
+namespace Kit.Enemies;
+
+/// <summary>
+/// How one soldier fights. Aim errors are half-angles of the shot cone: a base that grows a little with distance, more
+/// against a moving or crouched player, and more still right after first sight, settling over
+/// <see cref="SettleSeconds"/> of continuous sight.
+/// </summary>
+public readonly record struct SoldierNumbers(
+    float ReactionMinSeconds,
+    float ReactionMaxSeconds,
+    float ReacquireSeconds,
+    float AimErrorBaseDegrees,
+    float AimErrorPerMetreDegrees,
+    float AimErrorCapDegrees,
+    float MovingTargetErrorDegrees,
+    float CrouchedTargetErrorDegrees,
+    float FirstSightErrorDegrees,
+    float SettleSeconds,
+    int BurstMinShots,
+    int BurstMaxShots,
+    float BurstPauseMinSeconds,
+    float BurstPauseMaxSeconds,
+    float ShotIntervalSeconds,
+    float DamagePerHit,
+    float TurnRateDegreesPerSecond,
+    float CallOutRangeMetres)
+{
+    /// <summary>
+    /// The aim error against a target at <paramref name="distanceMetres"/>, moving at a share (0 to 1) of sprint speed,
+    /// crouched or not, seen for <paramref name="seenSeconds"/>.
+    /// </summary>
+    public float ErrorAt(float distanceMetres, float targetMotion, bool crouched, float seenSeconds)
+    {
+        float error = MathF.Min(AimErrorCapDegrees, AimErrorBaseDegrees + (AimErrorPerMetreDegrees * distanceMetres));
+        error += MovingTargetErrorDegrees * Math.Clamp(targetMotion, 0f, 1f);
+        if (crouched)
+        {
+            error += CrouchedTargetErrorDegrees;
+        }
+
+        float unsettled = SettleSeconds > 0f ? Math.Clamp(1f - (seenSeconds / SettleSeconds), 0f, 1f) : 0f;
+        return error + (FirstSightErrorDegrees * unsettled);
+    }
+
+    /// <summary>Average shots a second over bursts and pauses.</summary>
+    public float ShotsPerSecond
+    {
+        get
+        {
+            float shots = (BurstMinShots + BurstMaxShots) * 0.5f;
+            float cycle = (MathF.Max(0f, shots - 1f) * ShotIntervalSeconds) + ((BurstPauseMinSeconds + BurstPauseMaxSeconds) * 0.5f);
+            return cycle > 0f ? shots / cycle : 0f;
+        }
+    }
+}

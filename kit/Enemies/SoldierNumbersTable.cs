@@ -1,0 +1,74 @@
+namespace Kit.Enemies;
+
+/// <summary>
+/// The one table of soldier numbers. Levels grow harder through their own enemy counts and hit points; a soldier's aim
+/// stays the same from the first level to the sixtieth, and only its reaction and damage firm up a little. The
+/// difficulty setting scales aim error, reaction and damage.
+/// </summary>
+public static class SoldierNumbersTable
+{
+    public const int FirstLevel = 1;
+    public const int LastLevel = 60;
+
+    /// <summary>A soldier of the first level on Normal.</summary>
+    public static SoldierNumbers FirstLevelNormal { get; } = new(
+        ReactionMinSeconds: 0.9f,
+        ReactionMaxSeconds: 1.3f,
+        ReacquireSeconds: 0.35f,
+        AimErrorBaseDegrees: 3.2f,
+        AimErrorPerMetreDegrees: 0.05f,
+        AimErrorCapDegrees: 6f,
+        MovingTargetErrorDegrees: 3.5f,
+        CrouchedTargetErrorDegrees: 1f,
+        FirstSightErrorDegrees: 3f,
+        SettleSeconds: 1.5f,
+        BurstMinShots: 3,
+        BurstMaxShots: 4,
+        BurstPauseMinSeconds: 1.3f,
+        BurstPauseMaxSeconds: 2f,
+        ShotIntervalSeconds: 0.13f,
+        DamagePerHit: 4f,
+        TurnRateDegreesPerSecond: 160f,
+        CallOutRangeMetres: 30f);
+
+    /// <summary>What the sixtieth level changes on Normal; everything else is as on the first.</summary>
+    public static SoldierNumbers LastLevelNormal { get; } = FirstLevelNormal with
+    {
+        ReactionMinSeconds = 0.65f,
+        ReactionMaxSeconds = 0.95f,
+        DamagePerHit = 6f,
+        TurnRateDegreesPerSecond = 190f,
+    };
+
+    /// <summary>Factors on aim error, reaction and damage per difficulty.</summary>
+    public static (float AimError, float Reaction, float Damage) Scale(SoldierDifficulty difficulty) => difficulty switch
+    {
+        SoldierDifficulty.Easy => (1.45f, 1.4f, 0.65f),
+        SoldierDifficulty.Hard => (0.8f, 0.75f, 1.3f),
+        _ => (1f, 1f, 1f),
+    };
+
+    public static SoldierNumbers For(int level, SoldierDifficulty difficulty = SoldierDifficulty.Normal)
+    {
+        float t = (Math.Clamp(level, FirstLevel, LastLevel) - FirstLevel) / (float)(LastLevel - FirstLevel);
+        var a = FirstLevelNormal;
+        var b = LastLevelNormal;
+        var (aimError, reaction, damage) = Scale(difficulty);
+        return a with
+        {
+            ReactionMinSeconds = Lerp(a.ReactionMinSeconds, b.ReactionMinSeconds, t) * reaction,
+            ReactionMaxSeconds = Lerp(a.ReactionMaxSeconds, b.ReactionMaxSeconds, t) * reaction,
+            ReacquireSeconds = a.ReacquireSeconds * reaction,
+            AimErrorBaseDegrees = a.AimErrorBaseDegrees * aimError,
+            AimErrorPerMetreDegrees = a.AimErrorPerMetreDegrees * aimError,
+            AimErrorCapDegrees = a.AimErrorCapDegrees * aimError,
+            MovingTargetErrorDegrees = a.MovingTargetErrorDegrees * aimError,
+            CrouchedTargetErrorDegrees = a.CrouchedTargetErrorDegrees * aimError,
+            FirstSightErrorDegrees = a.FirstSightErrorDegrees * aimError,
+            DamagePerHit = Lerp(a.DamagePerHit, b.DamagePerHit, t) * damage,
+            TurnRateDegreesPerSecond = Lerp(a.TurnRateDegreesPerSecond, b.TurnRateDegreesPerSecond, t),
+        };
+    }
+
+    static float Lerp(float a, float b, float t) => a + ((b - a) * t);
+}

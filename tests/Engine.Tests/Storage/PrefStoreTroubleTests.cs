@@ -1,0 +1,111 @@
+using Engine.Diagnostics;
+using Engine.Storage;
+
+namespace Engine.Tests.Storage;
+
+public class PrefStoreTroubleTests
+{
+    [SmallDiskTheory]
+    [InlineData("the disk is full", SaveTrouble.DiskFull)]
+    [InlineData("the folder is read-only", SaveTrouble.ReadOnly)]
+    public void On_a_small_disk_progress_is_kept_in_memory_shown_as_not_saved_and_saved_once_the_disk_takes_it(string reason, SaveTrouble trouble)
+    {
+        using var disk = new SmallDisk();
+        RefusesThenMends(disk.DataFolder, reason, trouble, disk);
+    }
+
+    [Fact]
+    public void A_folder_where_the_file_goes_is_shown_as_the_file_in_the_way_until_it_is_gone()
+    {
+        using var folder = new StoreFolder();
+        RefusesThenMends(folder.Path, "the file is in the way", SaveTrouble.FileInTheWay, disk: null);
+    }
+
+    static void RefusesThenMends(string folder, string reason, SaveTrouble trouble, SmallDisk? disk)
+    {
+        using var log = new CapturedLog();
+        string file = Path.Combine(folder, "prefs.json");
+        using (var store = PrefStore.Open(folder, () => StoreFolder.Now))
+        {
+            store.SetInt("cash", 100);
+            store.FlushDue(0);
+            Assert.Null(store.SaveNotice);
+
+            Break(reason, file, disk);
+            store.SetInt("cash", 200);
+            store.FlushDue(1);
+            Assert.Equal(trouble, store.Trouble);
+            Assert.Equal($"Progress can't be saved: {reason} ({folder})", store.SaveNotice);
+            Assert.Equal(200, store.GetInt("cash"));
+            Assert.True(store.IsDirty);
+
+            // A whole temporary file that could not be renamed stays: the next start takes it as the newest values.
+            Assert.Equal(trouble == SaveTrouble.FileInTheWay, File.Exists(file + ".tmp"));
+            Assert.Equal(1, log.Book.ErrorCount);
+
+            // A change is tried at once; without one the store waits for the retry time.
+            store.SetInt("cash", 300);
+            store.FlushDue(2);
+            Assert.Equal(1, log.Book.ErrorCount);
+            Mend(reason, file, disk);
+            store.FlushDue(2 + PrefStore.RetrySeconds - 0.5);
+            Assert.NotNull(store.SaveNotice);
+            store.FlushDue(2 + PrefStore.RetrySeconds);
+            Assert.Null(store.SaveNotice);
+            Assert.Equal(SaveTrouble.None, store.Trouble);
+            Assert.False(store.IsDirty);
+            Assert.True(log.Has(LogLevel.Info, "written to", "again"));
+        }
+
+        Assert.False(log.Has(LogLevel.Warning, "Progress not kept"));
+        using var reopened = PrefStore.Open(folder, () => StoreFolder.Now);
+        Assert.Equal(300, reopened.GetInt("cash"));
+    }
+
+    [Fact]
+    public void A_run_that_never_saved_ends_with_a_warning_saying_so()
+    {
+        using var log = new CapturedLog();
+        using var folder = new StoreFolder();
+        using (var store = folder.Open())
+        {
+            Directory.CreateDirectory(folder.MainFile);
+            store.SetInt("cash", 700);
+        }
+
+        Assert.True(log.Has(LogLevel.Warning, "Progress not kept: nothing of this run was saved", folder.Path, "the file is in the way"));
+    }
+
+    static void Break(string reason, string file, SmallDisk? disk)
+    {
+        switch (reason)
+        {
+            case "the disk is full":
+                disk!.Fill();
+                break;
+            case "the folder is read-only":
+                disk!.SetReadOnly(true);
+                break;
+            default:
+                File.Delete(file);
+                Directory.CreateDirectory(file);
+                break;
+        }
+    }
+
+    static void Mend(string reason, string file, SmallDisk? disk)
+    {
+        switch (reason)
+        {
+            case "the disk is full":
+                disk!.Free();
+                break;
+            case "the folder is read-only":
+                disk!.SetReadOnly(false);
+                break;
+            default:
+                Directory.Delete(file);
+                break;
+        }
+    }
+}

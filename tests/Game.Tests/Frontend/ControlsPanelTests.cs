@@ -1,0 +1,144 @@
+using Engine.Input;
+using Engine.Storage;
+using Game.Frontend;
+using Game.Input;
+using Game.Tests.Level;
+
+namespace Game.Tests.Frontend;
+
+/// <summary>
+/// Rebinding through the controls panel: a pressed key takes the action over and is saved, a control another action
+/// had moves and the panel says so, Escape cancels, "Reset to defaults" restores, and a level reads the saved choice.
+/// </summary>
+public sealed class ControlsPanelTests : IDisposable
+{
+    const string Panel = "Main Canvas/Controls Panel/Box/";
+    readonly string folder = Path.Combine(Path.GetTempPath(), "fps-controls-" + Guid.NewGuid().ToString("N"));
+
+    [Fact]
+    public void A_pressed_key_takes_the_action_over_and_is_kept_after_a_restart()
+    {
+        using (var front = Opened(Store()))
+        {
+            front.Tap(Panel + "reload Keyboard");
+            Assert.Equal((ControlActions.Find("reload")!, BindingColumn.Keyboard), ControlsPanel().Waiting);
+            Press(front, Key.T);
+
+            Assert.Null(ControlsPanel().Waiting);
+            Assert.Equal("T", Caption(Panel + "reload Keyboard"));
+            Assert.True(Holds(front, Key.T, ButtonNames.Reload));
+            Assert.False(Holds(front, Key.R, ButtonNames.Reload));
+            Assert.True(front.Menu.settingPanel.ActiveSelf);
+        }
+
+        using var again = FrontHost.AtMenuOn(Store());
+        Assert.True(Holds(again, Key.T, ButtonNames.Reload));
+        Assert.False(Holds(again, Key.R, ButtonNames.Reload));
+    }
+
+    [Fact]
+    public void A_control_another_action_had_moves_and_the_panel_says_so()
+    {
+        using var front = Opened(Store());
+        front.Tap(Panel + "reload Keyboard");
+        Press(front, Key.Q);
+        Assert.Equal("Q moved from NEXT WEAPON to RELOAD; NEXT WEAPON is now WHEEL.", ControlsPanel().status.Text);
+        Assert.Equal("WHEEL", Caption(Panel + "next Keyboard"));
+        Assert.True(Holds(front, Key.Q, ButtonNames.Reload));
+        Assert.False(Holds(front, Key.Q, ButtonNames.NextWeapon));
+
+        front.Tap(Panel + "fire Gamepad");
+        front.Host.Input.SetPadButton(PadButton.South, true);
+        front.Frames(1);
+        front.Host.Input.SetPadButton(PadButton.South, false);
+        front.Frames(1);
+        Assert.Equal("PAD A", Caption(Panel + "fire Gamepad"));
+        Assert.Equal(ControlText.Unbound, Caption(Panel + "jump Gamepad"));
+        Assert.StartsWith("PAD A moved from JUMP to FIRE", ControlsPanel().status.Text, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Escape_cancels_a_wait_then_closes_the_panel_alone_and_reset_restores_every_default()
+    {
+        using var front = Opened(Store());
+        front.Tap(Panel + "jump Keyboard");
+        front.Back();
+        Assert.Null(ControlsPanel().Waiting);
+        Assert.Equal("SPACE", Caption(Panel + "jump Keyboard"));
+        Assert.True(front.Menu.controlsPanel!.ActiveSelf);
+
+        front.Tap(Panel + "jump Keyboard");
+        Press(front, Key.J);
+        front.Tap(Panel + "crouch Keyboard");
+        Press(front, Key.W);
+        Assert.Equal("UP", Caption(Panel + "forward Keyboard"));
+        front.Tap(Panel + "Reset");
+        Assert.Equal("SPACE", Caption(Panel + "jump Keyboard"));
+        Assert.Equal("W / UP", Caption(Panel + "forward Keyboard"));
+        Assert.True(Holds(front, Key.W, ButtonNames.Forward));
+        Assert.True(Holds(front, Key.Space, "Jump"));
+        Assert.All(ControlActions.All, a => Assert.False(front.Prefs.HasKey(ControlBindings.PrefKey(a, BindingColumn.Keyboard))));
+
+        front.Back();
+        Assert.False(front.Menu.controlsPanel!.ActiveSelf);
+        Assert.True(front.Menu.settingPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_level_reads_the_saved_choice_and_leaves_out_what_it_cannot_read()
+    {
+        using var run = LevelRun.Start(2, p => p.SetString("controls.reload.keys", "key:T key:NoSuchKey pad:South")).Play();
+        run.Host.Input.SetKey(Key.T, true);
+        run.Frames(1);
+        Assert.True(Game.Input.InputControl.instance.reloadPress);
+        run.Host.Input.SetKey(Key.T, false);
+        run.Frames(1);
+        run.Host.Input.SetKey(Key.R, true);
+        run.Frames(1);
+        Assert.False(Game.Input.InputControl.instance.reloadPress);
+        Assert.True(run.Host.Log.Contains("\"key:NoSuchKey\" under controls.reload.keys is not a keyboard or mouse control"));
+        Assert.True(run.Host.Log.Contains("\"pad:South\" under controls.reload.keys"));
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(folder))
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    PrefStore Store() => PrefStore.Open(folder, () => DateTimeOffset.UnixEpoch);
+
+    static FrontHost Opened(PrefStore store)
+    {
+        var front = FrontHost.AtMenuOn(store);
+        front.Tap("Main Canvas/Main Menu Screen/Settings");
+        front.Tap("Main Canvas/Settings Panel/Box/Tabs/CONTROLS");
+        front.Tap("Main Canvas/Settings Panel/Box/Pages/CONTROLS/Keys And Gamepad/Controls");
+        return front;
+    }
+
+    static ControlsPanel ControlsPanel() => FrontHost.Shown("Main Canvas/Controls Panel/Box").GetComponent<ControlsPanel>()!;
+
+    static string Caption(string path) =>
+        FrontHost.Shown(path).Transform.Find("Caption")!.Owner.GetComponent<Engine.Ui.Label>()!.Text;
+
+    static void Press(FrontHost front, Key key)
+    {
+        front.Host.Input.SetKey(key, true);
+        front.Frames(1);
+        front.Host.Input.SetKey(key, false);
+        front.Frames(1);
+    }
+
+    static bool Holds(FrontHost front, Key key, string button)
+    {
+        front.Host.Input.SetKey(key, true);
+        front.Frames(1);
+        bool held = front.Host.Input.IsButtonHeld(button);
+        front.Host.Input.SetKey(key, false);
+        front.Frames(1);
+        return held;
+    }
+}
