@@ -12,6 +12,9 @@ internal static class LevelBenchHost
     public static EngineHost Make(int level)
     {
         var host = new EngineHost(new HostSettings { Seed = 1 });
+
+        // As the game does at start-up: the sounds are made on a worker meanwhile.
+        _ = Kit.Effects.KitSound.WarmUpAsync();
         host.Scenes.Register(new SceneDefinition(SceneBuildIndex.Startup, "startup", _ => { }));
         host.Scenes.Register(new SceneDefinition(SceneBuildIndex.Menu, "menu", _ => { }));
         host.Scenes.Register(LevelScene.Definition);

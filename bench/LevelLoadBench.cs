@@ -13,7 +13,7 @@ namespace Bench;
 internal sealed class LevelLoadBench : IBenchmark
 {
     const int Samples = 7;
-    const float Goal = 150f;
+    const float Goal = 100f;
 
     public string Name => "level-load";
 

@@ -12,7 +12,7 @@ namespace Desktop;
 public sealed unsafe class SceneCaptionLayer : IDrawLayer
 {
     const float NoticeSeconds = 6f;
-    const int TroubleStrip = 30;
+    const int TroubleStrip = 22;
 
     readonly bool showSceneName;
     readonly byte[] hint;
@@ -46,7 +46,7 @@ public sealed unsafe class SceneCaptionLayer : IDrawLayer
             // A strip along the top, above the controls, for as long as progress is not being kept.
             Cache(trouble, ref troubleFor, ref troubleText);
             Raylib.DrawRectangle(0, 0, width, TroubleStrip, new Color(90, 20, 20, 210));
-            Text(troubleText, 12, (TroubleStrip - 20) / 2, 20, new Color(255, 230, 200, 255));
+            Text(troubleText, 10, (TroubleStrip - 16) / 2, 16, new Color(255, 230, 200, 255));
         }
 
         if (host.Prefs.Notice is { } text && host.Clock.RealTime < NoticeSeconds)

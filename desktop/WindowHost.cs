@@ -10,9 +10,9 @@ using Raylib_cs;
 namespace Desktop;
 
 /// <summary>
-/// The native window: opens it, runs the engine's frames at the display's rate with the measured frame time,
-/// toggles fullscreen (the "Fullscreen" button, F11 unless rebound, or <see cref="Fullscreen"/>), quits when the window closes, and can save the last
-/// frame as a PNG.
+/// The native window: opens it at a size that fits the monitor (remembering its place and size between runs), runs
+/// the engine's frames with the measured frame time, applies the display settings as they change (fullscreen, also
+/// by its button, F11 unless rebound, vsync, frame cap, window size), quits when the window closes, and can save the last frame as a PNG.
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -24,6 +24,10 @@ public sealed class WindowHost : IDisposable
     readonly DisplaySettings display;
     bool open;
     bool fullscreenApplied;
+    bool vsyncApplied;
+    int frameCapApplied;
+    int sizeRequestsApplied;
+    WindowPlacement? windowed;
 
     public WindowHost(EngineHost host, WindowOptions? options = null)
     {
@@ -32,7 +36,7 @@ public sealed class WindowHost : IDisposable
         this.options = options ?? new WindowOptions();
         presenter = new FramePresenter(drawLayers);
         display = RenderWorld.Of(host).Display;
-        display.VSync = this.options.VSync;
+        sizeRequestsApplied = display.WindowSizeRequests;
     }
 
     /// <summary>Drawn in order after all cameras, every frame: the user interface goes here.</summary>
@@ -56,11 +60,12 @@ public sealed class WindowHost : IDisposable
         services.Add(service);
     }
 
-    /// <summary>Opens the window; false when there is no display to open it on.</summary>
+    /// <summary>Opens the window at its remembered place and size (or the size asked for, or a share of the
+    /// monitor), kept inside the monitor; false when there is no display to open it on.</summary>
     public bool Open()
     {
-        var flags = ConfigFlags.ResizableWindow;
-        if (options.VSync)
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
+        if (options.VSync && display.VSync)
         {
             flags |= ConfigFlags.VSyncHint;
         }
@@ -72,7 +77,7 @@ public sealed class WindowHost : IDisposable
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        Raylib.InitWindow(WindowFit.Smallest.Width, WindowFit.Smallest.Height, options.Title);
         if (!Raylib.IsWindowReady())
         {
             Log.Error("The window could not be opened: no display? Run with --headless, or under xvfb-run.");
@@ -80,9 +85,12 @@ public sealed class WindowHost : IDisposable
         }
 
         open = true;
+        vsyncApplied = (flags & ConfigFlags.VSyncHint) != 0;
         Raylib.SetExitKey(KeyboardKey.Null);
-        int limit = options.FrameLimit ?? Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-        Raylib.SetTargetFPS(limit > 0 ? limit : options.FrameLimit is null ? 60 : 0);
+        Raylib.SetWindowMinSize(WindowFit.Smallest.Width, WindowFit.Smallest.Height);
+        PlaceAtStart();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        ApplyFrameCap();
         host.Presenter = presenter;
         return true;
     }
@@ -157,12 +165,14 @@ public sealed class WindowHost : IDisposable
 
         if (open)
         {
+            windowed?.Store(host.Prefs);
             presenter.Dispose();
             Raylib.CloseWindow();
             open = false;
         }
     }
 
+    /// <summary>Applies what changed in the display settings since the last frame, and notes the windowed place.</summary>
     void ApplyDisplay()
     {
         if (display.Fullscreen != fullscreenApplied)
@@ -170,5 +180,101 @@ public sealed class WindowHost : IDisposable
             fullscreenApplied = display.Fullscreen;
             Raylib.ToggleBorderlessWindowed();
         }
+
+        bool vsync = options.VSync && display.VSync;
+        if (vsync != vsyncApplied)
+        {
+            vsyncApplied = vsync;
+            if (vsync)
+            {
+                Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            }
+            else
+            {
+                Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+            }
+        }
+
+        if (display.FrameCap != frameCapApplied)
+        {
+            ApplyFrameCap();
+        }
+
+        if (display.WindowSizeRequests != sizeRequestsApplied && !fullscreenApplied)
+        {
+            sizeRequestsApplied = display.WindowSizeRequests;
+            var size = WindowFit.Clamp(display.RequestedWindowSize, Monitor());
+            Raylib.SetWindowSize(size.Width, size.Height);
+            var (x, y) = WindowFit.Position(CurrentPosition(), size, MonitorAt(), Monitor());
+            Raylib.SetWindowPosition(x, y);
+        }
+
+        var inside = new PixelSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        display.WindowSize = inside;
+        if (!fullscreenApplied)
+        {
+            var (x, y) = CurrentPosition();
+            windowed = new WindowPlacement(x, y, inside);
+        }
+    }
+
+    /// <summary>Size and place at the start: asked for, else remembered, else a share of the monitor; inside it.</summary>
+    void PlaceAtStart()
+    {
+        var monitor = Monitor();
+        display.UsableArea = WindowFit.UsableArea(monitor);
+        var remembered = WindowPlacement.Read(host.Prefs);
+        PixelSize size;
+        (int, int)? at = null;
+        if (options.Size is { } asked)
+        {
+            // An explicit size (screenshots, tests) may use the whole monitor.
+            size = new PixelSize(Math.Min(asked.Width, monitor.Width), Math.Min(asked.Height, monitor.Height));
+        }
+        else if (remembered is { } r)
+        {
+            size = WindowFit.Clamp(r.Size, monitor);
+            at = (r.X, r.Y);
+        }
+        else
+        {
+            size = WindowFit.FirstSize(monitor);
+        }
+
+        Raylib.SetWindowSize(size.Width, size.Height);
+        var (x, y) = WindowFit.Position(at, size, MonitorAt(), monitor);
+        Raylib.SetWindowPosition(x, y);
+        windowed = new WindowPlacement(x, y, size);
+    }
+
+    void ApplyFrameCap()
+    {
+        frameCapApplied = display.FrameCap;
+        int cap = options.FrameLimit ?? display.FrameCap;
+        if (cap == DisplaySettings.DisplayRate)
+        {
+            int rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+            cap = rate > 0 ? rate : 60;
+        }
+
+        Raylib.SetTargetFPS(Math.Max(cap, 0));
+    }
+
+    static PixelSize Monitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        return new PixelSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+    }
+
+    static (int X, int Y) MonitorAt()
+    {
+        var at = Raylib.GetMonitorPosition(Raylib.GetCurrentMonitor());
+        return ((int)at.X, (int)at.Y);
+    }
+
+    static (int X, int Y) CurrentPosition()
+    {
+        var at = Raylib.GetWindowPosition();
+        return ((int)at.X, (int)at.Y);
     }
 }

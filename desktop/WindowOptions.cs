@@ -7,9 +7,8 @@ public sealed class WindowOptions
 
     public string Title { get; init; } = GameTitle;
 
-    public int Width { get; init; } = 1280;
-
-    public int Height { get; init; } = 720;
+    /// <summary>The window's inside asked for; null opens it at its remembered size, or at a share of the monitor.</summary>
+    public (int Width, int Height)? Size { get; init; }
 
     /// <summary>Stop after this many frames; null runs until the window closes or the game quits.</summary>
     public int? MaxFrames { get; init; }

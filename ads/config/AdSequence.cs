@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Platform;
 using Engine.Rendering;
 using Torvel.Base;
 
@@ -17,6 +18,7 @@ public sealed class AdSequence
 
     static AdSequence? cached;
     static bool missingReported;
+    static Task<AdSequence?>? preloading;
 
     public NetworkType.Consent consent = NetworkType.Consent.Default;
     public bool hideAds;
@@ -41,7 +43,9 @@ public sealed class AdSequence
         {
             if (cached is null || cached.IsDestroyed)
             {
-                cached = Load();
+                // Read ahead on a worker when it is done; otherwise read here, never waiting for the worker.
+                cached = preloading is { IsCompletedSuccessfully: true, Result: { } early } ? early : Load();
+                preloading = null;
             }
 
             return cached;
@@ -49,6 +53,16 @@ public sealed class AdSequence
     }
 
     public void Destroy() => IsDestroyed = true;
+
+    /// <summary>
+    /// Starts reading the asset on a worker: a cold process spends a third of a second of its start-up compiling the
+    /// JSON reader for these types, time the main thread spends opening the window meanwhile.
+    /// </summary>
+    public static void Preload(ResourceLibrary resources)
+    {
+        ArgumentNullException.ThrowIfNull(resources);
+        preloading = Task.Run(() => AdSequenceReader.Read(resources, databaseName));
+    }
 
     /// <summary>Tests install an asset made in code, or clear the cache with null.</summary>
     internal static void Install(AdSequence? asset)

@@ -13,15 +13,18 @@ internal static class AppCommandLine
         ArgumentNullException.ThrowIfNull(error);
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saved data and the log (default: the user's data folder).", HelpName = "DIR" };
         var headless = new Option<bool>("--headless") { Description = "Run without a window or sound, at a fixed 1/60 s per frame." };
-        var frames = new Option<int?>("--frames") { Description = "Quit after N frames; the exit status is 1 when an exception was logged.", HelpName = "N" };
+        var frames = new Option<string?>("--frames") { Description = "Quit after N frames; the exit status is 1 when an exception was logged.", HelpName = "N" };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG before quitting (window only).", HelpName = "FILE" };
-        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random numbers (default: a new one each run, written to the log).", HelpName = "N" };
-        var scene = new Option<int>("--scene") { Description = "Build index of the first scene.", HelpName = "N" };
+        var seed = new Option<string?>("--seed") { Description = "Seed of the game's random numbers (default: a new one each run, written to the log).", HelpName = "N" };
+        var scene = new Option<string?>("--scene") { Description = "Build index of the first scene.", HelpName = "N" };
         var dev = new Option<bool>("--dev") { Description = "A development run, with the developer shortcuts." };
-        var level = new Option<int?>("--level") { Description = "Play level N (1 to 60) at once, as its level button would pick it.", HelpName = "N" };
-        var monkey = new Option<int?>("--monkey") { Description = "Send seeded random input to whatever screen is up (use with --frames); ends with a tally.", HelpName = "SEED" };
+        var level = new Option<string?>("--level") { Description = "Play level N (1 to 60) at once, as its level button would pick it.", HelpName = "N" };
+        var monkey = new Option<string?>("--monkey") { Description = "Send seeded random input to whatever screen is up (use with --frames); ends with a tally.", HelpName = "SEED" };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the level bot play through the on-screen controls, from the level of --level (1 without it) onwards, or with --scene 0 or 1 from the front end through consent, menu and store; its log tells each level won or lost." };
-        var root = new RootCommand("Torvel Strike, a first-person shooter.") { dataDir, headless, frames, screenshot, seed, scene, dev, level, monkey, autoplay };
+        var window = new Option<string?>("--window") { Description = "Open the window at this size (as WIDTHxHEIGHT, e.g. 1280x720) instead of the remembered one.", HelpName = "WxH" };
+        var set = new Option<string[]>("--set") { Description = "Store a setting as the settings panel would, KEY=VALUE (e.g. --set hud.scale=1.25); repeat it for more. Keys and values are listed by --settings.", HelpName = "KEY=VALUE" };
+        var list = new Option<bool>("--settings") { Description = "List the settings: each key, what it takes and its default." };
+        var root = new RootCommand("Torvel Strike, a first-person shooter.") { dataDir, headless, frames, screenshot, seed, scene, dev, level, monkey, autoplay, window, set, list };
 
         var result = root.Parse(args);
         var problems = new List<string>();
@@ -36,21 +39,35 @@ internal static class AppCommandLine
             return new ParseOutcome(null, result.Invoke(new InvocationConfiguration { Output = output, Error = error }));
         }
 
+        if (problems.Count == 0 && result.GetValue(list))
+        {
+            output.Write(SettingsOption.Describe());
+            return new ParseOutcome(null, 0);
+        }
+
+        const string AnyNumber = "a whole number (-2147483648 to 2147483647)";
         var options = problems.Count > 0 ? null : new AppOptions
         {
             DataDir = result.GetValue(dataDir),
             Headless = result.GetValue(headless),
-            Frames = result.GetValue(frames),
+            Frames = OptionValues.Number("--frames", result.GetValue(frames), 0, int.MaxValue, "a number of frames (0 or more)", problems),
             Screenshot = result.GetValue(screenshot),
-            Seed = result.GetValue(seed),
-            Scene = result.GetValue(scene),
+            Seed = OptionValues.Number("--seed", result.GetValue(seed), int.MinValue, int.MaxValue, AnyNumber, problems),
+            Scene = OptionValues.Number("--scene", result.GetValue(scene), int.MinValue, int.MaxValue, $"a scene's build index ({Describe(buildList)})", problems) ?? 0,
             Development = result.GetValue(dev),
-            Level = result.GetValue(level),
-            Monkey = result.GetValue(monkey),
+            Level = OptionValues.Number("--level", result.GetValue(level), int.MinValue, int.MaxValue, $"a level number (1 to {Game.Progress.LevelNumbering.LevelCount})", problems),
+            Monkey = OptionValues.Number("--monkey", result.GetValue(monkey), int.MinValue, int.MaxValue, AnyNumber, problems),
             Autoplay = result.GetValue(autoplay),
+            Window = OptionValues.Size("--window", result.GetValue(window), problems),
+            Settings = SettingsOption.Read(result.GetValue(set) ?? [], problems),
         };
 
-        if (options is not null)
+        if (options is { DataDir: { } folder } && string.IsNullOrWhiteSpace(folder))
+        {
+            problems.Add($"--data-dir \"{folder}\" is not a folder: give a folder's path, or leave the option out to use the user's data folder.");
+        }
+
+        if (options is not null && problems.Count == 0)
         {
             options = CheckAutoplay(options, result.GetResult(scene) is not null, problems);
             options = CheckLevel(options, result.GetResult(scene) is not null, problems);
@@ -73,11 +90,6 @@ internal static class AppCommandLine
 
     static AppOptions Check(AppOptions options, IReadOnlyList<SceneDefinition> buildList, List<string> problems)
     {
-        if (options.Frames is < 0)
-        {
-            problems.Add($"--frames must be 0 or more, not {options.Frames}.");
-        }
-
         bool known = false;
         foreach (var d in buildList)
         {

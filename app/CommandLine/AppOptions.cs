@@ -28,4 +28,10 @@ internal sealed record AppOptions
 
     /// <summary>The level bot plays, from <see cref="Level"/> onwards.</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>The window's size asked for; null opens it at the remembered size, or one that fits the monitor.</summary>
+    public (int Width, int Height)? Window { get; init; }
+
+    /// <summary>Settings to store before starting, as setting keys and checked values, in the order given.</summary>
+    public IReadOnlyList<KeyValuePair<string, float>> Settings { get; init; } = [];
 }

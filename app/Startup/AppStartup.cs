@@ -19,11 +19,20 @@ internal static class AppStartup
     /// <summary>Another copy holds the data folder, or it cannot be used.</summary>
     public const int FolderUnavailable = 3;
 
+    /// <summary>A window was asked for where there is no display.</summary>
+    public const int NoDisplay = ParseOutcome.BadUsage;
+
     public static int Run(AppOptions options, IReadOnlyList<SceneDefinition> buildList, TextWriter error)
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(buildList);
         ArgumentNullException.ThrowIfNull(error);
+        if (!options.Headless && DisplayCheck.Missing() is { } missing)
+        {
+            error.WriteLine($"fps: {missing}");
+            return NoDisplay;
+        }
+
         string folder;
         try
         {
@@ -50,6 +59,11 @@ internal static class AppStartup
         var log = new LogBook(echoToConsole: true);
         log.OpenFile(Path.Combine(folder, LogFileName));
         log.Write(LogLevel.Info, $"Data folder: {folder}");
+        if (lockMessage.Length > 0)
+        {
+            log.Write(LogLevel.Warning, lockMessage);
+        }
+
         var prefs = PrefStore.Open(folder, clock.GetLocalNow, log);
         using var host = new EngineHost(new HostSettings
         {
@@ -62,11 +76,17 @@ internal static class AppStartup
         });
         _ = Kit.Effects.KitSound.WarmUpAsync();
         _ = Game.Scenes.Level.Environments.SurfaceTextures.MakeAllAsync();
+        Torvel.SO.AdSequence.Preload(host.Resources);
         Log.Info($"Seed: {seed} (--seed {seed} repeats this run)");
         if (prefs.Notice is { } notice)
         {
             // The game shows it on screen for a moment; the window's caption layer does until then.
             Log.Warning(notice);
+        }
+
+        foreach (var (key, value) in options.Settings)
+        {
+            Game.Settings.GameSettings.Table.Find(key)!.Store(prefs, value);
         }
 
         foreach (var definition in buildList)
@@ -82,7 +102,6 @@ internal static class AppStartup
         var monkey = options.Monkey is { } monkeySeed ? Automation.Exerciser.InputMonkey.Attach(host, monkeySeed) : null;
         var bot = options.Autoplay ? Automation.Bot.LevelBot.Attach(host) : null;
         var front = options.Autoplay && options.Level is null ? Automation.Frontend.FrontBot.Attach(host, options.Headless ? 2 : Automation.Frontend.FrontBot.WindowDwellFrames) : null;
-        host.Begin(options.Scene);
         bool ran = options.Headless ? RunHeadless(host, options) : RunWindow(host, options);
         monkey?.Report();
         bot?.Report();
@@ -93,6 +112,7 @@ internal static class AppStartup
     static bool RunHeadless(EngineHost host, AppOptions options)
     {
         const float FrameTime = 1f / 60f;
+        host.Begin(options.Scene);
         if (options.Frames is { } frames)
         {
             host.RunFrames(frames, FrameTime);
@@ -110,13 +130,16 @@ internal static class AppStartup
 
     static bool RunWindow(EngineHost host, AppOptions options)
     {
-        using var window = new WindowHost(host, new WindowOptions { MaxFrames = options.Frames, ScreenshotPath = options.Screenshot });
+        using var window = new WindowHost(host, new WindowOptions { MaxFrames = options.Frames, ScreenshotPath = options.Screenshot, Size = options.Window });
         if (!window.Open())
         {
             return false;
         }
 
         DesktopServices.Attach(window, host);
+        // The first scene is built once the window is open: workers started before it have had that time.
+        host.Begin(options.Scene);
+
         // Scene names and the switching hint are for development runs; players see only the save notice.
         window.DrawLayers.Add(new SceneCaptionLayer(options.Development, options.Development ? SceneSwitcher.Hint : null));
         window.Run();

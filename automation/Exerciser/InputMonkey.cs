@@ -38,6 +38,9 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
     public const int WarmUpFrames = 3600;
 
     const int MemorySampleFrames = 600;
+
+    // Ten minutes at 60 frames a second: a long run's memory over time, a line at a time.
+    const int MemoryLineFrames = 36000;
     const int FewestFrontEndFrames = 600;
     const int MostFrontEndFrames = 2400;
 
@@ -177,6 +180,11 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
         if (firstLevelFrame >= 0 && frame % MemorySampleFrames == 0)
         {
             long resident = Environment.WorkingSet;
+            if (frame % MemoryLineFrames == 0)
+            {
+                Log.Info(string.Create(CultureInfo.InvariantCulture, $"{ReportPrefix} frame {frame}, resident memory {Megabytes(resident)} MB"));
+            }
+
             if (frame - firstLevelFrame <= WarmUpFrames)
             {
                 warmUpPeak = Math.Max(warmUpPeak, resident);

@@ -14,7 +14,14 @@ internal sealed unsafe class GpuCache : IDisposable
     readonly Dictionary<Engine.Rendering.Mesh, UploadedMesh> meshes = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<TextureImage, UploadedTexture> textures = new(ReferenceEqualityComparer.Instance);
     readonly List<object> stale = new();
+    readonly bool mipmaps;
     long frame;
+
+    /// <summary>A cache whose textures get mipmaps, or none for what is drawn near its own size.</summary>
+    public GpuCache(bool mipmaps = true)
+    {
+        this.mipmaps = mipmaps;
+    }
 
     public int Uploads { get; private set; }
 
@@ -46,7 +53,7 @@ internal sealed unsafe class GpuCache : IDisposable
     {
         if (!textures.TryGetValue(image, out var uploaded))
         {
-            uploaded = new UploadedTexture(image);
+            uploaded = new UploadedTexture(image, mipmaps);
             textures[image] = uploaded;
             Uploads++;
         }

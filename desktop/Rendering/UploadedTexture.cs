@@ -3,11 +3,14 @@ using Raylib_cs;
 
 namespace Desktop.Rendering;
 
-/// <summary>A texture on the GPU with mipmaps, and the image version it holds.</summary>
+/// <summary>A texture on the GPU, with mipmaps or without (the interface draws near its own size), and the image version it holds.</summary>
 internal sealed unsafe class UploadedTexture
 {
-    public UploadedTexture(TextureImage image)
+    readonly bool mipmaps;
+
+    public UploadedTexture(TextureImage image, bool mipmaps)
     {
+        this.mipmaps = mipmaps;
         fixed (Color32* pixels = image.Pixels)
         {
             var cpu = new Image
@@ -43,8 +46,12 @@ internal sealed unsafe class UploadedTexture
 
     void Finish(TextureImage image)
     {
-        Raylib.GenTextureMipmaps(ref Texture);
-        Raylib.SetTextureFilter(Texture, TextureFilter.Trilinear);
+        if (mipmaps)
+        {
+            Raylib.GenTextureMipmaps(ref Texture);
+        }
+
+        Raylib.SetTextureFilter(Texture, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Version = image.Version;
     }
 }

@@ -55,10 +55,8 @@ internal sealed unsafe class FontFace : IDisposable
             return null;
         }
 
-        var texture = loaded.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        loaded.Texture = texture;
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        // Drawn at most about one and a half times smaller than made, so plain smoothing does without mipmaps.
+        Raylib.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);
         return new FontFace(loaded, owned: true, spacing: 0f);
     }
 

@@ -16,7 +16,7 @@ namespace Desktop.Ui;
 public sealed class UiRenderer : IDrawLayer, IBackdropLayer, IDisposable
 {
     readonly EngineHost host;
-    readonly GpuCache textures = new();
+    readonly GpuCache textures = new(mipmaps: false);
     FontSet? fonts;
     long behindDrawnFrame = -1;
 

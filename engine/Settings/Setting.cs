@@ -54,6 +54,9 @@ public sealed class Setting
     /// <summary>Values snap to multiples of this from <see cref="Min"/>; 0 leaves them free.</summary>
     public float Step { get; }
 
+    /// <summary>Whether the stored value is applied when a run starts, or only when it is changed.</summary>
+    public bool AppliesAtStart { get; private init; } = true;
+
     /// <summary>The choices of a choice setting; empty for the other kinds.</summary>
     public IReadOnlyList<SettingChoice> Choices { get; }
 
@@ -75,8 +78,11 @@ public sealed class Setting
 
     /// <param name="fits">Which choices this machine can take (window sizes that fit the monitor); all when null.</param>
     /// <param name="storedAsIndex">Kept as the choice's position (a number) for a key saved that way before.</param>
+    /// <param name="appliesAtStart">False for a choice that acts only when picked (the window's size, which the
+    /// window itself remembers between runs).</param>
     public static Setting Choice(string key, string caption, string page, IReadOnlyList<SettingChoice> choices, string defaultName,
-        Action<EngineHost, SettingChoice>? apply = null, Func<EngineHost, SettingChoice, bool>? fits = null, bool storedAsIndex = false)
+        Action<EngineHost, SettingChoice>? apply = null, Func<EngineHost, SettingChoice, bool>? fits = null, bool storedAsIndex = false,
+        bool appliesAtStart = true)
     {
         ArgumentNullException.ThrowIfNull(choices);
         int index = IndexOf(choices, defaultName);
@@ -85,8 +91,8 @@ public sealed class Setting
             throw new ArgumentException($"Setting {key}: the default \"{defaultName}\" is not one of its choices.");
         }
 
-        return new(key, caption, page, SettingKind.Choice, index, 0f, choices.Count - 1, 1f, choices, v => choices[(int)v].Label,
-            apply is null ? null : (h, v) => apply(h, choices[(int)v]), fits, storedAsIndex);
+        return new(key, caption, page, SettingKind.Choice, index, 0f, Math.Max(choices.Count - 1, 0), 1f, choices, v => choices[(int)v].Label,
+            apply is null ? null : (h, v) => apply(h, choices[(int)v]), fits, storedAsIndex) { AppliesAtStart = appliesAtStart };
     }
 
     /// <summary>The stored value, brought into range; the default when none is stored or it is not one of the choices.</summary>
@@ -162,11 +168,14 @@ public sealed class Setting
         return value;
     }
 
-    /// <summary>Applies the stored value (or the default) without storing anything.</summary>
+    /// <summary>Applies the stored value (or the default) without storing anything, unless it applies only when changed.</summary>
     public void ApplyStored(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        Apply(host, Read(host.Prefs));
+        if (AppliesAtStart)
+        {
+            Apply(host, Read(host.Prefs));
+        }
     }
 
     /// <summary>Whether this machine can take the choice at <paramref name="index"/>.</summary>
@@ -174,6 +183,14 @@ public sealed class Setting
 
     /// <summary>The value as the panel shows it.</summary>
     public string Describe(float value) => format(Fit(value));
+
+    /// <summary>The value as the command line takes it: on or off, a number, a choice's name.</summary>
+    public string Typed(float value) => Kind switch
+    {
+        SettingKind.Toggle => Fit(value) >= 0.5f ? "on" : "off",
+        SettingKind.Range => Number(Fit(value)),
+        _ => Choices[(int)Fit(value)].Name,
+    };
 
     /// <summary>What the command line and the saved file accept, in words.</summary>
     public string Allowed => Kind switch

@@ -8,14 +8,17 @@ public sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "game.lock";
 
-    readonly FileStream stream;
+    readonly FileStream? stream;
 
-    DataFolderLock(FileStream stream)
+    DataFolderLock(FileStream? stream)
     {
         this.stream = stream;
     }
 
-    /// <summary>The lock, or null with a message for the player when the folder is taken or cannot be used.</summary>
+    /// <summary>
+    /// The lock, or null with a message for the player when another copy holds the folder. A read-only folder
+    /// needs no lock: the lock comes back empty, with the reason in <paramref name="message"/>.
+    /// </summary>
     public static DataFolderLock? TryAcquire(string folder, out string message)
     {
         ArgumentNullException.ThrowIfNull(folder);
@@ -29,18 +32,21 @@ public sealed class DataFolderLock : IDisposable
             message = string.Empty;
             return new DataFolderLock(stream);
         }
+        catch (Exception e) when (IsReadOnly(e))
+        {
+            // Nothing can be written there, so a second copy can do no harm; the store tells the player.
+            message = $"The data folder {folder} is read-only: {e.Message}";
+            return new DataFolderLock(null);
+        }
         catch (IOException e)
         {
             message = $"Another copy of {DataFolder.GameName} is already using the data folder {folder} (its lock {path} is held: {e.Message}). "
                 + "Close that copy, or start this one with --data-dir and another folder.";
         }
-        catch (UnauthorizedAccessException e)
-        {
-            message = $"The data folder {folder} cannot be used: {e.Message}";
-        }
-
         return null;
     }
 
-    public void Dispose() => stream.Dispose();
+    public void Dispose() => stream?.Dispose();
+
+    static bool IsReadOnly(Exception e) => SaveTroubles.Of(e) == SaveTrouble.ReadOnly;
 }

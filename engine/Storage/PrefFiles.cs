@@ -211,6 +211,13 @@ internal sealed class PrefFiles
 
     (Dictionary<string, PrefValue>? Values, string? Problem, string[] Bad) Read(string path)
     {
+        if (Directory.Exists(path))
+        {
+            // Not a damaged file: nothing to keep aside, and saves fail as "in the way" until it is gone.
+            Write(LogLevel.Error, $"A folder stands where the saved preferences {path} go; it is left alone.");
+            return (null, null, []);
+        }
+
         byte[] content;
         try
         {

@@ -12,6 +12,7 @@ public sealed class Canvas : Behaviour
 {
     CanvasRenderMode renderMode = CanvasRenderMode.ScreenOverlay;
     Vector2 referenceSize = DefaultReferenceSize;
+    float zoom = 1f;
 
     public static Vector2 DefaultReferenceSize => new(1280f, 720f);
 
@@ -56,6 +57,14 @@ public sealed class Canvas : Behaviour
 
     /// <summary>Window pixels per canvas unit (at the canvas's depth for a world canvas).</summary>
     public float ScaleFactor { get; private set; } = 1f;
+
+    /// <summary>A factor on a screen canvas's scale (the player's HUD scale): above 1 everything is drawn larger and
+    /// the layout has fewer units to fill.</summary>
+    public float Zoom
+    {
+        get => zoom;
+        set => zoom = float.IsFinite(value) && value > 0f ? value : 1f;
+    }
 
     /// <summary>The canvas size in its own units.</summary>
     public Vector2 Size { get; private set; } = DefaultReferenceSize;
@@ -119,7 +128,7 @@ public sealed class Canvas : Behaviour
         }
 
         IsOnScreen = true;
-        ScaleFactor = MathF.Max(ScaleFor(screen), 1e-4f);
+        ScaleFactor = MathF.Max(ScaleFor(screen) * Zoom, 1e-4f);
         Size = screen / ScaleFactor;
         rect.SetRootSize(Size);
         SetMapping(Matrix3x2.CreateScale(ScaleFactor, -ScaleFactor) * Matrix3x2.CreateTranslation(0f, screen.Y));

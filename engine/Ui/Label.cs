@@ -20,6 +20,7 @@ public sealed class Label : Graphic
     float lineSpacing = 1f;
     bool bold;
     float minFontSize = 10f;
+    int visibleCharacters = int.MaxValue;
     int measuredWith = -1;
     string? builtText;
     bool textChanged;
@@ -36,6 +37,16 @@ public sealed class Label : Graphic
     {
         get => text;
         set => SetField(ref text, value ?? "");
+    }
+
+    /// <summary>
+    /// How many characters of the text are drawn, from the start; the whole text is laid out, so the shown ones
+    /// keep their places as more appear. Everything by default.
+    /// </summary>
+    public int VisibleCharacters
+    {
+        get => visibleCharacters;
+        set => SetField(ref visibleCharacters, Math.Max(value, 0));
     }
 
     /// <summary>Height of the font in canvas units.</summary>
@@ -159,7 +170,7 @@ public sealed class Label : Graphic
             var line = lines[l];
             float x = HorizontalStart(area, line.Width);
             float emTop = top - (l * lineHeight) - ((lineHeight - size) * 0.5f);
-            for (int i = line.Start; i < line.End; i++)
+            for (int i = line.Start; i < line.End && i < visibleCharacters; i++)
             {
                 char c = text[i];
                 float advance = measurer.Advance(c, bold) * size;

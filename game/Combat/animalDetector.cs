@@ -40,7 +40,7 @@ public sealed class animalDetector : Behaviour
         if (hit.CompareTag(KitTags.Flesh) && RootOf(hit).GetComponent<EnemyDamage>() is { } enemy)
         {
             crossImage ??= crossHair.GetComponent<Image>();
-            crossImage!.Color = enemy.HitPoints > 0f ? Color.Red : Color.White;
+            crossImage!.Color = enemy.HitPoints > 0f ? Color.Red : Game.Settings.HudLook.Of(Host).CrosshairColor;
         }
         else if (hit.CompareTag(KitTags.Friendly))
         {

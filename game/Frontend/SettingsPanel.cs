@@ -1,5 +1,7 @@
 using Engine.Core;
 using Engine.Settings;
+using Engine.Ui;
+using Game.Frontend.Look;
 
 namespace Game.Frontend;
 
@@ -11,6 +13,9 @@ public sealed class SettingsPanel : Behaviour
 {
     public List<SettingRow> rows = new();
     public List<SceneObject> pages = new();
+
+    /// <summary>The tab of each page; the shown page's tab is lit.</summary>
+    public List<Image> tabs = new();
 
     bool wired;
 
@@ -37,6 +42,11 @@ public sealed class SettingsPanel : Behaviour
         for (int i = 0; i < pages.Count; i++)
         {
             pages[i].SetActive(i == Page);
+        }
+
+        for (int i = 0; i < tabs.Count; i++)
+        {
+            tabs[i].Color = i == Page ? FrontPalette.Accent : FrontPalette.PanelLight;
         }
     }
 

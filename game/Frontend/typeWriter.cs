@@ -1,14 +1,15 @@
-using System.Collections;
 using Engine.Core;
-using Engine.Timing;
 using Engine.Ui;
 
 namespace Game.Frontend;
 
-/// <summary>Types a text onto a label one character at a time, in real time, and again whenever the label is cleared.</summary>
+/// <summary>
+/// Types a text onto a label one character at a time, in real time, and again whenever the label is cleared.
+/// The label holds the whole text from the start and shows a growing count of it, so typing makes nothing new.
+/// </summary>
 public sealed class typeWriter : Behaviour
 {
-    /// <summary>The text to type; emptied and rebuilt while typing.</summary>
+    /// <summary>The text to type.</summary>
     public string str = string.Empty;
 
     /// <summary>Real seconds between two characters.</summary>
@@ -16,25 +17,43 @@ public sealed class typeWriter : Behaviour
 
     public Label myText = null!;
 
-    public IEnumerator AnimateText(string strComplete)
+    int shown;
+    double nextAt;
+    bool typing;
+
+    /// <summary>Starts typing <see cref="str"/> from its first character, which shows at once.</summary>
+    public void Retype()
     {
-        ArgumentNullException.ThrowIfNull(strComplete);
-        str = string.Empty;
-        foreach (char character in strComplete)
-        {
-            str += character;
-            myText.Text = str;
-            yield return new WaitRealSeconds(speed);
-        }
+        myText.Text = str;
+        shown = 0;
+        typing = str.Length > 0;
+        nextAt = Clock.PreciseRealTime;
+        Reveal();
     }
 
-    protected override void Start() => StartRoutine(AnimateText(str));
+    protected override void Start() => Retype();
 
     protected override void Update()
     {
-        if (myText.Text.Length == 0)
+        if (myText.Text.Length == 0 && str.Length > 0)
         {
-            StartRoutine(AnimateText(str));
+            Retype();
         }
+        else if (typing)
+        {
+            Reveal();
+        }
+    }
+
+    void Reveal()
+    {
+        while (typing && Clock.PreciseRealTime >= nextAt)
+        {
+            shown++;
+            typing = shown < str.Length;
+            nextAt += speed;
+        }
+
+        myText.VisibleCharacters = shown;
     }
 }

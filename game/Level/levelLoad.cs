@@ -14,13 +14,16 @@ public sealed class levelLoad : Behaviour
 {
     public static levelLoad instance = null!;
 
-    public SceneObject SpawnpointsManager1 = null!;
-    public SceneObject SpawnpointsManager2a = null!;
-    public SceneObject SpawnpointsManager2b = null!;
-    public SceneObject SpawnpointsManager2c = null!;
-    public SceneObject SpawnpointsManager3 = null!;
+    /// <summary>The areas' spawners; only the level's own area is built, so the others are null.</summary>
+    public SceneObject? SpawnpointsManager1;
+    public SceneObject? SpawnpointsManager2a;
+    public SceneObject? SpawnpointsManager2b;
+    public SceneObject? SpawnpointsManager2c;
+    public SceneObject? SpawnpointsManager3;
     public int powerofenemies;
     public List<Transform> playerPosM1 = new();
+
+    /// <summary>One start per area of the town outskirts; an area that is not built has a start at its centre.</summary>
     public List<Transform> playerPosM2 = new();
     public List<Transform> playerPosM3 = new();
     public List<SceneObject> modes = new();
@@ -42,28 +45,29 @@ public sealed class levelLoad : Behaviour
         totalTime = record.TimeofLevel;
 
         int level = record.selectedLevel;
-        if (level <= 20)
+        int environment = LevelAreas.Environment(level);
+        if (environment == 0)
         {
             PlaceAtRandom(playerPosM1, host);
             modes[0].SetActive(true);
             Mod1.SetActive(true);
-            Configure(SpawnpointsManager1, record, logHunting: true);
+            Configure(SpawnpointsManager1!, record, logHunting: true);
         }
-        else if (level <= 40)
+        else if (environment == 1)
         {
             modes[1].SetActive(true);
             Mod2.SetActive(true);
-            int area = level <= 24 ? 0 : level <= 30 ? 1 : 2;
+            int area = LevelAreas.TownArea(level);
             Mod2.Transform.GetChild(area).Owner.SetActive(true);
             Place(playerPosM2[area]);
-            Configure(area == 0 ? SpawnpointsManager2a : area == 1 ? SpawnpointsManager2b : SpawnpointsManager2c, record, logHunting: false);
+            Configure((area == 0 ? SpawnpointsManager2a : area == 1 ? SpawnpointsManager2b : SpawnpointsManager2c)!, record, logHunting: false);
         }
-        else if (level <= 60)
+        else if (environment == 2)
         {
             PlaceAtRandom(playerPosM3, host);
             modes[2].SetActive(true);
             Mod3.SetActive(true);
-            Configure(SpawnpointsManager3, record, logHunting: true);
+            Configure(SpawnpointsManager3!, record, logHunting: true);
         }
     }
 

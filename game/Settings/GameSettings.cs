@@ -17,6 +17,14 @@ namespace Game.Settings;
 public static class GameSettings
 {
     public const string FullscreenKey = "settings.fullscreen";
+    public const string WindowSizeKey = "settings.windowSize";
+    public const string VSyncKey = "settings.vsync";
+    public const string FrameCapKey = "settings.frameCap";
+    public const string HudScaleKey = "settings.hudScale";
+    public const string CrosshairKey = "settings.crosshair";
+    public const string CrosshairSizeKey = "settings.crosshairSize";
+    public const string CrosshairColorKey = "settings.crosshairColour";
+    public const string StickSensitivityKey = "settings.gamepadSensitivity";
     public const string MasterVolumeKey = "settings.masterVolume";
     public const string MusicVolumeKey = "settings.musicVolume";
     public const string EffectsVolumeKey = "settings.effectsVolume";
@@ -28,6 +36,9 @@ public static class GameSettings
     public static readonly Setting LookSensitivity = Setting.Range(ProgressKeys.Senstivity, "Look sensitivity", SettingsPages.Controls,
         1f, 0.2f, 3f, 0f, SettingFormats.Factor, (h, v) => LookSettings.Of(h).MouseSensitivity = v);
 
+    public static readonly Setting StickSensitivity = Setting.Range(StickSensitivityKey, "Gamepad look sensitivity", SettingsPages.Controls,
+        1f, 0.2f, 3f, 0f, SettingFormats.Factor, (h, v) => LookSettings.Of(h).StickSensitivity = v);
+
     public static readonly Setting InvertY = Setting.Toggle(KitSettings.InvertYKey, "Invert look up / down", SettingsPages.Controls,
         false, (h, on) => LookSettings.Of(h).InvertY = on);
 
@@ -35,8 +46,32 @@ public static class GameSettings
         KitSettings.DefaultFieldOfView, KitSettings.MinFieldOfView, KitSettings.MaxFieldOfView, 1f, SettingFormats.Degrees,
         (h, v) => LookSettings.Of(h).FieldOfView = v);
 
+    public static readonly Setting HudScale = Setting.Range(HudScaleKey, "HUD scale", SettingsPages.Game,
+        1f, 0.75f, 1.5f, 0.05f, SettingFormats.Percent, (h, v) => HudLook.Of(h).Scale = v);
+
+    public static readonly Setting Crosshair = Setting.Choice(CrosshairKey, "Crosshair", SettingsPages.Game,
+        [new("dot", "Dot"), new("cross", "Cross"), new("circle", "Circle")], "cross", (h, c) => HudLook.Of(h).Crosshair = Enum.Parse<CrosshairStyle>(c.Name, ignoreCase: true));
+
+    public static readonly Setting CrosshairSize = Setting.Range(CrosshairSizeKey, "Crosshair size", SettingsPages.Game,
+        1f, 0.5f, 2f, 0.1f, SettingFormats.Percent, (h, v) => HudLook.Of(h).CrosshairSize = v);
+
+    public static readonly Setting CrosshairColor = Setting.Choice(CrosshairColorKey, "Crosshair colour", SettingsPages.Game,
+        CrosshairColors.Choices, CrosshairColors.Default, (h, c) => HudLook.Of(h).CrosshairColor = CrosshairColors.Of(c.Name));
+
+    /// <summary>Picked in the panel, the window takes the size at once; between runs the window remembers its own
+    /// size and place, so the stored choice is not applied at start.</summary>
+    public static readonly Setting WindowSize = Setting.Choice(WindowSizeKey, "Window size", SettingsPages.Display,
+        WindowSizes.Choices, WindowSizes.Default, (h, c) => RenderWorld.Of(h).Display.RequestWindowSize(WindowSizes.Of(c.Name)),
+        (h, c) => WindowSizes.Fits(RenderWorld.Of(h).Display, c.Name), appliesAtStart: false);
+
     public static readonly Setting Fullscreen = Setting.Toggle(FullscreenKey, "Fullscreen", SettingsPages.Display,
         false, (h, on) => RenderWorld.Of(h).Display.Fullscreen = on);
+
+    public static readonly Setting VSync = Setting.Toggle(VSyncKey, "Vsync", SettingsPages.Display,
+        true, (h, on) => RenderWorld.Of(h).Display.VSync = on);
+
+    public static readonly Setting FrameCap = Setting.Choice(FrameCapKey, "Frame-rate cap", SettingsPages.Display,
+        FrameCaps.Choices, FrameCaps.Default, (h, c) => RenderWorld.Of(h).Display.FrameCap = FrameCaps.Of(c.Name));
 
     public static readonly Setting MasterVolume = Setting.Range(MasterVolumeKey, "Master volume", SettingsPages.Sound,
         1f, 0f, 1f, 0f, SettingFormats.Percent, (h, v) => AudioMixer.Of(h).MasterVolume = v);
@@ -56,35 +91,35 @@ public static class GameSettings
     [
         Difficulty,
         FieldOfView,
+        HudScale,
+        Crosshair,
+        CrosshairSize,
+        CrosshairColor,
+        WindowSize,
         Fullscreen,
+        VSync,
+        FrameCap,
         MasterVolume,
         MusicVolume,
         EffectsVolume,
         LookSensitivity,
+        StickSensitivity,
         InvertY,
         OnScreen,
     ]);
 
-    /// <summary>Applies the stored settings the first time a run asks; later calls do nothing, so a fullscreen
-    /// switch made with the window's own key is not undone by coming back to the menu.</summary>
+    /// <summary>Applies the stored settings the first time a run asks, then keeps the fullscreen setting in step
+    /// with the window's own key; later calls do nothing, so that switch is not undone by coming back to the menu.</summary>
     public static void ApplyStoredOnce(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        if (host.GetSystem<AppliedMarker>() is not null)
+        if (host.GetSystem<FullscreenKeeper>() is not null)
         {
             return;
         }
 
-        host.AddSystem(new AppliedMarker());
         Table.ApplyStored(host);
         ControlBindings.Apply(host);
-    }
-
-    /// <summary>Marks a host whose stored settings have been applied.</summary>
-    sealed class AppliedMarker : IEngineSystem
-    {
-        public SystemPhases Phases => SystemPhases.None;
-
-        public int Order => SystemOrder.Registry;
+        host.AddSystem(new FullscreenKeeper(host));
     }
 }

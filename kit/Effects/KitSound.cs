@@ -14,6 +14,18 @@ public static class KitSound
 
     public static SoundClip Clip(string name) => Library.Get(name);
 
+    /// <summary>The clip when it is made already; otherwise starts making it on a worker and gives null.</summary>
+    public static SoundClip? ClipIfMade(string name)
+    {
+        if (Library.TryGetMade(name, out var clip))
+        {
+            return clip;
+        }
+
+        Library.Prepare(name);
+        return null;
+    }
+
     /// <summary>Makes every clip on a worker thread, so no level waits for its music to be synthesised.</summary>
     public static Task WarmUpAsync() => Task.Run(Library.GenerateAll);
 

@@ -21,6 +21,10 @@ public static class SoldierBuilder
     static readonly Vector3 GripHand = RifleAt + new Vector3(0f, -0.08f, -0.08f);
     static readonly Vector3 ForeHand = RifleAt + new Vector3(0f, -0.03f, -0.45f);
 
+    /// <summary>One muzzle-flash core and glow for every soldier, so a new soldier uploads nothing new.</summary>
+    static readonly Lazy<Mesh> FlashCore = new(() => MeshShapes.Sphere(0.13f, 8, 5));
+    static readonly Lazy<Mesh> FlashGlow = new(() => MeshShapes.Sphere(0.3f, 8, 5));
+
     public static SoldierParts Build(SoldierOptions? options = null)
     {
         options ??= new SoldierOptions();
@@ -62,9 +66,9 @@ public static class SoldierBuilder
         muzzle.Transform.LocalPosition = new Vector3(0f, 0.01f, -0.8f);
         var flash = new SceneObject("Flash", muzzle);
         // A bright core in a wider glow, large enough to catch the eye from across the area.
-        flash.AddComponent<MeshRenderer>().Show(MeshShapes.Sphere(0.13f, 8, 5), KitLook.Glow(KitLook.FlashYellow, "Flash"));
+        flash.AddComponent<MeshRenderer>().Show(FlashCore.Value, KitLook.Glow(KitLook.FlashYellow, "Flash"));
         var glow = new SceneObject("Glow", flash);
-        glow.AddComponent<MeshRenderer>().Show(MeshShapes.Sphere(0.3f, 8, 5), KitLook.Glow(new Color(1f, 0.75f, 0.3f, 0.45f), "Flash glow"));
+        glow.AddComponent<MeshRenderer>().Show(FlashGlow.Value, KitLook.Glow(new Color(1f, 0.75f, 0.3f, 0.45f), "Flash glow"));
         flash.SetActive(false);
         gun.Muzzle = muzzle.Transform;
         gun.Flash = flash;

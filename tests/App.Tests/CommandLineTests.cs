@@ -34,7 +34,6 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData("--frames must be 0 or more", "--frames", "-1")]
     [InlineData("--frames", "--frames", "many")]
     [InlineData("--scene 7 is not in the build list", "--scene", "7")]
     [InlineData("--scene -1 is not in the build list", "--scene", "-1")]
@@ -50,6 +49,44 @@ public sealed class CommandLineTests
         Assert.Equal(ParseOutcome.BadUsage, outcome.ExitCode);
         Assert.Contains(message, error, StringComparison.Ordinal);
         Assert.Equal(string.Empty, output);
+    }
+
+    [Theory]
+    [InlineData("--level \"abc\" is not a level number (1 to 60).", "--level", "abc")]
+    [InlineData("--seed \"abc\" is not a whole number (-2147483648 to 2147483647).", "--seed", "abc")]
+    [InlineData("--seed \"99999999999\" is not a whole number (-2147483648 to 2147483647).", "--seed", "99999999999")]
+    [InlineData("--frames \"-1\" is not a number of frames (0 or more).", "--frames", "-1")]
+    [InlineData("--frames \"2.5\" is not a number of frames (0 or more).", "--frames", "2.5")]
+    [InlineData("--monkey \"x\" is not a whole number", "--monkey", "x")]
+    [InlineData("--scene \"menu\" is not a scene's build index (0 \"", "--scene", "menu")]
+    [InlineData("--data-dir \"\" is not a folder: give a folder's path, or leave the option out to use the user's data folder.", "--data-dir", "")]
+    [InlineData("--data-dir \"  \" is not a folder", "--data-dir", "  ")]
+    [InlineData("--window \"big\" is not a window size: give WIDTHxHEIGHT, e.g. 1280x720, at least 640x480.", "--window", "big")]
+    [InlineData("--window \"320x200\" is not a window size", "--window", "320x200")]
+    [InlineData("--set: HUD scale (settings.hudScale) cannot be \"3\": it takes a number from 0.75 to 1.5 (75% to 150%).", "--set", "settings.hudScale=3")]
+    [InlineData("--set: Frame-rate cap (settings.frameCap) cannot be \"75\": it takes one of display, 30, 60, 120, 144, unlimited.", "--set", "settings.frameCap=75")]
+    [InlineData("--set \"volume=1\": there is no setting \"volume\"; --settings lists them.", "--set", "volume=1")]
+    [InlineData("--set \"settings.vsync\": give a value as settings.vsync=VALUE; Vsync takes on or off.", "--set", "settings.vsync")]
+    public void A_bad_value_says_the_option_what_was_given_and_what_is_allowed_in_words(string message, params string[] args)
+    {
+        var (outcome, _, error) = Parse(args);
+
+        Assert.Equal(ParseOutcome.BadUsage, outcome.ExitCode);
+        Assert.Contains("fps: " + message, error, StringComparison.Ordinal);
+        Assert.DoesNotContain("System.", error, StringComparison.Ordinal);
+        Assert.DoesNotContain("`", error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Settings_and_a_window_size_are_read_and_the_settings_list_names_every_key()
+    {
+        var options = Parse("--set", "settings.vsync=off", "--set", "settings.frameCap=144", "--window", "1024x576").Outcome.Options!;
+        Assert.Equal([new("settings.vsync", 0f), new("settings.frameCap", 4f)], options.Settings);
+        Assert.Equal((1024, 576), options.Window);
+
+        var (listed, output, _) = Parse("--settings");
+        Assert.Equal(0, listed.ExitCode);
+        Assert.All(Game.Settings.GameSettings.Table.All, s => Assert.Contains(s.Key + "  ", output, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -8,7 +8,7 @@ public sealed class WindowSmokeTests
         using var folder = new TempFolder();
         string shot = folder.File("shot.png");
 
-        var (exitCode, error) = WindowRun.Run(TimeSpan.FromSeconds(60), "--frames", "120", "--scene", "3", "--screenshot", shot, "--data-dir", folder.File("data"));
+        var (exitCode, error) = WindowRun.Run(TimeSpan.FromSeconds(60), "--frames", "120", "--scene", "3", "--window", "1280x720", "--screenshot", shot, "--data-dir", folder.File("data"));
 
         Assert.True(exitCode == 0, $"Exit status {exitCode}; standard error:\n{error}");
         var (width, height, pixels) = PngPixels.Read(shot);

@@ -38,7 +38,8 @@ public sealed class SoundLibrary
         [SoundNames.MusicFail] = seed => MusicLoops.Render(MusicStyle.Fail, seed),
     };
 
-    readonly Dictionary<string, SoundClip> made = new(StringComparer.Ordinal);
+    // Each clip is made outside the gate, so asking for one never waits while another is synthesised.
+    readonly Dictionary<string, Lazy<SoundClip>> made = new(StringComparer.Ordinal);
     readonly Lock gate = new();
 
     public SoundLibrary(int seed = DefaultSeed) => Seed = seed;
@@ -55,21 +56,53 @@ public sealed class SoundLibrary
     public bool TryGet(string name, [NotNullWhen(true)] out SoundClip? clip)
     {
         ArgumentNullException.ThrowIfNull(name);
+        var entry = Entry(name);
+        clip = entry?.Value;
+        return clip is not null;
+    }
+
+    /// <summary>The clip when it has been made already; never makes it nor waits for it.</summary>
+    public bool TryGetMade(string name, [NotNullWhen(true)] out SoundClip? clip)
+    {
+        ArgumentNullException.ThrowIfNull(name);
         lock (gate)
         {
-            if (made.TryGetValue(name, out clip))
+            clip = made.TryGetValue(name, out var entry) && entry.IsValueCreated ? entry.Value : null;
+            return clip is not null;
+        }
+    }
+
+    /// <summary>Starts making the clip on a worker unless it is made or on its way; false for an unknown name.</summary>
+    public bool Prepare(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        var entry = Entry(name);
+        if (entry is { IsValueCreated: false })
+        {
+            _ = Task.Run(() => entry.Value);
+        }
+
+        return entry is not null;
+    }
+
+    Lazy<SoundClip>? Entry(string name)
+    {
+        lock (gate)
+        {
+            if (made.TryGetValue(name, out var entry))
             {
-                return true;
+                return entry;
             }
 
             if (!Recipes.TryGetValue(name, out Func<int, SoundClip>? recipe))
             {
-                return false;
+                return null;
             }
 
-            clip = recipe(SynthRandom.SeedFor(Seed, name));
-            made.Add(name, clip);
-            return true;
+            int seed = SynthRandom.SeedFor(Seed, name);
+            entry = new Lazy<SoundClip>(() => recipe(seed), LazyThreadSafetyMode.ExecutionAndPublication);
+            made.Add(name, entry);
+            return entry;
         }
     }
 

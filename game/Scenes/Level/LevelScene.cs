@@ -15,8 +15,8 @@ using Kit.Effects;
 namespace Game.Scenes.Level;
 
 /// <summary>
-/// The level scene, "envirnment1": three environments (mode 2 in three areas) that the loader switches on, the player,
-/// the in-level display and controls, the panels, and the level run that ties them together.
+/// The level scene, "envirnment1": three environments (mode 2 in three areas) with the level's own area built, which the
+/// loader switches on; the player, the in-level display and controls, the panels, and the level run that ties them together.
 /// </summary>
 public static class LevelScene
 {
@@ -50,6 +50,7 @@ public static class LevelScene
 
         var hud = GameHud.Build(parts.Player);
         var minimap = MinimapBuilder.Build(parts.Player);
+        managerObject.AddComponent(new HudScaleLink { KitHud = rig.Hud }).Canvases.AddRange([hud.Canvas, minimap]);
         WireHud(manager, hud, minimap.Owner);
         BombGuide.Attach(hud.Canvas, minimap.Owner.GetComponent<Radar>()!, parts.Player, [manager.mode1Bomb, manager.mode2Bomb, manager.mode3Bomb]);
         var pickButton = TouchControls.Build(hud.Canvas.Owner, rig.Input, manager);
@@ -73,38 +74,56 @@ public static class LevelScene
         }
     }
 
+    /// <summary>
+    /// The three environments' objects, with only the level's own area built in them: building the other four
+    /// areas cost most of a level load. Each mode keeps its bomb, hidden until its area's last kill.
+    /// </summary>
     static levelLoad BuildWorld(SceneObject bombPanel, gamePlayManager manager)
     {
         var loader = new SceneObject("Level Loader").AddComponent<levelLoad>();
+        int level = selectLevel.instance.selectedLevel;
+        int environment = LevelAreas.Environment(level);
 
         var (env1, mod1) = Mode(loader, "Desert Village", "Mod1");
-        var desert = Area(env1, DesertVillage.Build);
-        loader.SpawnpointsManager1 = SpawnArea.Build(mod1, "SpawnpointsManager1", desert);
-        Starts(mod1, desert, loader.playerPosM1);
-        manager.mode1Bomb = BombSite.Build(mod1, desert.BombAt, bombPanel);
+        var desert = environment == 0 ? Area(env1, DesertVillage.Build) : null;
+        if (desert is not null)
+        {
+            loader.SpawnpointsManager1 = SpawnArea.Build(mod1, "SpawnpointsManager1", desert);
+            Starts(mod1, desert, loader.playerPosM1);
+        }
+
+        manager.mode1Bomb = BombSite.Build(mod1, desert?.BombAt ?? Vector3.Zero, bombPanel);
 
         var (_, mod2) = Mode(loader, "Town Outskirts", "Mod2");
         var areas = new[] { ("Town Streets", (Func<AreaBuilder, AreaLayout>)TownStreets.Build), ("Industrial Yard", IndustrialYard.Build), ("Forest Camp", ForestCamp.Build) };
-        var managers = new SceneObject[areas.Length];
-        AreaLayout? first = null;
+        var managers = new SceneObject?[areas.Length];
         for (int i = 0; i < areas.Length; i++)
         {
             var area = new SceneObject(areas[i].Item1, mod2);
             area.SetActive(false);
+            if (environment != 1 || LevelAreas.TownArea(level) != i)
+            {
+                loader.playerPosM2.Add(StartPoint(area, (Vector3.Zero, 0f)));
+                continue;
+            }
+
             var layout = Area(area, areas[i].Item2);
-            first ??= layout;
             managers[i] = SpawnArea.Build(area, "SpawnpointsManager2" + (char)('a' + i), layout);
             loader.playerPosM2.Add(StartPoint(area, layout.Starts[0]));
         }
 
         (loader.SpawnpointsManager2a, loader.SpawnpointsManager2b, loader.SpawnpointsManager2c) = (managers[0], managers[1], managers[2]);
-        manager.mode2Bomb = BombSite.Build(mod2, first!.BombAt, bombPanel);
+        manager.mode2Bomb = BombSite.Build(mod2, TownStreets.BombAt, bombPanel);
 
         var (env3, mod3) = Mode(loader, "Snow Base", "Mod3");
-        var snow = Area(env3, SnowBase.Build);
-        loader.SpawnpointsManager3 = SpawnArea.Build(mod3, "SpawnpointsManager3", snow);
-        Starts(mod3, snow, loader.playerPosM3);
-        manager.mode3Bomb = BombSite.Build(mod3, snow.BombAt, bombPanel);
+        var snow = environment == 2 ? Area(env3, SnowBase.Build) : null;
+        if (snow is not null)
+        {
+            loader.SpawnpointsManager3 = SpawnArea.Build(mod3, "SpawnpointsManager3", snow);
+            Starts(mod3, snow, loader.playerPosM3);
+        }
+
+        manager.mode3Bomb = BombSite.Build(mod3, snow?.BombAt ?? Vector3.Zero, bombPanel);
         return loader;
     }
 

@@ -26,14 +26,21 @@ public static class LevelSounds
     static AudioSource Source(SceneObject parent, string name, string? clip, bool loop, float volume, bool playAtStart, MixGroup group)
     {
         var o = new SceneObject(name, parent);
-        return o.AddComponent(new AudioSource
+        var source = o.AddComponent(new AudioSource
         {
-            Clip = clip is null ? null : KitSound.Clip(clip),
             Loop = loop,
             Volume = volume,
             PlayOnEnable = playAtStart,
             Group = group,
         });
+
+        // Music takes a while to synthesise on a cold start: the level does not wait for it.
+        if (clip is not null)
+        {
+            o.AddComponent(new ClipWhenMade { Source = source, ClipName = clip });
+        }
+
+        return source;
     }
 
     /// <summary>A beeping loop heard while its object is active; inactive at the start.</summary>

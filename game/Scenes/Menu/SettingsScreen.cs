@@ -37,7 +37,8 @@ internal static class SettingsScreen
         {
             string name = table.Pages[p];
             int index = p;
-            FrontWidgets.Button(tabs, name, name, FrontPalette.PanelLight, UiAnchor.Top, new Vector2(left + (p * TabWidth), -92f), new Vector2(TabWidth - 12f, 46f), () => settings.ShowPage(index), 22f);
+            var tab = FrontWidgets.Button(tabs, name, name, FrontPalette.PanelLight, UiAnchor.Top, new Vector2(left + (p * TabWidth), -92f), new Vector2(TabWidth - 12f, 46f), () => settings.ShowPage(index), 22f);
+            settings.tabs.Add(tab.Owner.GetComponent<Image>()!);
             var page = FrontWidgets.Group(pages, name).Owner;
             settings.pages.Add(page);
             int row = 0;

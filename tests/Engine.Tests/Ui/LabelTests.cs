@@ -50,6 +50,21 @@ public class LabelTests
         Assert.NotEqual(version, label.Mesh.Version);
     }
 
+    [Fact]
+    public void A_count_of_visible_characters_draws_that_many_where_the_whole_text_puts_them()
+    {
+        var label = MakeLabel("ab cd ef", 200f, 200f);
+        label.Overflow = TextOverflow.Shrink;
+        var whole = label.Mesh.Glyphs.ToArray();
+
+        label.VisibleCharacters = 4;
+        var typed = label.Mesh.Glyphs.ToArray();
+        label.VisibleCharacters = 0;
+
+        Assert.Equal(whole[..3], typed);
+        Assert.Empty(label.Mesh.Glyphs.ToArray());
+    }
+
     static Label MakeLabel(string text, float width, float height)
     {
         var label = new SceneObject("Label").AddComponent(new Label());

@@ -20,15 +20,50 @@ public class MenuEffectsTests
         for (int frame = 1; frame <= 120; frame++)
         {
             host.Frame(GameHost.Frame);
-            if (shown.Count == 0 || shown[^1].Text != writer.myText.Text)
+            if (shown.Count == 0 || shown[^1].Text != Shown(writer))
             {
-                shown.Add((frame, writer.myText.Text));
+                shown.Add((frame, Shown(writer)));
             }
         }
 
         Assert.Equal(["a", "ab", "abc"], shown.Select(s => s.Text));
         Assert.Equal([1, 31, 61], shown.Select(s => s.Frame));
         Assert.Equal("abc", writer.str);
+    }
+
+    [Fact]
+    public void Typing_a_line_out_and_laying_it_out_each_frame_allocates_nothing()
+    {
+        using var host = GameHost.Make();
+        var canvas = Widgets.Canvas("Menu");
+        var label = Widgets.Label(canvas.Owner, "Briefing", string.Empty);
+        var o = label.Owner;
+        var writer = o.AddComponent<typeWriter>();
+        writer.myText = label;
+        writer.speed = 0.05f;
+        writer.str = "Hold the line until the convoy is through, then fall back to the ridge.";
+        var ui = UiSystem.For(host);
+        void Frame()
+        {
+            host.Frame(GameHost.Frame);
+            ui.Layout();
+            _ = label.Mesh;
+        }
+
+        for (int i = 0; i < 10; i++)
+        {
+            Frame();
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 240; i++)
+        {
+            Frame();
+        }
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(writer.str, Shown(writer));
+        Assert.Equal(0, allocated);
     }
 
     [Fact]
@@ -41,9 +76,9 @@ public class MenuEffectsTests
         writer.myText.Text = string.Empty;
         host.Frame(GameHost.Frame);
 
-        Assert.Equal("g", writer.myText.Text);
+        Assert.Equal("g", Shown(writer));
         host.RunFrames(40);
-        Assert.Equal("go", writer.myText.Text);
+        Assert.Equal("go", Shown(writer));
     }
 
     [Fact]
@@ -54,7 +89,7 @@ public class MenuEffectsTests
 
         host.RunFrames(30);
 
-        Assert.Equal(string.Empty, writer.myText.Text);
+        Assert.Equal(string.Empty, Shown(writer));
         Assert.Equal(0, host.Log.ExceptionCount);
     }
 
@@ -70,6 +105,13 @@ public class MenuEffectsTests
         front.Menu.modes[0].SetActive(true);
 
         Assert.Equal(menuStays, front.Menu.menuscreen.ActiveSelf);
+    }
+
+    /// <summary>The characters the label draws: the typed part of its text.</summary>
+    static string Shown(typeWriter writer)
+    {
+        var label = writer.myText;
+        return label.Text[..Math.Min(label.VisibleCharacters, label.Text.Length)];
     }
 
     static typeWriter Writer(string text)

@@ -110,6 +110,44 @@ public class SettingsTests
         Assert.All(kept, key => Assert.NotNull(GameSettings.Table.Find(key)));
     }
 
+    [Fact]
+    public void The_window_size_steps_only_through_sizes_that_fit_the_monitor_and_the_window_is_asked_for_the_one_picked()
+    {
+        using var front = Opened();
+        var display = RenderWorld.Of(front.Host).Display;
+        display.UsableArea = new PixelSize(1920, 984);
+        front.Tap("Main Canvas/Settings Panel/Box/Tabs/DISPLAY");
+        var row = Panel().Row(GameSettings.WindowSize);
+
+        var picked = new List<string>();
+        for (int i = 0; i < 6; i++)
+        {
+            row.Next!.Click();
+            picked.Add(display.RequestedWindowSize.ToString());
+        }
+
+        Assert.Equal(["1366x768", "1600x900", "800x600", "1024x768", "1280x720", "1366x768"], picked);
+        Assert.Equal(6, display.WindowSizeRequests);
+        Assert.Equal("1366x768", front.Prefs.GetString(GameSettings.WindowSizeKey));
+        row.Previous!.Click();
+        Assert.Equal("1280 × 720", row.Value.Text);
+    }
+
+    [Fact]
+    public void The_windows_own_fullscreen_switch_is_stored_for_the_next_run_and_the_stored_window_size_is_not_applied_at_start()
+    {
+        using var front = FrontHost.AtMenu(p => p.SetString(GameSettings.WindowSizeKey, "800x600"));
+        var display = RenderWorld.Of(front.Host).Display;
+        Assert.Equal(0, display.WindowSizeRequests);
+
+        display.Fullscreen = true;
+        front.Frames(1);
+        Assert.True(GameSettings.Fullscreen.IsOn(front.Prefs));
+        display.Fullscreen = false;
+        front.Frames(1);
+        Assert.False(GameSettings.Fullscreen.IsOn(front.Prefs));
+    }
+
     static FrontHost Opened(Action<Engine.Storage.PrefStore>? prefs = null)
     {
         var front = FrontHost.AtMenu(prefs);

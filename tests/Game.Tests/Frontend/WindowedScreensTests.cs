@@ -69,6 +69,8 @@ public sealed partial class WindowedScreensTests : IDisposable
         }
 
         start.ArgumentList.Add(WindowedAppFactAttribute.AppPath!);
+        start.ArgumentList.Add("--window");
+        start.ArgumentList.Add("1280x720");
         foreach (var a in args)
         {
             start.ArgumentList.Add(a);

@@ -94,5 +94,5 @@ public class EnvironmentLayoutTests
 
     static NPCSpawner ActiveSpawner(levelLoad loader) =>
         new[] { loader.SpawnpointsManager1, loader.SpawnpointsManager2a, loader.SpawnpointsManager2b, loader.SpawnpointsManager2c, loader.SpawnpointsManager3 }
-            .Single(m => m.ActiveInHierarchy).GetComponent<NPCSpawner>()!;
+            .OfType<SceneObject>().Single(m => m.ActiveInHierarchy).GetComponent<NPCSpawner>()!;
 }

@@ -25,7 +25,7 @@ public class LevelOutcomeSceneTests
         Assert.True(m.levelComplete.ActiveSelf);
         Assert.Equal(["3", "400", "900", "1400"], m.CompletedRewardTexts.Select(t => t.Text));
         Assert.Equal((1400, 3), (run.Prefs.GetInt(ProgressKeys.Cash), run.Prefs.GetInt(ProgressKeys.Mode1Levels)));
-        Assert.Equal(selectLevel.instance.npctoSpawn, run.Loader.SpawnpointsManager1.GetComponent<Game.Level.NPCSpawner>()!.spawnedNpcAmt);
+        Assert.Equal(selectLevel.instance.npctoSpawn, run.Loader.SpawnpointsManager1!.GetComponent<Game.Level.NPCSpawner>()!.spawnedNpcAmt);
         Assert.Equal(0, run.Host.Log.ExceptionCount);
     }
 

@@ -82,5 +82,5 @@ public class LoaderTests
 
     static IEnumerable<NPCSpawner> Spawners(levelLoad loader) =>
         new[] { loader.SpawnpointsManager1, loader.SpawnpointsManager2a, loader.SpawnpointsManager2b, loader.SpawnpointsManager2c, loader.SpawnpointsManager3 }
-            .Select(m => m.GetComponent<NPCSpawner>()!);
+            .OfType<Engine.Core.SceneObject>().Select(m => m.GetComponent<NPCSpawner>()!);
 }

@@ -6,6 +6,9 @@ namespace Game.Scenes.Level.Environments;
 /// <summary>Mode 2, area a: town streets, two-storey brick blocks along a crossroads, parked cars and street lamps.</summary>
 public static class TownStreets
 {
+    /// <summary>The clear spot for the bomb of the whole town outskirts, whichever area is played.</summary>
+    public static Vector3 BombAt => At(0f, -10f);
+
     public static AreaLayout Build(AreaBuilder a)
     {
         ArgumentNullException.ThrowIfNull(a);
@@ -28,6 +31,6 @@ public static class TownStreets
         a.Barrel(-3f, -26f).Barrel(3f, -1f).Barrel(-13f, 11f).Barrel(14f, -20f);
 
         Vector3[] spawns = [At(0f, -30f), At(-14f, -40f), At(15f, -40f), At(-38f, -4f), At(38f, -16f), At(-3f, -12f)];
-        return new AreaLayout([(At(0f, 38f), 0f)], spawns, [.. spawns.Select(p => Loop(p, 3.5f))], At(0f, -10f));
+        return new AreaLayout([(At(0f, 38f), 0f)], spawns, [.. spawns.Select(p => Loop(p, 3.5f))], BombAt);
     }
 }

@@ -52,11 +52,17 @@ public sealed record GameHud(
         var dot = Widgets.Image(cross, "Dot", Color.White, ImageShape.Circle);
         dot.RaycastTarget = false;
         dot.Rect.Place(UiAnchor.Center, Vector2.Zero, new Vector2(6f, 6f));
+        var ring = Widgets.Image(cross, "Ring", new Color(1f, 1f, 1f, 0.85f), ImageShape.Circle);
+        ring.BorderWidth = 2f;
+        ring.RaycastTarget = false;
+        ring.Rect.Place(UiAnchor.Center, Vector2.Zero, new Vector2(30f, 30f));
+        var look = cross.AddComponent(new CrosshairLook { Dot = dot, Ring = ring });
         foreach (var (at, size) in Ticks(11f, 10f, 2f))
         {
             var tick = Widgets.Image(cross, "Tick", new Color(1f, 1f, 1f, 0.85f));
             tick.RaycastTarget = false;
             tick.Rect.Place(UiAnchor.Center, at, size);
+            look.Ticks.Add(tick);
         }
 
         cross.SetActive(false);
