@@ -5,8 +5,8 @@ using Raylib_cs;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Draws one camera into its viewport: clear, sky, the visible renderers with their materials, particles,
-/// then the x-ray sub-meshes over everything.
+/// Draws one camera into its viewport: clear, the visible renderers with their materials, the sky behind them,
+/// particles, then the x-ray sub-meshes over everything.
 /// </summary>
 internal sealed class CameraPass
 {
@@ -53,8 +53,10 @@ internal sealed class CameraPass
         lighting.Apply(programs.XRay);
         lighting.Apply(programs.Sky);
 
-        var settings = world.Settings;
-        if (camera.ClearMode == CameraClearMode.Sky && settings.Sky is { } skyMaterial)
+        // The sky goes last, behind the depth test, so only the pixels the scene leaves open pay for its shading;
+        // under a backdrop it has to go first, as the backdrop writes no depth.
+        var skyMaterial = camera.ClearMode == CameraClearMode.Sky ? world.Settings.Sky : null;
+        if (skyMaterial is not null && backdrop is not null)
         {
             sky.Draw(skyMaterial, camera, cache, white);
         }
@@ -75,6 +77,11 @@ internal sealed class CameraPass
         for (int i = 0; i < visible.Count; i++)
         {
             DrawRenderer(visible[i]);
+        }
+
+        if (skyMaterial is not null && backdrop is null)
+        {
+            sky.Draw(skyMaterial, camera, cache, white);
         }
 
         DrawBlended();

@@ -4,7 +4,10 @@ using Raylib_cs;
 
 namespace Desktop.Rendering;
 
-/// <summary>A sphere around the eye, drawn first without depth, coloured by the sky material.</summary>
+/// <summary>
+/// A sphere around the eye at the far plane's depth, coloured by the sky material. Drawn after the solid meshes it
+/// shades only the pixels they leave uncovered; drawn first it covers the whole view.
+/// </summary>
 internal sealed class SkyDome
 {
     readonly Engine.Rendering.Mesh sphere = MeshShapes.Sphere(1f, 32, 16);
@@ -38,7 +41,7 @@ internal sealed class SkyDome
         // Inside the far plane whatever the clip distances, centred on the eye so it never comes nearer.
         float radius = MathF.Max(camera.NearClip * 4f, camera.FarClip * 0.5f);
         var model = Matrix4x4.CreateScale(radius) * Matrix4x4.CreateTranslation(camera.Transform.Position);
-        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         foreach (var chunk in cache.Mesh(sphere).SubMeshes[0])

@@ -33,7 +33,7 @@ public sealed class WindowSmokeTests
         using var folder = new TempFolder();
         string shot = folder.File("shot.png");
 
-        var (exitCode, error) = WindowRun.Run(TimeSpan.FromSeconds(60), "--frames", "20", "--scene", "6", "--screenshot", shot, "--data-dir", folder.File("data"));
+        var (exitCode, error) = WindowRun.Run(TimeSpan.FromSeconds(60), "--frames", "20", "--scene", "6", "--window", "1280x720", "--screenshot", shot, "--data-dir", folder.File("data"));
 
         Assert.True(exitCode == 0, $"Exit status {exitCode}; standard error:\n{error}");
         var (width, _, pixels) = PngPixels.Read(shot);

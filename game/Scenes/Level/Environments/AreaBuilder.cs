@@ -10,7 +10,8 @@ namespace Game.Scenes.Level.Environments;
 /// <summary>
 /// Lays out one play area under a parent object: flat ground, buildings and props that block walkers and shots,
 /// barrels, and walls round the edge that keep the player in. Positions are (x, z) on the ground, yaw in degrees.
-/// Once everything stands, <see cref="ShadeGround"/> darkens the ground round what stands on it.
+/// Once everything stands, <see cref="ShadeGround"/> darkens the ground round what stands on it and
+/// <see cref="MergeStill"/> draws the walls, buildings and props as a few merged meshes.
 /// </summary>
 public sealed class AreaBuilder
 {
@@ -22,6 +23,7 @@ public sealed class AreaBuilder
 
     readonly List<Footprint> footprints = new();
     Mesh? ground;
+    readonly List<MeshRenderer> still = new();
 
     public AreaBuilder(SceneObject parent)
     {
@@ -64,7 +66,7 @@ public sealed class AreaBuilder
 
         var built = SurfaceSort.BySurface(mesh.Build("Rampart"));
         ContactShade.NearGround(built);
-        o.AddComponent<MeshRenderer>().Show(built, GroundLook.Props);
+        still.Add(o.AddComponent<MeshRenderer>().Show(built, GroundLook.Props));
         o.AddComponent<SurfaceTag>().Material = HitOf(SurfaceSort.Of(rampart));
         return this;
     }
@@ -73,7 +75,7 @@ public sealed class AreaBuilder
     {
         ArgumentNullException.ThrowIfNull(kind);
         var o = Place(kind.Name, x, z, yaw);
-        o.AddComponent<MeshRenderer>().Show(kind.Mesh, GroundLook.Props);
+        still.Add(o.AddComponent<MeshRenderer>().Show(kind.Mesh, GroundLook.Props));
         o.AddComponent<SurfaceTag>().Material = HitOf(kind.Surface);
         foreach (var solid in kind.Solids)
         {
@@ -95,7 +97,7 @@ public sealed class AreaBuilder
     {
         ArgumentNullException.ThrowIfNull(style);
         var o = Place(style.Name, x, z, yaw);
-        o.AddComponent<MeshRenderer>().Show(Buildings.For(style, size), GroundLook.Props);
+        still.Add(o.AddComponent<MeshRenderer>().Show(Buildings.For(style, size), GroundLook.Props));
         o.AddComponent<SurfaceTag>().Material = HitOf(SurfaceSort.Of(style.Wall));
         var box = o.AddComponent<BoxCollider>();
         box.Size = size;
@@ -110,7 +112,7 @@ public sealed class AreaBuilder
         var o = Place("Wall", x, z, yaw);
         o.Transform.LocalPosition += new Vector3(0f, y + (size.Y * 0.5f), 0f);
         o.Transform.LocalScale = size;
-        o.AddComponent<MeshRenderer>().Show(WallMesh, BlockMaterial(color));
+        still.Add(o.AddComponent<MeshRenderer>().Show(WallMesh, BlockMaterial(color)));
         o.AddComponent<SurfaceTag>().Material = HitOf(SurfaceSort.Of(color));
         o.AddComponent<BoxCollider>();
         if (y < 0.3f)
@@ -144,6 +146,17 @@ public sealed class AreaBuilder
 
     void Stand(float x, float z, Vector2 size, float yaw) =>
         footprints.Add(new Footprint(new Vector2(x, z), size * 0.5f, yaw * (MathF.PI / 180f)));
+
+    /// <summary>
+    /// Merges the ramparts, buildings, props and walls laid out so far into a few meshes per material; call once the
+    /// area stands. The ground stays one mesh of its own, and barrels, which burst, keep theirs.
+    /// </summary>
+    public IReadOnlyList<MeshRenderer> MergeStill()
+    {
+        var merged = StillGeometry.Merge(Parent, still);
+        still.Clear();
+        return merged;
+    }
 
     SceneObject Place(string name, float x, float z, float yaw)
     {
