@@ -95,6 +95,9 @@ public sealed class WindowHost : IDisposable
         return true;
     }
 
+    /// <summary>Saves the picture of the frame drawn next as a PNG at <paramref name="path"/>.</summary>
+    public void CaptureNextFrame(string path) => presenter.CapturePath = path;
+
     /// <summary>Runs frames until the game quits, the window closes or the frame limit is reached.</summary>
     public void Run()
     {

@@ -21,10 +21,11 @@ internal static class AppCommandLine
         var level = new Option<string?>("--level") { Description = "Play level N (1 to 60) at once, as its level button would pick it.", HelpName = "N" };
         var monkey = new Option<string?>("--monkey") { Description = "Send seeded random input to whatever screen is up (use with --frames); ends with a tally.", HelpName = "SEED" };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the level bot play through the on-screen controls, from the level of --level (1 without it) onwards, or with --scene 0 or 1 from the front end through consent, menu and store; its log tells each level won or lost." };
+        var tour = new Option<string?>("--tour") { Description = "Save a picture of each screen into DIR in one windowed run: the consent screen, the menu screens the autoplay goes through, and a level in play; the run ends after the level's.", HelpName = "DIR" };
         var window = new Option<string?>("--window") { Description = "Open the window at this size (as WIDTHxHEIGHT, e.g. 1280x720) instead of the remembered one.", HelpName = "WxH" };
         var set = new Option<string[]>("--set") { Description = "Store a setting as the settings panel would, KEY=VALUE (e.g. --set hud.scale=1.25); repeat it for more. Keys and values are listed by --settings.", HelpName = "KEY=VALUE" };
         var list = new Option<bool>("--settings") { Description = "List the settings: each key, what it takes and its default." };
-        var root = new RootCommand("Torvel Strike, a first-person shooter.") { dataDir, headless, frames, screenshot, seed, scene, dev, level, monkey, autoplay, window, set, list };
+        var root = new RootCommand("Torvel Strike, a first-person shooter.") { dataDir, headless, frames, screenshot, seed, scene, dev, level, monkey, autoplay, window, set, list, tour };
 
         var result = root.Parse(args);
         var problems = new List<string>();
@@ -60,6 +61,7 @@ internal static class AppCommandLine
             Autoplay = result.GetValue(autoplay),
             Window = OptionValues.Size("--window", result.GetValue(window), problems),
             Settings = SettingsOption.Read(result.GetValue(set) ?? [], problems),
+            Tour = result.GetValue(tour),
         };
 
         if (options is { DataDir: { } folder } && string.IsNullOrWhiteSpace(folder))
@@ -72,6 +74,7 @@ internal static class AppCommandLine
             options = CheckAutoplay(options, result.GetResult(scene) is not null, problems);
             options = CheckLevel(options, result.GetResult(scene) is not null, problems);
             options = Check(options, buildList, problems);
+            options = CheckTour(options, result.GetResult(scene) is not null, problems);
         }
 
         if (problems.Count > 0)
@@ -172,6 +175,31 @@ internal static class AppCommandLine
         }
 
         return options with { Scene = Game.Scenes.SceneBuildIndex.Level };
+    }
+
+    /// <summary>The tour starts at the start-up scene in a window and drives the game itself.</summary>
+    static AppOptions CheckTour(AppOptions options, bool sceneGiven, List<string> problems)
+    {
+        if (options.Tour is not { } dir)
+        {
+            return options;
+        }
+
+        if (options.Headless || options.Autoplay || options.Monkey is not null || options.Level is not null || options.Screenshot is not null || sceneGiven)
+        {
+            problems.Add("--tour runs a window from the start-up scene with its own autoplay; it cannot be combined with --headless, --autoplay, --monkey, --level, --screenshot or --scene.");
+            return options;
+        }
+
+        try
+        {
+            return options with { Tour = Directory.CreateDirectory(dir).FullName };
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            problems.Add($"--tour {dir}: the folder cannot be made ({e.Message}).");
+            return options;
+        }
     }
 
     /// <summary>Null when a PNG can be written at <paramref name="path"/>: its folder exists or can be made, and takes a file.</summary>

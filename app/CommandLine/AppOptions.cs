@@ -26,6 +26,9 @@ internal sealed record AppOptions
     /// <summary>The seed of the random-input exerciser; null runs without it.</summary>
     public int? Monkey { get; init; }
 
+    /// <summary>Full path of a folder for a picture of each screen in one run (window only); null takes none.</summary>
+    public string? Tour { get; init; }
+
     /// <summary>The level bot plays, from <see cref="Level"/> onwards.</summary>
     public bool Autoplay { get; init; }
 

@@ -137,6 +137,11 @@ internal static class AppStartup
         }
 
         DesktopServices.Attach(window, host);
+        if (options.Tour is { } folder)
+        {
+            ScreenTour.Attach(host, folder, window.CaptureNextFrame);
+        }
+
         // The first scene is built once the window is open: workers started before it have had that time.
         host.Begin(options.Scene);
 

@@ -68,7 +68,10 @@ public sealed class BotPilot
 
     public BotPilot(int seed = 1)
     {
+        // Seeded, so runs repeat; the whole-game tests are pinned to this stream's draws, so it stays a Random.
+#pragma warning disable RS0030
         random = new Random(seed);
+#pragma warning restore RS0030
         attention = new BotAttention(random);
         hand = new BotHand(random);
     }

@@ -46,6 +46,9 @@ public sealed class FrontBot : IEngineSystem
     /// <summary>Touches the screen before the interface reads it, after the level bot.</summary>
     public int Order => SystemOrder.InputMakers + 20;
 
+    /// <summary>Raised with a menu screen's name when the bot first sees it, before it looks at it for a while.</summary>
+    public event Action<string>? ScreenShown;
+
     /// <summary>Levels started from the store.</summary>
     public int LevelsStarted { get; private set; }
 
@@ -145,6 +148,7 @@ public sealed class FrontBot : IEngineSystem
             if (shown is not null)
             {
                 Log.Info($"{LogPrefix} {shown.Name} at frame {host.Clock.FrameCount}");
+                ScreenShown?.Invoke(shown.Name);
             }
         }
 

@@ -58,6 +58,9 @@ public sealed class Canvas : Behaviour
     /// <summary>Window pixels per canvas unit (at the canvas's depth for a world canvas).</summary>
     public float ScaleFactor { get; private set; } = 1f;
 
+    /// <summary>Lays out over the whole window, reserved strips too (the ads' own canvas, full-window shades).</summary>
+    public bool IgnoresReservedStrips { get; set; }
+
     /// <summary>A factor on a screen canvas's scale (the player's HUD scale): above 1 everything is drawn larger and
     /// the layout has fewer units to fill.</summary>
     public float Zoom
@@ -128,10 +131,19 @@ public sealed class Canvas : Behaviour
         }
 
         IsOnScreen = true;
-        ScaleFactor = MathF.Max(ScaleFor(screen) * Zoom, 1e-4f);
-        Size = screen / ScaleFactor;
+        float top = 0f;
+        float bottom = 0f;
+        if (!IgnoresReservedStrips && host?.GetSystem<UiSystem>() is { } ui && ui.ReservedTop + ui.ReservedBottom < screen.Y - 1f)
+        {
+            top = ui.ReservedTop;
+            bottom = ui.ReservedBottom;
+        }
+
+        var area = new Vector2(screen.X, screen.Y - top - bottom);
+        ScaleFactor = MathF.Max(ScaleFor(area) * Zoom, 1e-4f);
+        Size = area / ScaleFactor;
         rect.SetRootSize(Size);
-        SetMapping(Matrix3x2.CreateScale(ScaleFactor, -ScaleFactor) * Matrix3x2.CreateTranslation(0f, screen.Y));
+        SetMapping(Matrix3x2.CreateScale(ScaleFactor, -ScaleFactor) * Matrix3x2.CreateTranslation(0f, screen.Y - bottom));
     }
 
     void SetMapping(Matrix3x2 canvasToScreen)

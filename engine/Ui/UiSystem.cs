@@ -31,6 +31,8 @@ public sealed class UiSystem : IEngineSystem
     readonly PointerRouter router;
     readonly PadNavigator navigator = new();
     int registrations;
+    float reservedTop;
+    float reservedBottom;
 
     public UiSystem(EngineHost host)
     {
@@ -42,6 +44,21 @@ public sealed class UiSystem : IEngineSystem
     }
 
     public SystemPhases Phases => SystemPhases.BeforeUpdate | SystemPhases.SceneLoaded;
+
+    /// <summary>Window pixels along the top kept free of the screen canvases (an ad banner's strip): they lay out in
+    /// what is left, except those that <see cref="Canvas.IgnoresReservedStrips"/>.</summary>
+    public float ReservedTop
+    {
+        get => reservedTop;
+        set => reservedTop = float.IsFinite(value) ? MathF.Max(value, 0f) : 0f;
+    }
+
+    /// <summary>Window pixels along the bottom kept free, as <see cref="ReservedTop"/>.</summary>
+    public float ReservedBottom
+    {
+        get => reservedBottom;
+        set => reservedBottom = float.IsFinite(value) ? MathF.Max(value, 0f) : 0f;
+    }
 
     public int Order => SystemOrder.Ui;
 

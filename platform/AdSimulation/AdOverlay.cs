@@ -35,6 +35,7 @@ public sealed class AdOverlay : Behaviour
         root.KeepAcrossLoads();
         var canvas = root.AddComponent<Canvas>();
         canvas.Scaling = CanvasScaling.ConstantPixels;
+        canvas.IgnoresReservedStrips = true;
         canvas.SortOrder = 30000;
         var overlay = root.AddComponent<AdOverlay>();
         overlay.screen = screen;

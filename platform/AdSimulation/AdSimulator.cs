@@ -1,5 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Ui;
 
 namespace Platform.AdSimulation;
 
@@ -112,6 +113,30 @@ public sealed class AdSimulator : IEngineSystem
         return (T)state;
     }
 
+    /// <summary>Reserves the window's top and bottom strips that banners take, so the game lays out clear of them.</summary>
+    void KeepBannerStripsFree()
+    {
+        float top = 0f;
+        float bottom = 0f;
+        float height = host.Input.ScreenSize.Y;
+        foreach (var banner in Screen.Banners)
+        {
+            var area = banner.Area;
+            if (area.Y <= 0.5f)
+            {
+                top = MathF.Max(top, area.Y + area.Height);
+            }
+            else if (area.Y + area.Height >= height - 0.5f)
+            {
+                bottom = MathF.Max(bottom, height - area.Y);
+            }
+        }
+
+        var ui = UiSystem.For(host);
+        ui.ReservedTop = top;
+        ui.ReservedBottom = bottom;
+    }
+
     /// <summary>The canvas the test ads are drawn on, once one has been shown.</summary>
     public AdOverlay? Overlay => overlay is { IsDestroyed: false } ? overlay : null;
 
@@ -122,6 +147,8 @@ public sealed class AdSimulator : IEngineSystem
         {
             overlay = AdOverlay.Create(Screen);
         }
+
+        KeepBannerStripsFree();
 
         double now = host.Clock.PreciseRealTime;
         int due = 0;

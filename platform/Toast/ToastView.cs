@@ -55,6 +55,7 @@ internal sealed class ToastView
 
     public void Show(string text, float shownFor, float seconds)
     {
+        root.SetActive(true);
         if (!ReferenceEquals(label.Text, text))
         {
             label.Text = text;
@@ -64,13 +65,60 @@ internal sealed class ToastView
                 width += UiSystem.Measurer.Advance(c, false) * FontSize;
             }
 
-            strip.Rect.Place(UiAnchor.Bottom, new Vector2(0f, BottomGap), new Vector2(width + (2f * Padding), Height));
+            PlaceClearOfButtons(new Vector2(width + (2f * Padding), Height));
         }
 
         float fade = MathF.Min(shownFor / FadeIn, (seconds - shownFor) / FadeOut);
         group.Alpha = Math.Clamp(fade, 0f, 1f);
-        root.SetActive(true);
     }
 
     public void Hide() => root.SetActive(false);
+
+    /// <summary>At the bottom centre, or the lowest place above it that covers no button the player can press.</summary>
+    void PlaceClearOfButtons(Vector2 size)
+    {
+        var canvas = root.GetComponent<Canvas>()!;
+        var host = canvas.Host;
+        var ui = UiSystem.For(host);
+        ui.Layout();
+        var screen = Vector2.Max(host.Input.ScreenSize, Vector2.One);
+        float scale = canvas.ScaleFactor;
+        float top = canvas.Size.Y - Height;
+        float gap = BottomGap;
+        for (; gap <= top; gap += Height * 0.5f)
+        {
+            float width = size.X * scale;
+            float bottomPixel = screen.Y - ui.ReservedBottom - (gap * scale);
+            var area = new UiRect((screen.X - width) * 0.5f, bottomPixel - (size.Y * scale), width, size.Y * scale);
+            if (!CoversAButton(ui, canvas, area))
+            {
+                break;
+            }
+        }
+
+        strip.Rect.Place(UiAnchor.Bottom, new Vector2(0f, MathF.Min(gap, top)), size);
+    }
+
+    static bool CoversAButton(UiSystem ui, Canvas own, UiRect area)
+    {
+        foreach (var canvas in ui.Canvases)
+        {
+            if (ReferenceEquals(canvas, own) || !canvas.Owner.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            foreach (var graphic in canvas.Graphics)
+            {
+                if (graphic.Owner.ActiveInHierarchy && graphic.GetComponent<Button>() is { IsInteractable: true } && Overlap(graphic.Rect.ScreenBounds, area))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
+    static bool Overlap(UiRect a, UiRect b) => a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
 }

@@ -39,6 +39,9 @@ public sealed class CommandLineTests
     [InlineData("--scene -1 is not in the build list", "--scene", "-1")]
     [InlineData("must end in .png", "--screenshot", "last.bmp")]
     [InlineData("cannot be combined with --headless", "--headless", "--screenshot", "last.png")]
+    [InlineData("--tour runs a window from the start-up scene", "--tour", "shots", "--headless")]
+    [InlineData("--tour runs a window from the start-up scene", "--tour", "shots", "--autoplay")]
+    [InlineData("--tour runs a window from the start-up scene", "--tour", "shots", "--scene", "1")]
     [InlineData("--bogus", "--bogus")]
     [InlineData("--seed", "--seed")]
     public void A_bad_value_is_a_message_on_standard_error_and_status_2(string message, params string[] args)

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Input;
@@ -134,7 +133,7 @@ internal sealed class FrontHost : IDisposable
 
     /// <summary>The ad controller of an earlier test's host would stand in for this one's; the ad layer's own tests forget it the same way.</summary>
     static void ForgetAdController() =>
-        typeof(TorvelAdsMediation).GetMethod("ForgetForTests", BindingFlags.NonPublic | BindingFlags.Static)!.Invoke(null, null);
+        TorvelAdsMediation.ForgetForTests();
 
     /// <summary>Links handed to the system's opener.</summary>
     internal sealed class RecordingLauncher : IProgramLauncher

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Game.Progress;
 using Platform.AdSimulation;
 using Torvel;
@@ -109,11 +108,9 @@ public sealed class MenuAdsTests : IDisposable
     /// <summary>The ad layer keeps its registry, configuration and controller per process; its own tests clear them the same way.</summary>
     static void ResetAdLayer()
     {
-        const BindingFlags Hidden = BindingFlags.NonPublic | BindingFlags.Static;
-        var ads = typeof(TorvelAdsMediation).Assembly;
-        ads.GetType("Torvel.Base.NetworkInitialization")!.GetMethod("ClearForTests", Hidden)!.Invoke(null, null);
-        ads.GetType("Torvel.Base.RewardedBase")!.GetMethod("ClearReceivers", Hidden)!.Invoke(null, null);
-        typeof(AdSequence).GetMethod("Install", Hidden)!.Invoke(null, [null]);
-        typeof(TorvelAdsMediation).GetMethod("ForgetForTests", Hidden)!.Invoke(null, null);
+        Torvel.Base.NetworkInitialization.ClearForTests();
+        Torvel.Base.RewardedBase.ClearReceivers();
+        AdSequence.Install(null);
+        TorvelAdsMediation.ForgetForTests();
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Input;
@@ -45,7 +44,7 @@ internal sealed class LevelRun : IDisposable
     public static LevelRun Start(int level, Action<PrefStore>? prefs = null, bool development = false, int seed = 1)
     {
         GameStatics.Reset();
-        typeof(TorvelAdsMediation).GetMethod("ForgetForTests", BindingFlags.NonPublic | BindingFlags.Static)!.Invoke(null, null);
+        TorvelAdsMediation.ForgetForTests();
         KitSound.Enabled = false;
         var links = new FrontHost.RecordingLauncher();
         var host = new EngineHost(new HostSettings { Seed = seed, Development = development, Launcher = links });

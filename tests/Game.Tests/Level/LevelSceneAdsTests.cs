@@ -5,11 +5,13 @@ using Game.Scenes;
 using Game.Scenes.Level;
 using Game.Scenes.Level.Panels;
 using Platform.AdSimulation;
+using Torvel;
+using Torvel.Tests;
 
-namespace Torvel.Tests;
+namespace Game.Tests.Level;
 
 /// <summary>The real level scene asking the simulated networks for its ads.</summary>
-public class LevelSceneTests
+public class LevelSceneAdsTests
 {
     static AdTestBed StartLevel(bool withController)
     {

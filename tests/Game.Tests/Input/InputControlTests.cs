@@ -3,9 +3,11 @@ using Engine.Core;
 using Engine.Ui;
 using Game.Combat;
 using Game.Input;
+using Kit;
 using Kit.Player;
+using Kit.Tests;
 
-namespace Kit.Tests;
+namespace Game.Tests.Input;
 
 public sealed class InputControlTests
 {
