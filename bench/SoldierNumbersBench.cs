@@ -16,7 +16,8 @@ namespace Bench;
 /// The soldiers' numbers played out headless, per difficulty: hit rates of a settled soldier at 5, 10, 15 and 30 m and
 /// against a strafing or crouched player at 10 m; the damage a second one soldier really deals at 10 m over a minute
 /// (reaction, bursts and pauses included) at levels 1 to 60; and the seconds a player standing in the open at 10 m
-/// lasts against the level's active soldiers (300 hit points, no cover, no healing).
+/// lasts against the level's active soldiers, as many firing at once as the table lets (300 hit points, no cover, no
+/// healing).
 /// </summary>
 internal sealed class SoldierNumbersBench : IBenchmark
 {
@@ -37,7 +38,8 @@ internal sealed class SoldierNumbersBench : IBenchmark
                 float stand = DamagePerSecond(difficulty, level, Stance.Stand);
                 float strafe = DamagePerSecond(difficulty, level, Stance.Strafe);
                 int active = LevelCatalogue.ForLevel(level).ActiveNpc;
-                Console.WriteLine(Line($"  level {level}: one soldier at 10 m deals {stand:F1} hp/s to a standing player, {strafe:F1} to a strafing one; {active} active kill a standing player in {ShooterPlayer.FullHitPoints / MathF.Max(stand * active, 0.01f):F0} s"));
+                int firing = Math.Min(active, SoldierNumbersTable.For(level, difficulty).MostSoldiersFiringAtOnce);
+                Console.WriteLine(Line($"  level {level}: one soldier at 10 m deals {stand:F1} hp/s to a standing player, {strafe:F1} to a strafing one; {active} active ({firing} firing at once) kill a standing player in {ShooterPlayer.FullHitPoints / MathF.Max(stand * firing, 0.01f):F0} s"));
             }
         }
     }

@@ -54,6 +54,21 @@ public sealed class ShooterWorld : IEngineSystem
         }
     }
 
+    /// <summary>Live soldiers in the middle of a burst.</summary>
+    public int SoldiersFiring
+    {
+        get
+        {
+            int firing = 0;
+            for (int i = 0; i < enemies.Count; i++)
+            {
+                firing += enemies[i].Gun is { InBurst: true } ? 1 : 0;
+            }
+
+            return firing;
+        }
+    }
+
     /// <summary>
     /// A soldier spotted the player at <paramref name="playerAt"/> and called it out: the others within
     /// <paramref name="radius"/> go and look there.

@@ -68,6 +68,9 @@ public sealed class EnemyController : Behaviour
 
     public EnemyDamage? Damage { get; set; }
 
+    /// <summary>The soldier's rifle, found on its object.</summary>
+    public SoldierGun? Gun => gun;
+
     /// <summary>Where the soldier looks from; its own position plus eye height when not set.</summary>
     public Transform? Eyes { get; set; }
 
@@ -370,6 +373,8 @@ public sealed class EnemyController : Behaviour
 
         if (!CanSeePlayer)
         {
+            gun?.StopFiring();
+
             // Go to where the player was last seen; once the memory fades, search there.
             if (Walk(LastSeenPosition, RunSpeed, dt, 1.5f) || now - lastSeenAt > MemoryTime)
             {

@@ -41,6 +41,13 @@ public sealed class SoldierGun : Behaviour
         var random = Host.Random;
         if (burstLeft <= 0)
         {
+            if (ShooterWorld.Of(Host).SoldiersFiring >= numbers.MostSoldiersFiringAtOnce)
+            {
+                // Others are firing: wait for a turn, still aimed.
+                pauseUntil = now + TurnWaitSeconds;
+                return;
+            }
+
             burstLeft = random.Range(numbers.BurstMinShots, numbers.BurstMaxShots + 1);
         }
 
@@ -66,6 +73,12 @@ public sealed class SoldierGun : Behaviour
             Flash.SetActive(false);
         }
     }
+
+    /// <summary>Seconds a soldier waits before it asks again for a turn to fire.</summary>
+    const double TurnWaitSeconds = 0.25;
+
+    /// <summary>In the middle of a burst: shots left to fire in it.</summary>
+    public bool InBurst => burstLeft > 0;
 
     /// <summary>Seconds the muzzle flash shows at each shot: a few frames, so it is seen from far.</summary>
     public const float FlashSeconds = 0.07f;
@@ -128,6 +141,8 @@ public sealed class SoldierGun : Behaviour
             Flash.SetActive(false);
         }
     }
+
+    protected override void OnDisable() => burstLeft = 0;
 
     protected override void Update() => UpdateFlash(Clock.PreciseTime);
 }

@@ -3,7 +3,8 @@ namespace Kit.Enemies;
 /// <summary>
 /// How one soldier fights. Aim errors are half-angles of the shot cone: a base that grows a little with distance, more
 /// against a moving or crouched player, and more still right after first sight, settling over
-/// <see cref="SettleSeconds"/> of continuous sight.
+/// <see cref="SettleSeconds"/> of continuous sight. A soldier starts a burst only while fewer than
+/// <see cref="MostSoldiersFiringAtOnce"/> others are firing theirs, so a crowd takes turns instead of firing as one.
 /// </summary>
 public readonly record struct SoldierNumbers(
     float ReactionMinSeconds,
@@ -23,7 +24,8 @@ public readonly record struct SoldierNumbers(
     float ShotIntervalSeconds,
     float DamagePerHit,
     float TurnRateDegreesPerSecond,
-    float CallOutRangeMetres)
+    float CallOutRangeMetres,
+    int MostSoldiersFiringAtOnce)
 {
     /// <summary>
     /// The aim error against a target at <paramref name="distanceMetres"/>, moving at a share (0 to 1) of sprint speed,

@@ -18,10 +18,10 @@ public static class SoldierNumbersTable
         AimErrorBaseDegrees: 3.2f,
         AimErrorPerMetreDegrees: 0.05f,
         AimErrorCapDegrees: 6f,
-        MovingTargetErrorDegrees: 3.5f,
+        MovingTargetErrorDegrees: 5.5f,
         CrouchedTargetErrorDegrees: 1f,
-        FirstSightErrorDegrees: 3f,
-        SettleSeconds: 1.5f,
+        FirstSightErrorDegrees: 4f,
+        SettleSeconds: 2f,
         BurstMinShots: 3,
         BurstMaxShots: 4,
         BurstPauseMinSeconds: 1.3f,
@@ -29,23 +29,24 @@ public static class SoldierNumbersTable
         ShotIntervalSeconds: 0.13f,
         DamagePerHit: 4f,
         TurnRateDegreesPerSecond: 160f,
-        CallOutRangeMetres: 30f);
+        CallOutRangeMetres: 30f,
+        MostSoldiersFiringAtOnce: 2);
 
     /// <summary>What the sixtieth level changes on Normal; everything else is as on the first.</summary>
     public static SoldierNumbers LastLevelNormal { get; } = FirstLevelNormal with
     {
-        ReactionMinSeconds = 0.65f,
-        ReactionMaxSeconds = 0.95f,
-        DamagePerHit = 6f,
+        ReactionMinSeconds = 0.75f,
+        ReactionMaxSeconds = 1.05f,
+        DamagePerHit = 4f,
         TurnRateDegreesPerSecond = 190f,
     };
 
-    /// <summary>Factors on aim error, reaction and damage per difficulty.</summary>
-    public static (float AimError, float Reaction, float Damage) Scale(SoldierDifficulty difficulty) => difficulty switch
+    /// <summary>Factors on aim error, reaction and damage per difficulty, and how many soldiers fire at once.</summary>
+    public static (float AimError, float Reaction, float Damage, int FiringAtOnce) Scale(SoldierDifficulty difficulty) => difficulty switch
     {
-        SoldierDifficulty.Easy => (1.45f, 1.4f, 0.65f),
-        SoldierDifficulty.Hard => (0.8f, 0.75f, 1.3f),
-        _ => (1f, 1f, 1f),
+        SoldierDifficulty.Easy => (1.45f, 1.4f, 0.65f, 2),
+        SoldierDifficulty.Hard => (0.8f, 0.75f, 1.3f, 3),
+        _ => (1f, 1f, 1f, 2),
     };
 
     public static SoldierNumbers For(int level, SoldierDifficulty difficulty = SoldierDifficulty.Normal)
@@ -53,7 +54,7 @@ public static class SoldierNumbersTable
         float t = (Math.Clamp(level, FirstLevel, LastLevel) - FirstLevel) / (float)(LastLevel - FirstLevel);
         var a = FirstLevelNormal;
         var b = LastLevelNormal;
-        var (aimError, reaction, damage) = Scale(difficulty);
+        var (aimError, reaction, damage, firing) = Scale(difficulty);
         return a with
         {
             ReactionMinSeconds = Lerp(a.ReactionMinSeconds, b.ReactionMinSeconds, t) * reaction,
@@ -67,6 +68,7 @@ public static class SoldierNumbersTable
             FirstSightErrorDegrees = a.FirstSightErrorDegrees * aimError,
             DamagePerHit = Lerp(a.DamagePerHit, b.DamagePerHit, t) * damage,
             TurnRateDegreesPerSecond = Lerp(a.TurnRateDegreesPerSecond, b.TurnRateDegreesPerSecond, t),
+            MostSoldiersFiringAtOnce = firing,
         };
     }
 

@@ -176,12 +176,35 @@ public sealed class EnemyTests
     }
 
     [Fact]
+    public void A_crowd_of_soldiers_takes_turns_so_no_more_than_the_table_allows_fire_at_once()
+    {
+        using var arena = Arena.Make();
+        var (player, _) = arena.Player(Vector3.Zero);
+        player.Player.HitPoints = 1e6f;
+        var soldiers = Enumerable.Range(0, 5)
+            .Select(i => arena.Soldier(new Vector3(MathF.Sin(i * 1.2566f) * 10f, 0f, MathF.Cos(i * 1.2566f) * 10f), yaw: i * 72f))
+            .ToList();
+        int most = soldiers[0].Controller.Numbers.MostSoldiersFiringAtOnce;
+        int busiest = 0;
+        for (int frame = 0; frame < 600; frame++)
+        {
+            arena.Frames(1);
+            int firing = ShooterWorld.Of(arena.Host).SoldiersFiring;
+            Assert.InRange(firing, 0, most);
+            busiest = Math.Max(busiest, firing);
+        }
+
+        Assert.Equal(most, busiest);
+        Assert.All(soldiers, s => Assert.True(s.Root.GetComponent<SoldierGun>()!.ShotsFired > 0, "every soldier gets turns"));
+    }
+
+    [Fact]
     public void The_numbers_firm_up_with_the_level_without_sharper_aim_and_the_difficulty_scales_aim_reaction_and_damage()
     {
         var first = SoldierNumbersTable.For(SoldierNumbersTable.FirstLevel);
         var last = SoldierNumbersTable.For(SoldierNumbersTable.LastLevel);
         Assert.Equal(first.ErrorAt(10f, 0f, false, 5f), last.ErrorAt(10f, 0f, false, 5f));
-        Assert.True(last.ReactionMinSeconds < first.ReactionMinSeconds && last.DamagePerHit > first.DamagePerHit);
+        Assert.True(last.ReactionMinSeconds < first.ReactionMinSeconds && last.DamagePerHit >= first.DamagePerHit);
         for (int level = SoldierNumbersTable.FirstLevel; level <= SoldierNumbersTable.LastLevel; level++)
         {
             var easy = SoldierNumbersTable.For(level, SoldierDifficulty.Easy);
