@@ -41,8 +41,8 @@ public sealed record WeaponHandling
 
     public static WeaponHandling Pistol { get; } = new()
     {
-        HipPosition = new Vector3(0.11f, -0.135f, -0.42f),
-        HipTurn = new Vector3(2f, 2f, 0f),
+        HipPosition = new Vector3(0.15f, -0.165f, -0.43f),
+        HipTurn = new Vector3(-1f, 1.5f, 0f),
         EyeRelief = 0.45f,
         AimViewFieldOfView = 50f,
         KickBack = 0.035f,
@@ -55,9 +55,9 @@ public sealed record WeaponHandling
     /// <summary>A heavy shove back and up that takes its time to settle.</summary>
     public static WeaponHandling Shotgun { get; } = new()
     {
-        HipPosition = new Vector3(0.17f, -0.17f, -0.46f),
-        HipTurn = new Vector3(1.5f, 0.5f, 0f),
-        EyeRelief = 0.3f,
+        HipPosition = new Vector3(0.2f, -0.2f, -0.47f),
+        HipTurn = new Vector3(-1f, 0.5f, 0f),
+        EyeRelief = 0.36f,
         AimViewFieldOfView = 44f,
         KickBack = 0.085f,
         KickRise = 12f,
@@ -69,8 +69,9 @@ public sealed record WeaponHandling
 
     public static WeaponHandling Ak47 { get; } = new()
     {
-        HipPosition = new Vector3(0.16f, -0.18f, -0.48f),
-        EyeRelief = 0.42f,
+        HipPosition = new Vector3(0.19f, -0.21f, -0.48f),
+        HipTurn = new Vector3(-1f, 0.5f, 0f),
+        EyeRelief = 0.47f,
         AimViewFieldOfView = 40f,
         KickBack = 0.045f,
         KickRise = 4.5f,
@@ -83,8 +84,9 @@ public sealed record WeaponHandling
     /// <summary>A short tight kick that is back almost at once.</summary>
     public static WeaponHandling M4 { get; } = new()
     {
-        HipPosition = new Vector3(0.16f, -0.19f, -0.46f),
-        EyeRelief = 0.22f,
+        HipPosition = new Vector3(0.19f, -0.22f, -0.46f),
+        HipTurn = new Vector3(-1f, 0.5f, 0f),
+        EyeRelief = 0.24f,
         AimViewFieldOfView = 40f,
         KickBack = 0.022f,
         KickRise = 1.8f,

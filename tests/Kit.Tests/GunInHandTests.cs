@@ -35,6 +35,39 @@ public sealed class GunInHandTests
         Assert.Equal(55f, player.WeaponCamera.FieldOfView, 1);
     }
 
+    /// <summary>
+    /// Projects the gun, its hands and forearms with the weapon camera onto a wide and a square-ish window: from the hip
+    /// they stay in the lower right; through the sights they take a tenth of the view at most and leave the aim point
+    /// clear just above the sights, so the target shows there.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Slots))]
+    public void From_the_hip_the_gun_sits_low_and_right_and_through_the_sights_it_takes_a_tenth_of_the_view_at_most(int slot)
+    {
+        using var arena = Arena.Make();
+        var (player, controls) = Armed(arena, slot);
+        var gun = player.Weapons.Current!.Owner;
+        Vector2[] screens = [Screen, new(800f, 600f)];
+        foreach (var screen in screens)
+        {
+            var hip = ViewCover.Of(gun, player.WeaponCamera, screen);
+            var (left, top, _, _) = hip.Extent();
+            Assert.True(left >= 0.55f * screen.X && top >= 0.6f * screen.Y, $"At {screen} from the hip the gun reaches {left / screen.X:0.00} of the width from the left and {top / screen.Y:0.00} of the height from the top.");
+            Assert.InRange(hip.Share, 0.01f, 0.07f);
+        }
+
+        controls.AimHeld = true;
+        arena.Seconds(1f);
+        foreach (var screen in screens)
+        {
+            var aim = ViewCover.Of(gun, player.WeaponCamera, screen);
+            var c = screen / 2f;
+            float h = screen.Y;
+            Assert.InRange(aim.Share, 0.02f, 0.1f);
+            Assert.Equal(0f, aim.ShareIn(c.X - (0.015f * h), c.Y - (0.03f * h), c.X + (0.015f * h), c.Y - (0.004f * h)));
+        }
+    }
+
     [Fact]
     public void Each_weapon_keeps_its_children_in_order_with_its_light_fourth_and_draws_only_for_the_weapon_camera()
     {

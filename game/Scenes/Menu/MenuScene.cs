@@ -46,7 +46,7 @@ public static class MenuScene
             menu.modes[mode - 1] = LevelPanel.Build(root, menu, mode, cash);
         }
 
-        var display = WeaponDisplay.Build(camera.Owner, menu);
+        var display = WeaponDisplay.Build(camera.Owner, menu, canvas);
         menu.store = StoreScreen.Build(root, menu, display, canvas);
         menu.settingPanel = SettingsScreen.Build(root, menu, cash);
         ControlsScreen.Build(root, menu);

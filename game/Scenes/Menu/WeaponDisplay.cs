@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Animation;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.Ui;
 using Game.Frontend;
 using Kit.Visuals;
 using Kit.Weapons;
@@ -9,8 +10,9 @@ using Kit.Weapons;
 namespace Game.Scenes.Menu;
 
 /// <summary>
-/// The store's 3D weapon view, held in front of the menu camera: a turning stand with the four weapon models by
-/// weapon index, each with its fire animation (a kick back and up, and a muzzle flash).
+/// The store's 3D weapon view, held in front of the menu camera: a stand and over it a turning view with the four
+/// weapon models by weapon index, each resting on the stand and with its fire animation (a kick back and up, and a
+/// muzzle flash); the view is made smaller where the window would let the longest gun reach past the arrows.
 /// </summary>
 internal sealed record WeaponDisplay(SceneObject Guns, SceneObject View, SceneObject[] Models)
 {
@@ -19,17 +21,35 @@ internal sealed record WeaponDisplay(SceneObject Guns, SceneObject View, SceneOb
     /// <summary>How long each model is shown, in metres: a pistol is shown smaller than the long guns.</summary>
     static readonly float[] ShownLengths = [0.55f, 1f, 1.05f, 1f];
 
-    public static WeaponDisplay Build(SceneObject camera, menuManager menu)
+    /// <summary>The stand's top, in the display's space: the turning view's origin, where each gun's lowest point rests.</summary>
+    const float StandTop = -0.275f;
+
+    /// <summary>The view's tilt toward the camera, about the gun's own cross axis.</summary>
+    static readonly Quaternion Tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.12f);
+
+    /// <summary>Half the clear width between the store's arrows, in canvas units.</summary>
+    public static float ClearHalfWidth => 185f;
+
+    public static WeaponDisplay Build(SceneObject camera, menuManager menu, Canvas canvas)
     {
         var guns = new SceneObject("Guns", camera);
-        guns.Transform.LocalPosition = new Vector3(0.05f, -0.02f, -1.45f);
+        guns.Transform.LocalPosition = new Vector3(0f, -0.02f, -1.45f);
         Stage(guns);
         var view = new SceneObject("Weapon View", guns);
+        view.Transform.LocalPosition = new Vector3(0f, StandTop, 0f);
         var stand = view.AddComponent<Spin>();
         stand.axis = Vector3.UnitY;
         stand.degreesPerSecond = 28f;
         stand.angle = 90f;
-        stand.tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.12f);
+        stand.tilt = Tilt;
+        guns.AddComponent(new WeaponDisplayFit
+        {
+            camera = camera.GetComponent<Camera>()!,
+            canvas = canvas,
+            view = view.Transform,
+            clearHalfWidth = ClearHalfWidth,
+            longest = ShownLengths.Max(),
+        });
         var metal = KitLook.Lit(new Color(0.4f, 0.42f, 0.48f), "Display metal");
         var wood = KitLook.Lit(new Color(0.62f, 0.4f, 0.22f), "Display wood");
         var flash = KitLook.Glow(KitLook.FlashYellow, "Display flash");
@@ -61,8 +81,24 @@ internal sealed record WeaponDisplay(SceneObject Guns, SceneObject View, SceneOb
         wall.AddComponent<MeshRenderer>().Show(MeshShapes.Box(new Vector3(12f, 6f, 0.05f)), shade);
 
         var stand = new SceneObject("Stand", guns);
-        stand.Transform.LocalPosition = new Vector3(0f, -0.3f, 0f);
+        stand.Transform.LocalPosition = new Vector3(0f, StandTop - 0.025f, 0f);
         stand.AddComponent<MeshRenderer>().Show(MeshShapes.Cylinder(0.42f, 0.05f, 32), KitLook.Lit(new Color(0.3f, 0.34f, 0.4f), "Stand"));
+    }
+
+    /// <summary>
+    /// The lift, in the tilted view's space, that puts the lowest point of a gun centred on the view's origin on the
+    /// stand: the turn about the upright axis keeps heights, so it rests there all the way round.
+    /// </summary>
+    static Vector3 RestingLift(Mesh mesh, float scale)
+    {
+        var centre = mesh.Bounds.Center;
+        float lowest = float.MaxValue;
+        foreach (var p in mesh.Positions)
+        {
+            lowest = MathF.Min(lowest, Vector3.Transform((p - centre) * scale, Tilt).Y);
+        }
+
+        return Vector3.Transform(new Vector3(0f, -lowest, 0f), Quaternion.Inverse(Tilt));
     }
 
     static SceneObject Model(SceneObject view, WeaponStats stats, float length, string fireState, Material metal, Material wood, Material flashMaterial)
@@ -71,13 +107,14 @@ internal sealed record WeaponDisplay(SceneObject Guns, SceneObject View, SceneOb
         var mesh = WeaponMeshes.For(stats);
         var size = mesh.Bounds.Size;
         float scale = length / MathF.Max(MathF.Max(size.X, size.Y), size.Z);
+        var rest = RestingLift(mesh, scale);
         var shape = new SceneObject("Shape", model);
         shape.Transform.LocalScale = new Vector3(scale);
-        shape.Transform.LocalPosition = -mesh.Bounds.Center * scale;
+        shape.Transform.LocalPosition = (-mesh.Bounds.Center * scale) + rest;
         shape.AddComponent<MeshRenderer>().Show(mesh, metal, wood);
 
         var flash = new SceneObject("Flash", model);
-        flash.Transform.LocalPosition = new Vector3(0f, 0f, (mesh.Bounds.Min.Z - mesh.Bounds.Center.Z) * scale - 0.05f);
+        flash.Transform.LocalPosition = new Vector3(0f, 0f, (mesh.Bounds.Min.Z - mesh.Bounds.Center.Z) * scale - 0.05f) + rest;
         flash.AddComponent<MeshRenderer>().Show(MeshShapes.Sphere(0.07f, 8, 5), flashMaterial);
         flash.SetActive(false);
 
