@@ -139,6 +139,6 @@ public static partial class TexturePatterns
         float n = LatticeNoise.Fractal(u * cells, v * cells, cells, cells, 3, 0.5f, seed);
         float gate = LatticeNoise.Fractal(u * 2f, v * 2f, 2, 2, 1, 0.5f, seed + 1);
         float line = MathF.Abs(n - 0.5f);
-        return gate > 0.5f && line < 0.008f ? 0.6f : 1f;
+        return gate > 0.5f && line < 0.005f ? 0.78f : 1f;
     }
 }
