@@ -25,10 +25,15 @@ internal sealed class LevelFrameBench : IBenchmark
         gamePlayManager.instance.startOBjBtn();
         var world = ShooterWorld.Of(host);
         int active = selectLevel.instance.activeNpc;
-        for (int i = 0; i < 60 * 60 && world.Enemies.Count < active; i++)
+        long spawningFrom = GC.GetAllocatedBytesForCurrentThread();
+        int spawningFrames = 0;
+        for (; spawningFrames < 60 * 60 && world.Enemies.Count < active; spawningFrames++)
         {
             Step(host);
         }
+
+        long spawning = GC.GetAllocatedBytesForCurrentThread() - spawningFrom;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated per frame while the first {active} enemies spawn: {spawning / (double)Math.Max(spawningFrames, 1):F1} bytes over {spawningFrames} frames"));
 
         for (int i = 0; i < 600; i++)
         {

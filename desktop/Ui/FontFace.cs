@@ -11,6 +11,7 @@ internal sealed unsafe class FontFace : IDisposable
     readonly GlyphSlot[] slots = new GlyphSlot[Last + 1];
     readonly bool[] present = new bool[Last + 1];
     readonly bool owned;
+    readonly Texture2D?[] outlines;
     Font font;
 
     FontFace(Font font, bool owned, float spacing)
@@ -20,6 +21,7 @@ internal sealed unsafe class FontFace : IDisposable
         BaseSize = Math.Max(font.BaseSize, 1);
         Texture = font.Texture;
         float pad = font.GlyphPadding;
+        outlines = new Texture2D?[Math.Max(font.GlyphPadding, 0) + 1];
         for (int i = 0; i < font.GlyphCount; i++)
         {
             var g = font.Glyphs[i];
@@ -39,6 +41,9 @@ internal sealed unsafe class FontFace : IDisposable
     public int BaseSize { get; }
 
     public Texture2D Texture { get; }
+
+    /// <summary>The widest outline a baked atlas can give, in atlas pixels: the padding round each glyph.</summary>
+    public int MaxOutline => outlines.Length - 1;
 
     /// <summary>Loads a TrueType file at a pixel size; null when raylib could not (it would hand back its own font).</summary>
     public static FontFace? Load(string path, int size)
@@ -76,11 +81,28 @@ internal sealed unsafe class FontFace : IDisposable
         return present[c];
     }
 
+    /// <summary>The atlas with each glyph grown by <paramref name="radius"/> pixels (1 to <see cref="MaxOutline"/>), made on first use.</summary>
+    public Texture2D Outline(int radius)
+    {
+        int r = Math.Clamp(radius, 1, MaxOutline);
+        return outlines[r] ??= OutlineAtlas.Make(Texture, r);
+    }
+
     /// <summary>Pen advance as a fraction of the font size.</summary>
     public float Advance(char character) => TryGet(character, out var slot) ? slot.Advance / BaseSize : 0.5f;
 
     public void Dispose()
     {
+        for (int i = 0; i < outlines.Length; i++)
+        {
+            if (outlines[i] is { } outline)
+            {
+                Raylib.UnloadTexture(outline);
+            }
+
+            outlines[i] = null;
+        }
+
         if (owned && font.Texture.Id != 0)
         {
             Raylib.UnloadFont(font);

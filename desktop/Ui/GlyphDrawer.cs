@@ -7,8 +7,9 @@ using EngineColor = Engine.Rendering.Color;
 namespace Desktop.Ui;
 
 /// <summary>
-/// Draws a label's glyph quads from a font atlas: first its outline (eight offset copies) or shadow in the effect colour,
-/// then the characters with their vertex colours, twice side by side when bold has to be faked.
+/// Draws a label's glyph quads from a font atlas: first its outline (one pass over an atlas of grown glyphs, or eight
+/// offset copies where the atlas has no room to grow them) or shadow in the effect colour, then the characters with
+/// their vertex colours, twice side by side when bold has to be faked.
 /// </summary>
 internal static class GlyphDrawer
 {
@@ -36,33 +37,40 @@ internal static class GlyphDrawer
             var d = label.EffectDistance;
             if (label.Effect == TextEffect.Shadow)
             {
-                Pass(mesh, face, toPixels, new Vector2(d.X, -d.Y), flat, tint);
+                Pass(mesh, face, face.Texture, toPixels, new Vector2(d.X, -d.Y), flat, tint);
+            }
+            else if (face.MaxOutline > 0)
+            {
+                // The outline's width in atlas pixels: screen pixels over the atlas's scale on screen.
+                float atlasToScreen = pixelsPerUnit * glyphs[0].Size / face.BaseSize;
+                int radius = (int)MathF.Round(MathF.Max(d.X, d.Y) * pixelsPerUnit / MathF.Max(atlasToScreen, 1e-4f));
+                Pass(mesh, face, face.Outline(radius), toPixels, Vector2.Zero, flat, tint);
             }
             else
             {
                 foreach (var direction in OutlineDirections)
                 {
-                    Pass(mesh, face, toPixels, direction * d, flat, tint);
+                    Pass(mesh, face, face.Texture, toPixels, direction * d, flat, tint);
                 }
             }
         }
 
-        Pass(mesh, face, toPixels, Vector2.Zero, null, tint);
+        Pass(mesh, face, face.Texture, toPixels, Vector2.Zero, null, tint);
         if (fakeBold)
         {
-            Pass(mesh, face, toPixels, boldShift, null, tint);
+            Pass(mesh, face, face.Texture, toPixels, boldShift, null, tint);
         }
     }
 
     /// <summary>One copy of every glyph, shifted by <paramref name="offset"/> local units, in one colour or its own.</summary>
-    static void Pass(UiMesh mesh, FontFace face, Matrix3x2 toPixels, Vector2 offset, Color32? flat, EngineColor tint)
+    static void Pass(UiMesh mesh, FontFace face, Texture2D texture, Matrix3x2 toPixels, Vector2 offset, Color32? flat, EngineColor tint)
     {
         var glyphs = mesh.Glyphs;
         var vertices = mesh.Vertices;
         float textureWidth = face.Texture.Width;
         float textureHeight = face.Texture.Height;
         Rlgl.CheckRenderBatchLimit(glyphs.Length * 4);
-        Rlgl.SetTexture(face.Texture.Id);
+        Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         for (int i = 0; i < glyphs.Length; i++)
         {

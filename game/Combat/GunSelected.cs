@@ -30,7 +30,7 @@ public sealed class GunSelected : Behaviour
     /// <summary>The first weapon from "currentSniper", only when that weapon is owned; else the scene's first weapon stays.</summary>
     public void updateWeapon()
     {
-        var prefs = Runtime.Host.Prefs;
+        var prefs = Host.Prefs;
         int? slot = prefs.GetInt(ProgressKeys.CurrentSniper) switch
         {
             0 => WeaponCatalog.PistolSlot,
@@ -47,7 +47,7 @@ public sealed class GunSelected : Behaviour
 
     protected override void Awake()
     {
-        var prefs = Runtime.Host.Prefs;
+        var prefs = Host.Prefs;
         string[] keys = [ProgressKeys.M4, ProgressKeys.Ak47, ProgressKeys.Shotgun];
         for (int i = 0; i < keys.Length && i < sniper.Count; i++)
         {

@@ -84,7 +84,7 @@ public class LocationDamage : BodyPartRelay
             return;
         }
 
-        var host = Runtime.Host;
+        var host = Host;
         if (sloMoKillChance > 0f && sloMoKillChance >= host.Random.Value)
         {
             ShooterWorld.Of(host).Player?.StartSlowMotion(sloMoTime);

@@ -85,7 +85,7 @@ public sealed class actionBulletScript : Behaviour
         Transform.LocalEulerAngles = new Vector3(angles.X, angles.Y, 0f);
         if (mySource is not null)
         {
-            mySource.Mute = Runtime.Host.Prefs.GetInt(ProgressKeys.Music) != 0;
+            mySource.Mute = Host.Prefs.GetInt(ProgressKeys.Music) != 0;
         }
 
         SetCameras(false);
@@ -99,7 +99,7 @@ public sealed class actionBulletScript : Behaviour
 
     protected override void Update()
     {
-        var clock = Runtime.Host.Clock;
+        var clock = Clock;
         speed = speed <= 10f ? speed + 1f : speed < 7000f ? speed + 20f : speed;
         var target = ShooterWorld.Of(Host).Effects?.ImpactObject;
         if (!SceneObject.Exists(target))

@@ -31,7 +31,7 @@ public sealed class animalDetector : Behaviour
 
     protected override void Update()
     {
-        if (!Runtime.Host.Physics.Raycast(rayCastPos.Position, rayCastPos.Forward, out myRay, Reach, ProbeMask, includeTriggers: true))
+        if (!Host.Physics.Raycast(rayCastPos.Position, rayCastPos.Forward, out myRay, Reach, ProbeMask, includeTriggers: true))
         {
             return;
         }

@@ -16,7 +16,7 @@ public sealed class bombDefuse : Behaviour
         if (other.CompareTag(KitTags.Player))
         {
             bombPanel.SetActive(true);
-            Runtime.Host.Clock.TimeScale = 0f;
+            Clock.TimeScale = 0f;
         }
     }
 

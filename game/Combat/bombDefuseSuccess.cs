@@ -15,7 +15,7 @@ public sealed class bombDefuseSuccess : Behaviour
     /// <summary>The defusing control's completion: time runs again and the level run completes the level.</summary>
     public void defusedsucess()
     {
-        Runtime.Host.Clock.TimeScale = 1f;
+        Clock.TimeScale = 1f;
         gamePlayManager.instance.Isdefused = true;
         defused.SetActive(true);
         defusing.SetActive(false);

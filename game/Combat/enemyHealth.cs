@@ -53,7 +53,7 @@ public sealed class enemyHealth : Behaviour
         }
 
         HideBehindWalls(root: damage.Transform);
-        float step = Runtime.Host.Clock.DeltaTime;
+        float step = Clock.DeltaTime;
         float fill = health.FillAmount;
         health.FillAmount = MathF.Abs(share - fill) <= step ? share : fill + MathF.CopySign(step, share - fill);
     }

@@ -11,8 +11,8 @@ public sealed class timescale : Behaviour
     public const float Slow = 0.4f;
 
     [SuppressMessage("Performance", "CA1822", Justification = "Bound to scene events as an action of this component.")]
-    public void timeScaleZero() => Runtime.Host.Clock.TimeScale = Slow;
+    public void timeScaleZero() => Clock.TimeScale = Slow;
 
     [SuppressMessage("Performance", "CA1822", Justification = "Bound to scene events as an action of this component.")]
-    public void timeScaleOne() => Runtime.Host.Clock.TimeScale = 1f;
+    public void timeScaleOne() => Clock.TimeScale = 1f;
 }

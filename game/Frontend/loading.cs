@@ -18,20 +18,20 @@ public sealed class loading : Behaviour
     /// <summary>The consent panel: privacy text, the accept control and the policy link.</summary>
     public SceneObject policy = null!;
 
-    public void load_menu() => Runtime.Host.Scenes.Load(SceneBuildIndex.Menu);
+    public void load_menu() => Host.Scenes.Load(SceneBuildIndex.Menu);
 
     public void accept()
     {
-        Runtime.Host.Prefs.SetInt(ProgressKeys.PolicyIs, ProgressKeys.PolicyAccepted);
+        Host.Prefs.SetInt(ProgressKeys.PolicyIs, ProgressKeys.PolicyAccepted);
         GoToMenuSoon();
     }
 
     /// <summary>Opens the privacy policy in the browser; the panel stays.</summary>
-    public void policy_func() => Runtime.Host.Links.Open(FrontEndLinks.From(Runtime.Host.Resources).StartupPrivacyPolicy);
+    public void policy_func() => Host.Links.Open(FrontEndLinks.From(Host.Resources).StartupPrivacyPolicy);
 
     protected override void Start()
     {
-        if (Runtime.Host.Prefs.GetInt(ProgressKeys.PolicyIs) != ProgressKeys.PolicyAccepted)
+        if (Host.Prefs.GetInt(ProgressKeys.PolicyIs) != ProgressKeys.PolicyAccepted)
         {
             policy.SetActive(true);
             return;
@@ -45,7 +45,7 @@ public sealed class loading : Behaviour
         policy.SetActive(false);
 
         // Set before the delay, which runs on game time: a player arriving from a frozen level still goes on.
-        Runtime.Host.Clock.TimeScale = 1f;
+        Clock.TimeScale = 1f;
         Schedule(nameof(load_menu), MenuDelay);
     }
 }

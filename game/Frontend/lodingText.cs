@@ -21,7 +21,7 @@ public sealed class lodingText : Behaviour
     {
         if (t <= LastStepFrom)
         {
-            t += Runtime.Host.Random.Range(1, 4);
+            t += Host.Random.Range(1, 4);
         }
 
         txt.Text = t is >= 0 and <= 100 ? Percentages[t] : $"{t}%";

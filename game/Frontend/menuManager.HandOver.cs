@@ -57,7 +57,7 @@ public partial class menuManager
     {
         string key = ProgressKeys.ModeLevelsKey(mode);
         var buttons = LevelButtons(mode);
-        var prefs = Runtime.Host.Prefs;
+        var prefs = Host.Prefs;
 
         // The stored count is read at every step; the page's length bounds a count above its buttons.
         for (int i = 0; i < prefs.GetInt(key) && i < buttons.Length; i++)

@@ -71,7 +71,7 @@ public partial class menuManager
     }
 
     /// <summary>Starts loading the level scene by name; it replaces the menu when ready.</summary>
-    public void loadScene() => Runtime.Host.Scenes.LoadAsync(SceneBuildIndex.LevelName);
+    public void loadScene() => Host.Scenes.LoadAsync(SceneBuildIndex.LevelName);
 
     public void backtoModes()
     {

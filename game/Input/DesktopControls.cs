@@ -33,7 +33,7 @@ public sealed class DesktopControls : Behaviour
             return;
         }
 
-        var input = Runtime.Host.Input;
+        var input = Host.Input;
         bool captured = input.PointerCaptured;
         bool fireDown = captured && input.IsButtonHeld(ButtonNames.Fire);
         if (fireDown && !firing)

@@ -46,6 +46,8 @@ public sealed class NPCSpawner : Behaviour, IEnemySpawner
     /// <summary>The soldiers' difficulty, read from the settings when the level starts and kept for the level.</summary>
     public SoldierDifficulty Difficulty { get; private set; } = DifficultySetting.Default;
 
+    readonly Queue<SceneObject> ready = new();
+
     /// <summary>The body materials; the level run's list unless set here.</summary>
     public IReadOnlyList<Material>? BodyMaterials { get; set; }
 
@@ -57,6 +59,40 @@ public sealed class NPCSpawner : Behaviour, IEnemySpawner
         ammopikup = record.ammoPickup;
         Difficulty = DifficultySetting.Read(Host.Prefs);
         spawnTime = -1024f;
+        MakeReady();
+    }
+
+    /// <summary>
+    /// Makes the level's soldiers now, waiting under an inactive holder, so a spawn in play makes nothing new:
+    /// each is the same fresh soldier a spawn used to make, and it wakes when it is let out.
+    /// </summary>
+    void MakeReady()
+    {
+        if (NPCPrefab is null || !Owner.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var holder = new SceneObject("Soldiers Waiting", Owner);
+        holder.SetActive(false);
+        int count = unlimitedSpawning ? maxActiveNpcs : NpcsToSpawn;
+        for (int i = 0; i < count; i++)
+        {
+            ready.Enqueue(SceneObject.Create(NPCPrefab, Transform.Position, Transform.Rotation, holder.Transform));
+        }
+    }
+
+    SceneObject Make(ObjectTemplate template, Transform point)
+    {
+        if (!ReferenceEquals(template, NPCPrefab) || !ready.TryDequeue(out var soldier))
+        {
+            return SceneObject.Create(template, point.Position, point.Rotation);
+        }
+
+        // Placed before it wakes, as a soldier made at the point would be.
+        soldier.Transform.SetPositionAndRotation(point.Position, point.Rotation);
+        soldier.Transform.SetParent(null, keepWorldPosition: true);
+        return soldier;
     }
 
     protected override void Update()
@@ -69,7 +105,7 @@ public sealed class NPCSpawner : Behaviour, IEnemySpawner
             return;
         }
 
-        if (spawnTime + spawnDelay < Runtime.Host.Clock.Time)
+        if (spawnTime + spawnDelay < Clock.Time)
         {
             Spawn(NPCPrefab);
         }
@@ -83,9 +119,9 @@ public sealed class NPCSpawner : Behaviour, IEnemySpawner
             return;
         }
 
-        var host = Runtime.Host;
+        var host = Host;
         var point = points[activePoint].Transform;
-        NPCInstance = SceneObject.Create(NpcPrefab, point.Position, point.Rotation);
+        NPCInstance = Make(NpcPrefab, point);
         GiveBodyMaterial(NPCInstance, host);
 
         points[activePoint].SetActive(false);
@@ -134,7 +170,7 @@ public sealed class NPCSpawner : Behaviour, IEnemySpawner
     public void pointsRandom()
     {
         var player = SceneObject.FindWithTag(KitTags.Player);
-        activePoint = SpawnPointChoice.Choose(points, player?.Transform.Position, Runtime.Host.Random);
+        activePoint = SpawnPointChoice.Choose(points, player?.Transform.Position, Host.Random);
         points[activePoint].SetActive(true);
     }
 

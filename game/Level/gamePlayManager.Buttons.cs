@@ -12,7 +12,7 @@ public sealed partial class gamePlayManager
 {
     public void pause_game()
     {
-        var host = Runtime.Host;
+        var host = Host;
         Ispause = true;
         timerSound.SetActive(false);
         fpsHudUi.SetActive(false);
@@ -36,13 +36,13 @@ public sealed partial class gamePlayManager
         minimapUi.SetActive(true);
         gamePlayUi.SetActive(true);
         levelPause.SetActive(false);
-        Runtime.Host.Clock.TimeScale = 1f;
+        Clock.TimeScale = 1f;
     }
 
     /// <summary>The failure panel's retry: the same level again, from a fresh scene.</summary>
     public void Retry()
     {
-        Runtime.Host.Scenes.Load(SceneBuildIndex.Level);
+        Host.Scenes.Load(SceneBuildIndex.Level);
         LevelAds.ShowInterstitial();
     }
 
@@ -51,7 +51,7 @@ public sealed partial class gamePlayManager
 
     public void NextLevel()
     {
-        Runtime.Host.Prefs.SetInt(ProgressKeys.Cutscene, 0);
+        Host.Prefs.SetInt(ProgressKeys.Cutscene, 0);
         nextLevelData.instance.nextLevelDataFunc();
         LevelAds.ShowInterstitial();
     }
@@ -59,7 +59,7 @@ public sealed partial class gamePlayManager
     /// <summary>Back to the menu's mode page, through the start-up scene.</summary>
     public void Home()
     {
-        var host = Runtime.Host;
+        var host = Host;
         host.Prefs.SetInt(ProgressKeys.NextLevel, 1);
         host.Scenes.Load(SceneBuildIndex.Startup);
         LevelAds.HideBanner();
@@ -69,7 +69,7 @@ public sealed partial class gamePlayManager
     /// <summary>The continue offer's button: grants the continue at once only in a development run.</summary>
     public void watchVideo()
     {
-        if (!Runtime.Host.Development)
+        if (!Host.Development)
         {
             // Outside a development run the continue is earned with a rewarded ad.
             rewardedpanel.GetComponent<RewardedContinueOffer>()?.Watch();
@@ -91,7 +91,7 @@ public sealed partial class gamePlayManager
         }
 
         gamePlayUi.SetActive(true);
-        Runtime.Host.Clock.TimeScale = 1f;
+        Clock.TimeScale = 1f;
         rewardedpanel.SetActive(false);
     }
 

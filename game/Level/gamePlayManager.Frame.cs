@@ -14,7 +14,7 @@ public sealed partial class gamePlayManager
 
     protected override void Update()
     {
-        var clock = Runtime.Host.Clock;
+        var clock = Clock;
         if (Isdefused && !defuseSeen)
         {
             defuseSeen = true;
@@ -133,7 +133,7 @@ public sealed partial class gamePlayManager
     /// <summary>The objective panel's start button: play begins.</summary>
     public void startOBjBtn()
     {
-        Runtime.Host.Clock.TimeScale = 1f;
+        Clock.TimeScale = 1f;
         objectivePanel.SetActive(false);
     }
 

@@ -38,7 +38,7 @@ public sealed partial class gamePlayManager
     /// <summary>The reward (once per level), the unlock, the freeze and the rate prompt.</summary>
     public void levelCompleted()
     {
-        var prefs = Runtime.Host.Prefs;
+        var prefs = Host.Prefs;
         if (!rewardFlag)
         {
             rewardFlag = true;
@@ -72,7 +72,7 @@ public sealed partial class gamePlayManager
     }
 
     /// <summary>Freezes the scene behind the win panel.</summary>
-    public void timescale() => Runtime.Host.Clock.TimeScale = 0f;
+    public void timescale() => Clock.TimeScale = 0f;
 
     IEnumerator showrateuspanel()
     {
@@ -96,7 +96,7 @@ public sealed partial class gamePlayManager
         failedendscreenUi.SetActive(true);
 
         // Scheduled calls wait while time is frozen, and the continue offer may have frozen it.
-        Runtime.Host.Clock.TimeScale = 1f;
+        Clock.TimeScale = 1f;
         Schedule(nameof(FailedcontinueEndscreen), 0.1f);
     }
 
@@ -112,10 +112,10 @@ public sealed partial class gamePlayManager
     {
         failedendscreenUi.SetActive(false);
         rewardedpanel.SetActive(false);
-        Runtime.Host.Clock.TimeScale = 0f;
+        Clock.TimeScale = 0f;
         fpsHudUi.SetActive(false);
         levelReward = 0;
-        headReward = Runtime.Host.Prefs.GetInt(ProgressKeys.HeadReward);
+        headReward = Host.Prefs.GetInt(ProgressKeys.HeadReward);
         totalReward = headReward;
         PayAndShow(FailedRewardTexts);
         levelFail.SetActive(true);
@@ -124,13 +124,13 @@ public sealed partial class gamePlayManager
     /// <summary>The rate panel's rate button: the store page, and the panel is never offered again.</summary>
     public void rateusLink()
     {
-        var host = Runtime.Host;
+        var host = Host;
         host.Links.Open(LevelLinks.StorePage);
         host.Prefs.SetInt(ProgressKeys.RateUsPanelNotShow, 1);
         rateusPanel.SetActive(false);
     }
 
-    public void rateus() => Runtime.Host.Links.Open("#");
+    public void rateus() => Host.Links.Open("#");
 
     public void closeRateusPanel() => rateusPanel.SetActive(false);
 
@@ -145,7 +145,7 @@ public sealed partial class gamePlayManager
     /// <summary>Adds the total reward to the coins and writes kills, bonus, total and coins to a panel's lines.</summary>
     void PayAndShow(Engine.Ui.Label[] lines)
     {
-        var prefs = Runtime.Host.Prefs;
+        var prefs = Host.Prefs;
         int cash = prefs.GetInt(ProgressKeys.Cash) + totalReward;
         prefs.SetInt(ProgressKeys.Cash, cash);
         lines[0].Text = NumberText.Of(totalEnemies - remainingEnemies);

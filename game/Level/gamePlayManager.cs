@@ -100,13 +100,13 @@ public sealed partial class gamePlayManager : Behaviour
 
     static int Level => selectLevel.instance.selectedLevel;
 
-    protected override void OnEnable() => ShooterWorld.Of(Runtime.Host).EnemyDying += ReportDeath;
+    protected override void OnEnable() => ShooterWorld.Of(Host).EnemyDying += ReportDeath;
 
-    protected override void OnDisable() => ShooterWorld.Of(Runtime.Host).EnemyDying -= ReportDeath;
+    protected override void OnDisable() => ShooterWorld.Of(Host).EnemyDying -= ReportDeath;
 
     protected override void Start()
     {
-        var host = Runtime.Host;
+        var host = Host;
         rewardFlag = false;
         LevelAds.HideBanner();
         LevelAds.ShowBanner();
@@ -141,8 +141,8 @@ public sealed partial class gamePlayManager : Behaviour
     /// <summary>The start routine: the optional cut-scene, then the hand-over to the player.</summary>
     IEnumerator startGame()
     {
-        var clock = Runtime.Host.Clock;
-        if (Runtime.Host.Prefs.GetInt(ProgressKeys.Cutscene) == 1)
+        var clock = Clock;
+        if (Host.Prefs.GetInt(ProgressKeys.Cutscene) == 1)
         {
             comingSoldier.SetActive(true);
             clock.TimeScale = 0f;

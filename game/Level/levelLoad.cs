@@ -38,7 +38,7 @@ public sealed class levelLoad : Behaviour
     protected override void OnEnable()
     {
         instance = this;
-        var host = Runtime.Host;
+        var host = Host;
         host.Clock.TimeScale = 1f;
         var record = selectLevel.instance;
         powerofenemies = record.powerOfEnemies;

@@ -28,7 +28,7 @@ public sealed class nextLevelData : Behaviour
             LevelHandOver.Apply(LevelCatalogue.Following(level));
         }
 
-        Runtime.Host.Scenes.Load(LevelSceneIndex);
+        Host.Scenes.Load(LevelSceneIndex);
     }
 
     protected override void Start()

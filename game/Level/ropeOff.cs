@@ -39,7 +39,7 @@ public sealed class ropeOff : Behaviour
         crossOver.SetActive(true);
         hitmarker.SetActive(true);
         canvasUi.SetActive(true);
-        Runtime.Host.Clock.TimeScale = 0f;
+        Clock.TimeScale = 0f;
     }
 
     protected override void Awake() => instance = this;

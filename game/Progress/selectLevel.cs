@@ -134,7 +134,7 @@ public sealed class selectLevel : Behaviour
         var previous = instance;
         instance = this;
         KeepAcrossLoads(previous);
-        Runtime.Host.Clock.TimeScale = 1f;
+        Clock.TimeScale = 1f;
     }
 
     void KeepAcrossLoads(selectLevel? previous)

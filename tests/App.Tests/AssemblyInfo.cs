@@ -1,2 +1,3 @@
-// A headless run installs its host as the process-wide current host, so these tests take turns.
+// Runs of the app in this process share the game's static singletons and the ad layer's process-wide state,
+// so tests take turns.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

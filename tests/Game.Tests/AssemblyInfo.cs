@@ -1,3 +1,3 @@
-// Hosts install themselves as the process-wide current host, and the game keeps static singletons,
-// so tests that run one take turns.
+// The game keeps static singletons (each component's instance, the chosen mode) and the ad layer process-wide
+// state, so tests take turns; hosts themselves no longer demand it.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -40,6 +40,7 @@ public sealed class SoundLibrary
 
     // Each clip is made outside the gate, so asking for one never waits while another is synthesised.
     readonly Dictionary<string, Lazy<SoundClip>> made = new(StringComparer.Ordinal);
+    readonly HashSet<string> preparing = new(StringComparer.Ordinal);
     readonly Lock gate = new();
 
     public SoundLibrary(int seed = DefaultSeed) => Seed = seed;
@@ -72,17 +73,26 @@ public sealed class SoundLibrary
         }
     }
 
-    /// <summary>Starts making the clip on a worker unless it is made or on its way; false for an unknown name.</summary>
+    /// <summary>Starts making the clip on a worker unless it is made or asked for already; false for an unknown name.</summary>
     public bool Prepare(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
         var entry = Entry(name);
-        if (entry is { IsValueCreated: false })
+        if (entry is null)
         {
-            _ = Task.Run(() => entry.Value);
+            return false;
         }
 
-        return entry is not null;
+        lock (gate)
+        {
+            if (entry.IsValueCreated || !preparing.Add(name))
+            {
+                return true;
+            }
+        }
+
+        _ = Task.Run(() => entry.Value);
+        return true;
     }
 
     Lazy<SoundClip>? Entry(string name)

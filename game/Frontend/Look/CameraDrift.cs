@@ -20,7 +20,7 @@ public sealed class CameraDrift : Behaviour
 
     protected override void LateUpdate()
     {
-        float t = Runtime.Host.Clock.RealTime;
+        float t = Clock.RealTime;
         Transform.LocalPosition = home + new Vector3(MathF.Sin(t * 0.21f) * Amplitude, MathF.Sin(t * 0.33f) * Amplitude * 0.3f, 0f);
         Transform.LocalRotation = homeRotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Sin(t * 0.17f) * 0.03f);
     }

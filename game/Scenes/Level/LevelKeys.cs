@@ -14,13 +14,13 @@ public sealed class LevelKeys : Behaviour
 {
     public gamePlayManager? Manager { get; set; }
 
-    protected override void OnEnable() => ShooterWorld.Of(Runtime.Host).FocusLost += PauseIfPlaying;
+    protected override void OnEnable() => ShooterWorld.Of(Host).FocusLost += PauseIfPlaying;
 
-    protected override void OnDisable() => ShooterWorld.Of(Runtime.Host).FocusLost -= PauseIfPlaying;
+    protected override void OnDisable() => ShooterWorld.Of(Host).FocusLost -= PauseIfPlaying;
 
     protected override void Update()
     {
-        if (Manager is null || !Runtime.Host.Input.WasButtonPressed("Pause"))
+        if (Manager is null || !Host.Input.WasButtonPressed("Pause"))
         {
             return;
         }
@@ -40,7 +40,7 @@ public sealed class LevelKeys : Behaviour
     {
         var m = Manager;
         if (m is null || m.Ispause || m.IsLevelComplete || m.IsLevelFailed || m.IstimerStop
-            || ropeOff.instance is not { Isstart: true } || Runtime.Host.Clock.TimeScale <= 0f)
+            || ropeOff.instance is not { Isstart: true } || Clock.TimeScale <= 0f)
         {
             return;
         }

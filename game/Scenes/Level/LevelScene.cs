@@ -58,7 +58,7 @@ public static class LevelScene
         parts.Root.AddComponent(new animalDetector { rayCastPos = parts.WorldCamera.Transform, crossHair = hud.CrosshairDot.Owner, pickButton = pickButton });
 
         BuildPanels(panels, manager, rig);
-        var weaponBox = hud.Canvas.Transform.Find("Weapon")!.Owner;
+        var weaponBox = hud.WeaponBox;
         GameHud.PlaceIcon(CombatSetup.Attach(parts, manager, hud.Canvas.Owner, minimap.Owner, weaponBox).gunImage);
         display.WeaponBox = weaponBox;
         LevelSounds.Build(manager);

@@ -14,7 +14,7 @@ internal sealed class Spin : Behaviour
 
     protected override void Update()
     {
-        angle = (angle + (degreesPerSecond * Runtime.Host.Clock.UnscaledDeltaTime)) % 360f;
+        angle = (angle + (degreesPerSecond * Clock.UnscaledDeltaTime)) % 360f;
         Transform.LocalRotation = Quaternion.CreateFromAxisAngle(axis, angle * (MathF.PI / 180f)) * tilt;
     }
 }

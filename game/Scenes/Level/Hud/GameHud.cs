@@ -19,7 +19,8 @@ public sealed record GameHud(
     SceneObject Crosshair,
     Image CrosshairDot,
     SceneObject HitMarker,
-    SceneObject LowHealth)
+    SceneObject LowHealth,
+    SceneObject WeaponBox)
 {
     public static GameHud Build(Kit.Player.ShooterPlayer player)
     {
@@ -79,17 +80,17 @@ public sealed record GameHud(
         }
 
         marker.SetActive(false);
-        BuildWeaponIcon(root, player);
+        var weaponBox = BuildWeaponIcon(root, player);
         var low = HudStyle.Text(root, "Low Health", "LOW HEALTH - FIND A MEDKIT", 26f, UiAnchor.Top, new Vector2(0f, -76f), new Vector2(520f, 36f));
         low.Color = HudStyle.Danger;
         low.Owner.SetActive(false);
-        return new GameHud(canvas, clock, remaining, total, health, headshot, cross, dot, marker, low.Owner);
+        return new GameHud(canvas, clock, remaining, total, health, headshot, cross, dot, marker, low.Owner, weaponBox);
     }
 
     /// <summary>Height of the weapon panel: the icon, the name under it, and the kit's ammunition at the bottom.</summary>
     public const float WeaponBoxHeight = 116f;
 
-    static void BuildWeaponIcon(SceneObject root, Kit.Player.ShooterPlayer player)
+    static SceneObject BuildWeaponIcon(SceneObject root, Kit.Player.ShooterPlayer player)
     {
         var box = HudStyle.Box(root, "Weapon", UiAnchor.TopRight, new Vector2(-24f, -80f), new Vector2(210f, WeaponBoxHeight));
         var icon = box.Owner.AddComponent(new WeaponIcon { Player = player });
@@ -98,6 +99,7 @@ public sealed record GameHud(
         icon.Stock = Part(box.Owner, new Vector2(-80f, 6f));
         icon.Caption = HudStyle.Text(box.Owner, "Name", "", 18f, UiAnchor.Top, new Vector2(0f, -54f), new Vector2(190f, 24f));
         icon.Caption.Color = new Color(1f, 1f, 1f, 0.8f);
+        return box.Owner;
     }
 
     /// <summary>Puts the weapon's icon at the top of the weapon panel, above its name.</summary>

@@ -45,7 +45,7 @@ public sealed class Radar : Behaviour
     protected override void LateUpdate()
     {
         var player = Player;
-        var enemies = ShooterWorld.Of(Runtime.Host).Enemies;
+        var enemies = ShooterWorld.Of(Host).Enemies;
         int shown = 0;
         if (player is not null)
         {

@@ -45,7 +45,7 @@ public sealed class DefuseControl : Behaviour
             return;
         }
 
-        held = Button.IsPressed ? held + Runtime.Host.Clock.UnscaledDeltaTime : 0f;
+        held = Button.IsPressed ? held + Clock.UnscaledDeltaTime : 0f;
         if (Ring is not null)
         {
             Ring.FillAmount = held / HoldSeconds;
