@@ -28,7 +28,8 @@ internal sealed class BareRaylibLoop : IDisposable
             placements[i] = System.Numerics.Matrix4x4.Transpose(DrawBenchScene.Placement(i));
         }
 
-        Raylib.SetShaderValue(program.Shader, program.Lighting.Ambient, new System.Numerics.Vector3(0.5f, 0.53f, 0.6f), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(program.Shader, program.Lighting.SkyAmbient, new System.Numerics.Vector3(0.45f, 0.48f, 0.54f), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(program.Shader, program.Lighting.GroundAmbient, new System.Numerics.Vector3(0.28f, 0.28f, 0.29f), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(program.Shader, program.Lighting.SunDir, System.Numerics.Vector3.Normalize(new System.Numerics.Vector3(-0.35f, -0.8f, -0.45f)), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(program.Shader, program.Lighting.SunColor, new System.Numerics.Vector3(0.85f, 0.8f, 0.75f), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(program.Shader, program.TexScale, System.Numerics.Vector2.One, ShaderUniformDataType.Vec2);

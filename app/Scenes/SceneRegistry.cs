@@ -16,5 +16,6 @@ internal static class SceneRegistry
         new(3, "RenderDemo", RenderDemoScene.Build),
         new(4, Kit.Demo.KitDemoScene.Name, Kit.Demo.KitDemoScene.Build),
         Torvel.TorvelDemoScene.Definition(5),
+        SunlitSoldierScene.Definition,
     ];
 }

@@ -75,6 +75,7 @@ internal static class AppStartup
             Launcher = options.Monkey is null ? null : Automation.Exerciser.InputMonkey.NoLinks,
         });
         _ = Kit.Effects.KitSound.WarmUpAsync();
+        _ = Game.Scenes.Level.Environments.SurfaceTextures.MakeAllAsync();
         Torvel.SO.AdSequence.Preload(host.Resources);
         Log.Info($"Seed: {seed} (--seed {seed} repeats this run)");
         if (prefs.Notice is { } notice)

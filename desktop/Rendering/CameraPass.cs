@@ -12,23 +12,29 @@ internal sealed class CameraPass
 {
     readonly List<MeshRenderer> visible = new();
     readonly List<(MeshRenderer Renderer, int SubMesh)> xray = new();
+    readonly List<(MeshRenderer Renderer, int SubMesh)> blended = new();
     readonly SceneLighting lighting = new();
     readonly ShaderPrograms programs;
     readonly SkyDome sky;
     readonly ParticleBatch particles = new();
     readonly GpuCache cache;
     readonly Texture2D white;
+    ShaderProgram lit;
 
     public CameraPass(ShaderPrograms programs, GpuCache cache)
     {
         this.programs = programs;
         this.cache = cache;
         sky = new SkyDome(programs.Sky);
+        lit = programs.Lit(0, null);
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
-    /// <summary>Draws one camera; <paramref name="backdrop"/>, when given, draws what lies behind the scene after the clear and sky.</summary>
-    public void Draw(RenderWorld world, Camera camera, int width, int height, Action? backdrop = null)
+    /// <summary>
+    /// Draws one camera; <paramref name="shadowMap"/>, when given, shadows the sun's light, and <paramref name="backdrop"/>,
+    /// when given, draws what lies behind the scene after the clear and sky.
+    /// </summary>
+    public void Draw(RenderWorld world, Camera camera, int width, int height, SunShadowMap? shadowMap, Action? backdrop = null)
     {
         var rect = camera.PixelRect(new Vector2(width, height));
         int x = (int)rect.X, w = (int)rect.Width, h = (int)rect.Height;
@@ -40,8 +46,12 @@ internal sealed class CameraPass
         float aspect = rect.Width / rect.Height;
         Rlgl.SetMatrixProjection(RaylibMath.ToRaylib(camera.ProjectionMatrix(aspect)));
         Rlgl.SetMatrixModelView(RaylibMath.ToRaylib(camera.ViewMatrix));
-        lighting.Gather(world, camera);
-        programs.ApplyLighting(lighting);
+        lighting.Gather(world, camera, shadowMap);
+        lit = programs.Lit(lighting.SpotCount, shadowMap);
+        lighting.Apply(lit);
+        lighting.Apply(programs.Unlit);
+        lighting.Apply(programs.XRay);
+        lighting.Apply(programs.Sky);
 
         // The sky goes last, behind the depth test, so only the pixels the scene leaves open pay for its shading;
         // under a backdrop it has to go first, as the backdrop writes no depth.
@@ -63,6 +73,7 @@ internal sealed class CameraPass
         Rlgl.EnableDepthTest();
         world.CollectVisible(camera, aspect, visible);
         xray.Clear();
+        blended.Clear();
         for (int i = 0; i < visible.Count; i++)
         {
             DrawRenderer(visible[i]);
@@ -72,6 +83,8 @@ internal sealed class CameraPass
         {
             sky.Draw(skyMaterial, camera, cache, white);
         }
+
+        DrawBlended();
 
         world.Stats.ParticlesDrawn += particles.Draw(world, camera, cache);
         DrawXRay();
@@ -113,15 +126,44 @@ internal sealed class CameraPass
                 continue;
             }
 
-            var program = programs.For(material.Shader.Kind);
-            program.SetColor(material.Color, material.Texture is { } t ? cache.Texture(t) : white);
-            Raylib.SetShaderValue(program.Shader, program.Emission, RaylibMath.ToVector4(material.Emission), ShaderUniformDataType.Vec4);
-            Raylib.SetShaderValue(program.Shader, program.TexScale, material.TextureScale, ShaderUniformDataType.Vec2);
-            foreach (var chunk in uploaded.SubMeshes[s])
+            if (material.Color.A < 0.999f)
             {
-                Raylib.DrawMesh(chunk, program.Material, model);
+                blended.Add((renderer, s));
+                continue;
             }
+
+            DrawSubMesh(uploaded.SubMeshes[s], material, model);
         }
+    }
+
+    void DrawSubMesh(Raylib_cs.Mesh[] chunks, Engine.Rendering.Material material, System.Numerics.Matrix4x4 model)
+    {
+        var program = material.Shader.Kind == ShaderKind.Unlit ? programs.Unlit : lit;
+        program.SetColor(material.Color, material.Texture is { } t ? cache.Texture(t) : white);
+        Raylib.SetShaderValue(program.Shader, program.Emission, RaylibMath.ToVector4(material.Emission), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(program.Shader, program.TexScale, material.TextureScale, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(program.Shader, program.WorldUv, (float)material.Mapping, ShaderUniformDataType.Float);
+        foreach (var chunk in chunks)
+        {
+            Raylib.DrawMesh(chunk, program.Material, model);
+        }
+    }
+
+    // See-through surfaces (marks, glass) after everything solid, without writing depth, so they hide nothing.
+    void DrawBlended()
+    {
+        if (blended.Count == 0)
+        {
+            return;
+        }
+
+        Rlgl.DisableDepthMask();
+        foreach (var (renderer, s) in blended)
+        {
+            DrawSubMesh(cache.Mesh(renderer.Mesh!).SubMeshes[s], renderer.MaterialFor(s), RaylibMath.ToRaylib(renderer.Transform.LocalToWorld));
+        }
+
+        Rlgl.EnableDepthMask();
     }
 
     void DrawXRay()

@@ -16,6 +16,7 @@ public sealed class FramePresenter : IFramePresenter, IDisposable
     ShaderPrograms? programs;
     GpuCache? cache;
     CameraPass? pass;
+    SunShadowMap? shadowMap;
     System.Numerics.Matrix4x4 projection2D;
     System.Numerics.Matrix4x4 modelView2D;
     int frameWidth;
@@ -39,6 +40,7 @@ public sealed class FramePresenter : IFramePresenter, IDisposable
         cache ??= new GpuCache();
         programs ??= new ShaderPrograms();
         pass ??= new CameraPass(programs, cache);
+        shadowMap ??= new SunShadowMap();
 
         var world = RenderWorld.Of(host);
         world.Stats.BeginFrame();
@@ -68,6 +70,8 @@ public sealed class FramePresenter : IFramePresenter, IDisposable
     {
         cache?.Dispose();
         programs?.Dispose();
+        shadowMap?.Dispose();
+        shadowMap = null;
         cache = null;
         programs = null;
         pass = null;
@@ -82,10 +86,13 @@ public sealed class FramePresenter : IFramePresenter, IDisposable
         frameHeight = height;
         try
         {
+            // Drawn before any camera: it binds its own target and leaves the window's bound.
+            shadowMap!.Draw(world, programs!.Depth, cache!);
+            var shadows = shadowMap.Drawn ? shadowMap : null;
             var cameras = world.Cameras;
             for (int i = 0; i < cameras.Count; i++)
             {
-                pass!.Draw(world, cameras[i], width, height, i == 0 && HasBackdrop() ? drawBackdrops : null);
+                pass!.Draw(world, cameras[i], width, height, shadows, i == 0 && HasBackdrop() ? drawBackdrops : null);
             }
         }
         finally

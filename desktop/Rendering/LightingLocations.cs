@@ -5,7 +5,8 @@ internal sealed class LightingLocations
 {
     public LightingLocations(ShaderProgram program)
     {
-        Ambient = program.Location("ambient");
+        SkyAmbient = program.Location("skyAmbient");
+        GroundAmbient = program.Location("groundAmbient");
         SunDir = program.Location("sunDir");
         SunColor = program.Location("sunColor");
         FogColor = program.Location("fogColor");
@@ -16,9 +17,13 @@ internal sealed class LightingLocations
         SpotDir = program.Location("spotDir");
         SpotColor = program.Location("spotColor");
         SpotShape = program.Location("spotShape");
+        LightViewProjection = program.Location("lightVP");
+        ShadowOffset = program.Location("shadowOffset");
+        ShadowTexel = program.Location("shadowTexel");
     }
 
-    public int Ambient { get; }
+    public int SkyAmbient { get; }
+    public int GroundAmbient { get; }
     public int SunDir { get; }
     public int SunColor { get; }
     public int FogColor { get; }
@@ -29,4 +34,7 @@ internal sealed class LightingLocations
     public int SpotDir { get; }
     public int SpotColor { get; }
     public int SpotShape { get; }
+    public int LightViewProjection { get; }
+    public int ShadowOffset { get; }
+    public int ShadowTexel { get; }
 }

@@ -12,7 +12,10 @@ internal sealed class SceneLighting
     readonly Vector3[] spotDir = new Vector3[SpotLight.MaxDrawn];
     readonly Vector3[] spotColor = new Vector3[SpotLight.MaxDrawn];
     readonly Vector3[] spotShape = new Vector3[SpotLight.MaxDrawn];
-    Vector3 ambient;
+    Vector3 skyAmbient;
+    Vector3 groundAmbient;
+    Matrix4x4 lightViewProjection;
+    Vector2 shadowTexel;
     Vector3 sunDir;
     Vector3 sunColor;
     Vector3 fogColor;
@@ -24,11 +27,20 @@ internal sealed class SceneLighting
 
     public Vector3 SunColor => sunColor;
 
-    public void Gather(RenderWorld world, Camera camera)
+    public int SpotCount => spotCount;
+
+    /// <summary>Gathers the view's light; <paramref name="shadowMap"/>, when given, is this frame's sun shadow.</summary>
+    public void Gather(RenderWorld world, Camera camera, SunShadowMap? shadowMap)
     {
         var settings = world.Settings;
         var sun = world.Sun;
-        ambient = RaylibMath.ToVector3(settings.AmbientColor);
+
+        // Light from the sky above and less, warmer, bounced off the ground below.
+        var ambient = RaylibMath.ToVector3(settings.AmbientColor);
+        skyAmbient = ambient;
+        groundAmbient = ambient * new Vector3(0.66f, 0.62f, 0.58f);
+        lightViewProjection = shadowMap is null ? Matrix4x4.Identity : RaylibMath.ToRaylib(shadowMap.LightViewProjection);
+        shadowTexel = new Vector2(1f / SunShadowMap.Size);
         sunDir = Vector3.Normalize(sun.Direction);
         sunColor = RaylibMath.ToVector3(sun.Color, sun.Intensity * 0.85f);
         fogColor = RaylibMath.ToVector3(settings.FogColor);
@@ -51,15 +63,23 @@ internal sealed class SceneLighting
     {
         var s = program.Shader;
         var at = program.Lighting;
-        Raylib.SetShaderValue(s, at.Ambient, ambient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, at.SkyAmbient, skyAmbient, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, at.GroundAmbient, groundAmbient, ShaderUniformDataType.Vec3);
+        if (at.LightViewProjection >= 0)
+        {
+            Raylib.SetShaderValueMatrix(s, at.LightViewProjection, lightViewProjection);
+            Raylib.SetShaderValue(s, at.ShadowOffset, SunShadowMap.TexelMetres * 1.5f, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(s, at.ShadowTexel, shadowTexel, ShaderUniformDataType.Vec2);
+        }
+
         Raylib.SetShaderValue(s, at.SunDir, sunDir, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(s, at.SunColor, sunColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(s, at.FogColor, fogColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(s, at.FogRange, fogRange, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(s, at.ViewPos, viewPos, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, at.SpotCount, spotCount, ShaderUniformDataType.Int);
-        if (spotCount > 0)
+        if (spotCount > 0 && at.SpotPos >= 0)
         {
+            Raylib.SetShaderValue(s, at.SpotCount, spotCount, ShaderUniformDataType.Int);
             Raylib.SetShaderValueV(s, at.SpotPos, spotPos, ShaderUniformDataType.Vec3, spotCount);
             Raylib.SetShaderValueV(s, at.SpotDir, spotDir, ShaderUniformDataType.Vec3, spotCount);
             Raylib.SetShaderValueV(s, at.SpotColor, spotColor, ShaderUniformDataType.Vec3, spotCount);

@@ -18,7 +18,14 @@ internal sealed unsafe class ShaderProgram : IDisposable
         Emission = Location("emission");
         TexScale = Location("texScale");
         Tint = Location("tint");
+        WorldUv = Location("worldUv");
         Lighting = new LightingLocations(this);
+
+        // Raylib binds a material's second map to unit 1 and names it to the program through this slot.
+        if (Compiled)
+        {
+            Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Location("shadowMap");
+        }
     }
 
     public string Name { get; }
@@ -32,6 +39,14 @@ internal sealed unsafe class ShaderProgram : IDisposable
     public int TexScale { get; }
 
     public int Tint { get; }
+
+    public int WorldUv { get; }
+
+    /// <summary>Whether the driver took this program (else raylib's plain shader stands in).</summary>
+    public bool Compiled => Shader.Id != Rlgl.GetShaderIdDefault();
+
+    /// <summary>Gives the program the sun's shadow map on texture unit 1.</summary>
+    public void SetShadowMap(Texture2D depth) => Material.Maps[(int)MaterialMapIndex.Metalness].Texture = depth;
 
     public LightingLocations Lighting { get; }
 

@@ -2,18 +2,22 @@ using Engine.Rendering;
 
 namespace Desktop.Rendering;
 
-/// <summary>The scene's programs, one per shader kind, plus the sky's.</summary>
+/// <summary>
+/// The scene's programs: lit variants by spot-light count and sun shadow (each compiled on first use), unlit,
+/// x-ray, the sky's and the shadow map's depth program.
+/// </summary>
 internal sealed class ShaderPrograms : IDisposable
 {
+    readonly ShaderProgram?[] lit = new ShaderProgram?[ShaderSources.SpotVariants.Length * 2];
+    bool shadowsRefused;
+
     public ShaderPrograms()
     {
-        Lit = ShaderProgram.Load(ShaderNames.Lit, ShaderSources.MeshVertex, ShaderSources.LitFragment);
         Unlit = ShaderProgram.Load(ShaderNames.Unlit, ShaderSources.MeshVertex, ShaderSources.UnlitFragment);
         XRay = ShaderProgram.Load(ShaderNames.XRay, ShaderSources.MeshVertex, ShaderSources.XRayFragment);
         Sky = ShaderProgram.Load("Sky", ShaderSources.SkyVertex, ShaderSources.SkyFragment);
+        Depth = ShaderProgram.Load("Shadow depth", ShaderSources.DepthVertex, ShaderSources.DepthFragment);
     }
-
-    public ShaderProgram Lit { get; }
 
     public ShaderProgram Unlit { get; }
 
@@ -21,26 +25,51 @@ internal sealed class ShaderPrograms : IDisposable
 
     public ShaderProgram Sky { get; }
 
-    public ShaderProgram For(ShaderKind kind) => kind switch
-    {
-        ShaderKind.Unlit => Unlit,
-        ShaderKind.XRay => XRay,
-        _ => Lit,
-    };
+    public ShaderProgram Depth { get; }
 
-    public void ApplyLighting(SceneLighting lighting)
+    /// <summary>The lit program that covers <paramref name="spots"/> spot lights, shadowed by <paramref name="shadowMap"/> when given.</summary>
+    public ShaderProgram Lit(int spots, SunShadowMap? shadowMap)
     {
-        lighting.Apply(Lit);
-        lighting.Apply(Unlit);
-        lighting.Apply(XRay);
-        lighting.Apply(Sky);
+        var variants = ShaderSources.SpotVariants;
+        int v = 0;
+        while (v < variants.Length - 1 && variants[v] < spots)
+        {
+            v++;
+        }
+
+        bool shadows = shadowMap is not null && !shadowsRefused;
+        int slot = (v * 2) + (shadows ? 1 : 0);
+        if (lit[slot] is null)
+        {
+            var program = ShaderProgram.Load($"{ShaderNames.Lit} {variants[v]}{(shadows ? " shadowed" : "")}", ShaderSources.MeshVertex, ShaderSources.Lit(variants[v], shadows));
+            if (shadows && !program.Compiled)
+            {
+                program.Dispose();
+                shadowsRefused = true;
+                return Lit(spots, null);
+            }
+
+            if (shadows)
+            {
+                program.SetShadowMap(shadowMap!.DepthTexture);
+            }
+
+            lit[slot] = program;
+        }
+
+        return lit[slot]!;
     }
 
     public void Dispose()
     {
-        Lit.Dispose();
+        foreach (var program in lit)
+        {
+            program?.Dispose();
+        }
+
         Unlit.Dispose();
         XRay.Dispose();
         Sky.Dispose();
+        Depth.Dispose();
     }
 }

@@ -6,6 +6,9 @@ namespace Desktop.Rendering;
 /// </summary>
 internal static class ShaderSources
 {
+    // Texture coordinates from the mesh (worldUv 0), or from the world (1) or local (2) position seen along the
+    // face's main axis, so surfaces tile at one scale in metres. Fog and the sun's shadow-map place are
+    // worked out per vertex; the shadow place is pushed out along the normal so a face does not shadow itself.
     public const string MeshVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -16,54 +19,100 @@ internal static class ShaderSources
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec2 texScale;
+        uniform float worldUv;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform vec3 viewPos;
+        uniform mat4 lightVP;
+        uniform float shadowOffset;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragNormal;
+        out float fragFog;
+        out vec3 fragShadow;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragTexCoord = vertexTexCoord * texScale;
-            fragColor = vertexColor;
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec2 uv = vertexTexCoord;
+            if (worldUv > 0.5)
+            {
+                vec3 p = worldUv > 1.5 ? vertexPosition : fragPosition;
+                vec3 a = abs(worldUv > 1.5 ? vertexNormal : fragNormal);
+                if (a.y > a.x && a.y > a.z) uv = p.xz;
+                else if (a.x > a.z) uv = vec2(p.z, -p.y);
+                else uv = vec2(p.x, -p.y);
+            }
+            fragTexCoord = uv * texScale;
+            fragColor = vertexColor;
+            fragFog = 0.0;
+            if (fogRange.y > fogRange.x) fragFog = clamp((length(viewPos - fragPosition) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+            vec4 s = lightVP * vec4(fragPosition + fragNormal * shadowOffset, 1.0);
+            fragShadow = s.xyz * 0.5 + 0.5;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    // What every mesh fragment program receives, and linear fog by distance from the eye.
+    // What every mesh fragment program receives, and the fog worked out per vertex.
     const string MeshFragmentHead = """
-        #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragNormal;
+        in float fragFog;
+        in vec3 fragShadow;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec4 emission;
         uniform vec3 fogColor;
-        uniform vec2 fogRange;
-        uniform vec3 viewPos;
         out vec4 finalColor;
         vec3 applyFog(vec3 color)
         {
-            if (fogRange.y <= fogRange.x) return color;
-            float f = clamp((length(viewPos - fragPosition) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
-            return mix(color, fogColor, f);
+            return mix(color, fogColor, fragFog);
         }
 
         """;
 
-    // Half-Lambert sun (squared, so the shadow side still has shape), smooth spot cones with a squared
-    // range falloff, and a soft shoulder so bright ambient looks do not clip to white.
-    public const string LitFragment = MeshFragmentHead + """
-        uniform vec3 ambient;
+    // The sun's share: 1 in light, 0 in shadow, from four taps of the map blended by where the point falls
+    // between them; points outside the map, and near its rim, fade to lit.
+    const string ShadowSampling = """
+        uniform sampler2D shadowMap;
+        uniform vec2 shadowTexel;
+        float sunVisible()
+        {
+            vec3 s = fragShadow;
+            vec2 rim = min(s.xy, vec2(1.0) - s.xy);
+            float edge = clamp(min(rim.x, rim.y) * 12.0, 0.0, 1.0);
+            if (edge <= 0.0 || s.z >= 1.0) return 1.0;
+            vec2 p = s.xy / shadowTexel - vec2(0.5);
+            vec2 f = fract(p);
+            vec2 base = (floor(p) + vec2(0.5)) * shadowTexel;
+            float a = step(s.z, texture(shadowMap, base).r);
+            float b = step(s.z, texture(shadowMap, base + vec2(shadowTexel.x, 0.0)).r);
+            float c = step(s.z, texture(shadowMap, base + vec2(0.0, shadowTexel.y)).r);
+            float d = step(s.z, texture(shadowMap, base + shadowTexel).r);
+            float lit = mix(mix(a, b, f.x), mix(c, d, f.x), f.y);
+            return mix(1.0, lit, edge);
+        }
+
+        """;
+
+    // Hemisphere ambient (sky above, ground bounce below), half-Lambert sun (squared, so the shadow side still has
+    // shape) shadowed by the sun's map, smooth spot cones with a squared range falloff, and a soft shoulder so
+    // bright looks do not clip to white. SPOTS and SHADOWS pick the variant, so a view pays only for its lights.
+    const string LitBody = """
+        uniform vec3 skyAmbient;
+        uniform vec3 groundAmbient;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
+        #if SPOTS > 0
+        uniform vec3 spotPos[SPOTS];
+        uniform vec3 spotDir[SPOTS];
+        uniform vec3 spotColor[SPOTS];
+        uniform vec3 spotShape[SPOTS];
         uniform int spotCount;
-        uniform vec3 spotPos[4];
-        uniform vec3 spotDir[4];
-        uniform vec3 spotColor[4];
-        uniform vec3 spotShape[4];
+        #endif
         vec3 shoulder(vec3 c)
         {
             vec3 over = max(c - vec3(0.75), vec3(0.0));
@@ -74,8 +123,14 @@ internal static class ShaderSources
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
             vec3 n = normalize(fragNormal);
             float wrap = dot(n, -sunDir) * 0.5 + 0.5;
-            vec3 light = ambient + sunColor * (wrap * wrap);
-            for (int i = 0; i < 4; i++)
+            vec3 light = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5);
+            #ifdef SHADOWS
+            light += sunColor * (wrap * wrap) * sunVisible();
+            #else
+            light += sunColor * (wrap * wrap);
+            #endif
+            #if SPOTS > 0
+            for (int i = 0; i < SPOTS; i++)
             {
                 if (i >= spotCount) break;
                 vec3 toLight = spotPos[i] - fragPosition;
@@ -85,11 +140,47 @@ internal static class ShaderSources
                 float fade = clamp(1.0 - d / spotShape[i].x, 0.0, 1.0);
                 light += spotColor[i] * (max(dot(n, l), 0.0) * 0.8 + 0.2) * cone * fade * fade;
             }
+            #endif
             finalColor = vec4(applyFog(shoulder(albedo.rgb * light) + emission.rgb), albedo.a);
         }
         """;
 
-    public const string UnlitFragment = MeshFragmentHead + """
+    /// <summary>The spot-light counts a lit variant is made for; a view uses the smallest that holds its lights.</summary>
+    public static ReadOnlySpan<int> SpotVariants => [0, 1, 2, 4];
+
+    /// <summary>The lit program for up to four spot lights, the full variant a plain replay can use.</summary>
+    public static string LitFragment { get; } = Lit(4, shadows: false);
+
+    /// <summary>The lit program for <paramref name="spots"/> spot lights (0 for none), with or without the sun's shadows.</summary>
+    public static string Lit(int spots, bool shadows) =>
+        "#version 330\n" +
+        $"#define SPOTS {spots}\n" +
+        (shadows ? "#define SHADOWS 1\n" : "") +
+        MeshFragmentHead +
+        (shadows ? ShadowSampling : "") +
+        LitBody;
+
+    /// <summary>Only depth: what the sun's shadow map is drawn with.</summary>
+    public const string DepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main()
+        {
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(1.0);
+        }
+        """;
+
+    public const string UnlitFragment = "#version 330\n" + MeshFragmentHead + """
         void main()
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragColor;

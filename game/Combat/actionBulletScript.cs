@@ -57,6 +57,9 @@ public sealed class actionBulletScript : Behaviour
 
     public void destroyThis()
     {
+        // The x-ray look ends with the flight, so the body on the ground no longer glows.
+        headtempFunc();
+
         SetCameras(true);
         foreach (var overlay in hidden)
         {

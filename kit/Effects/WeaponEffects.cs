@@ -1,12 +1,13 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Physics;
 using Engine.Rendering;
 
 namespace Kit.Effects;
 
 /// <summary>
-/// Where shots land: the impact object moved to each hit (a bullet camera flies to it), blood on flesh and dust
-/// elsewhere. One instance is current.
+/// Where shots land: the impact object moved to each hit (a bullet camera flies to it), blood on flesh, and on
+/// scenery a mark with dust, splinters, sparks or snow by what was hit. One instance is current.
 /// </summary>
 public sealed class WeaponEffects : Behaviour
 {
@@ -16,6 +17,15 @@ public sealed class WeaponEffects : Behaviour
     public ParticleEmitter? Blood { get; set; }
 
     public ParticleEmitter? Dust { get; set; }
+
+    public ParticleEmitter? Chips { get; set; }
+
+    public ParticleEmitter? Sparks { get; set; }
+
+    public ParticleEmitter? SnowPuff { get; set; }
+
+    /// <summary>The holes and scorches shots and blasts leave.</summary>
+    public ImpactMarks? Marks { get; set; }
 
     public int BloodCount { get; set; } = 14;
 
@@ -50,6 +60,39 @@ public sealed class WeaponEffects : Behaviour
         {
             Dust.Transform.Position = point + (normal * 0.02f);
             EmitRotated(Dust, normal, DustCount / 2);
+        }
+    }
+
+    /// <summary>A shot into scenery: a hole where it struck and what the surface throws up, by what the collider is made of.</summary>
+    public void ShowSceneryHit(Vector3 point, Vector3 normal, Collider collider, int count)
+    {
+        ArgumentNullException.ThrowIfNull(collider);
+        var material = collider.GetComponentInParent<SurfaceTag>()?.Material ?? HitMaterial.Dust;
+        var emitter = material switch
+        {
+            HitMaterial.Chips => Chips,
+            HitMaterial.Sparks => Sparks,
+            HitMaterial.Snow => SnowPuff,
+            _ => Dust,
+        } ?? Dust;
+        if (emitter is not null && !emitter.IsDestroyed)
+        {
+            emitter.Transform.Position = point + (normal * 0.02f);
+            EmitRotated(emitter, normal, count);
+        }
+
+        if (Marks is { IsDestroyed: false })
+        {
+            Marks.Lay(point, normal, MarkKind.Hole);
+        }
+    }
+
+    /// <summary>A burnt patch on the ground under a blast.</summary>
+    public void LayScorch(Vector3 ground)
+    {
+        if (Marks is { IsDestroyed: false })
+        {
+            Marks.Lay(ground, Vector3.UnitY, MarkKind.Scorch);
         }
     }
 

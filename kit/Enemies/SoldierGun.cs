@@ -121,7 +121,16 @@ public sealed class SoldierGun : Behaviour
             return true;
         }
 
-        ShooterWorld.Of(Host).Effects?.ShowDust(hit.Point, hit.Normal);
+        var effects = ShooterWorld.Of(Host).Effects;
+        if (hit.Collider.CompareTag(KitTags.Flesh))
+        {
+            effects?.ShowDust(hit.Point, hit.Normal);
+        }
+        else
+        {
+            effects?.ShowSceneryHit(hit.Point, hit.Normal, hit.Collider, 4);
+        }
+
         return false;
     }
 

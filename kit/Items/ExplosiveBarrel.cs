@@ -75,6 +75,7 @@ public sealed class ExplosiveBarrel : Behaviour
         KitSound.PlayAt(Host, SoundNames.Explosion, centre, 1f, spatialBlend: 1f, minDistance: 4f, maxDistance: 150f);
         WeaponEffects.EmitRotated(Fire, Vector3.UnitY, 60);
         WeaponEffects.EmitRotated(Smoke, Vector3.UnitY, 30);
+        ShooterWorld.Of(host).Effects?.LayScorch(Transform.Position);
         if (Body is not null)
         {
             Body.SetActive(false);

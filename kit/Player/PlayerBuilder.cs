@@ -87,6 +87,18 @@ public static class PlayerBuilder
         effects.ImpactObject = new SceneObject("Impact", holder);
         effects.Blood = Emitter(holder, "Blood", Color.FromBytes(170, 20, 20), Color.FromBytes(90, 0, 0, 0), 4f);
         effects.Dust = Emitter(holder, "Dust", Color.FromBytes(200, 190, 170), Color.FromBytes(160, 150, 130, 0), 1f);
+        effects.Chips = Emitter(holder, "Chips", Color.FromBytes(150, 108, 64), Color.FromBytes(110, 78, 46, 0), 9f);
+        effects.Chips.StartSize = effects.Chips.EndSize = 0.035f;
+        effects.Sparks = Emitter(holder, "Sparks", Color.FromBytes(255, 226, 140), Color.FromBytes(255, 140, 40, 0), 6f);
+        effects.Sparks.MaxLifetime = 0.3f;
+        effects.Sparks.MinSpeed = 3f;
+        effects.Sparks.MaxSpeed = 7f;
+        effects.Sparks.StartSize = 0.03f;
+        effects.Sparks.EndSize = 0.01f;
+        effects.Sparks.Blend = ParticleBlend.Additive;
+        effects.SnowPuff = Emitter(holder, "Snow puff", Color.FromBytes(245, 248, 255), Color.FromBytes(230, 236, 248, 0), 0.6f);
+        effects.SnowPuff.StartSize = 0.1f;
+        effects.Marks = new SceneObject("Impact marks", holder).AddComponent<ImpactMarks>();
         return effects;
     }
 

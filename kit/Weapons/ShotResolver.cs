@@ -47,6 +47,13 @@ public static class ShotResolver
         }
 
         bool flesh = outcome is ShotOutcome.Flesh or ShotOutcome.Kill || collider.CompareTag(KitTags.Flesh);
+        if (outcome == ShotOutcome.Scenery && !flesh && effects is not null)
+        {
+            effects.PlaceImpact(hit.Point);
+            effects.ShowSceneryHit(hit.Point, hit.Normal, collider, effects.DustCount);
+            return outcome;
+        }
+
         effects?.ShowImpact(hit.Point, hit.Normal, flesh);
         return outcome;
     }

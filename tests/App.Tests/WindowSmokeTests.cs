@@ -28,5 +28,36 @@ public sealed class WindowSmokeTests
             $"No health bar at {probe}: pixel #{rgb:X6}, expected {expected}.");
     }
 
+    [WindowFact]
+    public void A_soldier_standing_in_the_sun_casts_a_shadow_on_the_ground()
+    {
+        using var folder = new TempFolder();
+        string shot = folder.File("shot.png");
+
+        var (exitCode, error) = WindowRun.Run(TimeSpan.FromSeconds(60), "--frames", "20", "--scene", "6", "--window", "1280x720", "--screenshot", shot, "--data-dir", folder.File("data"));
+
+        Assert.True(exitCode == 0, $"Exit status {exitCode}; standard error:\n{error}");
+        var (width, _, pixels) = PngPixels.Read(shot);
+        double shadow = Brightness(pixels, width, App.Scenes.SunlitSoldierScene.ShadowProbe);
+        double sun = Brightness(pixels, width, App.Scenes.SunlitSoldierScene.SunProbe);
+        Assert.True(shadow < sun * 0.8, $"The ground under the soldier ({shadow:F0}) is not darker than the ground in the sun ({sun:F0}).");
+    }
+
+    // Mean of red, green and blue over a 5×5 patch.
+    static double Brightness(int[] pixels, int width, System.Numerics.Vector2 at)
+    {
+        double sum = 0;
+        for (int dy = -2; dy <= 2; dy++)
+        {
+            for (int dx = -2; dx <= 2; dx++)
+            {
+                int rgb = pixels[(((int)at.Y + dy) * width) + (int)at.X + dx];
+                sum += ((rgb >> 16) & 0xFF) + ((rgb >> 8) & 0xFF) + (rgb & 0xFF);
+            }
+        }
+
+        return sum / 75.0;
+    }
+
     static bool Near(int actual, byte expected) => Math.Abs(actual - expected) <= 12;
 }

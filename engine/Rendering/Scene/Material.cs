@@ -26,6 +26,12 @@ public sealed class Material
     /// <summary>How often the texture repeats across texture coordinates 0..1.</summary>
     public Vector2 TextureScale { get; set; } = Vector2.One;
 
+    /// <summary>
+    /// Where texture coordinates come from; with <see cref="TextureMapping.World"/> or <see cref="TextureMapping.Local"/>
+    /// surfaces of any size tile at one scale, <see cref="TextureScale"/> repeats per metre.
+    /// </summary>
+    public TextureMapping Mapping { get; set; }
+
     public Shader Shader { get; set; }
 
     /// <summary>Light the surface gives off whatever the lighting; black for none.</summary>
@@ -36,6 +42,7 @@ public sealed class Material
         Name = Name,
         Texture = Texture,
         TextureScale = TextureScale,
+        Mapping = Mapping,
         Emission = Emission,
     };
 

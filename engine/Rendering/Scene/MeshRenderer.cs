@@ -17,6 +17,9 @@ public class MeshRenderer : Behaviour
 
     public Mesh? Mesh { get; set; }
 
+    /// <summary>Whether the mesh darkens what lies behind it from the sun; off for flat things on the ground.</summary>
+    public bool CastsShadows { get; set; } = true;
+
     public List<Material> Materials { get; } = new();
 
     /// <summary>The first material; setting it replaces slot 0 (or adds it).</summary>

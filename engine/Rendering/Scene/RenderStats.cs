@@ -11,6 +11,9 @@ public sealed class RenderStats
 
     public int ParticlesDrawn { get; set; }
 
+    /// <summary>Renderers drawn into the sun's shadow map.</summary>
+    public int ShadowCasters { get; internal set; }
+
     /// <summary>Mesh or texture uploads; the desktop counts them, so a steady scene shows none.</summary>
     public int Uploads { get; set; }
 
@@ -20,6 +23,7 @@ public sealed class RenderStats
         RenderersDrawn = 0;
         RenderersCulled = 0;
         ParticlesDrawn = 0;
+        ShadowCasters = 0;
         Uploads = 0;
     }
 }

@@ -151,6 +151,28 @@ public sealed class RenderWorld : IEngineSystem
         Stats.Cameras++;
     }
 
+    /// <summary>
+    /// Fills <paramref name="casters"/> with the renderers that cast the sun's shadow inside the light's box
+    /// <paramref name="lightViewProjection"/>: casting, with a mesh and on a layer that <paramref name="camera"/> shows.
+    /// </summary>
+    public void CollectShadowCasters(Camera camera, Matrix4x4 lightViewProjection, List<MeshRenderer> casters)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        ArgumentNullException.ThrowIfNull(casters);
+        casters.Clear();
+        var frustum = Frustum.FromViewProjection(lightViewProjection);
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.CastsShadows && r.Mesh is not null && camera.Shows(r.Owner.Layer) && frustum.Intersects(r.WorldBounds))
+            {
+                casters.Add(r);
+            }
+        }
+
+        Stats.ShadowCasters += casters.Count;
+    }
+
     /// <summary>Puts the running spot lights nearest to <paramref name="eye"/> first in <paramref name="nearest"/>; returns how many.</summary>
     public int NearestSpotLights(Vector3 eye, Span<SpotLight?> nearest)
     {

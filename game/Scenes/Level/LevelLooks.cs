@@ -1,4 +1,5 @@
 using Engine.Rendering;
+using Game.Scenes.Level.Environments;
 using Kit.Visuals;
 
 namespace Game.Scenes.Level;
@@ -14,10 +15,23 @@ public static class LevelLooks
         SkyMaterial.Gradient("Snow", new Color(0.55f, 0.65f, 0.8f), new Color(0.9f, 0.93f, 0.97f), new Color(0.86f, 0.89f, 0.93f), 0.3f),
     ];
 
+    /// <summary>
+    /// Dark, camouflaged uniforms, so a soldier reads against sand, snow, concrete and walls alike; the pattern is
+    /// laid on each limb's own shape, so it moves with him.
+    /// </summary>
     public static Material[] Uniforms() =>
     [
-        KitLook.Lit(Color.FromBytes(176, 148, 102), "Desert uniform"),
-        KitLook.Lit(Color.FromBytes(88, 108, 64), "Woodland uniform"),
-        KitLook.Lit(Color.FromBytes(98, 102, 110), "Urban uniform"),
+        Camouflaged(Color.FromBytes(118, 92, 60), "Desert uniform"),
+        Camouflaged(Color.FromBytes(70, 84, 46), "Woodland uniform"),
+        Camouflaged(Color.FromBytes(62, 66, 76), "Urban uniform"),
     ];
+
+    static Material Camouflaged(Color color, string name)
+    {
+        var material = KitLook.Lit(color, name);
+        material.Mapping = TextureMapping.Local;
+        material.TextureScale = new System.Numerics.Vector2(2.2f);
+        SurfaceTextures.Library.Assign(material, SurfaceTextures.Camouflage);
+        return material;
+    }
 }

@@ -127,11 +127,12 @@ public static class LevelScene
         return loader;
     }
 
-    /// <summary>Lays out an area under its object, then merges what stands still in it.</summary>
+    /// <summary>Lays out an area under its object, shades its ground round what stands on it, then merges what stands still in it.</summary>
     static AreaLayout Build(SceneObject area, Func<AreaBuilder, AreaLayout> layOut)
     {
         var builder = new AreaBuilder(area);
         var layout = layOut(builder);
+        builder.ShadeGround();
         builder.MergeStill();
         return layout;
     }

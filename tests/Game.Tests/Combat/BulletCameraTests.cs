@@ -89,6 +89,11 @@ public sealed class BulletCameraTests
         Assert.Equal(headshot ? ShaderLibrary.XRay : ShaderLibrary.Lit, soldier.Body.Material!.Shader);
         Assert.Equal(headshot, soldier.XRay.ActiveSelf);
         Assert.Equal(0, arena.HeadReward);
+
+        // The look ends with the sequence: the body on the ground no longer glows.
+        bullet.destroyThis();
+        Assert.Equal(ShaderLibrary.Lit, soldier.Body.Material!.Shader);
+        Assert.False(soldier.XRay.ActiveSelf);
     }
 
     [Theory]

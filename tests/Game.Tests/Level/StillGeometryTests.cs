@@ -26,7 +26,9 @@ public class StillGeometryTests
 
         var perMaterial = merged.GroupBy(r => r.Material).ToList();
         Assert.All(perMaterial, g => Assert.InRange(g.Count(), 1, MostPerMaterial));
-        Assert.True(replaced.Count >= 3 * merged.Count, $"{replaced.Count} renderers became {merged.Count}");
+        // Pieces draw one call per non-empty sub-mesh (one per surface they are made of); merged meshes one each.
+        int draws = replaced.Sum(r => Enumerable.Range(0, r.Mesh!.SubMeshCount).Count(s => r.Mesh.GetSubMesh(s).IndexCount > 0));
+        Assert.True(draws >= 2 * merged.Count, $"{replaced.Count} renderers drawing {draws} sub-meshes became {merged.Count}");
         Assert.All(merged, r => Assert.True(r.IsRunning));
 
         var (before, beforeTriangles) = Cover(replaced);

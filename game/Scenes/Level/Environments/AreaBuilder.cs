@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Kit.Effects;
 using Kit.Items;
 
 namespace Game.Scenes.Level.Environments;
@@ -9,14 +10,19 @@ namespace Game.Scenes.Level.Environments;
 /// <summary>
 /// Lays out one play area under a parent object: flat ground, buildings and props that block walkers and shots,
 /// barrels, and walls round the edge that keep the player in. Positions are (x, z) on the ground, yaw in degrees.
-/// Once everything stands, <see cref="MergeStill"/> draws the walls, buildings and props as a few merged meshes.
+/// Once everything stands, <see cref="ShadeGround"/> darkens the ground round what stands on it and
+/// <see cref="MergeStill"/> draws the walls, buildings and props as a few merged meshes.
 /// </summary>
 public sealed class AreaBuilder
 {
-    static readonly Dictionary<float, Mesh> Grounds = new();
+    // Two-metre cells: fine enough for the shade round footprints and for fog worked out per vertex.
+    const float GroundCell = 2f;
+
     static readonly Dictionary<Color32, Material> BlockMaterials = new();
     static readonly Mesh WallMesh = MeshShapes.UnitBox();
 
+    readonly List<Footprint> footprints = new();
+    Mesh? ground;
     readonly List<MeshRenderer> still = new();
 
     public AreaBuilder(SceneObject parent)
@@ -30,7 +36,10 @@ public sealed class AreaBuilder
     public AreaBuilder Ground(float size, Material material)
     {
         var o = Child("Ground");
-        o.AddComponent<MeshRenderer>().Show(GroundMesh(size), material);
+        ground = MeshShapes.Plane(size, size, Math.Max(8, (int)(size / GroundCell)));
+        ground.Name = "Ground";
+        o.AddComponent<MeshRenderer>().Show(ground, material).CastsShadows = false;
+        o.AddComponent<SurfaceTag>().Material = ReferenceEquals(material, GroundLook.Snow) ? HitMaterial.Snow : HitMaterial.Dust;
         var slab = o.AddComponent<BoxCollider>();
         slab.Size = new Vector3(size, 1f, size);
         slab.Center = new Vector3(0f, -0.5f, 0f);
@@ -52,9 +61,13 @@ public sealed class AreaBuilder
             wall.Size = size;
             wall.Center = center + new Vector3(0f, 6f, 0f);
             mesh.AddBox(center + new Vector3(0f, 1.1f, 0f), size with { Y = 2.2f }, 0, rampart);
+            footprints.Add(new Footprint(new Vector2(center.X, center.Z), new Vector2(size.X, size.Z) * 0.5f, 0f));
         }
 
-        still.Add(o.AddComponent<MeshRenderer>().Show(mesh.Build("Rampart"), GroundLook.Props));
+        var built = SurfaceSort.BySurface(mesh.Build("Rampart"));
+        ContactShade.NearGround(built);
+        still.Add(o.AddComponent<MeshRenderer>().Show(built, GroundLook.Props));
+        o.AddComponent<SurfaceTag>().Material = HitOf(SurfaceSort.Of(rampart));
         return this;
     }
 
@@ -63,11 +76,17 @@ public sealed class AreaBuilder
         ArgumentNullException.ThrowIfNull(kind);
         var o = Place(kind.Name, x, z, yaw);
         still.Add(o.AddComponent<MeshRenderer>().Show(kind.Mesh, GroundLook.Props));
+        o.AddComponent<SurfaceTag>().Material = HitOf(kind.Surface);
         foreach (var solid in kind.Solids)
         {
             var box = o.AddComponent<BoxCollider>();
             box.Center = solid.Center;
             box.Size = solid.Size;
+            if (solid.Center.Y - (solid.Size.Y * 0.5f) < 0.3f)
+            {
+                var at = Vector3.Transform(solid.Center, o.Transform.LocalRotation);
+                Stand(x + at.X, z + at.Z, new Vector2(solid.Size.X, solid.Size.Z), yaw);
+            }
         }
 
         return this;
@@ -79,9 +98,11 @@ public sealed class AreaBuilder
         ArgumentNullException.ThrowIfNull(style);
         var o = Place(style.Name, x, z, yaw);
         still.Add(o.AddComponent<MeshRenderer>().Show(Buildings.For(style, size), GroundLook.Props));
+        o.AddComponent<SurfaceTag>().Material = HitOf(SurfaceSort.Of(style.Wall));
         var box = o.AddComponent<BoxCollider>();
         box.Size = size;
         box.Center = new Vector3(0f, size.Y * 0.5f, 0f);
+        Stand(x, z, new Vector2(size.X, size.Z), yaw);
         return this;
     }
 
@@ -92,7 +113,13 @@ public sealed class AreaBuilder
         o.Transform.LocalPosition += new Vector3(0f, y + (size.Y * 0.5f), 0f);
         o.Transform.LocalScale = size;
         still.Add(o.AddComponent<MeshRenderer>().Show(WallMesh, BlockMaterial(color)));
+        o.AddComponent<SurfaceTag>().Material = HitOf(SurfaceSort.Of(color));
         o.AddComponent<BoxCollider>();
+        if (y < 0.3f)
+        {
+            Stand(x, z, new Vector2(size.X, size.Z), yaw);
+        }
+
         return this;
     }
 
@@ -102,8 +129,23 @@ public sealed class AreaBuilder
         var barrel = ItemBuilder.Barrel(new Vector3(x, 0f, z));
         barrel.Transform.SetParent(Parent.Transform, keepWorldPosition: false);
         barrel.Transform.LocalPosition = new Vector3(x, 0f, z);
+        Stand(x, z, new Vector2(0.7f, 0.7f), 0f);
         return this;
     }
+
+    /// <summary>Bakes the shade round every footprint into the ground's vertex colours; call once everything stands.</summary>
+    public AreaBuilder ShadeGround()
+    {
+        if (ground is not null)
+        {
+            ContactShade.Ground(ground, footprints, Matrix4x4.Identity);
+        }
+
+        return this;
+    }
+
+    void Stand(float x, float z, Vector2 size, float yaw) =>
+        footprints.Add(new Footprint(new Vector2(x, z), size * 0.5f, yaw * (MathF.PI / 180f)));
 
     /// <summary>
     /// Merges the ramparts, buildings, props and walls laid out so far into a few meshes per material; call once the
@@ -126,31 +168,30 @@ public sealed class AreaBuilder
 
     SceneObject Child(string name) => new(name, Parent);
 
+    static HitMaterial HitOf(Surface surface) => surface switch
+    {
+        Surface.Wood => HitMaterial.Chips,
+        Surface.Metal => HitMaterial.Sparks,
+        Surface.Snow => HitMaterial.Snow,
+        _ => HitMaterial.Dust,
+    };
+
     static Material BlockMaterial(Color32 color)
     {
         lock (BlockMaterials)
         {
             if (!BlockMaterials.TryGetValue(color, out var material))
             {
-                material = new Material(color.ToColor(), ShaderLibrary.Lit) { Name = "Wall " + color.ToString() };
+                var surface = GroundLook.For(SurfaceSort.Of(color));
+                material = surface.Clone();
+                material.Name = "Wall " + color.ToString();
+                material.Color = color.ToColor();
+                material.Texture = null;
+                SurfaceTextures.Library.Assign(material, SurfaceTextures.For(SurfaceSort.Of(color)));
                 BlockMaterials[color] = material;
             }
 
             return material;
-        }
-    }
-
-    static Mesh GroundMesh(float size)
-    {
-        lock (Grounds)
-        {
-            if (!Grounds.TryGetValue(size, out var mesh))
-            {
-                mesh = MeshShapes.Plane(size, size, 8);
-                Grounds[size] = mesh;
-            }
-
-            return mesh;
         }
     }
 }

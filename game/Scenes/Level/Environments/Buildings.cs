@@ -66,6 +66,8 @@ public static class Buildings
             }
         }
 
-        return b.Build($"{style.Name} {w}x{h}x{d}");
+        var mesh = SurfaceSort.BySurface(b.Build($"{style.Name} {w}x{h}x{d}"));
+        ContactShade.NearGround(mesh, reach: 1.6f);
+        return mesh;
     }
 }

@@ -1,16 +1,21 @@
+using System.Numerics;
 using Engine.Rendering;
 
 namespace Game.Scenes.Level.Environments;
 
-/// <summary>The ground materials of the environments, each a noise texture made once.</summary>
+/// <summary>
+/// The materials of the environments: each ground with its own texture, and one material per prop surface, white
+/// with a near-white pattern that the vertex colours tint. All are mapped from the world, so a texture keeps one
+/// size in metres on every face; the textures come from <see cref="SurfaceTextures"/> as they are made.
+/// </summary>
 public static class GroundLook
 {
-    static readonly Lazy<Material> SandLazy = new(() => Noise("Sand", Color.FromBytes(206, 176, 124), Color.FromBytes(226, 198, 146), 11));
-    static readonly Lazy<Material> AsphaltLazy = new(() => Noise("Asphalt", Color.FromBytes(64, 66, 70), Color.FromBytes(92, 94, 98), 12));
-    static readonly Lazy<Material> ConcreteLazy = new(() => Noise("Concrete", Color.FromBytes(104, 104, 98), Color.FromBytes(134, 132, 124), 13));
-    static readonly Lazy<Material> GrassLazy = new(() => Noise("Grass", Color.FromBytes(84, 128, 62), Color.FromBytes(118, 160, 80), 14));
-    static readonly Lazy<Material> SnowLazy = new(() => Noise("Snow", Color.FromBytes(214, 224, 236), Color.FromBytes(246, 250, 255), 15));
-    static readonly Lazy<Material> VertexLazy = new(() => new Material(Color.White, ShaderLibrary.Lit) { Name = "Props" });
+    static readonly Lazy<Material> SandLazy = new(() => Textured("Sand", SurfaceTextures.Sand, 4f));
+    static readonly Lazy<Material> AsphaltLazy = new(() => Textured("Asphalt", SurfaceTextures.Asphalt, 5f));
+    static readonly Lazy<Material> ConcreteLazy = new(() => Textured("Concrete", SurfaceTextures.Concrete, 5f));
+    static readonly Lazy<Material> GrassLazy = new(() => Textured("Grass", SurfaceTextures.Grass, 4f));
+    static readonly Lazy<Material> SnowLazy = new(() => Textured("Snow", SurfaceTextures.Snow, 5f));
+    static readonly Lazy<Material[]> SurfacesLazy = new(() => [.. Enum.GetValues<Surface>().Select(s => Textured("Props " + s, SurfaceTextures.For(s), TileMetres(s)))]);
 
     public static Material Sand => SandLazy.Value;
 
@@ -22,13 +27,33 @@ public static class GroundLook
 
     public static Material Snow => SnowLazy.Value;
 
-    /// <summary>The material of every prop and building: white, coloured by the vertices.</summary>
-    public static Material Props => VertexLazy.Value;
+    /// <summary>The materials of every prop and building, one per <see cref="Surface"/> in its order.</summary>
+    public static Material[] Props => SurfacesLazy.Value;
 
-    static Material Noise(string name, Color low, Color high, int seed) => new(Color.White, ShaderLibrary.Lit)
+    /// <summary>The material of one surface.</summary>
+    public static Material For(Surface surface) => Props[(int)surface];
+
+    // How many metres one repeat of a surface's texture covers.
+    static float TileMetres(Surface surface) => surface switch
     {
-        Name = name,
-        Texture = TexturePatterns.FractalNoise(128, 128, seed, 8, low, high),
-        TextureScale = new System.Numerics.Vector2(12f, 12f),
+        Surface.Brick => 1.2f,
+        Surface.Wood => 1.6f,
+        Surface.Metal => 2.4f,
+        Surface.Canvas => 0.8f,
+        Surface.Foliage => 1.5f,
+        Surface.Stone => 2f,
+        _ => 3f,
     };
+
+    static Material Textured(string name, string texture, float tileMetres)
+    {
+        var material = new Material(Color.White, ShaderLibrary.Lit)
+        {
+            Name = name,
+            Mapping = TextureMapping.World,
+            TextureScale = new Vector2(1f / tileMetres),
+        };
+        SurfaceTextures.Library.Assign(material, texture);
+        return material;
+    }
 }

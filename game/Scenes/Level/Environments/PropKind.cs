@@ -2,7 +2,10 @@ using Engine.Rendering;
 
 namespace Game.Scenes.Level.Environments;
 
-/// <summary>A kind of prop: its mesh, made once and shared by every copy, and the boxes that make it solid.</summary>
+/// <summary>
+/// A kind of prop: its mesh, made once and shared by every copy (one sub-mesh per surface, darker where it meets
+/// the ground), and the boxes that make it solid.
+/// </summary>
 public sealed class PropKind
 {
     readonly Lazy<Mesh> mesh;
@@ -12,12 +15,36 @@ public sealed class PropKind
         ArgumentNullException.ThrowIfNull(build);
         Name = name;
         Solids = solids;
-        mesh = new Lazy<Mesh>(() => build(new MeshBuilder()).Build(name));
+        mesh = new Lazy<Mesh>(() =>
+        {
+            var made = SurfaceSort.BySurface(build(new MeshBuilder()).Build(name));
+            ContactShade.NearGround(made);
+            return made;
+        });
     }
 
     public string Name { get; }
 
     public Mesh Mesh => mesh.Value;
+
+    /// <summary>The surface most of the prop is made of.</summary>
+    public Surface Surface
+    {
+        get
+        {
+            var made = Mesh;
+            int best = 0;
+            for (int s = 1; s < made.SubMeshCount; s++)
+            {
+                if (made.GetSubMesh(s).IndexCount > made.GetSubMesh(best).IndexCount)
+                {
+                    best = s;
+                }
+            }
+
+            return (Surface)best;
+        }
+    }
 
     public IReadOnlyList<Solid> Solids { get; }
 }

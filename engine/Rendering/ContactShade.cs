@@ -1,0 +1,72 @@
+using System.Numerics;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// Ambient occlusion baked into vertex colours, once when static geometry is built: darker low down where a thing
+/// meets the ground, and on the ground round the footprints of what stands on it. Merging meshes keeps it.
+/// </summary>
+public static class ContactShade
+{
+    /// <summary>
+    /// Darkens the vertices of a mesh standing on y = 0 by up to <paramref name="strength"/> at the ground,
+    /// fading out by <paramref name="reach"/> metres up. A mesh without colours starts from white.
+    /// </summary>
+    public static void NearGround(Mesh mesh, float reach = 1.1f, float strength = 0.42f)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        var positions = mesh.Positions;
+        var colors = new Color32[positions.Length];
+        var source = mesh.Colors;
+        for (int i = 0; i < positions.Length; i++)
+        {
+            float up = Math.Clamp(positions[i].Y / reach, 0f, 1f);
+            float light = 1f - (strength * (1f - (up * up * (3f - (2f * up)))));
+            colors[i] = Scale(source.IsEmpty ? Color32.White : source[i], light);
+        }
+
+        mesh.SetColors(colors);
+    }
+
+    /// <summary>
+    /// Colours a flat ground mesh: each vertex darkened near the footprints standing on it (within
+    /// <paramref name="reach"/> metres, by up to <paramref name="strength"/>) and given a broad, faint mottle
+    /// that hides how its texture repeats.
+    /// </summary>
+    public static void Ground(Mesh ground, IReadOnlyList<Footprint> footprints, Matrix4x4 groundToWorld, float reach = 1.4f, float strength = 0.45f)
+    {
+        ArgumentNullException.ThrowIfNull(ground);
+        ArgumentNullException.ThrowIfNull(footprints);
+        var positions = ground.Positions;
+        var colors = new Color32[positions.Length];
+        for (int i = 0; i < positions.Length; i++)
+        {
+            var p = Vector3.Transform(positions[i], groundToWorld);
+            var at = new Vector2(p.X, p.Z);
+            float light = 1f;
+            for (int f = 0; f < footprints.Count; f++)
+            {
+                float d = footprints[f].Distance(at);
+                if (d < reach)
+                {
+                    float t = d / reach;
+                    light *= 1f - (strength * (1f - t) * (1f - t));
+                }
+            }
+
+            colors[i] = Scale(Color32.White, light * Mottle(at));
+        }
+
+        ground.SetColors(colors);
+    }
+
+    // 0.9 to 1.04 over tens of metres, from crossed waves.
+    static float Mottle(Vector2 at) =>
+        0.97f + (0.035f * (MathF.Sin((at.X * 0.21f) + (at.Y * 0.13f)) + MathF.Sin((at.Y * 0.17f) - (at.X * 0.09f) + 1.3f)));
+
+    static Color32 Scale(Color32 c, float f) => new(
+        (byte)Math.Clamp(c.R * f, 0f, 255f),
+        (byte)Math.Clamp(c.G * f, 0f, 255f),
+        (byte)Math.Clamp(c.B * f, 0f, 255f),
+        c.A);
+}
