@@ -44,7 +44,7 @@ internal sealed class EngineFrameBench : IBenchmark
 
         protected override void Update()
         {
-            angle += Engine.Hosting.Runtime.Host.Clock.DeltaTime * 90f;
+            angle += Clock.DeltaTime * 90f;
             Transform.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitY, angle * 0.0174533f);
         }
     }

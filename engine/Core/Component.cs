@@ -11,7 +11,7 @@ public abstract class Component
     public Transform Transform => Owner.Transform;
 
     /// <summary>The host this component's object lives in.</summary>
-    public EngineHost Host => Owner?.Host ?? throw new InvalidOperationException($"{this} belongs to no host: its object was made while none was running.");
+    public EngineHost Host => Owner?.Host ?? NoHost();
 
     public string Name => Owner.Name;
 
@@ -56,4 +56,8 @@ public abstract class Component
     public static bool Exists(Component? component) => component is not null && !component.IsDestroyed;
 
     public override string ToString() => $"{Owner?.Name}/{GetType().Name}";
+
+    // Out of line, so the host's getter stays small enough to inline on every component's hot path.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    EngineHost NoHost() => throw new InvalidOperationException($"{this} belongs to no host: its object was made while none was running.");
 }
