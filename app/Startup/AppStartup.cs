@@ -146,7 +146,9 @@ internal static class AppStartup
         host.Begin(options.Scene);
 
         // Scene names and the switching hint are for development runs; players see only the save notice.
-        window.DrawLayers.Add(new SceneCaptionLayer(options.Development, options.Development ? SceneSwitcher.Hint : null));
+        var captions = new SceneCaptionLayer(options.Development, options.Development ? SceneSwitcher.Hint : null);
+        window.DrawLayers.Add(captions);
+        window.Own(captions);
         window.Run();
         return options.Screenshot is null || window.ScreenshotSaved;
     }
