@@ -131,6 +131,7 @@ internal static class AppStartup
     static bool RunWindow(EngineHost host, AppOptions options)
     {
         using var window = new WindowHost(host, new WindowOptions { MaxFrames = options.Frames, ScreenshotPath = options.Screenshot, Size = options.Window });
+        DesktopServices.Prepare();
         if (!window.Open())
         {
             return false;
