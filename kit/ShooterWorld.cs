@@ -12,7 +12,8 @@ namespace Kit;
 /// </summary>
 public sealed class ShooterWorld : IEngineSystem
 {
-    readonly List<EnemyController> enemies = new();
+    // Room for a level's soldiers, so one let out in play does not grow the list.
+    readonly List<EnemyController> enemies = new(64);
 
     /// <summary>Raised first on every enemy death, before the kit's own death handling.</summary>
     public event Action<EnemyDamage>? EnemyDying;

@@ -27,7 +27,7 @@ internal sealed class Orbit : Behaviour
 
     protected override void Update()
     {
-        angle += DegreesPerSecond * Runtime.Host.Clock.DeltaTime;
+        angle += DegreesPerSecond * Clock.DeltaTime;
         Place();
     }
 

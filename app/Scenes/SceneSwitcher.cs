@@ -16,7 +16,7 @@ internal sealed class SceneSwitcher : Behaviour
 
     protected override void Update()
     {
-        var host = Runtime.Host;
+        var host = Host;
         var scenes = host.Scenes;
         for (int i = 0; i < Digits.Length; i++)
         {

@@ -10,5 +10,5 @@ internal sealed class Spinner : Behaviour
     public float DegreesPerSecond { get; set; } = 30f;
 
     protected override void Update() =>
-        Transform.Rotate(new Vector3(0f, DegreesPerSecond * Runtime.Host.Clock.DeltaTime, 0f), Space.World);
+        Transform.Rotate(new Vector3(0f, DegreesPerSecond * Clock.DeltaTime, 0f), Space.World);
 }

@@ -131,6 +131,7 @@ internal static class AppStartup
     static bool RunWindow(EngineHost host, AppOptions options)
     {
         using var window = new WindowHost(host, new WindowOptions { MaxFrames = options.Frames, ScreenshotPath = options.Screenshot, Size = options.Window });
+        DesktopServices.Prepare();
         if (!window.Open())
         {
             return false;
@@ -146,7 +147,9 @@ internal static class AppStartup
         host.Begin(options.Scene);
 
         // Scene names and the switching hint are for development runs; players see only the save notice.
-        window.DrawLayers.Add(new SceneCaptionLayer(options.Development, options.Development ? SceneSwitcher.Hint : null));
+        var captions = new SceneCaptionLayer(options.Development, options.Development ? SceneSwitcher.Hint : null);
+        window.DrawLayers.Add(captions);
+        window.Own(captions);
         window.Run();
         return options.Screenshot is null || window.ScreenshotSaved;
     }

@@ -28,9 +28,13 @@ public sealed class AudioMixer : IEngineSystem, IDisposable
     {
         this.host = host;
         OneShots = new OneShotPool();
+        for (int i = 0; i < MaxVoices; i++)
+        {
+            spare.Push(new AudioVoice());
+        }
     }
 
-    public SystemPhases Phases => SystemPhases.AfterLateUpdate;
+    public SystemPhases Phases => SystemPhases.AfterLateUpdate | SystemPhases.SceneLoaded;
 
     public int Order => SystemOrder.Audio;
 
@@ -87,7 +91,7 @@ public sealed class AudioMixer : IEngineSystem, IDisposable
     /// <summary>The listener that hears, or null (spatial sources are then heard flat).</summary>
     public AudioListener? Listener => listeners.Count > 0 ? listeners[^1] : null;
 
-    /// <summary>Sources made for sounds at a place, idle or playing; it grows to the most ever playing at once.</summary>
+    /// <summary>Sources made for sounds at a place, idle or playing: a reserve made at the first scene load, grown past it only by more playing at once.</summary>
     public int PooledSourceCount => OneShots.IdleCount + OneShots.BusyCount;
 
     internal OneShotPool OneShots { get; }
@@ -143,6 +147,8 @@ public sealed class AudioMixer : IEngineSystem, IDisposable
         OneShots.ReturnFinished();
         Guard(static (o, _) => o.EndFrame(), 0);
     }
+
+    public void SceneLoaded() => OneShots.Reserve(OneShotPool.Reserved);
 
     internal AudioVoice? StartVoice(AudioSource source, SoundClip clip, bool loop, bool oneShot, float volumeScale)
     {

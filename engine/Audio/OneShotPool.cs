@@ -12,7 +12,11 @@ internal sealed class OneShotPool
     public const string ObjectName = "One-shot sound";
 
     readonly Stack<AudioSource> idle = new();
-    readonly List<AudioSource> busy = new();
+    readonly List<AudioSource> busy = new(Reserved);
+
+    /// <summary>Sources kept ready from the first scene load (or first sound) on: more than a firefight plays at
+    /// once, so a level never makes one mid-play.</summary>
+    public const int Reserved = 24;
 
     public int BusyCount => busy.Count;
 
@@ -56,6 +60,17 @@ internal sealed class OneShotPool
         }
     }
 
+    /// <summary>Makes idle sources until the pool holds <paramref name="count"/>.</summary>
+    public void Reserve(int count)
+    {
+        while (idle.Count + busy.Count < count)
+        {
+            var source = Make();
+            source.Owner.SetActive(false);
+            idle.Push(source);
+        }
+    }
+
     AudioSource Take()
     {
         while (idle.Count > 0)
@@ -67,6 +82,18 @@ internal sealed class OneShotPool
             }
         }
 
+        // The first sound of a mixer made after the scene loaded makes the whole reserve at once.
+        if (busy.Count < Reserved)
+        {
+            Reserve(Reserved);
+            return idle.Pop();
+        }
+
+        return Make();
+    }
+
+    static AudioSource Make()
+    {
         var o = new SceneObject(ObjectName);
         o.KeepAcrossLoads();
         return o.AddComponent<AudioSource>();

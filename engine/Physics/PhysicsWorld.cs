@@ -22,11 +22,14 @@ public sealed class PhysicsWorld
     /// <summary>Extra room around a moving collider's tree box, so that small moves leave the tree alone.</summary>
     const float MovingMargin = 0.2f;
 
+    /// <summary>Room made up front in the lists of moving things, so soldiers let out in play do not grow them.</summary>
+    const int RoomForPlay = 64;
+
     readonly DynamicAabbTree staticTree = new(256);
     readonly DynamicAabbTree movingTree = new(64);
     readonly Stack<int> freeSlots = new();
-    readonly List<CharacterMover> movers = new();
-    readonly List<RigidBody> bodies = new();
+    readonly List<CharacterMover> movers = new(RoomForPlay);
+    readonly List<RigidBody> bodies = new(RoomForPlay);
     readonly List<Collider> nearby = new();
     readonly List<PhysicsEvent> events = new();
     readonly PairTracker triggers = new(PhysicsEventKind.TriggerEnter, PhysicsEventKind.TriggerExit, ordered: true);

@@ -189,17 +189,32 @@ public sealed class Label : Graphic
     /// and twice the characters once the text has changed, given again whenever the text outgrows it.
     /// A text that never changes takes only what it needs.
     /// </summary>
-    void MakeRoom(UiMesh target)
+    /// <summary>Room for texts twice as long as this one, as its first change would make, made now rather than in play.</summary>
+    internal void ReserveForChanges()
     {
-        bool firstChange = !textChanged && builtText is not null && !ReferenceEquals(builtText, text);
-        textChanged |= firstChange;
-        builtText = text;
+        textChanged = true;
+        room = Math.Max(room, Math.Max(MinRoom, 2 * GlyphCount(text)));
+        LayoutMesh.Reserve(6 * room, room);
+        lines.EnsureCapacity(Math.Max(4, 2 * lines.Count));
+    }
+
+    static int GlyphCount(string text)
+    {
         int glyphs = 0;
         foreach (char c in text)
         {
             glyphs += char.IsWhiteSpace(c) ? 0 : 1;
         }
 
+        return glyphs;
+    }
+
+    void MakeRoom(UiMesh target)
+    {
+        bool firstChange = !textChanged && builtText is not null && !ReferenceEquals(builtText, text);
+        textChanged |= firstChange;
+        builtText = text;
+        int glyphs = GlyphCount(text);
         if (glyphs > room || firstChange)
         {
             room = Math.Max(room, Math.Max(MinRoom, textChanged ? 2 * glyphs : glyphs));

@@ -40,6 +40,48 @@ internal sealed class UiLayoutPass
         PanelWantsPointer = wantsPointer;
     }
 
+    /// <summary>Builds the vertices of every graphic under a top canvas, shown or not, and gives labels room to change,
+    /// so their lists are grown already when play shows or rewrites them.</summary>
+    public static void Prebuild(Canvas canvas) => PrebuildUnder(canvas.Owner, null);
+
+    static void PrebuildUnder(SceneObject o, RectTransform? parentRect)
+    {
+        if (o.IsDestroyed)
+        {
+            return;
+        }
+
+        var rect = o.GetComponent<RectTransform>();
+        rect?.RefreshFrom(parentRect);
+        var components = o.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { IsDestroyed: false } graphic)
+            {
+                Refresh(graphic, rect ?? parentRect);
+                (graphic as Label)?.ReserveForChanges();
+            }
+        }
+
+        var t = o.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            PrebuildUnder(t.GetChild(i).Owner, rect ?? parentRect);
+        }
+    }
+
+    static void Refresh(Graphic graphic, RectTransform? parentRect)
+    {
+        var rect = graphic.Rect;
+        if (!ReferenceEquals(rect, parentRect))
+        {
+            // The graphic's rectangle was only just added; the object's own rectangle is the parent's child.
+            rect.RefreshFrom(parentRect);
+        }
+
+        graphic.RebuildIfStale(rect);
+    }
+
     void Visit(Canvas canvas, SceneObject o, RectTransform? parentRect, UiInherited state)
     {
         if (!o.ActiveSelf || o.IsDestroyed)
@@ -116,14 +158,7 @@ internal sealed class UiLayoutPass
 
     static void AddGraphic(Canvas canvas, Graphic graphic, RectTransform? parentRect, UiInherited state)
     {
-        var rect = graphic.Rect;
-        if (!ReferenceEquals(rect, parentRect))
-        {
-            // The graphic's rectangle was only just added; the object's own rectangle is the parent's child.
-            rect.RefreshFrom(parentRect);
-        }
-
-        graphic.RebuildIfStale(rect);
+        Refresh(graphic, parentRect);
         var tint = Rendering.Color.White;
         if (graphic.TintSource is { IsRunning: true } source)
         {

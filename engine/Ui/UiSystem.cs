@@ -133,7 +133,54 @@ public sealed class UiSystem : IEngineSystem
         }
     }
 
-    void IEngineSystem.SceneLoaded() => router.CancelAll();
+    void IEngineSystem.SceneLoaded()
+    {
+        router.CancelAll();
+        var live = host.Objects.Live;
+        for (int i = 0; i < live.Count; i++)
+        {
+            if (live[i] is { IsDestroyed: false, Parent: null } root)
+            {
+                Prebuild(root);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Builds the vertices of every graphic under <paramref name="root"/>, shown or not, and makes room for its
+    /// canvases in the drawing lists, so the frame that first shows one (a radar dot, a waiting soldier's health bar)
+    /// allocates nothing. Scene loads do it for the whole scene; call it for what is made later to be shown in play.
+    /// </summary>
+    public void Prebuild(SceneObject root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        int found = PrebuildCanvases(root);
+        canvases.EnsureCapacity(canvases.Count + found);
+        drawOrder.EnsureCapacity(canvases.Capacity);
+    }
+
+    static int PrebuildCanvases(SceneObject root)
+    {
+        if (root.IsDestroyed)
+        {
+            return 0;
+        }
+
+        if (root.GetComponent<Canvas>() is { } canvas)
+        {
+            UiLayoutPass.Prebuild(canvas);
+            return 1;
+        }
+
+        int found = 0;
+        var t = root.Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            found += PrebuildCanvases(t.GetChild(i).Owner);
+        }
+
+        return found;
+    }
 
     internal void Add(Canvas canvas)
     {

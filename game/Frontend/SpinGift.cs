@@ -28,7 +28,7 @@ public sealed class SpinGift : Behaviour
     long shownSeconds = long.MinValue;
     bool idleLogged;
 
-    static Engine.Storage.PrefStore Prefs => Runtime.Host.Prefs;
+    Engine.Storage.PrefStore Prefs => Host.Prefs;
 
     DateTime Now => Clock.Now;
 
@@ -114,7 +114,7 @@ public sealed class SpinGift : Behaviour
     /// The stored end time in the current culture. Text that does not parse (written under another culture, or
     /// damaged) counts as no stored countdown, so a fresh one starts instead of the menu failing.
     /// </summary>
-    static bool TryReadStored(out DateTime target)
+    bool TryReadStored(out DateTime target)
     {
         string stored = Prefs.GetString(ProgressKeys.TargetTime);
         if (DateTime.TryParse(stored, CultureInfo.CurrentCulture, DateTimeStyles.None, out target))

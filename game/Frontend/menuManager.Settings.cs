@@ -18,20 +18,20 @@ public partial class menuManager
         isSoundOff = !isSoundOff;
         soundImages[0].SetActive(!isSoundOff);
         soundImages[1].SetActive(isSoundOff);
-        AudioMixer.Of(Runtime.Host).Muted = isSoundOff;
+        AudioMixer.Of(Host).Muted = isSoundOff;
     }
 
     public void quitpanelOn() => quitPanle.SetActive(true);
 
     public void quitno() => quitPanle.SetActive(false);
 
-    public void quitYes() => Runtime.Host.Quit();
+    public void quitYes() => Host.Quit();
 
-    public void rateUs() => OpenLink(FrontEndLinks.From(Runtime.Host.Resources).GamePage);
+    public void rateUs() => OpenLink(FrontEndLinks.From(Host.Resources).GamePage);
 
-    public void moreGames() => OpenLink(FrontEndLinks.From(Runtime.Host.Resources).MoreGames);
+    public void moreGames() => OpenLink(FrontEndLinks.From(Host.Resources).MoreGames);
 
-    public void policyLink() => OpenLink(FrontEndLinks.From(Runtime.Host.Resources).MenuPrivacyPolicy);
+    public void policyLink() => OpenLink(FrontEndLinks.From(Host.Resources).MenuPrivacyPolicy);
 
-    static void OpenLink(string address) => Runtime.Host.Links.Open(address);
+    void OpenLink(string address) => Host.Links.Open(address);
 }

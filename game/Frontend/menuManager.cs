@@ -61,7 +61,7 @@ public partial class menuManager : Behaviour
 
     readonly CachedNumberText cashText = new();
 
-    static Engine.Storage.PrefStore Prefs => Runtime.Host.Prefs;
+    Engine.Storage.PrefStore Prefs => Host.Prefs;
 
     protected override void Start()
     {
@@ -96,7 +96,7 @@ public partial class menuManager : Behaviour
             cashTexts[i].Text = cash;
         }
 
-        if (Runtime.Host.Input.WasButtonPressed(ButtonNames.DeviceBack))
+        if (Host.Input.WasButtonPressed(ButtonNames.DeviceBack))
         {
             BackKey();
         }

@@ -46,7 +46,7 @@ public sealed class weaponStore : Behaviour
 
     readonly CachedNumberText cashText = new();
 
-    static Engine.Storage.PrefStore Prefs => Runtime.Host.Prefs;
+    Engine.Storage.PrefStore Prefs => Host.Prefs;
 
     public void next_Weapon()
     {
@@ -106,7 +106,7 @@ public sealed class weaponStore : Behaviour
 
     protected override void OnEnable()
     {
-        Runtime.Host.Clock.TimeScale = 1f;
+        Clock.TimeScale = 1f;
         assaultObj.SetActive(true);
         hideAssaults();
 
@@ -124,7 +124,7 @@ public sealed class weaponStore : Behaviour
     protected override void Update()
     {
         cashTxt.Text = cashText.Of(Prefs.GetInt(ProgressKeys.Cash));
-        float step = MathF.Min(Runtime.Host.Clock.DeltaTime * BarSpeed, 1f);
+        float step = MathF.Min(Clock.DeltaTime * BarSpeed, 1f);
         MoveBar(accuracyImg, accuracy, step);
         MoveBar(fireRateImg, fireRate, step);
         MoveBar(zoomingImg, zooming, step);

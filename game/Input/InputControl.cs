@@ -168,7 +168,7 @@ public class InputControl : Behaviour, IPlayerControls
             FPSPlayerComponent.Controls = this;
         }
 
-        var prefs = Runtime.Host.Prefs;
+        var prefs = Host.Prefs;
         if (!prefs.HasKey(SensitivityKey) && sliderSenstivity is not null)
         {
             prefs.SetFloat(SensitivityKey, sliderSenstivity.Value);
@@ -180,7 +180,7 @@ public class InputControl : Behaviour, IPlayerControls
     /// <summary>The frame step, in its order.</summary>
     public void Step()
     {
-        var host = Runtime.Host;
+        var host = Host;
         if (sliderSenstivity is not null)
         {
             sliderSenstivity.Value = host.Prefs.GetFloat(SensitivityKey);

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Rendering;
+using Engine.Ui;
 using Game.Combat;
 using Game.Frontend;
 using Game.Progress;
@@ -80,6 +81,9 @@ public sealed class NPCSpawner : Behaviour, IEnemySpawner
         {
             ready.Enqueue(SceneObject.Create(NPCPrefab, Transform.Position, Transform.Rotation, holder.Transform));
         }
+
+        Npcs.EnsureCapacity(count);
+        UiSystem.For(Host).Prebuild(holder);
     }
 
     SceneObject Make(ObjectTemplate template, Transform point)

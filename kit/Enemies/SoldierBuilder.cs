@@ -61,7 +61,7 @@ public static class SoldierBuilder
         KeepPartsApart(parts);
 
         var rifle = Joint("Rifle", shoulders, RifleAt);
-        var rifleLook = rifle.AddComponent<MeshRenderer>().Show(SoldierMeshes.Rifle, KitLook.Lit(KitLook.GunMetal, "Rifle"));
+        var rifleLook = rifle.AddComponent<MeshRenderer>().Show(SoldierMeshes.Rifle, KitLook.Painted("Rifle"));
         var muzzle = new SceneObject("Muzzle", rifle);
         muzzle.Transform.LocalPosition = new Vector3(0f, 0.01f, -0.8f);
         var flash = new SceneObject("Flash", muzzle);

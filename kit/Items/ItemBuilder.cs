@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Kit.Visuals;
+using Kit.Weapons;
 
 namespace Kit.Items;
 
@@ -36,14 +37,18 @@ public static class ItemBuilder
         return barrel;
     }
 
-    public static HealthPickup Health(Vector3 at) => Make<HealthPickup>("Health Pickup", at, KitLook.HealthGreen);
+    public static HealthPickup Health(Vector3 at) => Make<HealthPickup>("Health Pickup", at, PickupMeshes.MedicalKit);
 
-    public static AmmoPickup Ammo(Vector3 at) => Make<AmmoPickup>("Ammo Pickup", at, KitLook.AmmoYellow);
+    public static AmmoPickup Ammo(Vector3 at) => Make<AmmoPickup>("Ammo Pickup", at, PickupMeshes.AmmoBox);
 
+    /// <summary>A weapon pickup showing its slot's gun; one of no slot shows the gun it would give when a player is about.</summary>
     public static WeaponPickup Weapon(Vector3 at, int slot = 0)
     {
-        var pickup = Make<WeaponPickup>("Weapon Pickup", at, KitLook.GunMetal);
+        var stats = WeaponCatalog.All.FirstOrDefault(w => w.Slot == slot) ?? WeaponCatalog.Ak47;
+        var pickup = Make<WeaponPickup>("Weapon Pickup", at, PickupMeshes.Gun(stats));
         pickup.Slot = slot;
+        pickup.Model = pickup.Owner.Transform.GetChild(0).Owner.GetComponent<MeshRenderer>();
+        pickup.Show(stats);
         return pickup;
     }
 
@@ -54,8 +59,8 @@ public static class ItemBuilder
 
     public static ObjectTemplate WeaponTemplate => () => Weapon(Vector3.Zero).Owner;
 
-    /// <summary>A pickup of the given kind: a glowing box on a trigger ball, tagged "Usable".</summary>
-    public static T Make<T>(string name, Vector3 at, Color color)
+    /// <summary>A pickup of the given kind: its model turning over a trigger ball, tagged "Usable".</summary>
+    public static T Make<T>(string name, Vector3 at, Mesh model)
         where T : Pickup, new()
     {
         var root = new SceneObject(name) { Tag = KitTags.Usable, Layer = KitLayers.Pickup };
@@ -64,10 +69,10 @@ public static class ItemBuilder
         trigger.IsTrigger = true;
         trigger.Radius = 0.8f;
         trigger.Center = new Vector3(0f, 0.4f, 0f);
-        var model = new SceneObject("Model", root) { Layer = KitLayers.Pickup };
-        model.Transform.LocalPosition = new Vector3(0f, 0.25f, 0f);
-        model.AddComponent<MeshRenderer>().Show(MeshShapes.Box(new Vector3(0.45f, 0.3f, 0.3f)), KitLook.Lit(color, name));
-        model.AddComponent<PickupSpin>();
+        var look = new SceneObject("Model", root) { Layer = KitLayers.Pickup };
+        look.Transform.LocalPosition = new Vector3(0f, 0.25f, 0f);
+        look.AddComponent<MeshRenderer>().Show(model, KitLook.Painted(name));
+        look.AddComponent<PickupSpin>();
         return root.AddComponent<T>();
     }
 }

@@ -21,6 +21,9 @@ public static class KitLook
         return new Material(color, ShaderLibrary.Lit) { Name = name };
     }
 
+    /// <summary>A white lit material for meshes painted in their vertex colours (guns, pickups).</summary>
+    public static Material Painted(string name) => Lit(Color.White, name);
+
     /// <summary>A self-lit material (flashes, glowing pickups).</summary>
     public static Material Glow(Color color, string name)
     {

@@ -75,6 +75,7 @@ public static class SoldierMeshes
             b.AddBox(new Vector3(0.1f, 0.1f, 0.1f), Matrix4x4.CreateTranslation(side * 0.24f, 1.1f, -0.36f), SkinSlot);
         }
 
+        AddKit(b, HipHeight);
         return b.Build("Soldier body");
     }
 
@@ -89,7 +90,29 @@ public static class SoldierMeshes
         b.Add(MeshShapes.FlatShaded(MeshShapes.Sphere(0.14f, 10, 7)), Matrix4x4.CreateTranslation(0f, 0.7f, 0f), SkinSlot);
         b.Add(MeshShapes.FlatShaded(MeshShapes.Sphere(0.165f, 10, 4)), Matrix4x4.CreateScale(1f, 0.62f, 1.05f) * Matrix4x4.CreateTranslation(0f, 0.78f, 0.005f), GearSlot);
         b.AddBox(new Vector3(0f, 0.745f, -0.14f), new Vector3(0.2f, 0.035f, 0.02f), GearSlot);
+        AddKit(b, 0f);
         return b.Build("Soldier upper body");
+    }
+
+    /// <summary>
+    /// What he carries on the vest and belt, <paramref name="hip"/> above the mesh's origin: magazine pouches in front,
+    /// a pack with a radio aerial behind and pouches on the hips, so his outline reads as a soldier's from every side.
+    /// </summary>
+    static void AddKit(MeshBuilder b, float hip)
+    {
+        var pouch = new Color32(214, 214, 200);
+        for (int i = -1; i <= 1; i++)
+        {
+            b.AddBox(new Vector3(i * 0.135f, hip + 0.23f, -0.165f), new Vector3(0.11f, 0.13f, 0.07f), GearSlot, pouch);
+        }
+
+        b.AddBox(new Vector3(0f, hip + 0.33f, 0.19f), new Vector3(0.32f, 0.36f, 0.13f), GearSlot);
+        b.AddBox(new Vector3(0f, hip + 0.17f, 0.2f), new Vector3(0.28f, 0.08f, 0.12f), GearSlot, pouch);
+        b.AddBox(new Vector3(0.12f, hip + 0.68f, 0.2f), new Vector3(0.012f, 0.36f, 0.012f), GearSlot);
+        for (int side = -1; side <= 1; side += 2)
+        {
+            b.AddBox(new Vector3(side * 0.22f, hip - 0.02f, 0.03f), new Vector3(0.06f, 0.13f, 0.12f), GearSlot, pouch);
+        }
     }
 
     static Mesh MakeLeg()
@@ -109,13 +132,13 @@ public static class SoldierMeshes
         return b.Build("Soldier arm");
     }
 
+    /// <summary>An AK-47 in its colours, for a white lit material, its grip where the soldier's right hand holds it.</summary>
     static Mesh MakeRifle()
     {
-        var b = new MeshBuilder();
-        b.AddBox(new Vector3(0f, 0f, -0.2f), new Vector3(0.07f, 0.1f, 0.62f));
-        b.AddBox(new Vector3(0f, 0.01f, -0.62f), new Vector3(0.035f, 0.035f, 0.3f));
-        b.AddBox(new Vector3(0f, -0.1f, -0.24f), new Vector3(0.05f, 0.16f, 0.08f));
-        b.AddBox(new Vector3(0f, -0.03f, 0.14f), new Vector3(0.06f, 0.12f, 0.2f));
-        return b.Build("Soldier rifle");
+        var ak = Guns.GunBlueprints.For(Weapons.WeaponCatalog.Ak47Slot);
+        var grip = ak.RightHand.At;
+        return new MeshBuilder()
+            .Add(ak.Sketch.Painted(ak.Colors, "AK-47 painted"), Matrix4x4.CreateTranslation(new Vector3(0f, -0.08f, -0.08f) - grip))
+            .Build("Soldier rifle");
     }
 }

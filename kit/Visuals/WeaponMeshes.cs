@@ -6,14 +6,15 @@ using Kit.Weapons;
 namespace Kit.Visuals;
 
 /// <summary>
-/// The guns' meshes: the whole gun for the store (sub-mesh 0 metal, 1 stock), the painted pieces and gloved hands
-/// the player holds, and the muzzle flash. Made once each and shared.
+/// The guns' meshes: the whole gun for the store (sub-mesh 0 metal, 1 stock) and painted whole, the painted pieces
+/// and gloved hands the player holds, and the muzzle flash. Made once each and shared.
 /// </summary>
 public static class WeaponMeshes
 {
     const int StoreKind = -1;
     const int RightHandKind = -2;
     const int LeftHandKind = -3;
+    const int PaintedKind = -4;
 
     static readonly Dictionary<(int Slot, int Kind), Mesh> Made = new();
     static readonly Lock Gate = new();
@@ -22,6 +23,9 @@ public static class WeaponMeshes
 
     /// <summary>The whole gun in one mesh, for two materials of the caller's: sub-mesh 0 metal, 1 wood or polymer.</summary>
     public static Mesh For(WeaponStats stats) => Cached(stats, StoreKind);
+
+    /// <summary>The whole gun in its own colours, for a white lit material: a gun lying in the world.</summary>
+    public static Mesh Painted(WeaponStats stats) => Cached(stats, PaintedKind);
 
     /// <summary>One piece of the gun in hand in its own colours (for a white lit material), around the piece's pivot.</summary>
     public static Mesh Held(WeaponStats stats, GunPiece piece) => Cached(stats, (int)piece);
@@ -55,6 +59,7 @@ public static class WeaponMeshes
                 mesh = kind switch
                 {
                     StoreKind => blueprint.Sketch.Store(blueprint.Name),
+                    PaintedKind => blueprint.Sketch.Painted(blueprint.Colors, name),
                     RightHandKind => HandMeshes.For(blueprint.RightHand, name),
                     LeftHandKind => HandMeshes.For(blueprint.LeftHand, name),
                     _ => blueprint.Sketch.Held((GunPiece)kind, blueprint.Colors, name),

@@ -3,6 +3,7 @@ using App.Scenes;
 
 namespace App.Tests;
 
+[Collection(InProcessApp.Name)]
 public sealed class CommandLineTests
 {
     static (ParseOutcome Outcome, string Output, string Error) Parse(params string[] args)

@@ -7,6 +7,7 @@ using Engine.Storage;
 
 namespace App.Tests;
 
+[Collection(InProcessApp.Name)]
 public sealed class HeadlessRunTests
 {
     [Theory]

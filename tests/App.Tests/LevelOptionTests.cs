@@ -3,6 +3,7 @@ using App.Scenes;
 
 namespace App.Tests;
 
+[Collection(InProcessApp.Name)]
 public sealed class LevelOptionTests
 {
     static (AppOptions? Options, string Error) Parse(params string[] args)

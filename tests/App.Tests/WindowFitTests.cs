@@ -6,6 +6,7 @@ namespace App.Tests;
 
 /// <summary>The window's size and place suit the monitor: a first window takes a share of it, a remembered or picked
 /// size is kept when it fits and brought inside it when it does not.</summary>
+[Collection(InProcessApp.Name)]
 public sealed class WindowFitTests
 {
     [Theory]

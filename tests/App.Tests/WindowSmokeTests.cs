@@ -1,9 +1,9 @@
 namespace App.Tests;
 
+[Trait("Category", "Windowed")]
 public sealed class WindowSmokeTests
 {
     [WindowFact]
-    [Trait("Category", "Windowed")]
     public void The_app_draws_120_frames_in_a_window_and_saves_a_picture_with_content()
     {
         using var folder = new TempFolder();

@@ -4,6 +4,7 @@ using Engine.Input;
 
 namespace App.Tests;
 
+[Collection(InProcessApp.Name)]
 public sealed class WindowTouchesTests
 {
     [Fact]

@@ -109,12 +109,15 @@ public sealed class SoundLibrary
                 return null;
             }
 
-            int seed = SynthRandom.SeedFor(Seed, name);
-            entry = new Lazy<SoundClip>(() => recipe(seed), LazyThreadSafetyMode.ExecutionAndPublication);
+            entry = Recipe(recipe, SynthRandom.SeedFor(Seed, name));
             made.Add(name, entry);
             return entry;
         }
     }
+
+    // Apart, so the lambda's captures are made only for a new entry, not on every look-up.
+    static Lazy<SoundClip> Recipe(Func<int, SoundClip> recipe, int seed) =>
+        new(() => recipe(seed), LazyThreadSafetyMode.ExecutionAndPublication);
 
     /// <summary>Makes every clip now, e.g. behind a loading screen, so no later request waits.</summary>
     public void GenerateAll()

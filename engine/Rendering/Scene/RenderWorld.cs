@@ -26,7 +26,10 @@ public sealed class RenderWorld : IEngineSystem
     }
 
     /// <summary>The running host's world.</summary>
-    public SystemPhases Phases => SystemPhases.AfterLateUpdate;
+    public SystemPhases Phases => SystemPhases.AfterLateUpdate | SystemPhases.SceneLoaded;
+
+    /// <summary>Room kept in the renderer list past what a loaded scene holds, for what play makes and shows.</summary>
+    const int RoomForPlay = 512;
 
     public int Order => SystemOrder.Rendering;
 
@@ -215,6 +218,27 @@ public sealed class RenderWorld : IEngineSystem
         {
             emitters[i].Simulate(dt);
         }
+    }
+
+    /// <summary>Makes room in the renderer list for every renderer of the scene, shown or not, and what play adds,
+    /// so waking a waiting soldier or laying a mark does not grow it mid-play.</summary>
+    public void SceneLoaded()
+    {
+        int count = 0;
+        var live = host.Objects.Live;
+        for (int i = 0; i < live.Count; i++)
+        {
+            if (live[i] is { IsDestroyed: false } o)
+            {
+                var components = o.ComponentList;
+                for (int c = 0; c < components.Count; c++)
+                {
+                    count += components[c] is MeshRenderer ? 1 : 0;
+                }
+            }
+        }
+
+        renderers.EnsureCapacity(count + RoomForPlay);
     }
 
     internal void Register(MeshRenderer r) => renderers.Add(r);

@@ -90,7 +90,7 @@ public static class FrontBackdrop
         var skin = KitLook.Lit(KitLook.Skin, "Skin");
         var uniform = KitLook.Lit(KitLook.Uniform, "Uniform");
         var gear = KitLook.Lit(KitLook.Gear, "Gear");
-        var rifle = KitLook.Lit(KitLook.GunMetal, "Rifle");
+        var rifle = KitLook.Painted("Rifle");
         foreach (var (x, z, yaw) in new[] { (-1.6f, -1.6f, 200f), (0.6f, -2.1f, 170f), (2.4f, -1.2f, 145f) })
         {
             var soldier = new SceneObject("Soldier");

@@ -20,7 +20,10 @@ public static class Cinematics
     public const string LoseState = "lose";
     public const string WinState = "win";
 
-    static readonly Lazy<Material> Friendly = new(() => KitLook.Lit(Color.FromBytes(60, 92, 130), "Friendly uniform"));
+    // Plain blue with a sand-coloured vest and helmet: nothing like the enemies' dark camouflage, in any area.
+    static readonly Lazy<Material> Friendly = new(() => KitLook.Lit(Color.FromBytes(54, 100, 178), "Friendly uniform"));
+    static readonly Lazy<Material> FriendlyGear = new(() => KitLook.Lit(Color.FromBytes(178, 158, 116), "Friendly gear"));
+    static readonly Lazy<Material> Rifle = new(() => KitLook.Painted("Friendly rifle"));
 
     /// <summary>
     /// The cut-scene soldier: inactive until the start routine shows it, then walks up on real time and stays. He is a
@@ -87,7 +90,10 @@ public static class Cinematics
     static SceneObject Figure(SceneObject root)
     {
         var figure = new SceneObject("Figure", root);
-        figure.AddComponent<MeshRenderer>().Show(SoldierMeshes.Body, KitLook.Lit(KitLook.Skin, "Skin"), Friendly.Value, KitLook.Lit(KitLook.Gear, "Gear"));
+        figure.AddComponent<MeshRenderer>().Show(SoldierMeshes.Body, KitLook.Lit(KitLook.Skin, "Skin"), Friendly.Value, FriendlyGear.Value);
+        var rifle = new SceneObject("Rifle", figure);
+        rifle.Transform.LocalPosition = new Vector3(0.05f, 1.15f, -0.3f);
+        rifle.AddComponent<MeshRenderer>().Show(SoldierMeshes.Rifle, Rifle.Value);
         return figure;
     }
 }

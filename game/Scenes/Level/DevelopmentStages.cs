@@ -19,7 +19,7 @@ public sealed class DevelopmentStages : Behaviour
     protected override void Update()
     {
         var m = Manager;
-        var input = Runtime.Host.Input;
+        var input = Host.Input;
         if (m is null)
         {
             return;
@@ -59,7 +59,7 @@ public sealed class DevelopmentStages : Behaviour
             }
 
             BombPanel.SetActive(true);
-            Runtime.Host.Clock.TimeScale = 0f;
+            Clock.TimeScale = 0f;
         }
         else if (input.WasKeyPressed(Key.F12))
         {
@@ -75,9 +75,9 @@ public sealed class DevelopmentStages : Behaviour
     }
 
     /// <summary>Stands the live enemies in a row ahead of the player, nearest 12 m out, to see them against the ground.</summary>
-    static void LineUpEnemies(Transform player)
+    void LineUpEnemies(Transform player)
     {
-        var enemies = Kit.ShooterWorld.Of(Runtime.Host).Enemies;
+        var enemies = Kit.ShooterWorld.Of(Host).Enemies;
         var forward = System.Numerics.Vector3.Normalize(player.Forward with { Y = 0f });
         var right = new System.Numerics.Vector3(-forward.Z, 0f, forward.X);
         for (int i = 0; i < enemies.Count; i++)

@@ -8,8 +8,9 @@ using Game.Progress;
 namespace Game.Scenes.Menu;
 
 /// <summary>
-/// A level button: a card whose children are 0 the lock, 1 the selection glow, then the level's number and its
-/// enemies, time and bomb line. Only a mode's first level is authored open; the menu opens the others.
+/// A level button: a card whose children are 0 the lock, 1 the selection glow, then the level's number (past the
+/// first mode also its place in the mode) and its enemies, time and bomb line. Only a mode's first level is authored
+/// open; the menu opens the others.
 /// </summary>
 internal static class LevelButtonCard
 {
@@ -38,8 +39,15 @@ internal static class LevelButtonCard
         glow.Rect.Stretch(-7f, -7f, -7f, -7f);
         glow.Owner.SetActive(false);
 
-        FrontWidgets.Text(card.Owner, "Caption", "LEVEL", 22f, UiAnchor.Top, new Vector2(0f, -16f), new Vector2(190f, 28f), color: FrontPalette.SubText, bold: true);
-        FrontWidgets.Text(card.Owner, "Number", row.Position.ToString(CultureInfo.InvariantCulture), 84f, UiAnchor.Top, new Vector2(0f, -40f), new Vector2(200f, 96f), bold: true);
+        FrontWidgets.Text(card.Owner, "Caption", "LEVEL", 22f, UiAnchor.Top, new Vector2(0f, -16f), new Vector2(110f, 28f), color: FrontPalette.SubText, bold: true);
+        FrontWidgets.Text(card.Owner, "Number", level.ToString(CultureInfo.InvariantCulture), 84f, UiAnchor.Top, new Vector2(0f, -40f), new Vector2(200f, 96f), bold: true);
+
+        // Past the first mode the number is one of the sixty, as the page's heading counts; the corner keeps the card's place.
+        if (row.Position != level)
+        {
+            FrontWidgets.Text(card.Owner, "Position", string.Create(CultureInfo.InvariantCulture, $"#{row.Position}"), 20f, UiAnchor.TopLeft, new Vector2(14f, -16f), new Vector2(44f, 28f), TextAlignment.Left, FrontPalette.SubText, bold: true);
+        }
+
         string minutes = (row.TimeOfLevel / 60).ToString(CultureInfo.InvariantCulture);
         FrontWidgets.Text(card.Owner, "Enemies", $"{row.NpcToSpawn} ENEMIES  ·  {minutes} MIN", 20f, UiAnchor.Top, new Vector2(0f, -142f), new Vector2(196f, 26f), color: FrontPalette.SubText);
         if (row.BombAfterLastKill)

@@ -39,8 +39,9 @@ internal static class LevelPanel
             page.SetActive(p == 0);
         }
 
-        FrontWidgets.Button(panel, "Next Page", "NEXT >", FrontPalette.Accent, UiAnchor.Right, new Vector2(-24f, 10f), new Vector2(118f, 76f), menu.levelsNext, 26f);
-        var back = FrontWidgets.Button(panel, "Back Page", "< PREV", FrontPalette.Accent, UiAnchor.Left, new Vector2(24f, 10f), new Vector2(118f, 76f), menu.levelsBack, 26f);
+        // The page buttons keep to the margins beside the backing, clear of it on the narrowest canvas (1280 wide).
+        FrontWidgets.Button(panel, "Next Page", "NEXT >", FrontPalette.Accent, UiAnchor.Right, new Vector2(-20f, 10f), new Vector2(110f, 76f), menu.levelsNext, 26f);
+        var back = FrontWidgets.Button(panel, "Back Page", "< PREV", FrontPalette.Accent, UiAnchor.Left, new Vector2(20f, 10f), new Vector2(110f, 76f), menu.levelsBack, 26f);
         back.Owner.SetActive(false);
 
         var next = FrontWidgets.Button(panel, "Go On", "CHOOSE WEAPON >", FrontPalette.Go, UiAnchor.Bottom, new Vector2(0f, 30f), new Vector2(420f, 84f), menu.levelToStore, 34f);
@@ -73,7 +74,7 @@ internal static class LevelPanel
         var header = FrontWidgets.Group(panel, "Header").Owner;
 
         // Under the pages, so the cards read over the art; it lies in the header to keep the panel's children in place.
-        var backing = FrontWidgets.Box(header, "Backing", FrontPalette.Strip.WithAlpha(0.55f), UiAnchor.Center, new Vector2(0f, 20f), new Vector2(1000f, 320f), 26f);
+        var backing = FrontWidgets.Box(header, "Backing", FrontPalette.Strip.WithAlpha(0.55f), UiAnchor.Center, new Vector2(0f, 20f), new Vector2(980f, 320f), 26f);
         backing.RaycastTarget = false;
         FrontWidgets.ScreenTitle(header, $"MODE {mode}  ·  LEVELS {LevelNumbering.FirstLevel(mode)}-{LevelNumbering.LastLevel(mode)}");
         FrontWidgets.Button(header, "Back", "< MODES", FrontPalette.Neutral, UiAnchor.TopLeft, new Vector2(32f, -18f), new Vector2(190f, 60f), menu.backtoModes, 26f);

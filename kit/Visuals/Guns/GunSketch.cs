@@ -5,7 +5,8 @@ namespace Kit.Visuals.Guns;
 
 /// <summary>
 /// A gun drawn as boxes and tubes, each with its finish and the piece it belongs to; it makes the store's whole-gun
-/// mesh and, for the hands, one painted mesh per piece around that piece's pivot.
+/// mesh, the whole gun painted (lying in the world, in a soldier's hands) and, for the hands, one painted mesh per
+/// piece around that piece's pivot.
 /// </summary>
 public sealed class GunSketch
 {
@@ -70,6 +71,19 @@ public sealed class GunSketch
         {
             var (subMesh, shade) = GunColors.StoreSlot(finish);
             b.Add(shape, placement, subMesh, shade);
+        }
+
+        return b.Build(name);
+    }
+
+    /// <summary>The whole gun in its colours, in the gun's own space, for a white lit material: one draw.</summary>
+    public Mesh Painted(GunColors colors, string name)
+    {
+        ArgumentNullException.ThrowIfNull(colors);
+        var b = new MeshBuilder();
+        foreach (var (_, finish, shape, placement) in parts)
+        {
+            b.Add(shape, placement, 0, colors.Of(finish));
         }
 
         return b.Build(name);

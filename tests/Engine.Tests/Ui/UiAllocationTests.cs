@@ -58,6 +58,40 @@ public class UiAllocationTests
     }
 
     [Fact]
+    public void After_a_scene_load_showing_hidden_widgets_and_a_first_longer_text_allocate_nothing()
+    {
+        SceneObject? waiting = null;
+        Label? clock = null;
+        Image? dot = null;
+        using var host = TestHost.Make(_ =>
+        {
+            var canvas = Widgets.Canvas("hud");
+            clock = Widgets.Label(canvas.Owner, "clock", "0:00", 30f);
+            dot = Widgets.Image(canvas.Owner, "radar dot", Color.White, ImageShape.Circle);
+            dot.Owner.SetActive(false);
+
+            // As a waiting soldier's bar: a world canvas under an inactive holder.
+            waiting = new SceneObject("waiting");
+            Widgets.Image(Widgets.WorldCanvas(waiting, "bar", new Vector2(96f, 14f), 0.01f).Owner, "fill", Color.White, ImageShape.RoundedRectangle);
+            waiting.SetActive(false);
+        });
+        var ui = UiSystem.For(host);
+        host.Frame(1f / 60f);
+        ui.Layout();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        dot!.Owner.SetActive(true);
+        waiting!.SetActive(true);
+        clock!.Text = "20:00";
+        ui.Layout();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Contains(ui.Canvases, c => c.Graphics.Contains(dot));
+        Assert.Equal(2, ui.Canvases.Count);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_clock_given_a_new_string_every_frame_is_the_only_thing_laid_out_again()
     {
         using var ui = new UiFixture();

@@ -7,7 +7,7 @@ namespace Game.Tests.Frontend;
 
 /// <summary>
 /// Every menu screen at several window sizes: each button the pointer can reach (usable and not under a panel)
-/// lies wholly in the window, and none overlaps another.
+/// lies wholly in the window, and none overlaps another; a level panel's page buttons stand clear of its backing.
 /// </summary>
 public class LayoutTests
 {
@@ -41,6 +41,7 @@ public class LayoutTests
         front.Tap("Main Canvas/Mode 1 Levels/Next Page");
         front.Run(0.6f);
         Check(front, "second level page", problems);
+        Clear(front, "Main Canvas/Mode 1 Levels", problems, "Next Page", "Back Page");
         front.Tap("Main Canvas/Mode 1 Levels/Pages/Page 2/Level 5");
         front.Tap("Main Canvas/Mode 1 Levels/Go On");
         Check(front, "store", problems);
@@ -48,6 +49,20 @@ public class LayoutTests
         Check(front, "store, locked weapon", problems);
 
         Assert.Empty(problems);
+    }
+
+    /// <summary>A level panel's page buttons stand beside its backing, not on its edge.</summary>
+    static void Clear(FrontHost front, string panel, List<string> problems, params string[] buttons)
+    {
+        var backing = FrontHost.Shown(panel + "/Header/Backing").GetComponent<Image>()!.Rect.ScreenBounds;
+        foreach (var name in buttons)
+        {
+            var r = FrontHost.Shown(panel + "/" + name).GetComponent<Image>()!.Rect.ScreenBounds;
+            if (!Apart(r, backing))
+            {
+                problems.Add($"level page at {front.Host.Input.ScreenSize}: {name} at {r} lies on the level panel's edge at {backing}");
+            }
+        }
     }
 
     static void Check(FrontHost front, string screen, List<string> problems)
@@ -76,14 +91,13 @@ public class LayoutTests
         {
             for (int j = i + 1; j < buttons.Count; j++)
             {
-                var a = buttons[i].Rect.ScreenBounds;
-                var o = buttons[j].Rect.ScreenBounds;
-                bool apart = a.Right <= o.Left || o.Right <= a.Left || a.Top <= o.Bottom || o.Top <= a.Bottom;
-                if (!apart)
+                if (!Apart(buttons[i].Rect.ScreenBounds, buttons[j].Rect.ScreenBounds))
                 {
                     problems.Add($"{screen}: {buttons[i].Name} and {buttons[j].Name} overlap");
                 }
             }
         }
     }
+
+    static bool Apart(UiRect a, UiRect o) => a.Right <= o.Left || o.Right <= a.Left || a.Top <= o.Bottom || o.Top <= a.Bottom;
 }

@@ -41,6 +41,28 @@ public class LevelPageTests
     }
 
     [Theory]
+    [InlineData(1, "1", null)]
+    [InlineData(2, "21", "#1")]
+    [InlineData(3, "41", "#1")]
+    public void A_card_past_the_first_mode_shows_the_levels_number_beside_its_place(int mode, string number, string? position)
+    {
+        using var front = FrontHost.AtMenu();
+        front.Tap("Main Canvas/Main Menu Screen/Play");
+        front.Tap($"Main Canvas/Mode Screen/Mode {mode}");
+        front.Tap("Main Canvas/Mode Screen/Start Now");
+        front.Run(1.6f);
+        string card = $"Main Canvas/Mode {mode} Levels/Pages/Page 1/Level {LevelNumbering.FirstLevel(mode)}";
+
+        string? Text(string name) => FrontHost.Shown(card).Transform.Find(name)?.Owner.GetComponent<Engine.Ui.Label>()!.Text;
+        Assert.Equal(number, Text("Number"));
+        Assert.Equal(position, Text("Position"));
+
+        front.Tap(card);
+        string picked = FrontHost.Shown($"Main Canvas/Mode {mode} Levels/Header/Picked Level").GetComponent<Engine.Ui.Label>()!.Text;
+        Assert.StartsWith($"LEVEL {number}:", picked, StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(4)]
     public void With_no_mode_chosen_a_pick_sets_the_level_and_highlights_nothing(int mode)

@@ -79,7 +79,6 @@ public class SpatialSoundTests
 
         host.RunFrames(2, 0.125f);
         Assert.Equal(0, pool.BusyCount);
-        Assert.Equal(1, pool.IdleCount);
         Assert.False(first.Owner.ActiveSelf);
 
         var second = PositionalSound.Play(clip, Vector3.Zero);
@@ -87,6 +86,9 @@ public class SpatialSoundTests
         var third = PositionalSound.Play(clip, Vector3.Zero);
         Assert.NotSame(second, third);
         Assert.Equal(2, pool.BusyCount);
+
+        // The scene load made the reserve; sounds within it make no new sources.
+        Assert.Equal(OneShotPool.Reserved, pool.IdleCount + pool.BusyCount);
     }
 
     [Fact]
