@@ -129,9 +129,26 @@ internal static class AppStartup
         return true;
     }
 
+    /// <summary>The window size stored with --set on this start, which the window takes at once as the panel's choice would.</summary>
+    static (int Width, int Height)? PickedWindowSize(AppOptions options)
+    {
+        var setting = Game.Settings.GameSettings.WindowSize;
+        (int, int)? picked = null;
+        foreach (var (key, value) in options.Settings)
+        {
+            if (key == setting.Key)
+            {
+                var size = Game.Settings.WindowSizes.Of(setting.Choices[(int)setting.Fit(value)].Name);
+                picked = (size.Width, size.Height);
+            }
+        }
+
+        return picked;
+    }
+
     static bool RunWindow(EngineHost host, AppOptions options)
     {
-        using var window = new WindowHost(host, new WindowOptions { MaxFrames = options.Frames, ScreenshotPath = options.Screenshot, Size = options.Window });
+        using var window = new WindowHost(host, new WindowOptions { MaxFrames = options.Frames, ScreenshotPath = options.Screenshot, Size = options.Window, PickedSize = PickedWindowSize(options) });
         DesktopServices.Prepare();
         if (!window.Open())
         {
