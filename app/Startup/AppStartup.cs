@@ -76,7 +76,6 @@ internal static class AppStartup
         });
         _ = Kit.Effects.KitSound.WarmUpAsync();
         _ = Game.Scenes.Level.Environments.SurfaceTextures.MakeAllAsync();
-        _ = Game.Scenes.Level.LevelWarmUp.Start();
         Torvel.SO.AdSequence.Preload(host.Resources);
         Log.Info($"Seed: {seed} (--seed {seed} repeats this run)");
         if (prefs.Notice is { } notice)
@@ -113,6 +112,7 @@ internal static class AppStartup
     static bool RunHeadless(EngineHost host, AppOptions options)
     {
         const float FrameTime = 1f / 60f;
+        _ = Game.Scenes.Level.LevelWarmUp.Start();
         host.Begin(options.Scene);
         if (options.Frames is { } frames)
         {
@@ -156,6 +156,9 @@ internal static class AppStartup
         }
 
         DesktopServices.Attach(window, host);
+
+        // The level warm-up keeps a core busy for a while: not before the window shows its first frame.
+        window.FirstFrameShown += () => _ = Game.Scenes.Level.LevelWarmUp.Start();
         if (options.Tour is { } folder)
         {
             ScreenTour.Attach(host, folder, window.CaptureNextFrame);
