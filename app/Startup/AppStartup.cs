@@ -76,6 +76,7 @@ internal static class AppStartup
         });
         _ = Kit.Effects.KitSound.WarmUpAsync();
         _ = Game.Scenes.Level.Environments.SurfaceTextures.MakeAllAsync();
+        _ = Game.Scenes.Level.LevelWarmUp.Start();
         Torvel.SO.AdSequence.Preload(host.Resources);
         Log.Info($"Seed: {seed} (--seed {seed} repeats this run)");
         if (prefs.Notice is { } notice)

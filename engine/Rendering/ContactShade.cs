@@ -41,6 +41,15 @@ public static class ContactShade
         ArgumentNullException.ThrowIfNull(footprints);
         var positions = ground.Positions;
         var colors = new Color32[positions.Length];
+
+        // A point farther from a footprint's centre than its corner plus the reach is out of reach: most pairs.
+        var outOfReach = new float[footprints.Count];
+        for (int f = 0; f < footprints.Count; f++)
+        {
+            float r = footprints[f].HalfSize.Length() + reach;
+            outOfReach[f] = r * r;
+        }
+
         for (int i = 0; i < positions.Length; i++)
         {
             var p = Vector3.Transform(positions[i], groundToWorld);
@@ -48,6 +57,11 @@ public static class ContactShade
             float light = 1f;
             for (int f = 0; f < footprints.Count; f++)
             {
+                if (Vector2.DistanceSquared(at, footprints[f].Center) >= outOfReach[f])
+                {
+                    continue;
+                }
+
                 float d = footprints[f].Distance(at);
                 if (d < reach)
                 {
