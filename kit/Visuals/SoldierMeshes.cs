@@ -4,8 +4,9 @@ using Engine.Rendering;
 namespace Kit.Visuals;
 
 /// <summary>
-/// The soldier's meshes, made once, in three sub-meshes (skin, uniform, gear): a whole standing body and a rifle for
-/// still figures, and the pieces an animated soldier is jointed from, each with its origin at its joint.
+/// The soldier's meshes, made once, in three sub-meshes (skin, uniform, gear): a whole standing body for still
+/// figures and the pieces an animated soldier is jointed from, each with its origin at its joint; and the rifle
+/// they all carry, painted in its own colours.
 /// </summary>
 public static class SoldierMeshes
 {
@@ -34,6 +35,7 @@ public static class SoldierMeshes
 
     public static Mesh Body => BodyMesh.Value;
 
+    /// <summary>An AK-47 painted in its colours, for a white lit material; the right hand holds its grip at (0, −0.08, −0.08).</summary>
     public static Mesh Rifle => RifleMesh.Value;
 
     /// <summary>Belt, torso with its vest, neck, head and helmet; origin at the hip joint.</summary>
@@ -132,7 +134,6 @@ public static class SoldierMeshes
         return b.Build("Soldier arm");
     }
 
-    /// <summary>An AK-47 in its colours, for a white lit material, its grip where the soldier's right hand holds it.</summary>
     static Mesh MakeRifle()
     {
         var ak = Guns.GunBlueprints.For(Weapons.WeaponCatalog.Ak47Slot);
