@@ -43,7 +43,16 @@ public sealed class UiRenderer : IDrawLayer, IBackdropLayer, IDisposable
     public void DrawBehindScene()
     {
         behindDrawnFrame = host.Clock.FrameCount;
+        if (UiVertexWriter.Recording is { } recording)
+        {
+            recording.Behind = true;
+        }
+
         DrawCanvases(behindScene: true, includeBehind: true);
+        if (UiVertexWriter.Recording is { } done)
+        {
+            done.Behind = false;
+        }
     }
 
     public void Draw(EngineHost host, int width, int height) =>
@@ -128,12 +137,10 @@ public sealed class UiRenderer : IDrawLayer, IBackdropLayer, IDisposable
             return;
         }
 
-        Rlgl.CheckRenderBatchLimit(vertices.Length / 3 * 4);
         uint textureId = texture is null ? Rlgl.GetTextureIdDefault() : textures.Texture(texture).Id;
 
         // Raylib batches textured draws as quads; a triangle goes as a quad with its last corner twice.
-        Rlgl.SetTexture(textureId);
-        Rlgl.Begin(DrawMode.Quads);
+        UiVertexWriter.Begin(textureId, vertices.Length / 3 * 4);
         for (int i = 0; i + 2 < vertices.Length; i += 3)
         {
             Corner(vertices[i], toPixels, tint);
@@ -142,14 +149,9 @@ public sealed class UiRenderer : IDrawLayer, IBackdropLayer, IDisposable
             Corner(vertices[i + 2], toPixels, tint);
         }
 
-        Rlgl.End();
+        UiVertexWriter.End();
     }
 
-    static void Corner(in UiVertex v, Matrix3x2 toPixels, EngineColor tint)
-    {
-        ColorMath.Emit(v.Color, tint);
-        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
-        var p = Vector2.Transform(v.Position, toPixels);
-        Rlgl.Vertex2f(p.X, p.Y);
-    }
+    static void Corner(in UiVertex v, Matrix3x2 toPixels, EngineColor tint) =>
+        UiVertexWriter.Corner(Vector2.Transform(v.Position, toPixels), v.Uv, v.Color, tint);
 }
