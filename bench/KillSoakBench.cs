@@ -6,14 +6,15 @@ using Engine.Storage;
 namespace Bench;
 
 /// <summary>
-/// The long kill run: the whole game killed at seeded random moments while the bot plays (several folders at once),
-/// and the store's writer killed at each step of a save. Every start is checked: the file parses, and coins and
-/// unlocked levels never go back, nor below what a level the bot was seen to win had saved. Prints the figures.
+/// The long kill run: the whole game killed at seeded random moments while the bot plays (two folders at once, so
+/// three processes run with the writer), and the store's writer killed at each step of a save. Every start is checked: the file parses, and coins and
+/// unlocked levels never go back, nor below what a level the bot was seen to win had saved once its frame was over.
+/// Prints the figures.
 /// </summary>
 internal sealed class KillSoakBench : IBenchmark
 {
-    const int GameWorkers = 6;
-    const int KillsPerGameWorker = 100;
+    const int GameWorkers = 2;
+    const int KillsPerGameWorker = 300;
     const int StepKills = 400;
     static readonly string[] Steps = ["TempPartlyWritten", "TempWritten", "BackupKept", "Replaced"];
 
@@ -52,19 +53,22 @@ internal sealed class KillSoakBench : IBenchmark
         {
             int level = Math.Clamp(last.Levels, 1, 20);
             using var game = Start("fps.dll", "--headless", "--autoplay", "--level", Text(level), "--seed", Text(kill), "--data-dir", folder);
-            int lines = random.Next(1, 15);
-            int wonLevel = 0;
-            for (int i = 0; i < lines && game.StandardError.ReadLine() is { } line; i++)
+
+            // Half the kills fall at a random moment of the run (start-up, play, a level's end), half a few
+            // milliseconds after a win, where its save is on its way.
+            bool atWin = random.Next(2) == 0;
+            int delay = atWin ? random.Next(0, 20) : random.Next(200, 6000);
+            var reader = new WinReader(game.StandardError);
+            if (!atWin || reader.FirstWin.Wait(TimeSpan.FromSeconds(30)))
             {
-                if (WonLevel(line) is int won and <= 20)
-                {
-                    wonLevel = Math.Max(wonLevel, won);
-                    wins++;
-                }
+                Thread.Sleep(delay);
             }
 
             game.Kill();
             game.WaitForExit();
+            reader.Finished.Wait();
+            int wonLevel = reader.SavedWin;
+            wins += reader.Wins;
             (int Cash, int Levels) now;
             try
             {
@@ -76,10 +80,11 @@ internal sealed class KillSoakBench : IBenchmark
                 continue;
             }
 
+            // A win whose frame had ended before the kill was saved; one in the frame the kill cut short was not yet.
             int wonUnlock = wonLevel == 0 ? 0 : Math.Min(wonLevel + 1, 20);
             if (now.Cash < last.Cash || now.Levels < last.Levels || now.Levels < wonUnlock)
             {
-                faults.Add($"game {worker} kill {kill}: {last} before, {now} after, level {wonLevel} seen won");
+                faults.Add($"game {worker} kill {kill}: {last} before, {now} after, level {wonLevel} seen won and saved");
             }
 
             if (Directory.GetFiles(folder, "*.damaged-*").Length > 0)
@@ -129,6 +134,58 @@ internal sealed class KillSoakBench : IBenchmark
 
         Directory.Delete(folder, recursive: true);
         return (StepKills, finished, lost, faults);
+    }
+
+    /// <summary>
+    /// Reads a game's log to its end: the wins it reports, and the highest one whose frame was over before the kill
+    /// (a later line carries a later time), so its save had been made.
+    /// </summary>
+    sealed class WinReader
+    {
+        double pendingTime = -1;
+        int pendingLevel;
+
+        public WinReader(StreamReader log)
+        {
+            Finished = Task.Run(() =>
+            {
+                while (log.ReadLine() is { } line)
+                {
+                    Read(line);
+                }
+            });
+        }
+
+        public Task Finished { get; }
+
+        public ManualResetEventSlim FirstWin { get; } = new();
+
+        public int Wins { get; private set; }
+
+        public int SavedWin { get; private set; }
+
+        void Read(string line)
+        {
+            double time = TimeOf(line);
+            if (pendingLevel > 0 && time > pendingTime)
+            {
+                SavedWin = Math.Max(SavedWin, pendingLevel);
+                pendingLevel = 0;
+            }
+
+            if (WonLevel(line) is int won and <= 20)
+            {
+                Wins++;
+                pendingLevel = Math.Max(pendingLevel, won);
+                pendingTime = time;
+                FirstWin.Set();
+            }
+        }
+
+        static double TimeOf(string line) =>
+            line.StartsWith('[') && line.IndexOf(']', StringComparison.Ordinal) is int end and > 0
+                && double.TryParse(line.AsSpan(1, end - 1), NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds)
+                ? seconds : -1;
     }
 
     static int? WonLevel(string line)

@@ -8,6 +8,10 @@ namespace Desktop;
 /// </summary>
 public static class DesktopServices
 {
+    /// <summary>Starts on workers what needs no window, so it is ready by the first frame: the interface's fonts.
+    /// Call it just before opening the window, which takes a while.</summary>
+    public static void Prepare() => Ui.FontSet.Prepare();
+
     public static void Attach(WindowHost window, EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(window);

@@ -1,4 +1,6 @@
+using System.Numerics;
 using System.Text;
+using Desktop.Ui;
 using Engine.Hosting;
 using Raylib_cs;
 
@@ -6,13 +8,15 @@ namespace Desktop;
 
 /// <summary>
 /// Writes the scene's name in a corner (for scenes that have no interface of their own yet) and, for its first
-/// seconds, the saved-data notice when the store had to restore or reset; and, in a strip along the top for as
-/// long as it lasts, the notice that progress cannot be saved.
+/// seconds, the saved-data notice when the store had to restore or reset; and, in a strip along the bottom for as
+/// long as it lasts, the notice that progress cannot be saved, in the system's sans-serif where there is one.
 /// </summary>
-public sealed unsafe class SceneCaptionLayer : IDrawLayer
+public sealed unsafe class SceneCaptionLayer : IDrawLayer, IDisposable
 {
     const float NoticeSeconds = 6f;
-    const int TroubleStrip = 22;
+
+    // Made larger than drawn so that smoothing keeps it sharp on big windows too.
+    const int TroubleFontSize = 48;
 
     readonly bool showSceneName;
     readonly byte[] hint;
@@ -22,6 +26,7 @@ public sealed unsafe class SceneCaptionLayer : IDrawLayer
     string? noticeFor;
     byte[] troubleText = [0];
     string? troubleFor;
+    Font? troubleFont;
 
     /// <param name="showSceneName">Write the scene's name in the top left corner.</param>
     /// <param name="hint">A line written under it, such as the keys that switch scenes.</param>
@@ -43,10 +48,9 @@ public sealed unsafe class SceneCaptionLayer : IDrawLayer
 
         if (host.Prefs.SaveNotice is { } trouble)
         {
-            // A strip along the top, above the controls, for as long as progress is not being kept.
+            // Along the bottom edge, below the touch controls and clear of the level's top bar (pause, clock).
             Cache(trouble, ref troubleFor, ref troubleText);
-            Raylib.DrawRectangle(0, 0, width, TroubleStrip, new Color(90, 20, 20, 210));
-            Text(troubleText, 10, (TroubleStrip - 16) / 2, 16, new Color(255, 230, 200, 255));
+            DrawTrouble(width, height);
         }
 
         if (host.Prefs.Notice is { } text && host.Clock.RealTime < NoticeSeconds)
@@ -54,6 +58,66 @@ public sealed unsafe class SceneCaptionLayer : IDrawLayer
             Cache(text, ref noticeFor, ref notice);
             Text(notice, 24, height - 48, 22, new Color(255, 220, 120, 255));
         }
+    }
+
+    public void Dispose()
+    {
+        if (troubleFont is { } font && font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
+        {
+            Raylib.UnloadFont(font);
+        }
+
+        troubleFont = null;
+    }
+
+    void DrawTrouble(int width, int height)
+    {
+        var font = troubleFont ??= LoadTroubleFont();
+        int strip = Math.Max(22, height / 26);
+        float size = strip * 0.62f;
+        var measured = MeasureText(font, troubleText, size);
+
+        // A long folder path on a narrow window: smaller, so the line stays whole.
+        if (measured.X > width - (strip * 0.8f))
+        {
+            size *= (width - (strip * 0.8f)) / measured.X;
+            measured = MeasureText(font, troubleText, size);
+        }
+
+        Raylib.DrawRectangle(0, height - strip, width, strip, new Color(110, 24, 24, 225));
+        var at = new Vector2(strip * 0.4f, height - strip + MathF.Round((strip - measured.Y) / 2f));
+        fixed (byte* p = troubleText)
+        {
+            Raylib.DrawTextEx(font, (sbyte*)p, at + Vector2.One, size, 0f, new Color(0, 0, 0, 170));
+            Raylib.DrawTextEx(font, (sbyte*)p, at, size, 0f, new Color(255, 236, 214, 255));
+        }
+    }
+
+    static Vector2 MeasureText(Font font, byte[] utf8, float size)
+    {
+        fixed (byte* p = utf8)
+        {
+            return Raylib.MeasureTextEx(font, (sbyte*)p, size, 0f);
+        }
+    }
+
+    static Font LoadTroubleFont()
+    {
+        if ((FontFinder.Bold() ?? FontFinder.Regular()) is not { } path)
+        {
+            return Raylib.GetFontDefault();
+        }
+
+        // Latin-1, so a folder's accented letters show.
+        int[] codepoints = [.. Enumerable.Range(32, 224)];
+        var font = Raylib.LoadFontEx(path, TroubleFontSize, codepoints, codepoints.Length);
+        if (font.GlyphCount == 0 || font.Texture.Id == 0)
+        {
+            return Raylib.GetFontDefault();
+        }
+
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return font;
     }
 
     static void Text(byte[] utf8, int x, int y, int size, Color color)

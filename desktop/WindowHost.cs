@@ -216,7 +216,7 @@ public sealed class WindowHost : IDisposable
         }
     }
 
-    /// <summary>Size and place at the start: asked for, else remembered, else a share of the monitor; inside it.</summary>
+    /// <summary>Size and place at the start: asked for, else picked, else remembered, else a share of the monitor; inside it.</summary>
     void PlaceAtStart()
     {
         var monitor = Monitor();
@@ -228,6 +228,11 @@ public sealed class WindowHost : IDisposable
         {
             // An explicit size (screenshots, tests) may use the whole monitor.
             size = new PixelSize(Math.Min(asked.Width, monitor.Width), Math.Min(asked.Height, monitor.Height));
+        }
+        else if (options.PickedSize is { } picked)
+        {
+            size = WindowFit.Clamp(new PixelSize(picked.Width, picked.Height), monitor);
+            at = remembered is { } r ? (r.X, r.Y) : null;
         }
         else if (remembered is { } r)
         {

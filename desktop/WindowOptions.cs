@@ -10,6 +10,10 @@ public sealed class WindowOptions
     /// <summary>The window's inside asked for; null opens it at its remembered size, or at a share of the monitor.</summary>
     public (int Width, int Height)? Size { get; init; }
 
+    /// <summary>A window size picked for this start (the window-size setting given on the command line): it wins over
+    /// the remembered size and, like it, is kept inside the monitor's usable area.</summary>
+    public (int Width, int Height)? PickedSize { get; init; }
+
     /// <summary>Stop after this many frames; null runs until the window closes or the game quits.</summary>
     public int? MaxFrames { get; init; }
 

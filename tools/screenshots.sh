@@ -30,6 +30,6 @@ for entry in 2:desert-village 22:town-streets 26:industrial-yard 32:forest-camp 
 done
 
 # The store is reached through the front end; the screen tour saves a picture of it on the way.
-shot tour --tour "$work/tour"
+shot tour --tour "$work/tour" --frames 6000
 cp "$work/tour/store.png" "$out/store.png"
 ls -l "$out"

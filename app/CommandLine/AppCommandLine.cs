@@ -21,17 +21,20 @@ internal static class AppCommandLine
         var level = new Option<string?>("--level") { Description = "Play level N (1 to 60) at once, as its level button would pick it.", HelpName = "N" };
         var monkey = new Option<string?>("--monkey") { Description = "Send seeded random input to whatever screen is up (use with --frames); ends with a tally.", HelpName = "SEED" };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the level bot play through the on-screen controls, from the level of --level (1 without it) onwards, or with --scene 0 or 1 from the front end through consent, menu and store; its log tells each level won or lost." };
-        var tour = new Option<string?>("--tour") { Description = "Save a picture of each screen into DIR in one windowed run: the consent screen, the menu screens the autoplay goes through, and a level in play; the run ends after the level's.", HelpName = "DIR" };
+        var tour = new Option<string?>("--tour") { Description = "Save a picture of each screen into DIR in one windowed run: the consent screen, the menu screens the autoplay goes through, a level in play and its bomb panel; the run ends once the bomb is defused.", HelpName = "DIR" };
         var window = new Option<string?>("--window") { Description = "Open the window at this size (as WIDTHxHEIGHT, e.g. 1280x720) instead of the remembered one.", HelpName = "WxH" };
-        var set = new Option<string[]>("--set") { Description = "Store a setting as the settings panel would, KEY=VALUE (e.g. --set hud.scale=1.25); repeat it for more. Keys and values are listed by --settings.", HelpName = "KEY=VALUE" };
+        var set = new Option<string[]>("--set") { Description = "Store a setting as the settings panel would, KEY=VALUE (e.g. --set settings.hudScale=1.25); repeat it for more. Keys and values are listed by --settings.", HelpName = "KEY=VALUE" };
         var list = new Option<bool>("--settings") { Description = "List the settings: each key, what it takes and its default." };
         var root = new RootCommand("Torvel Strike, a first-person shooter.") { dataDir, headless, frames, screenshot, seed, scene, dev, level, monkey, autoplay, window, set, list, tour };
 
         var result = root.Parse(args);
-        var problems = new List<string>();
-        foreach (var e in result.Errors)
+        var problems = MissingValues(args, root);
+        if (problems.Count == 0)
         {
-            problems.Add(e.Message);
+            foreach (var e in result.Errors)
+            {
+                problems.Add(e.Message);
+            }
         }
 
         // The root has no action of its own, so one here is --help or --version.
@@ -89,6 +92,49 @@ internal static class AppCommandLine
         }
 
         return new ParseOutcome(options, 0);
+    }
+
+    /// <summary>An option that takes a value with none after it, or another option where the value should be, which
+    /// the parser would otherwise take as the value (a folder called "--headless").</summary>
+    static List<string> MissingValues(string[] args, RootCommand root)
+    {
+        var problems = new List<string>();
+        for (int i = 0; i < args.Length; i++)
+        {
+            var option = Find(root, args[i]);
+            if (option is null || option.ValueType == typeof(bool) || option.Arity.MaximumNumberOfValues == 0)
+            {
+                continue;
+            }
+
+            string? next = i + 1 < args.Length ? args[i + 1] : null;
+            if (next is not null && !IsOption(root, next))
+            {
+                i++;
+                continue;
+            }
+
+            string what = next is null ? "after it" : $"after it, not the option \"{next}\"";
+            string description = option.Description ?? string.Empty;
+            problems.Add($"{option.Name} needs {option.HelpName} {what}: {char.ToLowerInvariant(description[0])}{description[1..]}");
+        }
+
+        return problems;
+    }
+
+    static bool IsOption(RootCommand root, string token) => Find(root, token) is not null || token is "-h" or "-?" or "--help" or "--version";
+
+    static Option? Find(RootCommand root, string token)
+    {
+        foreach (var option in root.Options)
+        {
+            if (option.Name == token || option.Aliases.Contains(token))
+            {
+                return option;
+            }
+        }
+
+        return null;
     }
 
     static AppOptions Check(AppOptions options, IReadOnlyList<SceneDefinition> buildList, List<string> problems)

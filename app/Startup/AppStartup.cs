@@ -76,6 +76,7 @@ internal static class AppStartup
         });
         _ = Kit.Effects.KitSound.WarmUpAsync();
         _ = Game.Scenes.Level.Environments.SurfaceTextures.MakeAllAsync();
+        _ = Game.Scenes.Level.LevelWarmUp.Start();
         Torvel.SO.AdSequence.Preload(host.Resources);
         Log.Info($"Seed: {seed} (--seed {seed} repeats this run)");
         if (prefs.Notice is { } notice)
@@ -128,9 +129,27 @@ internal static class AppStartup
         return true;
     }
 
+    /// <summary>The window size stored with --set on this start, which the window takes at once as the panel's choice would.</summary>
+    static (int Width, int Height)? PickedWindowSize(AppOptions options)
+    {
+        var setting = Game.Settings.GameSettings.WindowSize;
+        (int, int)? picked = null;
+        foreach (var (key, value) in options.Settings)
+        {
+            if (key == setting.Key)
+            {
+                var size = Game.Settings.WindowSizes.Of(setting.Choices[(int)setting.Fit(value)].Name);
+                picked = (size.Width, size.Height);
+            }
+        }
+
+        return picked;
+    }
+
     static bool RunWindow(EngineHost host, AppOptions options)
     {
-        using var window = new WindowHost(host, new WindowOptions { MaxFrames = options.Frames, ScreenshotPath = options.Screenshot, Size = options.Window });
+        using var window = new WindowHost(host, new WindowOptions { MaxFrames = options.Frames, ScreenshotPath = options.Screenshot, Size = options.Window, PickedSize = PickedWindowSize(options) });
+        DesktopServices.Prepare();
         if (!window.Open())
         {
             return false;
@@ -146,7 +165,9 @@ internal static class AppStartup
         host.Begin(options.Scene);
 
         // Scene names and the switching hint are for development runs; players see only the save notice.
-        window.DrawLayers.Add(new SceneCaptionLayer(options.Development, options.Development ? SceneSwitcher.Hint : null));
+        var captions = new SceneCaptionLayer(options.Development, options.Development ? SceneSwitcher.Hint : null);
+        window.DrawLayers.Add(captions);
+        window.Own(captions);
         window.Run();
         return options.Screenshot is null || window.ScreenshotSaved;
     }

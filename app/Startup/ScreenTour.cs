@@ -2,13 +2,15 @@ using Automation.Bot;
 using Automation.Frontend;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Game.Level;
 using Game.Scenes;
 
 namespace App.Startup;
 
 /// <summary>
 /// Pictures the game's screens in one windowed run: the consent screen as a player first sees it, then, with the
-/// autoplay started, each menu screen it goes through and a level in play; the run ends after the level's picture.
+/// autoplay started, each menu screen it goes through, a level in play and its bomb panel; the run ends once the bomb
+/// is defused, the level bot's finger held on the defuse control as a window's frames come and go.
 /// </summary>
 internal sealed class ScreenTour : IEngineSystem
 {
@@ -18,22 +20,27 @@ internal sealed class ScreenTour : IEngineSystem
     /// <summary>Frames into a menu screen, halfway through the autoplay's look at it.</summary>
     public const int ScreenFrames = 45;
 
-    /// <summary>Frames into the level, with the objective panel gone and the bot on the move.</summary>
-    public const int LevelFrames = 420;
+    /// <summary>Seconds of game time into the level, with the objective panel gone and the bot on the move; game time,
+    /// not frames, so a slow window still pictures it well before the bot reaches the bomb.</summary>
+    public const double LevelSeconds = 7.0;
 
     readonly EngineHost host;
     readonly string folder;
     readonly Action<string> capture;
+    readonly BotScreen buttons;
     FrontBot? front;
     string? nextScreen;
     long nextScreenAt;
-    long levelFrom = -1;
+    double levelFrom = -1;
+    bool levelPictured;
+    bool bombPictured;
 
     ScreenTour(EngineHost host, string folder, Action<string> capture)
     {
         this.host = host;
         this.folder = folder;
         this.capture = capture;
+        buttons = new BotScreen(host);
     }
 
     public SystemPhases Phases => SystemPhases.BeforeUpdate | SystemPhases.SceneLoaded;
@@ -71,12 +78,27 @@ internal sealed class ScreenTour : IEngineSystem
             Picture(screen);
         }
 
-        if (levelFrom >= 0 && frame == levelFrom + LevelFrames)
+        if (levelFrom < 0)
         {
-            Picture("level in play");
+            return;
         }
-        else if (levelFrom >= 0 && frame > levelFrom + LevelFrames)
+
+        if (!levelPictured)
         {
+            if (host.Clock.PreciseTime >= levelFrom + LevelSeconds)
+            {
+                levelPictured = true;
+                Picture("level in play");
+            }
+        }
+        else if (!bombPictured && buttons.Shown(LevelBot.Defuse) is not null)
+        {
+            bombPictured = true;
+            Picture("bomb panel");
+        }
+        else if (gamePlayManager.instance is { IsDestroyed: false, Isdefused: true })
+        {
+            Log.Info($"Tour: bomb defused at frame {frame}");
             host.Quit();
         }
     }
@@ -85,7 +107,7 @@ internal sealed class ScreenTour : IEngineSystem
     {
         if (levelFrom < 0 && host.Scenes.Active?.BuildIndex == SceneBuildIndex.Level)
         {
-            levelFrom = host.Clock.FrameCount;
+            levelFrom = host.Clock.PreciseTime;
         }
     }
 

@@ -22,9 +22,18 @@ public sealed class BotEyes
     /// <summary>Seconds an enemy seen and lost stays worth looking for where it was.</summary>
     const double MemorySeconds = 6.0;
 
+    /// <summary>Seconds an enemy seen stays a threat to hide from where it was.</summary>
+    const double ThreatSeconds = 4.0;
+
+    /// <summary>Minimap dots within this many metres count as threats.</summary>
+    const float ThreatDotRange = 30f;
+
     readonly List<Pickup> pickups = new();
     readonly List<Pickup> found = new();
     readonly List<Vector3> dots = new();
+    readonly Dictionary<EnemyController, (Vector3 At, double Time)> sightings = new();
+    readonly List<EnemyController> stale = new();
+    readonly List<Vector3> threats = new();
     int framesToScan;
     Vector3 lastSeenAt;
     double lastSeenTime = double.NegativeInfinity;
@@ -46,6 +55,12 @@ public sealed class BotEyes
     /// <summary>The enemies the minimap shows, as places in the world (those past its rim at its rim's distance).</summary>
     public IReadOnlyList<Vector3> Dots => dots;
 
+    /// <summary>Where known enemies are: those seen in the last seconds where they were seen, and the minimap's close dots.</summary>
+    public IReadOnlyList<Vector3> Threats => threats;
+
+    /// <summary>Enemies in view in the last look.</summary>
+    public int InView { get; private set; }
+
     /// <summary>The pickups seen lying about.</summary>
     public IReadOnlyList<Pickup> Pickups => pickups;
 
@@ -53,6 +68,9 @@ public sealed class BotEyes
     {
         pickups.Clear();
         dots.Clear();
+        sightings.Clear();
+        threats.Clear();
+        InView = 0;
         Bomb = null;
         Lead = null;
         Target = null;
@@ -76,7 +94,8 @@ public sealed class BotEyes
 
         ReadMinimap(player, host);
         var feet = player.Transform.Position;
-        Lead = now - lastSeenTime < MemorySeconds && Vector3.Distance(Flat(feet), Flat(lastSeenAt)) > 2f ? lastSeenAt : NearestDot(feet);
+        GatherThreats(feet, now);
+        Lead = now - lastSeenTime < MemorySeconds && Vector3.Distance(Flat(feet), Flat(lastSeenAt)) > 2f ? lastSeenAt : Nearest(dots, feet);
         if (--framesToScan <= 0 && camera is not null)
         {
             framesToScan = 15;
@@ -106,16 +125,19 @@ public sealed class BotEyes
     {
         var enemies = ShooterWorld.Of(host).Enemies;
         var eye = camera.Transform.Position;
+        InView = 0;
         for (int i = 0; i < enemies.Count; i++)
         {
             var enemy = enemies[i];
-            if (enemy.Damage is not { IsDead: false })
+            if (enemy.Damage is not { IsDead: false } || !BotSight.Sees(camera, host.Physics, enemy, out var point))
             {
                 continue;
             }
 
+            InView++;
+            sightings[enemy] = (enemy.Transform.Position, now);
             float distance = Vector3.Distance(eye, enemy.Transform.Position);
-            if (distance < TargetDistance && BotSight.Sees(camera, host.Physics, enemy, out var point))
+            if (distance < TargetDistance)
             {
                 TargetDistance = distance;
                 Target = enemy;
@@ -127,6 +149,36 @@ public sealed class BotEyes
         {
             lastSeenAt = Target.Transform.Position;
             lastSeenTime = now;
+        }
+    }
+
+    void GatherThreats(Vector3 feet, double now)
+    {
+        threats.Clear();
+        stale.Clear();
+        foreach (var (enemy, seen) in sightings)
+        {
+            if (now - seen.Time > ThreatSeconds || enemy.Damage is not { IsDead: false })
+            {
+                stale.Add(enemy);
+            }
+            else
+            {
+                threats.Add(seen.At);
+            }
+        }
+
+        foreach (var enemy in stale)
+        {
+            sightings.Remove(enemy);
+        }
+
+        foreach (var d in dots)
+        {
+            if (Vector3.Distance(Flat(feet), Flat(d)) < ThreatDotRange)
+            {
+                threats.Add(d);
+            }
         }
     }
 
@@ -163,16 +215,17 @@ public sealed class BotEyes
         return new Vector3((flat.Y * forward.X) - (flat.X * forward.Y), 0f, (flat.X * forward.X) + (flat.Y * forward.Y));
     }
 
-    Vector3? NearestDot(Vector3 feet)
+    /// <summary>The point nearest <paramref name="from"/> over the ground, or null when there is none.</summary>
+    internal static Vector3? Nearest(IReadOnlyList<Vector3> points, Vector3 from)
     {
         Vector3? best = null;
         float bestDistance = float.MaxValue;
-        foreach (var d in dots)
+        foreach (var p in points)
         {
-            float distance = Vector3.Distance(Flat(feet), Flat(d));
+            float distance = Vector3.Distance(Flat(from), Flat(p));
             if (distance < bestDistance)
             {
-                best = d;
+                best = p;
                 bestDistance = distance;
             }
         }

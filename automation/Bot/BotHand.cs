@@ -2,8 +2,9 @@ namespace Automation.Bot;
 
 /// <summary>
 /// A player's hand on the view: it turns towards the wanted heading and pitch like a damped spring, fast but not at
-/// once, a little past the mark and back (overshoot and settling), never faster than a person turns, and it holds
-/// an aim error that is drawn anew now and then and grows with distance.
+/// once, a little past the mark and back (overshoot and settling), never faster than a person turns; it follows a
+/// moving mark at the mark's pace after a short lag, and holds an aim error that is drawn anew now and then and grows
+/// with distance.
 /// </summary>
 public sealed class BotHand
 {
@@ -20,12 +21,20 @@ public sealed class BotHand
 
     const float MaxStep = 1f / 120f;
 
+    /// <summary>Seconds over which the hand picks up how fast the mark moves across the view (smooth pursuit).</summary>
+    const float PursuitLag = 0.12f;
+
     readonly Random random;
     float yawSpeed;
     float pitchSpeed;
     float errorYaw;
     float errorPitch;
     double redrawAt;
+    float lastWantYaw;
+    float lastWantPitch;
+    float followYaw;
+    float followPitch;
+    bool following;
 
     public BotHand(Random random)
     {
@@ -39,6 +48,11 @@ public sealed class BotHand
 
     public bool Placed { get; private set; }
 
+    /// <summary>Where the hand means the view to be: the wanted view plus the aim error while aiming.</summary>
+    public float AimYaw { get; private set; }
+
+    public float AimPitch { get; private set; }
+
     /// <summary>Puts the hand where the view is, at rest.</summary>
     public void Place(float yaw, float pitch)
     {
@@ -46,12 +60,14 @@ public sealed class BotHand
         Pitch = pitch;
         yawSpeed = 0f;
         pitchSpeed = 0f;
+        following = false;
         Placed = true;
     }
 
-    /// <summary>A new aim error for a mark <paramref name="distance"/> metres away.</summary>
+    /// <summary>A new aim error for a mark <paramref name="distance"/> metres away; a new mark is followed afresh.</summary>
     public void NewError(float distance, double now)
     {
+        following = false;
         float sigma = BaseErrorDegrees + (MathF.Atan2(ErrorMetres, MathF.Max(distance, 1f)) * (180f / MathF.PI));
         errorYaw = Gaussian() * sigma;
         errorPitch = Gaussian() * sigma * 0.7f;
@@ -68,22 +84,41 @@ public sealed class BotHand
 
         float targetYaw = wantYaw + (aiming ? errorYaw : 0f);
         float targetPitch = wantPitch + (aiming ? errorPitch : 0f);
+        AimYaw = targetYaw;
+        AimPitch = targetPitch;
+
+        // A mark that keeps moving is followed at its own pace, picked up after a short lag, as eyes pursue it.
+        if (aiming && following && dt > 0f)
+        {
+            float k = 1f - MathF.Exp(-dt / PursuitLag);
+            followYaw += ((Math.Clamp(BotAim.Wrap(wantYaw - lastWantYaw) / dt, -MaxTurnRate, MaxTurnRate)) - followYaw) * k;
+            followPitch += ((Math.Clamp((wantPitch - lastWantPitch) / dt, -MaxTurnRate, MaxTurnRate)) - followPitch) * k;
+        }
+        else
+        {
+            followYaw = 0f;
+            followPitch = 0f;
+        }
+
+        following = aiming;
+        lastWantYaw = wantYaw;
+        lastWantPitch = wantPitch;
 
         // Small steps keep the spring true when frames are long (a slow window).
         int steps = Math.Clamp((int)MathF.Ceiling(dt / MaxStep), 1, 30);
         float h = dt / steps;
         for (int i = 0; i < steps; i++)
         {
-            Step(ref yawSpeed, BotAim.Wrap(targetYaw - Yaw), h);
-            Step(ref pitchSpeed, targetPitch - Pitch, h);
+            Step(ref yawSpeed, BotAim.Wrap(targetYaw - Yaw), followYaw, h);
+            Step(ref pitchSpeed, targetPitch - Pitch, followPitch, h);
             Yaw = BotAim.Wrap(Yaw + (yawSpeed * h));
             Pitch = Math.Clamp(Pitch + (pitchSpeed * h), -80f, 80f);
         }
     }
 
-    static void Step(ref float speed, float error, float dt)
+    static void Step(ref float speed, float error, float follow, float dt)
     {
-        float accel = (Frequency * Frequency * error) - (2f * Damping * Frequency * speed);
+        float accel = (Frequency * Frequency * error) - (2f * Damping * Frequency * (speed - follow));
         speed = Math.Clamp(speed + (accel * dt), -MaxTurnRate, MaxTurnRate);
     }
 

@@ -13,9 +13,11 @@ namespace Automation.Bot;
 /// Plays the level through the touch input like a person: it acts on an enemy in view only after a reaction delay,
 /// turns to it with a human hand (see <see cref="BotHand"/>) and fires when the crosshair is on the body, stepping
 /// from side to side while it fights. Enemies out of view are looked for where one was last seen, by the minimap's
-/// dots and by turning to where shots came from (the damage direction); else it walks about. It takes pickups it has
-/// seen when hurt or short of rounds, walks to the bomb once it has seen its beam, reloads in quiet moments and draws
-/// its best weapon.
+/// dots and by turning to where shots came from (the damage direction); else it walks about. When a fight goes
+/// against it (hits coming in fast, or an empty magazine with enemies in view) it ducks behind the nearest cover from
+/// the enemies it knows of, reloads there and fights whoever comes round the corner before it looks out again. It
+/// takes pickups it has seen when hurt or short of rounds, walks to the armed bomb by its minimap marker, reloads in
+/// quiet moments and draws its best weapon.
 /// </summary>
 public sealed class BotPilot
 {
@@ -35,12 +37,29 @@ public sealed class BotPilot
     /// <summary>Seconds it keeps looking where a shot came from.</summary>
     const double HintLookSeconds = 1.5;
 
+    /// <summary>Hit points lost recently (fading over <see cref="PressureSeconds"/>) that send it to cover.</summary>
+    const float PressureToHide = 14f;
+    const float PressureSeconds = 2f;
+
+    /// <summary>Seconds it stays behind cover at most, and at least once there; and how soon it may hide again.</summary>
+    const double MostInCover = 8.0;
+    const double LeastInCover = 1.2;
+    const double HideAgainAfter = 2.5;
+
     readonly BotEyes eyes = new();
     readonly List<Vector3> path = new();
     readonly Random random;
     readonly BotAttention attention;
     readonly BotHand hand;
+    readonly BotCover cover = new();
     NavGrid? grid;
+    Vector3? coverSpot;
+    double coverSince;
+    double inCoverSince = double.MaxValue;
+    double hideAgainAt;
+    float pressure;
+    float lastHitPoints = -1f;
+    double hurtAt = double.NegativeInfinity;
     Vector3 goal;
     bool hasGoal;
     double replanAt;
@@ -106,7 +125,15 @@ public sealed class BotPilot
         hintLookUntil = 0;
         lastHint = 0f;
         aimedAt = null;
+        coverSpot = null;
+        hideAgainAt = 0;
+        pressure = 0f;
+        lastHitPoints = -1f;
+        hurtAt = double.NegativeInfinity;
     }
+
+    /// <summary>The spot it is hiding at or running to, or null.</summary>
+    public Vector3? Cover => coverSpot;
 
     /// <summary>One frame of play; the touch input and the player are the level's.</summary>
     public void Play(EngineHost host, InputControl input, ShooterPlayer player, MouseLook look)
@@ -133,6 +160,7 @@ public sealed class BotPilot
         var weapon = belt?.Current;
         ReleasePresses(input);
         NoticeHits(player, look, now);
+        FeelHits(player, now, dt);
 
         var target = attention.Update(eyes.Target, now) as EnemyController;
         float wantYaw = scanYaw;
@@ -140,6 +168,7 @@ public sealed class BotPilot
         Vector3? walkTo = null;
         bool zoom = false;
         bool aiming = false;
+        bool firing = false;
         var sideways = Vector3.Zero;
         if (target is not null)
         {
@@ -162,7 +191,24 @@ public sealed class BotPilot
                 sideways = Strafe(player, now);
             }
 
-            Fire(input, player, weapon, eye, now);
+            firing = true;
+        }
+        else if (coverSpot is not null)
+        {
+            aimedAt = null;
+            StopFiring(input);
+            if (BotEyes.Nearest(eyes.Threats, feet) is { } threat)
+            {
+                // Watch the way they would come.
+                (wantYaw, _) = BotAim.Towards(feet, threat);
+                scanYaw = wantYaw;
+            }
+
+            if (weapon is { IsReloading: false } && weapon.Magazine < weapon.Stats.MagazineSize && weapon.Reserve > 0)
+            {
+                input.reload();
+                pressedReload = true;
+            }
         }
         else
         {
@@ -208,6 +254,11 @@ public sealed class BotPilot
             walkTo = null;
             sideways = Vector3.Zero;
         }
+        else if (TakeCover(host, feet, weapon, now) is { } spot)
+        {
+            walkTo = Vector3.Distance(Flat(feet), Flat(spot)) > 0.6f ? spot : null;
+            sideways = Vector3.Zero;
+        }
 
         if (walkTo is { } destination)
         {
@@ -230,6 +281,11 @@ public sealed class BotPilot
         }
 
         hand.Turn(wantYaw, wantPitch, dt, aiming, eyes.TargetDistance, now);
+        if (firing)
+        {
+            Fire(input, player, weapon, look, now);
+        }
+
         input.moveInput = move;
         input.lookInput = BotAim.Input(look, new Vector2(input.lookX, input.lookY), input.moveY, Math.Clamp(move.Y, -1f, 1f), hand.Yaw, hand.Pitch, dt, input.deadzone, BotHand.MaxTurnRate * 1.5f);
     }
@@ -251,6 +307,60 @@ public sealed class BotPilot
             hintLookUntil = now + HintLookSeconds;
             scanYaw = hintYaw;
         }
+    }
+
+    /// <summary>Hit points lost lately, fading, and when the last hit came.</summary>
+    void FeelHits(ShooterPlayer player, double now, float dt)
+    {
+        float hp = player.HitPoints;
+        pressure *= MathF.Exp(-dt / PressureSeconds);
+        if (lastHitPoints >= 0f && hp < lastHitPoints)
+        {
+            pressure += lastHitPoints - hp;
+            hurtAt = now;
+        }
+
+        lastHitPoints = hp;
+    }
+
+    /// <summary>
+    /// Whether to be behind cover now, and where: it goes when the hits come fast or the magazine is spent with
+    /// enemies about, stays until reloaded and left alone a moment, and leaves a spot where the hits still reach it.
+    /// </summary>
+    Vector3? TakeCover(EngineHost host, Vector3 feet, Weapon? weapon, double now)
+    {
+        if (coverSpot is { } spot)
+        {
+            bool there = Vector3.Distance(Flat(feet), Flat(spot)) < 1f;
+            if (there && inCoverSince == double.MaxValue)
+            {
+                inCoverSince = now;
+            }
+
+            bool ready = weapon is null || (!weapon.IsReloading && (weapon.Magazine * 5 >= weapon.Stats.MagazineSize * 3 || weapon.Reserve == 0));
+            bool rested = there && now - inCoverSince >= LeastInCover && now - hurtAt >= 1.0;
+            bool seen = there && now - inCoverSince > 0.6 && now - hurtAt < 0.2 && attention.Current is null;
+            if (now - coverSince > MostInCover || (rested && ready) || seen)
+            {
+                coverSpot = null;
+                hideAgainAt = now + (seen ? 0.5 : HideAgainAfter);
+                return null;
+            }
+
+            return spot;
+        }
+
+        bool spent = weapon is not null && (weapon.IsReloading || weapon.Magazine == 0) && (eyes.InView > 0 || now - hurtAt < 1.0);
+        if (grid is null || now < hideAgainAt || (pressure < PressureToHide && !spent) || eyes.Threats.Count == 0)
+        {
+            return null;
+        }
+
+        coverSpot = cover.Find(grid, host.Physics, feet, eyes.Threats);
+        hideAgainAt = now + 1.0;
+        coverSince = now;
+        inCoverSince = double.MaxValue;
+        return coverSpot;
     }
 
     /// <summary>Steps left or right while fighting, turning back at scenery or after a second or so.</summary>
@@ -366,7 +476,9 @@ public sealed class BotPilot
 
     Pickup? Usable(Pickup? pickup, double now) => pickup is null || (pickup == ignored && now < ignoredUntil) ? null : pickup;
 
-    void Fire(InputControl input, ShooterPlayer player, Weapon? weapon, Vector3 eye, double now)
+    /// <summary>Fires once the view has come to where the hand means it to be: a player pulls the trigger when the
+    /// crosshair sits where they think the body is, and the aim error makes some of those shots miss.</summary>
+    void Fire(InputControl input, ShooterPlayer player, Weapon? weapon, MouseLook look, double now)
     {
         if (weapon is null || weapon.IsReloading || player.Weapons!.IsDrawing)
         {
@@ -374,10 +486,8 @@ public sealed class BotPilot
             return;
         }
 
-        var to = eyes.TargetPoint - eye;
-        float distance = to.Length();
-        float off = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(to), player.Eye.Forward), -1f, 1f)) * (180f / MathF.PI);
-        float tolerance = MathF.Max(0.3f, MathF.Atan2(ChestHalfWidth, distance) * (180f / MathF.PI));
+        float off = new Vector2(BotAim.Wrap(look.Yaw - hand.AimYaw), look.Pitch - hand.AimPitch).Length();
+        float tolerance = MathF.Max(0.3f, MathF.Atan2(ChestHalfWidth, eyes.TargetDistance) * (180f / MathF.PI));
         bool aligned = off <= tolerance;
         if (weapon.Magazine <= 0 && weapon.Reserve > 0)
         {

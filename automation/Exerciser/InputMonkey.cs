@@ -19,7 +19,8 @@ namespace Automation.Exerciser;
 /// control marked <see cref="LeavesApp"/> (quit, links). So that level play is soaked too, it starts a random level
 /// (as a level button would pick it) when it has spent a while in the front end without reaching one. Every frame it
 /// checks that the coins never go below 0 and the unlocked counts stay within 0 to 20, and counts the frames spent
-/// in each scene; <see cref="Report"/> writes the tally with the resident memory of the first minute and after.
+/// in each scene; <see cref="Report"/> writes the tally with the resident memory of the first minute and after, and
+/// of the two halves of the run after it.
 /// </summary>
 public sealed class InputMonkey : IEngineSystem, IInputSource
 {
@@ -48,6 +49,7 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
     readonly GameRandom random;
     readonly Dictionary<string, int> framesByScene = new(StringComparer.Ordinal);
     readonly List<Selectable> candidates = new();
+    readonly PeakHistory afterWarmUp = new();
     readonly string[] buttonNames;
     IInputSource? inner;
     MonkeyAction action;
@@ -133,6 +135,13 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
         string memory = laterPeak == 0
             ? string.Create(CultureInfo.InvariantCulture, $"resident memory peak {Megabytes(warmUpPeak)} MB (warm-up only)")
             : string.Create(CultureInfo.InvariantCulture, $"resident memory peak {Megabytes(warmUpPeak)} MB in the first minute of levels, {Megabytes(laterPeak)} MB after ({(laterPeak - warmUpPeak) * 100.0 / warmUpPeak:+0.0;-0.0} %)");
+        var (earlier, later) = afterWarmUp.Halves();
+        if (earlier > 0)
+        {
+            // Growth while levels not yet played are first built is not a leak; a rise from one half to the next is.
+            memory += string.Create(CultureInfo.InvariantCulture, $"; after the warm-up {Megabytes(earlier)} MB in the first half, {Megabytes(later)} MB in the second ({(later - earlier) * 100.0 / earlier:+0.0;-0.0} %)");
+        }
+
         string line = $"{ReportPrefix} {EventsSent} events sent, {host.Log.ExceptionCount} exceptions, {coins}, {unlocked}; "
             + $"{frame} frames: {scenes}; {memory}";
         if (Passed)
@@ -192,6 +201,7 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
             else
             {
                 laterPeak = Math.Max(laterPeak, resident);
+                afterWarmUp.Add(resident);
             }
         }
 

@@ -20,6 +20,9 @@ internal sealed record DifficultyOptions
 
     public string Difficulty { get; init; } = "normal";
 
+    /// <summary>A seed's process also prints a line a second of how the fight goes (see <see cref="TryTrace"/>).</summary>
+    public bool Trace { get; init; }
+
     /// <summary>The soldiers' difficulty the name stands for.</summary>
     public Kit.Enemies.SoldierDifficulty SoldierDifficulty => Difficulty switch
     {
@@ -38,7 +41,7 @@ internal sealed record DifficultyOptions
     public static readonly string[] Difficulties = ["easy", "normal", "hard"];
 
     public static string Usage =>
-        "difficulty [--levels 1-60|3,5,7] [--seeds 1-8] [--tries 3] [--stand] [--difficulty easy|normal|hard] [--out DIR] [--jobs 8]";
+        "difficulty [--levels 1-60|3,5,7] [--seeds 1-8] [--tries 3] [--stand] [--difficulty easy|normal|hard] [--out DIR] [--jobs 8] [--worker SEED --trace]";
 
     public static DifficultyOptions? Parse(IReadOnlyList<string> args, out string error)
     {
@@ -53,6 +56,9 @@ internal sealed record DifficultyOptions
             {
                 case "--stand":
                     o = o with { Stand = true };
+                    continue;
+                case "--trace":
+                    o = o with { Trace = true };
                     continue;
                 case "--levels" when List(value, 1, 60) is { } levels:
                     o = o with { Levels = levels };

@@ -1,5 +1,4 @@
 using Automation.Bot;
-using Automation.Frontend;
 using Engine.Hosting;
 using Engine.Scenes;
 using Game.Progress;
@@ -11,9 +10,8 @@ namespace Bench.Difficulty;
 
 /// <summary>
 /// One seed's share of the report, in its own process (the engine's host is process-wide): plays the levels in order
-/// in one headless host, each up to the tries allowed, stopping at the first win. The coins carry over from level to
-/// level and before every try the best weapon they reach is bought and picked, as a player visiting the store would.
-/// Each try is printed as a line.
+/// in one headless host, each up to the tries allowed, stopping at the first win. Each level is played with the weapon
+/// the store would have given a player reaching it (see <see cref="StoreArming"/>). Each try is printed as a line.
 /// </summary>
 internal static class DifficultyWorker
 {
@@ -21,9 +19,6 @@ internal static class DifficultyWorker
 
     /// <summary>Game time after which a try that has not ended counts as lost (the level clocks are far shorter).</summary>
     const int MaxFramesATry = 60 * 60 * 20;
-
-    /// <summary>Coins a player is taken to have on reaching a later level first (a win pays 500, a headshot 200).</summary>
-    const int CoinsPerEarlierLevel = 700;
 
     public static int Run(DifficultyOptions options, TextWriter output)
     {
@@ -36,7 +31,6 @@ internal static class DifficultyWorker
         var prefs = host.Prefs;
         prefs.SetInt(ProgressKeys.PolicyIs, ProgressKeys.PolicyAccepted);
         Game.Frontend.DifficultySetting.Store(prefs, options.SoldierDifficulty);
-        prefs.SetInt(ProgressKeys.Cash, ProgressKeys.StartingCash + (CoinsPerEarlierLevel * (options.Levels[0] - 1)));
 
         var bot = LevelBot.Attach(host);
         bot.After = AfterLevel.Stay;
@@ -52,6 +46,7 @@ internal static class DifficultyWorker
             next = true;
         };
 
+        var trace = options.Trace ? new TryTrace(host, bot.Pilot, output) : null;
         host.Begin(SceneBuildIndex.Level);
         while (index < options.Levels.Count)
         {
@@ -59,6 +54,7 @@ internal static class DifficultyWorker
             while (!next && frames++ < MaxFramesATry)
             {
                 host.Frame(FrameTime);
+                trace?.Frame();
             }
 
             if (!next)
@@ -89,10 +85,10 @@ internal static class DifficultyWorker
         return host.Log.ExceptionCount;
     }
 
-    /// <summary>Buys and picks the weapon for the coins held and hands the level over; returns the weapon's index.</summary>
+    /// <summary>Arms the player as the store would have for the level and hands the level over; returns the weapon's index.</summary>
     static int Prepare(int level, Engine.Storage.PrefStore prefs)
     {
-        int weapon = StoreChoice.BuyAndSelect(prefs);
+        int weapon = StoreArming.Apply(level, prefs);
         LevelHandOver.Apply(LevelCatalogue.ForLevel(level));
         return weapon;
     }

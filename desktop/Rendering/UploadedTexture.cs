@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace Desktop.Rendering;
 
-/// <summary>A texture on the GPU, with mipmaps or without (the interface draws near its own size), and the image version it holds.</summary>
+/// <summary>
+/// A texture on the GPU, with mipmaps or without (the interface draws near its own size), and the image version it
+/// holds. Mipmaps are made in code and uploaded with the image: a software driver makes them far slower.
+/// </summary>
 internal sealed unsafe class UploadedTexture
 {
     readonly bool mipmaps;
@@ -11,21 +14,7 @@ internal sealed unsafe class UploadedTexture
     public UploadedTexture(TextureImage image, bool mipmaps)
     {
         this.mipmaps = mipmaps;
-        fixed (Color32* pixels = image.Pixels)
-        {
-            var cpu = new Image
-            {
-                Data = pixels,
-                Width = image.Width,
-                Height = image.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            Texture = Raylib.LoadTextureFromImage(cpu);
-        }
-
-        Raylib.SetTextureWrap(Texture, image.Wrap == Engine.Rendering.TextureWrap.Clamp ? Raylib_cs.TextureWrap.Clamp : Raylib_cs.TextureWrap.Repeat);
-        Finish(image);
+        Load(image);
     }
 
     public Texture2D Texture;
@@ -36,21 +25,39 @@ internal sealed unsafe class UploadedTexture
 
     public void Refresh(TextureImage image)
     {
+        if (mipmaps)
+        {
+            // Every level changes with the image, so it goes up whole again.
+            Raylib.UnloadTexture(Texture);
+            Load(image);
+            return;
+        }
+
         fixed (Color32* pixels = image.Pixels)
         {
             Raylib.UpdateTexture(Texture, pixels);
         }
 
-        Finish(image);
+        Version = image.Version;
     }
 
-    void Finish(TextureImage image)
+    void Load(TextureImage image)
     {
-        if (mipmaps)
+        var levels = mipmaps ? MipChain.Make(image) : null;
+        fixed (Color32* pixels = levels is null ? image.Pixels : levels)
         {
-            Raylib.GenTextureMipmaps(ref Texture);
+            var cpu = new Image
+            {
+                Data = pixels,
+                Width = image.Width,
+                Height = image.Height,
+                Mipmaps = levels is null ? 1 : MipChain.LevelCount(image.Width, image.Height),
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            Texture = Raylib.LoadTextureFromImage(cpu);
         }
 
+        Raylib.SetTextureWrap(Texture, image.Wrap == Engine.Rendering.TextureWrap.Clamp ? Raylib_cs.TextureWrap.Clamp : Raylib_cs.TextureWrap.Repeat);
         Raylib.SetTextureFilter(Texture, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Version = image.Version;
     }

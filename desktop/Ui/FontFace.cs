@@ -5,8 +5,7 @@ namespace Desktop.Ui;
 /// <summary>A font loaded by raylib at one size, with its characters 32 to 255 looked up by code.</summary>
 internal sealed unsafe class FontFace : IDisposable
 {
-    const int First = 32;
-    const int Last = 255;
+    const int Last = BakedFace.LastCode;
 
     readonly GlyphSlot[] slots = new GlyphSlot[Last + 1];
     readonly bool[] present = new bool[Last + 1];
@@ -45,18 +44,19 @@ internal sealed unsafe class FontFace : IDisposable
     /// <summary>The widest outline a baked atlas can give, in atlas pixels: the padding round each glyph.</summary>
     public int MaxOutline => outlines.Length - 1;
 
-    /// <summary>Loads a TrueType file at a pixel size; null when raylib could not (it would hand back its own font).</summary>
+    /// <summary>A TrueType file at a pixel size, baked ahead on a worker when it was asked for; null when it cannot be loaded.</summary>
     public static FontFace? Load(string path, int size)
     {
-        var codepoints = new int[Last - First + 1];
-        for (int i = 0; i < codepoints.Length; i++)
+        using var baked = FontShelf.Take(path, size);
+        if (baked is null)
         {
-            codepoints[i] = First + i;
+            return null;
         }
 
-        var loaded = Raylib.LoadFontEx(path, size, codepoints, codepoints.Length);
-        if (loaded.GlyphCount == 0 || loaded.Texture.Id == 0 || loaded.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+        var loaded = baked.Upload();
+        if (loaded.Texture.Id == 0)
         {
+            Raylib.UnloadFont(loaded);
             return null;
         }
 

@@ -5,7 +5,7 @@ namespace Desktop.Ui;
 
 /// <summary>
 /// The label fonts: a system sans-serif, regular and bold, each at a few sizes (the nearest larger one is drawn and
-/// scaled down), loaded as they are first needed, or raylib's built-in font when no TrueType file is found.
+/// scaled down), baked ahead on a worker or when first needed, or raylib's built-in font when no TrueType file is found.
 /// Measures characters for layout with the largest size.
 /// </summary>
 internal sealed class FontSet : ITextMeasurer, IDisposable
@@ -24,14 +24,16 @@ internal sealed class FontSet : ITextMeasurer, IDisposable
 
     public float LineHeight => 1.2f;
 
+    /// <summary>Starts finding and baking the faces on a worker, so the first frame that shows text finds them ready.</summary>
+    public static void Prepare() => FontShelf.Prepare(Sizes);
+
     /// <summary>False when only raylib's built-in font is there.</summary>
     public bool HasTrueType => regular is not null;
 
     /// <summary>Finds the system's fonts, or uses only raylib's own when <paramref name="builtInOnly"/> (to see the game with it).</summary>
     public static FontSet Load(bool builtInOnly = false)
     {
-        string? regularPath = builtInOnly ? null : FontFinder.Regular();
-        string? boldPath = builtInOnly ? null : FontFinder.Bold();
+        var (regularPath, boldPath) = builtInOnly ? (null, null) : FontShelf.Files;
         var bold = boldPath is null ? null : new FaceSizes(boldPath, Sizes);
         var regular = regularPath is null ? bold : new FaceSizes(regularPath, Sizes);
         if (regular is null && !builtInOnly)

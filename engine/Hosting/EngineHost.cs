@@ -310,7 +310,7 @@ public sealed class EngineHost : IDisposable
 
     void FlushPrefs()
     {
-        if (!Prefs.IsDirty)
+        if (!Prefs.IsDirty && Prefs.Trouble == SaveTrouble.None)
         {
             return;
         }

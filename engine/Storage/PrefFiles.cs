@@ -36,6 +36,8 @@ internal sealed class PrefFiles
 
     public string TempPath { get; }
 
+    string ProbePath => MainPath + ".probe";
+
     /// <summary>Called between the steps of a save; tests stop the save there as a kill would.</summary>
     public Action<SaveStep>? StepHook { get; set; }
 
@@ -103,6 +105,41 @@ internal sealed class PrefFiles
         WriteTemp(content);
         Step(SaveStep.TempWritten);
         PutTempInPlace();
+    }
+
+    /// <summary>
+    /// Whether a save could be written now, found by writing a byte to a file of its own beside the store's and
+    /// removing it; so a folder that refuses is known before the first change. <see cref="SaveTrouble.None"/> when it could.
+    /// </summary>
+    public SaveTrouble Probe(out string problem)
+    {
+        problem = string.Empty;
+        if (Directory.Exists(MainPath))
+        {
+            problem = $"a folder stands at {MainPath}";
+            return SaveTrouble.FileInTheWay;
+        }
+
+        try
+        {
+            using (var stream = new FileStream(ProbePath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            {
+                stream.WriteByte(0);
+            }
+
+            File.Delete(ProbePath);
+            return SaveTrouble.None;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+            if (File.Exists(ProbePath))
+            {
+                TryDelete(ProbePath);
+            }
+
+            return SaveTroubles.Of(e);
+        }
     }
 
     void WriteTemp(ReadOnlySpan<byte> content)

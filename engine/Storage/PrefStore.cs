@@ -46,6 +46,11 @@ public sealed class PrefStore : IDisposable
         }
 
         SetTrouble(blocked);
+        if (blocked == SaveTrouble.None)
+        {
+            // A folder that refuses is shown from the start, not only once the first change fails to save.
+            Probe();
+        }
     }
 
     /// <summary>True while a change has not reached the disk yet.</summary>
@@ -147,14 +152,26 @@ public sealed class PrefStore : IDisposable
     }
 
     /// <summary>
-    /// Writes the values to disk if they changed since the last flush; content equal to what is on disk costs no I/O.
-    /// A failing disk is logged and shown in <see cref="SaveNotice"/>, and the values stay dirty for the next flush.
+    /// Writes the values to disk if they changed since the last flush; content equal to what is on disk costs no I/O
+    /// while saving works. A failing disk is logged and shown in <see cref="SaveNotice"/>, and the values stay dirty
+    /// for the next flush; with nothing to write, a flush while it fails only checks whether the folder takes a save.
     /// </summary>
     public void Flush()
     {
         changedSinceTry = false;
-        if (!IsDirty || closed)
+        if (closed)
         {
+            return;
+        }
+
+        if (!IsDirty)
+        {
+            if (Trouble != SaveTrouble.None && blocked == SaveTrouble.None)
+            {
+                // Nothing to save, but the notice stays up until the folder takes a save again.
+                Probe();
+            }
+
             return;
         }
 
@@ -224,6 +241,25 @@ public sealed class PrefStore : IDisposable
 
         closed = true;
         snapshot.Dispose();
+    }
+
+    void Probe()
+    {
+        if (files is null)
+        {
+            return;
+        }
+
+        var trouble = files.Probe(out string problem);
+        if (trouble != Trouble)
+        {
+            Write(trouble == SaveTrouble.None ? LogLevel.Info : LogLevel.Error, trouble == SaveTrouble.None
+                ? $"Saved preferences can be written to {files.MainPath} again."
+                : $"Saved preferences cannot be written to {files.MainPath} ({SaveTroubles.Describe(trouble)}); "
+                    + $"changes are kept in memory and tried again: {problem}");
+        }
+
+        SetTrouble(trouble);
     }
 
     bool TryGet(string key, PrefKind kind, out PrefValue value)

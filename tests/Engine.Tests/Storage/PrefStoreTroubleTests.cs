@@ -64,6 +64,39 @@ public class PrefStoreTroubleTests
         Assert.Equal(300, reopened.GetInt("cash"));
     }
 
+    [SmallDiskTheory]
+    [InlineData("the disk is full")]
+    [InlineData("the folder is read-only")]
+    [InlineData("the file is in the way")]
+    public void A_folder_that_refuses_is_shown_from_the_start_and_the_notice_goes_once_it_would_take_a_save(string reason)
+    {
+        using var disk = new SmallDisk();
+        using var log = new CapturedLog();
+        string folder = disk.DataFolder;
+        string file = Path.Combine(folder, "prefs.json");
+        using (var earlier = PrefStore.Open(folder, () => StoreFolder.Now))
+        {
+            earlier.SetInt("cash", 100);
+        }
+
+        Break(reason, file, disk);
+        using var store = PrefStore.Open(folder, () => StoreFolder.Now);
+        Assert.Equal($"Progress can't be saved: {reason} ({folder})", store.SaveNotice);
+        Assert.False(store.IsDirty);
+        store.FlushDue(0);
+        Assert.NotNull(store.SaveNotice);
+
+        // With nothing to save, the store still looks again at the retry time.
+        Mend(reason, file, disk);
+        store.FlushDue(PrefStore.RetrySeconds - 0.5);
+        Assert.NotNull(store.SaveNotice);
+        store.FlushDue(PrefStore.RetrySeconds);
+        Assert.Null(store.SaveNotice);
+        Assert.True(log.Has(LogLevel.Info, "can be written to", "again"));
+        Assert.Equal(0, store.WriteCount);
+        Assert.Empty(Directory.GetFiles(folder, "*.probe"));
+    }
+
     [Fact]
     public void The_hosts_notice_stays_up_while_saves_fail_and_goes_at_the_first_retry_that_works_on_the_engines_clock()
     {

@@ -1,9 +1,5 @@
 using System.Numerics;
 using Automation.Bot;
-using Engine.Core;
-using Engine.Hosting;
-using Engine.Physics;
-using Engine.Scenes;
 using Kit.Effects;
 using Kit.Enemies;
 using Kit.Player;
@@ -22,17 +18,10 @@ public sealed class BotSightTests
     public void The_bot_sees_an_enemy_only_on_screen_in_line_of_sight_and_large_enough(string where, float x, float z, bool wall, bool seen)
     {
         KitSound.Enabled = false;
-        using var host = new EngineHost(new HostSettings { Seed = 1 });
-        host.Scenes.Register(new SceneDefinition(0, "yard", _ => { }));
-        host.Begin(0);
-        var floor = new SceneObject("Floor");
-        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        floor.AddComponent<BoxCollider>().Size = new Vector3(500f, 1f, 500f);
+        using var host = Yard.Open();
         if (wall)
         {
-            var w = new SceneObject("Wall");
-            w.Transform.Position = new Vector3(x * 0.6f, 1.5f, z * 0.6f);
-            w.AddComponent<BoxCollider>().Size = new Vector3(3f, 3f, 0.3f);
+            Yard.Box("Wall", new Vector3(x * 0.6f, 1.5f, z * 0.6f), new Vector3(3f, 3f, 0.3f));
         }
 
         var player = PlayerBuilder.Build(Vector3.Zero);

@@ -1,5 +1,6 @@
 using Automation.Bot;
 using Automation.Frontend;
+using Game.Level;
 using Game.Progress;
 using Game.Scenes;
 using Game.Scenes.Level;
@@ -53,6 +54,7 @@ public class AutoplayTests
     [InlineData(30000, ProgressKeys.M4, 3, 5000)]
     [InlineData(5000, ProgressKeys.Ak47, 2, 5000)]
     [InlineData(7499, null, 0, 7499)]
+    [InlineData(100, ProgressKeys.Shotgun, 3, 100)]
     public void It_buys_the_best_weapon_by_the_stores_bars_that_its_coins_reach_and_selects_it(int cash, string? owned, int selected, int cashLeft)
     {
         KitSound.Enabled = false;
@@ -75,6 +77,24 @@ public class AutoplayTests
         Assert.Equal(cashLeft, front.Prefs.GetInt(ProgressKeys.Cash));
         Assert.Equal(cash - cashLeft, bot.CoinsSpent);
         Assert.Equal(cash == cashLeft ? 0 : 1, bot.WeaponsBought.Count);
+    }
+
+    [Fact]
+    public void After_five_failures_in_a_row_it_goes_home_and_comes_back_to_the_same_level()
+    {
+        KitSound.Enabled = false;
+        using var front = FrontHost.AtStartup(levelScene: LevelScene.Build);
+        var bot = FrontBot.Attach(front.Host);
+        var levels = LevelBot.Attach(front.Host);
+
+        // Two seconds a try: the clock runs out before the bot can win.
+        front.Host.Scenes.Loaded += _ => levelLoad.instance?.totalTime = 2f;
+        Assert.True(front.Host.RunUntil(() => bot.LevelsStarted == 2, 60 * 60 * 3, FrontHost.Frame));
+
+        Assert.Equal(LevelBot.FailuresBeforeHome, levels.Results.Count);
+        Assert.All(levels.Results, r => Assert.Equal((1, false), (r.Level, r.Won)));
+        Assert.Equal(1, selectLevel.instance.selectedLevel);
+        Assert.Equal(0, front.Host.Log.ExceptionCount);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Input;
 using Engine.Storage;
 using Game.Frontend;
@@ -34,6 +35,49 @@ public sealed class ControlsPanelTests : IDisposable
         using var again = FrontHost.AtMenuOn(Store());
         Assert.True(Holds(again, Key.T, ButtonNames.Reload));
         Assert.False(Holds(again, Key.R, ButtonNames.Reload));
+    }
+
+    /// <summary>Every action a player looks for, by its row's id: move is four rows, look is shown only.</summary>
+    public static TheoryData<string[]> Listed => new()
+    {
+        { ["forward", "back", "left", "right"] }, { ["look"] }, { ["fire"] }, { ["aim"] }, { ["reload"] }, { ["next"] }, { ["previous"] },
+        { ["weapon1", "weapon2", "weapon3", "weapon4"] }, { ["jump"] }, { ["crouch"] }, { ["use"] }, { ["pause"] }, { ["pointer"] }, { ["help"] }, { ["fullscreen"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Listed))]
+    public void Every_action_has_a_keyboard_and_a_gamepad_cell_and_a_new_key_or_pad_button_drives_it(string[] ids)
+    {
+        using var front = Opened(Store());
+        foreach (var id in ids)
+        {
+            var action = ControlActions.Find(id);
+            Assert.NotNull(action);
+            Assert.NotNull(SceneObject.FindByPath(Panel + action.Caption));
+            if (!action.CanRebind)
+            {
+                Assert.Equal(action.FixedKeyboard, FrontHost.Shown(Panel + id + " Keyboard").GetComponent<Engine.Ui.Label>()!.Text);
+                Assert.Equal(action.FixedGamepad, FrontHost.Shown(Panel + id + " Gamepad").GetComponent<Engine.Ui.Label>()!.Text);
+                continue;
+            }
+
+            front.Tap(Panel + id + " Keyboard");
+            Press(front, Key.K);
+            Assert.StartsWith("K", Caption(Panel + id + " Keyboard"), StringComparison.Ordinal);
+            Assert.True(Holds(front, Key.K, action.Button!), $"K does not drive {id}");
+
+            front.Tap(Panel + id + " Gamepad");
+            front.Host.Input.SetPadButton(PadButton.RightStick, true);
+            front.Frames(1);
+            front.Host.Input.SetPadButton(PadButton.RightStick, false);
+            front.Frames(1);
+            Assert.StartsWith("RIGHT STICK PRESS", Caption(Panel + id + " Gamepad"), StringComparison.Ordinal);
+            front.Host.Input.SetPadButton(PadButton.RightStick, true);
+            front.Frames(1);
+            Assert.True(front.Host.Input.IsButtonHeld(action.Button!), $"the pad's right stick does not drive {id}");
+            front.Host.Input.SetPadButton(PadButton.RightStick, false);
+            front.Frames(1);
+        }
     }
 
     [Fact]

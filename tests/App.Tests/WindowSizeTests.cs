@@ -1,0 +1,29 @@
+namespace App.Tests;
+
+/// <summary>The window size picked in a window on a real screen: taken at once, kept for the next start, and brought
+/// inside a smaller monitor.</summary>
+public sealed class WindowSizeTests
+{
+    [ScreenFact]
+    [Trait("Category", "Windowed")]
+    public void A_picked_window_size_is_kept_for_the_next_start_and_clamped_to_a_smaller_monitor()
+    {
+        using var folder = new TempFolder();
+        string data = folder.File("data");
+
+        Assert.Equal((1600, 900), Picture(folder, data, "1920x1080", "--set", "settings.windowSize=1600x900"));
+        Assert.Equal((1600, 900), Picture(folder, data, "1920x1080"));
+
+        var usable = Desktop.WindowFit.UsableArea(new Engine.Rendering.PixelSize(1280, 720));
+        Assert.Equal((usable.Width, usable.Height), Picture(folder, data, "1280x720"));
+    }
+
+    static (int Width, int Height) Picture(TempFolder folder, string data, string screen, params string[] more)
+    {
+        string shot = folder.File($"shot-{screen}-{more.Length}.png");
+        var (exitCode, error) = WindowRun.RunOn(screen, TimeSpan.FromSeconds(60), ["--frames", "10", "--scene", "3", "--screenshot", shot, "--data-dir", data, .. more]);
+        Assert.True(exitCode == 0, $"Exit status {exitCode} on a {screen} screen; standard error:\n{error}");
+        var (width, height, _) = PngPixels.Read(shot);
+        return (width, height);
+    }
+}
