@@ -25,9 +25,10 @@ namespace Bench;
 /// </summary>
 internal sealed class DrawBench : IBenchmarkWithArguments
 {
+    // Short turns, many of them: on a shared machine both sides then meet the same load.
     const int WarmUp = 60;
-    const int FramesPerRound = 60;
-    const int Rounds = 3;
+    const int FramesPerRound = 6;
+    const int Rounds = 25;
     const int Width = 1280;
     const int Height = 720;
 

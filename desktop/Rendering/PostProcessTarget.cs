@@ -11,8 +11,7 @@ internal sealed class PostProcessTarget : IDisposable
 {
     readonly ShaderProgram program = ShaderProgram.Load("FXAA", ShaderSources.ScreenVertex, ShaderSources.FxaaFragment);
     readonly int texel;
-    uint framebuffer;
-    Texture2D color;
+    TextureTarget? target;
     bool refused;
 
     public PostProcessTarget()
@@ -28,32 +27,19 @@ internal sealed class PostProcessTarget : IDisposable
             return false;
         }
 
-        if (framebuffer == 0 || width != color.Width || height != color.Height)
+        if (target is null || width != target.Texture.Width || height != target.Texture.Height)
         {
-            Release();
-            framebuffer = Rlgl.LoadFramebuffer();
-            Rlgl.EnableFramebuffer(framebuffer);
-            unsafe
-            {
-                color = new Texture2D { Id = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1), Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            }
-
-            Raylib.SetTextureFilter(color, TextureFilter.Bilinear);
-            Raylib.SetTextureWrap(color, TextureWrap.Clamp);
-            uint depth = Rlgl.LoadTextureDepth(width, height, true);
-            Rlgl.FramebufferAttach(framebuffer, color.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-            Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
-            if (!Rlgl.FramebufferComplete(framebuffer))
+            target?.Release();
+            target = TextureTarget.Make(width, height, TextureFilter.Bilinear, depth: true);
+            if (target is null)
             {
                 Log.Warning("The edge-smoothing pass could not be set up; drawing without it.");
-                Rlgl.DisableFramebuffer();
-                Release();
                 refused = true;
                 return false;
             }
         }
 
-        Rlgl.EnableFramebuffer(framebuffer);
+        Rlgl.EnableFramebuffer(target.Framebuffer);
         return true;
     }
 
@@ -63,22 +49,13 @@ internal sealed class PostProcessTarget : IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableFramebuffer();
-        int w = color.Width, h = color.Height;
+        int w = target!.Texture.Width, h = target.Texture.Height;
         Rlgl.Viewport(0, 0, w, h);
         Raylib.SetShaderValue(program.Shader, texel, new System.Numerics.Vector2(1f / w, 1f / h), ShaderUniformDataType.Vec2);
         Rlgl.DisableDepthTest();
         Rlgl.DisableColorBlend();
         Raylib.BeginShaderMode(program.Shader);
-
-        // The picture's rows run bottom-up, the 2D matrices' top-down.
-        Rlgl.SetTexture(color.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(255, 255, 255, 255);
-        Corner(0f, 1f, 0f, 0f);
-        Corner(0f, 0f, 0f, h);
-        Corner(1f, 0f, w, h);
-        Corner(1f, 1f, w, 0f);
-        Rlgl.End();
+        target.Draw(0f, 0f, w, h);
         Rlgl.DrawRenderBatchActive();
         Raylib.EndShaderMode();
         Rlgl.SetTexture(0);
@@ -87,27 +64,8 @@ internal sealed class PostProcessTarget : IDisposable
 
     public void Dispose()
     {
-        Release();
+        target?.Release();
+        target = null;
         program.Dispose();
-    }
-
-    static void Corner(float u, float v, float x, float y)
-    {
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(x, y);
-    }
-
-    void Release()
-    {
-        if (framebuffer == 0)
-        {
-            return;
-        }
-
-        // Raylib deletes the depth buffer with the framebuffer; the colour texture is ours to delete.
-        Rlgl.UnloadFramebuffer(framebuffer);
-        Rlgl.UnloadTexture(color.Id);
-        framebuffer = 0;
-        color = default;
     }
 }
