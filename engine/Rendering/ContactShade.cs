@@ -10,13 +10,13 @@ public static class ContactShade
 {
     /// <summary>
     /// Darkens the vertices of a mesh standing on y = 0 by up to <paramref name="strength"/> at the ground,
-    /// fading out by <paramref name="reach"/> metres up. Faces taller than that are cut there first (and a third of
-    /// the way up, for the curve), so the shade keeps to the foot. A mesh without colours starts from white.
+    /// fading out by <paramref name="reach"/> metres up. Faces over two and a half times that tall are cut there
+    /// first, so the shade keeps to the foot. A mesh without colours starts from white.
     /// </summary>
     public static void NearGround(Mesh mesh, float reach = 1.1f, float strength = 0.42f)
     {
         ArgumentNullException.ThrowIfNull(mesh);
-        LevelCuts.Apply(mesh, [reach * 0.35f, reach]);
+        LevelCuts.Apply(mesh, [reach], tallerThan: 2.5f * reach);
         var positions = mesh.Positions;
         var colors = new Color32[positions.Length];
         var source = mesh.Colors;

@@ -10,8 +10,11 @@ namespace Engine.Rendering;
 /// </summary>
 public static class LevelCuts
 {
-    /// <summary>Cuts <paramref name="mesh"/> at each of <paramref name="heights"/> (rising order).</summary>
-    public static void Apply(Mesh mesh, ReadOnlySpan<float> heights)
+    /// <summary>
+    /// Cuts <paramref name="mesh"/> at each of <paramref name="heights"/> (rising order); triangles no taller than
+    /// <paramref name="tallerThan"/> are left whole, as a change over them reads well enough from their corners.
+    /// </summary>
+    public static void Apply(Mesh mesh, ReadOnlySpan<float> heights, float tallerThan = 0f)
     {
         ArgumentNullException.ThrowIfNull(mesh);
         for (int i = 1; i < heights.Length; i++)
@@ -22,7 +25,7 @@ public static class LevelCuts
             }
         }
 
-        var cut = new Cutter(mesh, heights);
+        var cut = new Cutter(mesh, heights, tallerThan);
         var indices = mesh.Indices;
         var subMeshes = new SubMesh[mesh.SubMeshCount];
         var output = new List<int>(indices.Length * 2);
@@ -50,6 +53,7 @@ public static class LevelCuts
     sealed class Cutter
     {
         readonly float[] heights;
+        readonly float tallerThan;
         readonly List<Vector3> positions;
         readonly List<Vector3> normals;
         readonly List<Vector2> texCoords;
@@ -57,9 +61,10 @@ public static class LevelCuts
         readonly Dictionary<(int, int, int), int> crossings = new();
         readonly List<int> polygon = new(8);
 
-        public Cutter(Mesh mesh, ReadOnlySpan<float> heights)
+        public Cutter(Mesh mesh, ReadOnlySpan<float> heights, float tallerThan)
         {
             this.heights = heights.ToArray();
+            this.tallerThan = tallerThan;
             positions = [.. mesh.Positions];
             normals = [.. mesh.Normals];
             texCoords = [.. mesh.TexCoords];
@@ -73,9 +78,12 @@ public static class LevelCuts
             float low = MathF.Min(positions[a].Y, MathF.Min(positions[b].Y, positions[c].Y));
             float high = MathF.Max(positions[a].Y, MathF.Max(positions[b].Y, positions[c].Y));
             bool crossed = false;
-            foreach (float h in heights)
+            if (high - low > tallerThan)
             {
-                crossed |= low < h && h < high;
+                foreach (float h in heights)
+                {
+                    crossed |= low < h && h < high;
+                }
             }
 
             if (!crossed)

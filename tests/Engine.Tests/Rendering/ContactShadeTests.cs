@@ -14,6 +14,8 @@ public class ContactShadeTests
     public void Level_cuts_keep_the_surface_and_its_slots_and_leave_no_triangle_across_a_plane()
     {
         var mesh = Tower(new Vector3(2f, 9f, 3f));
+        LevelCuts.Apply(mesh, [0.5f, 1.6f], tallerThan: 9f);
+        Assert.Equal(48, mesh.VertexCount);
         float area = Area(mesh);
         var before = mesh.SubMeshes.ToArray();
 
