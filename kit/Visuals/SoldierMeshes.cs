@@ -65,7 +65,7 @@ public static class SoldierMeshes
         var b = new MeshBuilder();
         b.Add(MeshShapes.FlatShaded(MeshShapes.Sphere(0.14f, 10, 7)), Matrix4x4.CreateTranslation(0f, 1.62f, 0f), SkinSlot);
         b.AddBox(new Vector3(0f, 1.47f, 0f), new Vector3(0.1f, 0.08f, 0.1f), SkinSlot);
-        b.AddBox(new Vector3(0f, 1.72f, 0f), new Vector3(0.3f, 0.1f, 0.32f), GearSlot);
+        AddHelmet(b, HipHeight);
         b.AddBox(new Vector3(0f, 1.2f, 0f), new Vector3(0.44f, 0.52f, 0.24f), UniformSlot);
         b.AddBox(new Vector3(0f, 1.24f, 0f), new Vector3(0.47f, 0.34f, 0.27f), GearSlot);
         b.AddBox(new Vector3(0f, 0.9f, 0f), new Vector3(0.4f, 0.14f, 0.22f), GearSlot);
@@ -90,10 +90,16 @@ public static class SoldierMeshes
         b.AddBox(new Vector3(0f, 0.45f, 0f), new Vector3(0.5f, 0.1f, 0.26f), UniformSlot);
         b.AddBox(new Vector3(0f, 0.55f, 0f), new Vector3(0.1f, 0.08f, 0.1f), SkinSlot);
         b.Add(MeshShapes.FlatShaded(MeshShapes.Sphere(0.14f, 10, 7)), Matrix4x4.CreateTranslation(0f, 0.7f, 0f), SkinSlot);
-        b.Add(MeshShapes.FlatShaded(MeshShapes.Sphere(0.165f, 10, 4)), Matrix4x4.CreateScale(1f, 0.62f, 1.05f) * Matrix4x4.CreateTranslation(0f, 0.78f, 0.005f), GearSlot);
-        b.AddBox(new Vector3(0f, 0.745f, -0.14f), new Vector3(0.2f, 0.035f, 0.02f), GearSlot);
+        AddHelmet(b, 0f);
         AddKit(b, 0f);
         return b.Build("Soldier upper body");
+    }
+
+    /// <summary>A domed helmet with a rim all round, <paramref name="hip"/> above the mesh's origin: a soldier's head from afar.</summary>
+    static void AddHelmet(MeshBuilder b, float hip)
+    {
+        b.Add(MeshShapes.FlatShaded(MeshShapes.Sphere(0.165f, 10, 4)), Matrix4x4.CreateScale(1f, 0.62f, 1.05f) * Matrix4x4.CreateTranslation(0f, hip + 0.78f, 0.005f), GearSlot);
+        b.Add(MeshShapes.FlatShaded(MeshShapes.Cylinder(0.19f, 0.025f, 10)), Matrix4x4.CreateScale(1f, 1f, 1.06f) * Matrix4x4.CreateTranslation(0f, hip + 0.74f, 0.01f), GearSlot);
     }
 
     /// <summary>
