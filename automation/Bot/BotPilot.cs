@@ -28,6 +28,9 @@ public sealed class BotPilot
     const float ChestHalfWidth = 0.2f;
 
     const float HurtBelow = 150f;
+
+    /// <summary>Metres within which a shotgun's pattern still lands on a body.</summary>
+    const float ShotgunRange = 12f;
     const float ReplanSeconds = 0.6f;
     const double GiveUpSeconds = 12.0;
 
@@ -236,11 +239,21 @@ public sealed class BotPilot
                 pressedReload = true;
             }
 
-            if (Best(belt) is { } best && belt!.Current != best && !belt.IsDrawing)
+            float range = BotEyes.Nearest(eyes.Threats, feet) is { } threat ? Vector3.Distance(Flat(feet), Flat(threat)) : 0f;
+            if (Best(belt, range) is { } best && belt!.Current != best && !belt.IsDrawing)
             {
                 input.nextWeapon();
                 pressedNext = true;
             }
+        }
+
+        bool dry = weapon is { Magazine: 0, Reserve: 0 };
+        bool scattering = weapon is { Stats.Pellets: > 1 } && eyes.TargetDistance > ShotgunRange + 4f;
+        if (target is not null && (dry || scattering) && belt is { IsDrawing: false } && Best(belt, eyes.TargetDistance) is { } other && other != weapon)
+        {
+            // Dry, or a shotgun against a far enemy, in the middle of a fight: the next gun.
+            input.nextWeapon();
+            pressedNext = true;
         }
 
         if (input.zoomHold != zoom)
@@ -294,7 +307,9 @@ public sealed class BotPilot
     void NoticeHits(ShooterPlayer player, MouseLook look, double now)
     {
         float hint = player.HintLeft;
-        if (hint > lastHint + 0.01f && attention.Current is null)
+
+        // The first hit starts the turn; more hits while the reaction runs do not put it off.
+        if (hint > lastHint + 0.01f && hintTurnAt == double.MaxValue && attention.Current is null)
         {
             hintTurnAt = now + attention.Delay();
             hintYaw = look.Yaw - player.HintAngle;
@@ -598,8 +613,10 @@ public sealed class BotPilot
         return local.LengthSquared() > 1f ? Vector2.Normalize(local) : local;
     }
 
-    /// <summary>The best weapon held: the store's order of price is the order of quality.</summary>
-    static Weapon? Best(WeaponBelt? belt)
+    /// <summary>The best weapon held with rounds left for a fight <paramref name="range"/> metres off: the store's
+    /// order of price is the order of quality, but a shotgun's pellets scatter past its close range, where a player
+    /// takes a rifle.</summary>
+    static Weapon? Best(WeaponBelt? belt, float range)
     {
         if (belt is null)
         {
@@ -607,10 +624,15 @@ public sealed class BotPilot
         }
 
         Weapon? best = null;
-        int bestRank = -1;
+        float bestRank = -1f;
         foreach (var w in belt.Weapons)
         {
-            int rank = IndexOf(WeaponCatalog.All, w.Stats);
+            float rank = IndexOf(WeaponCatalog.All, w.Stats);
+            if (w.Stats.Pellets > 1 && range > ShotgunRange)
+            {
+                rank = 0.5f;
+            }
+
             if (w.HasWeapon && (w.Magazine + w.Reserve) > 0 && rank > bestRank)
             {
                 best = w;
