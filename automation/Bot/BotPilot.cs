@@ -27,7 +27,14 @@ public sealed class BotPilot
     /// <summary>Half the width of a soldier's chest, metres: the crosshair on it takes the shot.</summary>
     const float ChestHalfWidth = 0.2f;
 
-    const float HurtBelow = 150f;
+    /// <summary>Below this a seen health pickup is worth a walk (it gives 100, so little is wasted).</summary>
+    const float HurtBelow = 200f;
+
+    /// <summary>In a fight, a seen health pickup this close is worth a dash when hurt.</summary>
+    const float DashForHealth = 10f;
+
+    /// <summary>Seconds after a hit during which the standing bot fires back.</summary>
+    const double FireBackSeconds = 3.0;
 
     /// <summary>Metres within which a shotgun's pattern still lands on a body.</summary>
     const float ShotgunRange = 12f;
@@ -100,7 +107,8 @@ public sealed class BotPilot
 
     public BotEyes Eyes => eyes;
 
-    /// <summary>The bot that stands in the open and only fires back: it never walks.</summary>
+    /// <summary>The bot that stands in the open and only fires back: it never walks, and fights only for a few
+    /// seconds after each hit it takes.</summary>
     public bool StandsAndFiresBack { get; set; }
 
     /// <summary>The corners still to walk to, nearest first.</summary>
@@ -165,7 +173,9 @@ public sealed class BotPilot
         NoticeHits(player, look, now);
         FeelHits(player, now, dt);
 
-        var target = attention.Update(eyes.Target, now) as EnemyController;
+        // Standing in the open, it answers only those who have fired on it lately.
+        bool holdsFire = StandsAndFiresBack && now - hurtAt > FireBackSeconds;
+        var target = attention.Update(holdsFire ? null : eyes.Target, now) as EnemyController;
         float wantYaw = scanYaw;
         float wantPitch = 0f;
         Vector3? walkTo = null;
@@ -185,7 +195,17 @@ public sealed class BotPilot
             scanYaw = wantYaw;
             aiming = true;
             zoom = eyes.TargetDistance > 8f;
-            if (eyes.TargetDistance > EngageRange)
+            if (player.HitPoints < HurtBelow && Usable(eyes.NearestPickup<HealthPickup>(feet), now) is { } health
+                && Vector3.Distance(Flat(feet), Flat(health.Transform.Position)) < DashForHealth)
+            {
+                // Hurt, with a health pickup a few steps off: fight on the way to it.
+                walkTo = health.Transform.Position;
+                if (health.Toucher == player)
+                {
+                    input.use();
+                }
+            }
+            else if (eyes.TargetDistance > EngageRange)
             {
                 walkTo = target.Transform.Position;
             }
