@@ -13,8 +13,10 @@ internal static class LevelBenchHost
     {
         var host = new EngineHost(new HostSettings { Seed = 1 });
 
-        // As the game does at start-up: the sounds are made on a worker meanwhile.
+        // As the game does at start-up: the sounds, the surface textures and the level warm-up go to workers meanwhile.
         _ = Kit.Effects.KitSound.WarmUpAsync();
+        _ = Game.Scenes.Level.Environments.SurfaceTextures.MakeAllAsync();
+        _ = LevelWarmUp.Start();
         host.Scenes.Register(new SceneDefinition(SceneBuildIndex.Startup, "startup", _ => { }));
         host.Scenes.Register(new SceneDefinition(SceneBuildIndex.Menu, "menu", _ => { }));
         host.Scenes.Register(LevelScene.Definition);

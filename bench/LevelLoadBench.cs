@@ -9,18 +9,38 @@ namespace Bench;
 /// The time from asking for the level scene to the end of its first frame, for each of the sixty levels: the frame
 /// that builds the scene and the first frame that runs it. The first load of the process (meshes, textures and
 /// sounds made once) is reported apart; each level is then loaded several times and its median kept.
+/// With <c>after-menu</c> the first load comes as it does after the start-up screen and the menus: the level warm-up
+/// started with the host has finished (those screens show for longer than it takes; its time is printed). Without
+/// it the level is the first thing the process builds, as with <c>--level</c>, the warm-up still running.
 /// </summary>
-internal sealed class LevelLoadBench : IBenchmark
+internal sealed class LevelLoadBench : IBenchmarkWithArguments
 {
     const int Samples = 7;
     const float Goal = 100f;
 
     public string Name => "level-load";
 
-    public void Run()
+    public void Run() => Run([]);
+
+    public int Run(IReadOnlyList<string> arguments)
     {
+        bool afterMenu = arguments.Contains("after-menu");
+        if (arguments.Any(a => a != "after-menu"))
+        {
+            Console.Error.WriteLine("level-load takes only after-menu");
+            return 1;
+        }
+
+        long began = Stopwatch.GetTimestamp();
         using var host = LevelBenchHost.Make(1);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first load of the process (level 1): {Load(host, 1):F1} ms"));
+        if (afterMenu)
+        {
+            Game.Scenes.Level.LevelWarmUp.Start().Wait();
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"level warm-up on a worker, done {Stopwatch.GetElapsedTime(began).TotalMilliseconds:F0} ms after start"));
+        }
+
+        string when = afterMenu ? "after the menu's warm-up" : "straight after start";
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first load of the process (level 1), {when}: {Load(host, 1):F1} ms"));
         var medians = new List<(int Level, double Ms)>();
         for (int level = 1; level <= LevelNumbering.LevelCount; level++)
         {
@@ -41,6 +61,7 @@ internal sealed class LevelLoadBench : IBenchmark
 
         var worst = medians.MaxBy(m => m.Ms);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"slowest: level {worst.Level} at {worst.Ms:F1} ms (goal under {Goal} ms); all under: {medians.All(m => m.Ms < Goal)}"));
+        return 0;
     }
 
     static double Load(Engine.Hosting.EngineHost host, int level)

@@ -51,6 +51,9 @@ public sealed class WindowHost : IDisposable
 
     public int FramesRun { get; private set; }
 
+    /// <summary>Raised once the first frame is on screen: the place to start work that would slow the window's opening.</summary>
+    public event Action? FirstFrameShown;
+
     public bool ScreenshotSaved { get; private set; }
 
     /// <summary>Closed (in reverse order) just before the window: the sound device, for one.</summary>
@@ -68,11 +71,6 @@ public sealed class WindowHost : IDisposable
         if (options.VSync && display.VSync)
         {
             flags |= ConfigFlags.VSyncHint;
-        }
-
-        if (options.Antialiasing)
-        {
-            flags |= ConfigFlags.Msaa4xHint;
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -125,6 +123,11 @@ public sealed class WindowHost : IDisposable
             }
 
             FramesRun++;
+            if (FramesRun == 1)
+            {
+                FirstFrameShown?.Invoke();
+            }
+
             long now = Stopwatch.GetTimestamp();
             frameTime = (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;
             last = now;

@@ -28,7 +28,7 @@ internal static class AppCommandLine
         var root = new RootCommand("Torvel Strike, a first-person shooter.") { dataDir, headless, frames, screenshot, seed, scene, dev, level, monkey, autoplay, window, set, list, tour };
 
         var result = root.Parse(args);
-        var problems = MissingValues(args, root);
+        var problems = ValueProblems(args, root);
         if (problems.Count == 0)
         {
             foreach (var e in result.Errors)
@@ -95,10 +95,11 @@ internal static class AppCommandLine
     }
 
     /// <summary>An option that takes a value with none after it, or another option where the value should be, which
-    /// the parser would otherwise take as the value (a folder called "--headless").</summary>
-    static List<string> MissingValues(string[] args, RootCommand root)
+    /// the parser would otherwise take as the value (a folder called "--headless"); and a one-value option given twice.</summary>
+    static List<string> ValueProblems(string[] args, RootCommand root)
     {
         var problems = new List<string>();
+        var given = new Dictionary<Option, List<string>>();
         for (int i = 0; i < args.Length; i++)
         {
             var option = Find(root, args[i]);
@@ -111,12 +112,26 @@ internal static class AppCommandLine
             if (next is not null && !IsOption(root, next))
             {
                 i++;
+                if (!given.TryGetValue(option, out var values))
+                {
+                    given[option] = values = new List<string>();
+                }
+
+                values.Add($"\"{next}\"");
                 continue;
             }
 
             string what = next is null ? "after it" : $"after it, not the option \"{next}\"";
             string description = option.Description ?? string.Empty;
             problems.Add($"{option.Name} needs {option.HelpName} {what}: {char.ToLowerInvariant(description[0])}{description[1..]}");
+        }
+
+        foreach (var (option, values) in given)
+        {
+            if (values.Count > 1 && option.ValueType != typeof(string[]))
+            {
+                problems.Add($"{option.Name} is given {values.Count} times ({string.Join(", ", values)}); give it once.");
+            }
         }
 
         return problems;

@@ -74,8 +74,6 @@ internal static class AppStartup
             WallClockAtStart = clock.GetLocalNow().DateTime,
             Launcher = options.Monkey is null ? null : Automation.Exerciser.InputMonkey.NoLinks,
         });
-        _ = Kit.Effects.KitSound.WarmUpAsync();
-        _ = Game.Scenes.Level.Environments.SurfaceTextures.MakeAllAsync();
         Torvel.SO.AdSequence.Preload(host.Resources);
         Log.Info($"Seed: {seed} (--seed {seed} repeats this run)");
         if (prefs.Notice is { } notice)
@@ -112,6 +110,8 @@ internal static class AppStartup
     static bool RunHeadless(EngineHost host, AppOptions options)
     {
         const float FrameTime = 1f / 60f;
+        StartSoundsAndTextures();
+        _ = Game.Scenes.Level.LevelWarmUp.Start();
         host.Begin(options.Scene);
         if (options.Frames is { } frames)
         {
@@ -147,6 +147,16 @@ internal static class AppStartup
 
     static bool RunWindow(EngineHost host, AppOptions options)
     {
+        // The start-up screen needs neither the synthesised sounds nor the surface textures and shows for seconds:
+        // their workers, and the level warm-up, wait for its first frame and leave the window's opening the machine.
+        // Any other first scene (a level, with --level) wants them as soon as they can be had.
+        bool startupFirst = options.Scene == Game.Scenes.SceneBuildIndex.Startup;
+        if (!startupFirst)
+        {
+            StartSoundsAndTextures();
+            _ = Game.Scenes.Level.LevelWarmUp.Start();
+        }
+
         using var window = new WindowHost(host, new WindowOptions { MaxFrames = options.Frames, ScreenshotPath = options.Screenshot, Size = options.Window, PickedSize = PickedWindowSize(options) });
         DesktopServices.Prepare();
         if (!window.Open())
@@ -155,6 +165,14 @@ internal static class AppStartup
         }
 
         DesktopServices.Attach(window, host);
+        if (startupFirst)
+        {
+            window.FirstFrameShown += () =>
+            {
+                StartSoundsAndTextures();
+                _ = Game.Scenes.Level.LevelWarmUp.Start();
+            };
+        }
         if (options.Tour is { } folder)
         {
             ScreenTour.Attach(host, folder, window.CaptureNextFrame);
@@ -169,5 +187,12 @@ internal static class AppStartup
         window.Own(captions);
         window.Run();
         return options.Screenshot is null || window.ScreenshotSaved;
+    }
+
+    /// <summary>Scenes find clips and textures made by then, or make what they need themselves.</summary>
+    static void StartSoundsAndTextures()
+    {
+        _ = Kit.Effects.KitSound.WarmUpAsync();
+        _ = Game.Scenes.Level.Environments.SurfaceTextures.MakeAllAsync();
     }
 }

@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Desktop.Input;
 
 /// <summary>
-/// Feeds the engine the window's input each frame: keys, mouse, pad 0 (buttons by position, sticks and triggers with a
+/// Feeds the engine the window's input each frame: keys (quick taps included), mouse, pad 0 (buttons by position, sticks and triggers with a
 /// dead zone), touches, focus and size. It hides and locks the cursor while the game asks for mouse look, ignores the
 /// jump raylib reports on the first movement after that, and lets go of the cursor and every held control when the
 /// window loses focus (the next click in the window takes the cursor back if the game still wants it).
@@ -18,6 +18,7 @@ public sealed class RaylibInputSource : IInputSource
 
     readonly bool[] triggerSeenLow = new bool[2];
     readonly WindowTouches windowTouches = new();
+    readonly bool[] tapped = new bool[KeyMap.Keys.Count];
     bool captured;
     bool skipNextMovement;
     bool waitForClick;
@@ -50,12 +51,25 @@ public sealed class RaylibInputSource : IInputSource
         ApplyCapture(state);
     }
 
-    static void PollKeys(InputState state)
+    /// <summary>
+    /// A key pressed and let go between two polls (a quick tap on a slow frame) is not down at either, but raylib's
+    /// queue of pressed keys keeps it: it counts as down for this frame, so the tap is not lost.
+    /// </summary>
+    void PollKeys(InputState state)
     {
         var keys = KeyMap.Keys;
+        Array.Clear(tapped);
+        for (var queued = (KeyboardKey)Raylib.GetKeyPressed(); queued != KeyboardKey.Null; queued = (KeyboardKey)Raylib.GetKeyPressed())
+        {
+            for (int i = 0; i < keys.Count; i++)
+            {
+                tapped[i] |= keys[i].Raylib == queued;
+            }
+        }
+
         for (int i = 0; i < keys.Count; i++)
         {
-            state.SetKey(keys[i].Key, Raylib.IsKeyDown(keys[i].Raylib));
+            state.SetKey(keys[i].Key, tapped[i] || Raylib.IsKeyDown(keys[i].Raylib));
         }
     }
 

@@ -10,11 +10,13 @@ public static class ContactShade
 {
     /// <summary>
     /// Darkens the vertices of a mesh standing on y = 0 by up to <paramref name="strength"/> at the ground,
-    /// fading out by <paramref name="reach"/> metres up. A mesh without colours starts from white.
+    /// fading out by <paramref name="reach"/> metres up. Faces over two and a half times that tall are cut there
+    /// first, so the shade keeps to the foot. A mesh without colours starts from white.
     /// </summary>
     public static void NearGround(Mesh mesh, float reach = 1.1f, float strength = 0.42f)
     {
         ArgumentNullException.ThrowIfNull(mesh);
+        LevelCuts.Apply(mesh, [reach], tallerThan: 2.5f * reach);
         var positions = mesh.Positions;
         var colors = new Color32[positions.Length];
         var source = mesh.Colors;
@@ -39,6 +41,15 @@ public static class ContactShade
         ArgumentNullException.ThrowIfNull(footprints);
         var positions = ground.Positions;
         var colors = new Color32[positions.Length];
+
+        // A point farther from a footprint's centre than its corner plus the reach is out of reach: most pairs.
+        var outOfReach = new float[footprints.Count];
+        for (int f = 0; f < footprints.Count; f++)
+        {
+            float r = footprints[f].HalfSize.Length() + reach;
+            outOfReach[f] = r * r;
+        }
+
         for (int i = 0; i < positions.Length; i++)
         {
             var p = Vector3.Transform(positions[i], groundToWorld);
@@ -46,6 +57,11 @@ public static class ContactShade
             float light = 1f;
             for (int f = 0; f < footprints.Count; f++)
             {
+                if (Vector2.DistanceSquared(at, footprints[f].Center) >= outOfReach[f])
+                {
+                    continue;
+                }
+
                 float d = footprints[f].Distance(at);
                 if (d < reach)
                 {
@@ -59,6 +75,47 @@ public static class ContactShade
 
         ground.SetColors(colors);
     }
+
+    /// <summary>
+    /// Darkens the sides of placed geometry (in the footprints' space) where something else stands close in front of
+    /// them, by up to <paramref name="strength"/>: the inside of a corner between two walls, a crate against a
+    /// container, a wall beside a building. Each side-facing vertex looks out along its normal at a few distances
+    /// up to <paramref name="reach"/>; a footprint there whose top is above the vertex shades it. What a vertex
+    /// stands on itself is behind it, so it never shades itself.
+    /// </summary>
+    public static void BesideOthers(Mesh mesh, IReadOnlyList<Footprint> footprints, float reach = 1.2f, float strength = 0.38f)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        ArgumentNullException.ThrowIfNull(footprints);
+        var grid = new FootprintGrid(footprints, reach);
+        var positions = mesh.Positions;
+        var normals = mesh.Normals;
+        var colors = new Color32[positions.Length];
+        var source = mesh.Colors;
+        for (int i = 0; i < positions.Length; i++)
+        {
+            var p = positions[i];
+            var out2 = new Vector2(normals[i].X, normals[i].Z);
+            float occlusion = 0f;
+            if (MathF.Abs(normals[i].Y) < 0.7f && out2.LengthSquared() > 1e-6f)
+            {
+                out2 = Vector2.Normalize(out2);
+                var at = new Vector2(p.X, p.Z);
+                foreach (var (step, weight) in Probes)
+                {
+                    occlusion += weight * grid.Blocked(at + (out2 * (step * reach)), p.Y, step * reach * 0.5f);
+                }
+            }
+
+            var c = source.IsEmpty ? Color32.White : source[i];
+            colors[i] = occlusion > 0f ? Scale(c, 1f - (strength * occlusion)) : c;
+        }
+
+        mesh.SetColors(colors);
+    }
+
+    // Where a side looks out, as parts of the reach, and how much each counts: the nearest the most.
+    static readonly (float Step, float Weight)[] Probes = [(0.25f, 0.45f), (0.6f, 0.33f), (1f, 0.22f)];
 
     // 0.9 to 1.04 over tens of metres, from crossed waves.
     static float Mottle(Vector2 at) =>

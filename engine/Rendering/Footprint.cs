@@ -2,8 +2,11 @@ using System.Numerics;
 
 namespace Engine.Rendering;
 
-/// <summary>A rectangle on the ground (x, z): a centre, half extents along its own axes and its turn about Y in radians.</summary>
-public readonly record struct Footprint(Vector2 Center, Vector2 HalfSize, float Yaw)
+/// <summary>
+/// A rectangle on the ground (x, z): a centre, half extents along its own axes, its turn about Y in radians and the
+/// height of what stands on it.
+/// </summary>
+public readonly record struct Footprint(Vector2 Center, Vector2 HalfSize, float Yaw, float Height = float.PositiveInfinity)
 {
     /// <summary>Metres from <paramref name="point"/> to the rectangle; 0 inside.</summary>
     public float Distance(Vector2 point)

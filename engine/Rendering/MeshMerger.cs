@@ -13,7 +13,10 @@ internal sealed class MeshMerger
     readonly List<Vector2> texCoords = new();
     readonly List<Color32> colors = new();
     readonly List<int> indices = new();
-    readonly Dictionary<int, int> remap = new();
+    // Where each source vertex went, valid where its stamp is this piece's: nothing to clear between pieces.
+    int[] remap = [];
+    int[] stamps = [];
+    int piece;
     bool anyColors;
 
     public int VertexCount => positions.Count;
@@ -28,14 +31,22 @@ internal sealed class MeshMerger
         var meshUvs = mesh.TexCoords;
         var meshColors = mesh.Colors;
         anyColors |= !meshColors.IsEmpty;
-        remap.Clear();
+        if (remap.Length < mesh.VertexCount)
+        {
+            remap = new int[mesh.VertexCount];
+            stamps = new int[mesh.VertexCount];
+        }
+
+        piece++;
         for (int i = range.IndexStart; i < range.IndexEnd; i++)
         {
             int v = source[i];
-            if (!remap.TryGetValue(v, out int merged))
+            int merged = remap[v];
+            if (stamps[v] != piece)
             {
                 merged = positions.Count;
                 remap[v] = merged;
+                stamps[v] = piece;
                 positions.Add(Vector3.Transform(meshPositions[v], placement));
                 normals.Add(Mesh.SafeNormalize(Vector3.TransformNormal(meshNormals[v], normalMatrix)));
                 texCoords.Add(meshUvs[v]);

@@ -4,8 +4,9 @@ using Engine.Rendering;
 namespace Kit.Visuals;
 
 /// <summary>
-/// The soldier's meshes, made once, in three sub-meshes (skin, uniform, gear): a whole standing body and a rifle for
-/// still figures, and the pieces an animated soldier is jointed from, each with its origin at its joint.
+/// The soldier's meshes, made once, in three sub-meshes (skin, uniform, gear): a whole standing body for still
+/// figures and the pieces an animated soldier is jointed from, each with its origin at its joint; and the rifle
+/// they all carry, painted in its own colours.
 /// </summary>
 public static class SoldierMeshes
 {
@@ -34,6 +35,7 @@ public static class SoldierMeshes
 
     public static Mesh Body => BodyMesh.Value;
 
+    /// <summary>An AK-47 painted in its colours, for a white lit material; the right hand holds its grip at (0, −0.08, −0.08).</summary>
     public static Mesh Rifle => RifleMesh.Value;
 
     /// <summary>Belt, torso with its vest, neck, head and helmet; origin at the hip joint.</summary>
@@ -63,7 +65,7 @@ public static class SoldierMeshes
         var b = new MeshBuilder();
         b.Add(MeshShapes.FlatShaded(MeshShapes.Sphere(0.14f, 10, 7)), Matrix4x4.CreateTranslation(0f, 1.62f, 0f), SkinSlot);
         b.AddBox(new Vector3(0f, 1.47f, 0f), new Vector3(0.1f, 0.08f, 0.1f), SkinSlot);
-        b.AddBox(new Vector3(0f, 1.72f, 0f), new Vector3(0.3f, 0.1f, 0.32f), GearSlot);
+        AddHelmet(b, HipHeight);
         b.AddBox(new Vector3(0f, 1.2f, 0f), new Vector3(0.44f, 0.52f, 0.24f), UniformSlot);
         b.AddBox(new Vector3(0f, 1.24f, 0f), new Vector3(0.47f, 0.34f, 0.27f), GearSlot);
         b.AddBox(new Vector3(0f, 0.9f, 0f), new Vector3(0.4f, 0.14f, 0.22f), GearSlot);
@@ -88,10 +90,16 @@ public static class SoldierMeshes
         b.AddBox(new Vector3(0f, 0.45f, 0f), new Vector3(0.5f, 0.1f, 0.26f), UniformSlot);
         b.AddBox(new Vector3(0f, 0.55f, 0f), new Vector3(0.1f, 0.08f, 0.1f), SkinSlot);
         b.Add(MeshShapes.FlatShaded(MeshShapes.Sphere(0.14f, 10, 7)), Matrix4x4.CreateTranslation(0f, 0.7f, 0f), SkinSlot);
-        b.Add(MeshShapes.FlatShaded(MeshShapes.Sphere(0.165f, 10, 4)), Matrix4x4.CreateScale(1f, 0.62f, 1.05f) * Matrix4x4.CreateTranslation(0f, 0.78f, 0.005f), GearSlot);
-        b.AddBox(new Vector3(0f, 0.745f, -0.14f), new Vector3(0.2f, 0.035f, 0.02f), GearSlot);
+        AddHelmet(b, 0f);
         AddKit(b, 0f);
         return b.Build("Soldier upper body");
+    }
+
+    /// <summary>A domed helmet with a rim all round, <paramref name="hip"/> above the mesh's origin: a soldier's head from afar.</summary>
+    static void AddHelmet(MeshBuilder b, float hip)
+    {
+        b.Add(MeshShapes.FlatShaded(MeshShapes.Sphere(0.165f, 10, 4)), Matrix4x4.CreateScale(1f, 0.62f, 1.05f) * Matrix4x4.CreateTranslation(0f, hip + 0.78f, 0.005f), GearSlot);
+        b.Add(MeshShapes.FlatShaded(MeshShapes.Cylinder(0.19f, 0.025f, 10)), Matrix4x4.CreateScale(1f, 1f, 1.06f) * Matrix4x4.CreateTranslation(0f, hip + 0.74f, 0.01f), GearSlot);
     }
 
     /// <summary>
@@ -132,7 +140,6 @@ public static class SoldierMeshes
         return b.Build("Soldier arm");
     }
 
-    /// <summary>An AK-47 in its colours, for a white lit material, its grip where the soldier's right hand holds it.</summary>
     static Mesh MakeRifle()
     {
         var ak = Guns.GunBlueprints.For(Weapons.WeaponCatalog.Ak47Slot);

@@ -66,6 +66,7 @@ public sealed class CommandLineTests
     [InlineData("--data-dir \"\" is not a folder: give a folder's path, or leave the option out to use the user's data folder.", "--data-dir", "")]
     [InlineData("--data-dir \"  \" is not a folder", "--data-dir", "  ")]
     [InlineData("--seed needs N after it: seed of the game's random numbers", "--seed")]
+    [InlineData("--seed is given 2 times (\"1\", \"2\"); give it once.", "--seed", "1", "--set", "settings.vsync=on", "--set", "settings.vsync=off", "--seed", "2")]
     [InlineData("--data-dir needs DIR after it, not the option \"--headless\": folder for saved data and the log", "--data-dir", "--headless")]
     [InlineData("--tour needs DIR after it, not the option \"--help\"", "--tour", "--help")]
     [InlineData("--window \"big\" is not a window size: give WIDTHxHEIGHT, e.g. 1280x720, at least 640x480.", "--window", "big")]

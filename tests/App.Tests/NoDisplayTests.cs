@@ -2,11 +2,16 @@ using System.Diagnostics;
 
 namespace App.Tests;
 
-/// <summary>Started for a window where there is no display, the app says so in words and ends with status 2.</summary>
+/// <summary>Started for a window where there is no display, or one named that no server answers, the app says so in
+/// words and ends with status 2.</summary>
 public sealed class NoDisplayTests
 {
-    [Fact]
-    public async Task Without_a_display_the_app_says_what_is_missing_and_offers_headless_and_exits_2()
+    [Theory]
+    [InlineData(null, "no display")]
+    [InlineData(":4242", "DISPLAY=:4242 does not answer")]
+    [InlineData("unix:4243.0", "DISPLAY=unix:4243.0 does not answer")]
+    [InlineData("localhost:4244", "DISPLAY=localhost:4244 does not answer")]
+    public async Task Without_a_display_the_app_says_what_is_missing_and_offers_headless_and_exits_2(string? display, string said)
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -24,15 +29,20 @@ public sealed class NoDisplayTests
 
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
+        if (display is not null)
+        {
+            start.Environment["DISPLAY"] = display;
+        }
+
         using var process = Process.Start(start)!;
         var error = process.StandardError.ReadToEndAsync();
         _ = process.StandardOutput.ReadToEndAsync();
         Assert.True(process.WaitForExit(TimeSpan.FromMinutes(1)), "The app did not end.");
-        string said = await error;
+        string message = await error;
 
         Assert.Equal(2, process.ExitCode);
-        Assert.Contains("no display", said, StringComparison.Ordinal);
-        Assert.Contains("--headless", said, StringComparison.Ordinal);
+        Assert.Contains(said, message, StringComparison.Ordinal);
+        Assert.Contains("--headless", message, StringComparison.Ordinal);
         Assert.False(Directory.Exists(data), "The data folder was made before the display was checked.");
     }
 }

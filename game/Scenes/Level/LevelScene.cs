@@ -85,7 +85,7 @@ public static class LevelScene
         int environment = LevelAreas.Environment(level);
 
         var (env1, mod1) = Mode(loader, "Desert Village", "Mod1");
-        var desert = environment == 0 ? Build(env1, DesertVillage.Build) : null;
+        var desert = environment == 0 ? BuildArea(env1, DesertVillage.Build) : null;
         if (desert is not null)
         {
             loader.SpawnpointsManager1 = SpawnArea.Build(mod1, "SpawnpointsManager1", desert);
@@ -107,7 +107,7 @@ public static class LevelScene
                 continue;
             }
 
-            var layout = Build(area, areas[i].Item2);
+            var layout = BuildArea(area, areas[i].Item2);
             managers[i] = SpawnArea.Build(area, "SpawnpointsManager2" + (char)('a' + i), layout);
             loader.playerPosM2.Add(StartPoint(area, layout.Starts[0]));
         }
@@ -116,7 +116,7 @@ public static class LevelScene
         manager.mode2Bomb = BombSite.Build(mod2, TownStreets.BombAt, bombPanel);
 
         var (env3, mod3) = Mode(loader, "Snow Base", "Mod3");
-        var snow = environment == 2 ? Build(env3, SnowBase.Build) : null;
+        var snow = environment == 2 ? BuildArea(env3, SnowBase.Build) : null;
         if (snow is not null)
         {
             loader.SpawnpointsManager3 = SpawnArea.Build(mod3, "SpawnpointsManager3", snow);
@@ -128,7 +128,7 @@ public static class LevelScene
     }
 
     /// <summary>Lays out an area under its object, shades its ground round what stands on it, then merges what stands still in it.</summary>
-    static AreaLayout Build(SceneObject area, Func<AreaBuilder, AreaLayout> layOut)
+    internal static AreaLayout BuildArea(SceneObject area, Func<AreaBuilder, AreaLayout> layOut)
     {
         var builder = new AreaBuilder(area);
         var layout = layOut(builder);

@@ -16,8 +16,8 @@ internal static class ControlsScreen
     const float RowHeight = 38f;
     const float FirstRow = -140f;
     const float CaptionWidth = 200f;
-    const float KeysWidth = 196f;
-    const float PadWidth = 170f;
+    const float KeysWidth = 170f;
+    const float PadWidth = 196f;
     const float Gap = 8f;
     const float HalfWidth = 600f;
 
@@ -36,7 +36,7 @@ internal static class ControlsScreen
         {
             float left = -HalfWidth + (side * HalfWidth);
             Header(panel, "ACTION", left, CaptionWidth, TextAlignment.Left);
-            Header(panel, "KEYBOARD / MOUSE", left + CaptionWidth + Gap, KeysWidth, TextAlignment.Center);
+            Header(panel, "KEYS / MOUSE", left + CaptionWidth + Gap, KeysWidth, TextAlignment.Center);
             Header(panel, "GAMEPAD", left + CaptionWidth + KeysWidth + (2f * Gap), PadWidth, TextAlignment.Center);
         }
 

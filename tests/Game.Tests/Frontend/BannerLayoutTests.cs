@@ -27,6 +27,13 @@ public class BannerLayoutTests
         var problems = new List<string>();
 
         Check(front.Host, "main menu", problems);
+        front.Tap("Main Canvas/Main Menu Screen/Settings");
+        Check(front.Host, "settings", problems);
+        front.Tap("Main Canvas/Settings Panel/Box/Tabs/CONTROLS");
+        front.Tap("Main Canvas/Settings Panel/Box/Pages/CONTROLS/Keys And Gamepad/Controls");
+        Check(front.Host, "controls panel", problems);
+        front.Tap("Main Canvas/Controls Panel/Box/Done");
+        front.Tap("Main Canvas/Settings Panel/Box/Close");
         front.Tap("Main Canvas/Main Menu Screen/Play");
         front.Tap("Main Canvas/Mode Screen/Mode 1");
         front.Tap("Main Canvas/Mode Screen/Start Now");

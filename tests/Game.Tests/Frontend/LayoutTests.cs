@@ -28,6 +28,10 @@ public class LayoutTests
         Check(front, "main menu", problems);
         front.Tap("Main Canvas/Main Menu Screen/Settings");
         Check(front, "settings", problems);
+        front.Tap("Main Canvas/Settings Panel/Box/Tabs/CONTROLS");
+        front.Tap("Main Canvas/Settings Panel/Box/Pages/CONTROLS/Keys And Gamepad/Controls");
+        Check(front, "controls panel", problems);
+        front.Tap("Main Canvas/Controls Panel/Box/Done");
         front.Tap("Main Canvas/Settings Panel/Box/Close");
         front.Tap("Main Canvas/Main Menu Screen/Quit");
         Check(front, "quit", problems);

@@ -61,7 +61,7 @@ public sealed class AreaBuilder
             wall.Size = size;
             wall.Center = center + new Vector3(0f, 6f, 0f);
             mesh.AddBox(center + new Vector3(0f, 1.1f, 0f), size with { Y = 2.2f }, 0, rampart);
-            footprints.Add(new Footprint(new Vector2(center.X, center.Z), new Vector2(size.X, size.Z) * 0.5f, 0f));
+            footprints.Add(new Footprint(new Vector2(center.X, center.Z), new Vector2(size.X, size.Z) * 0.5f, 0f, 2.2f));
         }
 
         var built = SurfaceSort.BySurface(mesh.Build("Rampart"));
@@ -85,7 +85,7 @@ public sealed class AreaBuilder
             if (solid.Center.Y - (solid.Size.Y * 0.5f) < 0.3f)
             {
                 var at = Vector3.Transform(solid.Center, o.Transform.LocalRotation);
-                Stand(x + at.X, z + at.Z, new Vector2(solid.Size.X, solid.Size.Z), yaw);
+                Stand(x + at.X, z + at.Z, new Vector2(solid.Size.X, solid.Size.Z), yaw, solid.Center.Y + (solid.Size.Y * 0.5f));
             }
         }
 
@@ -102,7 +102,7 @@ public sealed class AreaBuilder
         var box = o.AddComponent<BoxCollider>();
         box.Size = size;
         box.Center = new Vector3(0f, size.Y * 0.5f, 0f);
-        Stand(x, z, new Vector2(size.X, size.Z), yaw);
+        Stand(x, z, new Vector2(size.X, size.Z), yaw, size.Y);
         return this;
     }
 
@@ -117,7 +117,7 @@ public sealed class AreaBuilder
         o.AddComponent<BoxCollider>();
         if (y < 0.3f)
         {
-            Stand(x, z, new Vector2(size.X, size.Z), yaw);
+            Stand(x, z, new Vector2(size.X, size.Z), yaw, y + size.Y);
         }
 
         return this;
@@ -129,7 +129,7 @@ public sealed class AreaBuilder
         var barrel = ItemBuilder.Barrel(new Vector3(x, 0f, z));
         barrel.Transform.SetParent(Parent.Transform, keepWorldPosition: false);
         barrel.Transform.LocalPosition = new Vector3(x, 0f, z);
-        Stand(x, z, new Vector2(0.7f, 0.7f), 0f);
+        Stand(x, z, new Vector2(0.7f, 0.7f), 0f, 1f);
         return this;
     }
 
@@ -144,17 +144,23 @@ public sealed class AreaBuilder
         return this;
     }
 
-    void Stand(float x, float z, Vector2 size, float yaw) =>
-        footprints.Add(new Footprint(new Vector2(x, z), size * 0.5f, yaw * (MathF.PI / 180f)));
+    void Stand(float x, float z, Vector2 size, float yaw, float height) =>
+        footprints.Add(new Footprint(new Vector2(x, z), size * 0.5f, yaw * (MathF.PI / 180f), height));
 
     /// <summary>
-    /// Merges the ramparts, buildings, props and walls laid out so far into a few meshes per material; call once the
-    /// area stands. The ground stays one mesh of its own, and barrels, which burst, keep theirs.
+    /// Merges the ramparts, buildings, props and walls laid out so far into a few meshes per material, their sides
+    /// shaded where something else stands close in front of them; call once the area stands. The ground stays one
+    /// mesh of its own, and barrels, which burst, keep theirs.
     /// </summary>
     public IReadOnlyList<MeshRenderer> MergeStill()
     {
         var merged = StillGeometry.Merge(Parent, still);
         still.Clear();
+        foreach (var renderer in merged)
+        {
+            ContactShade.BesideOthers(renderer.Mesh!, footprints);
+        }
+
         return merged;
     }
 

@@ -28,6 +28,7 @@ public static class IndustrialYard
             }
         }
 
+        a.Prop(Props.ParkingBays, 16f, 24f).Prop(Props.KeepClear, 27f, -10f, 90f);
         a.Barrel(-15f, -18f).Barrel(29f, -10f).Barrel(-6f, 14f).Barrel(7f, -6f).Barrel(-27f, -30f);
 
         Vector3[] spawns = [At(0f, -20f), At(-30f, -38f), At(30f, -38f), At(-38f, -6f), At(38f, 6f), At(-22f, 0f), At(24f, -26f)];

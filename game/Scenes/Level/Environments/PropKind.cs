@@ -11,6 +11,11 @@ public sealed class PropKind
     readonly Lazy<Mesh> mesh;
 
     public PropKind(string name, Func<MeshBuilder, MeshBuilder> build, params Solid[] solids)
+        : this(name, build, shadeFoot: true, solids)
+    {
+    }
+
+    PropKind(string name, Func<MeshBuilder, MeshBuilder> build, bool shadeFoot, Solid[] solids)
     {
         ArgumentNullException.ThrowIfNull(build);
         Name = name;
@@ -18,10 +23,17 @@ public sealed class PropKind
         mesh = new Lazy<Mesh>(() =>
         {
             var made = SurfaceSort.BySurface(build(new MeshBuilder()).Build(name));
-            ContactShade.NearGround(made);
+            if (shadeFoot)
+            {
+                ContactShade.NearGround(made);
+            }
+
             return made;
         });
     }
+
+    /// <summary>Paint on the ground: nothing stands up to be shaded at its foot, and nothing is solid.</summary>
+    public static PropKind Marking(string name, Func<MeshBuilder, MeshBuilder> build) => new(name, build, shadeFoot: false, []);
 
     public string Name { get; }
 

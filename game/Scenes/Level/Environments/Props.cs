@@ -153,8 +153,63 @@ public static class Props
         .AddBox(V(0f, 0.55f, 0f), V(3.02f, 0.1f, 0.62f), 0, Tint.Yellow), new Solid(V(0f, 0.5f, 0f), V(3f, 1f, 0.8f)));
 
     /// <summary>A painted yellow lane line, 10 m long, flat on the ground; nothing to bump into.</summary>
-    public static readonly PropKind LaneLine = new("Lane line", b => b
+    public static readonly PropKind LaneLine = PropKind.Marking("Lane line", b => b
         .AddBox(V(0f, 0.012f, 0f), V(0.22f, 0.02f, 10f), 0, Tint.Yellow));
+
+    /// <summary>A street's broken centre line: dashes of 3 m with 3 m gaps along 30 m.</summary>
+    public static readonly PropKind CentreLine = PropKind.Marking("Centre line", b =>
+    {
+        for (int i = 0; i < 5; i++)
+        {
+            b.AddBox(V(0f, 0.012f, -12f + (i * 6f)), V(0.16f, 0.02f, 3f), 0, Tint.RoadPaint);
+        }
+
+        return b;
+    });
+
+    /// <summary>A zebra crossing over a street 16 m wide, its stripes along the way people walk.</summary>
+    public static readonly PropKind Crossing = PropKind.Marking("Crossing", b =>
+    {
+        for (int i = 0; i < 11; i++)
+        {
+            b.AddBox(V(-7.5f + (i * 1.5f), 0.012f, 0f), V(0.6f, 0.02f, 3f), 0, Tint.RoadPaint);
+        }
+
+        return b;
+    });
+
+    /// <summary>Four parking bays 2.6 m wide and 5 m deep, open at the front (−Z), in yellow.</summary>
+    public static readonly PropKind ParkingBays = PropKind.Marking("Parking bays", b =>
+    {
+        for (int i = 0; i < 5; i++)
+        {
+            b.AddBox(V(-5.2f + (i * 2.6f), 0.012f, 0f), V(0.12f, 0.02f, 5f), 0, Tint.Yellow);
+        }
+
+        return b.AddBox(V(0f, 0.012f, 2.5f), V(10.52f, 0.02f, 0.12f), 0, Tint.Yellow);
+    });
+
+    /// <summary>A yellow box 6 × 3 m with diagonal hatching: keep clear.</summary>
+    public static readonly PropKind KeepClear = PropKind.Marking("Keep clear", b =>
+    {
+        foreach (float z in (ReadOnlySpan<float>)[-1.5f, 1.5f])
+        {
+            b.AddBox(V(0f, 0.012f, z), V(6.14f, 0.02f, 0.14f), 0, Tint.Yellow);
+        }
+
+        foreach (float x in (ReadOnlySpan<float>)[-3f, 3f])
+        {
+            b.AddBox(V(x, 0.012f, 0f), V(0.14f, 0.02f, 3f), 0, Tint.Yellow);
+        }
+
+        // Stripes at 45 degrees that stay inside the box: each as long as the box is deep, across its diagonal.
+        for (int i = 0; i < 5; i++)
+        {
+            b.AddBox(V(0.12f, 0.02f, 3.9f), Matrix4x4.CreateRotationY(MathF.PI / 4f) * Matrix4x4.CreateTranslation(-1.6f + (i * 0.8f), 0.014f, 0f), 0, Tint.Yellow);
+        }
+
+        return b;
+    });
 
     static PropKind Containers(string name, Color32 color) => new(name, b =>
     {

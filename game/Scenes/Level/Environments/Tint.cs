@@ -29,6 +29,7 @@ public static class Tint
     public static readonly Color32 ContainerRed = Rgb(170, 52, 40);
     public static readonly Color32 ContainerGreen = Rgb(60, 130, 80);
     public static readonly Color32 Yellow = Rgb(226, 184, 40);
+    public static readonly Color32 RoadPaint = Rgb(222, 222, 212);
     public static readonly Color32 Tyre = Rgb(34, 34, 36);
     public static readonly Color32 Awning = Rgb(190, 60, 50);
     public static readonly Color32 Ice = Rgb(180, 206, 228);

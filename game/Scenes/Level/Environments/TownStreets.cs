@@ -28,6 +28,7 @@ public static class TownStreets
             .Prop(Props.Jersey, 0f, -4f).Prop(Props.Jersey, -14f, 4f, 90f).Prop(Props.Jersey, 14f, -14f, 90f)
             .Prop(Props.CrateStack, -14f, -17f).Prop(Props.Crate, 15f, 8f).Prop(Props.Crate, 13f, 28f, 20f)
             .Prop(Props.Sandbags, 0f, 24f).Prop(Props.Sandbags, -15f, -34f, 90f).Prop(Props.Container, 36f, 3f, 90f);
+        a.Prop(Props.CentreLine, 0f, -30.5f).Prop(Props.CentreLine, 0f, 20f).Prop(Props.Crossing, 0f, -15f);
         a.Barrel(-3f, -26f).Barrel(3f, -1f).Barrel(-13f, 11f).Barrel(14f, -20f);
 
         Vector3[] spawns = [At(0f, -30f), At(-14f, -40f), At(15f, -40f), At(-38f, -4f), At(38f, -16f), At(-3f, -12f)];
