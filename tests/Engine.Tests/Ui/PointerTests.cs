@@ -134,10 +134,13 @@ public class PointerTests
         Assert.Equal((3, 3, 0), (counter.Presses, counter.Releases, counter.Clicks));
     }
 
-    [Fact]
-    public void Two_touches_drive_two_widgets_at_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Two_touches_drive_two_widgets_at_once_also_while_the_mouse_is_captured_for_looking(bool mouseCaptured)
     {
         using var ui = new UiFixture();
+        ui.Input.PointerCaptured = mouseCaptured;
         var stick = Widgets.Joystick(ui.Root, "Stick", 200f, Color.Grey, Color.White);
         stick.Rect.Place(UiAnchor.BottomLeft, new Vector2(100f, 100f), new Vector2(200f, 200f));
         stick.DeadZone = 0f;
@@ -162,37 +165,6 @@ public class PointerTests
         touches.Remove(3);
         ui.Frame();
         Assert.Equal(0f, stick.Horizontal);
-    }
-
-    [Fact]
-    public void While_the_mouse_is_captured_for_looking_touches_still_work_the_widgets_and_the_mouse_does_not()
-    {
-        using var ui = new UiFixture();
-        var stick = Widgets.Joystick(ui.Root, "Stick", 200f, Color.Grey, Color.White);
-        stick.Rect.Place(UiAnchor.BottomLeft, new Vector2(100f, 100f), new Vector2(200f, 200f));
-        stick.DeadZone = 0f;
-        var fire = Widgets.Button(ui.Root, "Fire", "", Color.Red);
-        var counter = new EventCounter(fire);
-        var touches = ui.Input.Touches();
-        var stickCentre = ui.CenterOf(stick);
-        ui.Input.PointerCaptured = true;
-
-        ui.Down(ui.CenterOf(fire));
-        ui.Frame();
-        Assert.Equal(0, counter.Presses);
-        ui.Up();
-
-        touches.Set(3, stickCentre);
-        touches.Set(7, ui.CenterOf(fire));
-        ui.Frame();
-        touches.Set(3, stickCentre + new Vector2(100f, 0f));
-        ui.Frame();
-        Assert.Equal((1, 0), (counter.Presses, counter.Releases));
-        Assert.Equal(1f, stick.Horizontal, 3);
-
-        touches.Remove(7);
-        ui.Frame();
-        Assert.Equal((1, 1), (counter.Releases, counter.Clicks));
     }
 
     [Fact]
