@@ -31,7 +31,4 @@ public sealed class WindowOptions
     /// handicap.
     /// </summary>
     public float? MaxFrameTime { get; init; }
-
-    /// <summary>Four samples per pixel: the low-poly edges stay clean.</summary>
-    public bool Antialiasing { get; init; } = true;
 }
