@@ -1,78 +1,181 @@
 using System.Diagnostics;
 using System.Globalization;
 using Desktop;
+using Desktop.Ui;
+using Engine.Core;
 using Engine.Hosting;
-using Engine.Rendering;
 using Engine.Scenes;
+using Engine.Ui;
+using Game.Level;
+using Game.Progress;
+using Game.Scenes;
+using Game.Scenes.Level;
+using Game.Scenes.Menu;
+using Game.Scenes.Startup;
+using Kit;
 
 namespace Bench;
 
 /// <summary>
-/// Drawing 2,000 mesh renderers with a full heads-up display at 1280×720 in a real window (run it under xvfb-run without a display):
-/// the game's median frame against a bare raylib loop drawing the same meshes, in alternating rounds in the
-/// same window, and the bytes the game allocates per steady frame.
+/// The game's drawing against a plain raylib program drawing the same picture, at 1280×720 in a real window (run it
+/// under xvfb-run without a display): for the menu, the store and a level of each environment with its enemies out, a
+/// real frame is recorded (cameras, every renderer's mesh and materials, the interface's quads) and replayed the plain
+/// way by <see cref="BareReplay"/>; the two take turns in rounds. Prints each scene's median frames, their ratio
+/// (goal 0.8 or less) and the bytes the game allocates per frame (goal 0).
 /// </summary>
-internal sealed class DrawBench : IBenchmark
+internal sealed class DrawBench : IBenchmarkWithArguments
 {
-    // Long enough for the runtime to finish moving the per-frame code to its optimised tier, which allocates a little.
-    const int WarmUp = 150;
-    const int FramesPerRound = 150;
-    const int Rounds = 3;
+    // Short turns, many of them: on a shared machine both sides then meet the same load.
+    const int WarmUp = 60;
+    const int FramesPerRound = 6;
+    const int Rounds = 25;
+    const int Width = 1280;
+    const int Height = 720;
+
+    static readonly (string Name, int Level)[] Levels =
+    [
+        ("desert village (level 10)", 10),
+        ("town streets (level 24)", 24),
+        ("industrial yard (level 28)", 28),
+        ("forest camp (level 36)", 36),
+        ("snow base (level 58)", 58),
+    ];
+
+    static readonly string[] StorePath =
+    [
+        "Main Canvas/Main Menu Screen/Play",
+        "Main Canvas/Mode Screen/Mode 1",
+        "Main Canvas/Mode Screen/Start Now",
+        "Main Canvas/Mode 1 Levels/Pages/Page 1/Level 1",
+        "Main Canvas/Mode 1 Levels/Go On",
+    ];
+
+    static string? shots;
+    static Action<string>? capture;
 
     public string Name => "draw";
 
-    public void Run()
+    public void Run() => Run([]);
+
+    /// <summary>Arguments: the anti-aliasing to draw with (automatic, off, fxaa, msaa), automatic when none is given;
+    /// then, optionally, a folder where each scene's game and bare pictures are saved, to see they are the same.</summary>
+    public int Run(IReadOnlyList<string> arguments)
     {
+        shots = arguments.Count > 1 ? arguments[1] : null;
         using var host = new EngineHost(new HostSettings { Seed = 1 });
-        UiBenchHud? hud = null;
-        host.Scenes.Register(new SceneDefinition(0, "draw bench", _ =>
-        {
-            DrawBenchScene.Build();
-            hud = UiBenchHud.Build(30);
-        }));
-        host.Begin(0);
-        using var window = new WindowHost(host, new WindowOptions { VSync = false, FrameLimit = 0, Title = "draw bench" });
+        _ = Kit.Effects.KitSound.WarmUpAsync();
+        host.Scenes.Register(StartupScene.Definition);
+        host.Scenes.Register(MenuScene.Definition);
+        host.Scenes.Register(LevelScene.Definition);
+        using var window = new WindowHost(host, new WindowOptions { VSync = false, FrameLimit = 0, Title = "draw bench", Size = (Width, Height) });
         if (!window.Open())
         {
             Console.WriteLine("draw: no display; run it as  xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run -c Release --project bench -- draw");
-            return;
+            return 1;
         }
 
-        Desktop.Ui.UiRenderer.Attach(window, host);
-        using var bare = new BareRaylibLoop();
+        UiRenderer.Attach(window, host);
+        capture = window.CaptureNextFrame;
+        string smoothing = arguments.Count > 0 ? arguments[0] : "automatic";
+        host.Begin(SceneBuildIndex.Menu);
+        Engine.Rendering.RenderWorld.Of(host).Display.Antialiasing = Game.Settings.AntialiasingChoices.Of(smoothing);
+        host.RunFrames(WarmUp);
+        var results = new List<string>();
+        Measure(host, "menu", results);
+        foreach (var path in StorePath)
+        {
+            Click(host, path);
+        }
+
+        Measure(host, "store", results);
+        foreach (var (name, level) in Levels)
+        {
+            LevelHandOver.Apply(LevelCatalogue.ForLevel(level));
+            host.Scenes.Load(SceneBuildIndex.Level);
+            host.RunFrames(2);
+            gamePlayManager.instance.startOBjBtn();
+            var world = ShooterWorld.Of(host);
+            int active = selectLevel.instance.activeNpc;
+            for (int f = 0; f < 60 * 40 && world.Enemies.Count < active; f++)
+            {
+                KeepAlive();
+                host.Frame(1f / 60f);
+            }
+
+            Measure(host, name, results, KeepAlive);
+        }
+
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"draw: {Width}x{Height}, anti-aliasing {smoothing}, {Rounds} rounds of {FramesPerRound} frames a side"));
+        foreach (var line in results)
+        {
+            Console.WriteLine(line);
+        }
+
+        return 0;
+    }
+
+    static void KeepAlive()
+    {
+        if (gamePlayManager.instance?.player is { } player)
+        {
+            player.HitPoints = 300f;
+        }
+    }
+
+    static void Measure(EngineHost host, string scene, List<string> results, Action? beforeFrame = null)
+    {
+        GameFrames(host, new double[WarmUp], beforeFrame);
+        var recording = FrameRecording.Capture(scene, host, new System.Numerics.Vector2(Width, Height));
+        using var bare = new BareReplay(recording, Engine.Rendering.RenderWorld.Of(host));
+        bare.Run(new double[WarmUp / 2]);
+        if (shots is not null)
+        {
+            string file = string.Concat(scene.Split(' ', '(', ')').Where(p => p.Length > 0).Select(p => p + "-"));
+            capture!(Path.Combine(shots, file + "game.png"));
+            host.Frame(1f / 60f);
+            bare.CapturePath = Path.Combine(shots, file + "bare.png");
+            bare.Run(new double[1]);
+        }
+
         var game = new double[FramesPerRound * Rounds];
         var plain = new double[FramesPerRound * Rounds];
-        bare.Run(new double[WarmUp]);
-        GameFrames(host, hud!, new double[WarmUp]);
         long allocated = 0;
         for (int r = 0; r < Rounds; r++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
-            GameFrames(host, hud!, game.AsSpan(r * FramesPerRound, FramesPerRound));
+            GameFrames(host, game.AsSpan(r * FramesPerRound, FramesPerRound), beforeFrame);
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             bare.Run(plain.AsSpan(r * FramesPerRound, FramesPerRound));
         }
 
-        var stats = RenderWorld.Of(host).Stats;
+        var stats = Engine.Rendering.RenderWorld.Of(host).Stats;
         double gameMedian = Median(game), bareMedian = Median(plain);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"draw: {stats.RenderersDrawn} renderers drawn, {stats.RenderersCulled} culled, {Rounds} rounds of {FramesPerRound} frames"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"game frame: median {gameMedian:F0} us ({1e6 / gameMedian:F0} fps)"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare raylib frame: median {bareMedian:F0} us ({1e6 / bareMedian:F0} fps)"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"ratio game / bare: {gameMedian / bareMedian:F2} (goal: 1.25 or less)"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated per steady game frame: {allocated / (double)game.Length:F1} bytes, {allocated} in {game.Length} frames (goal: 0)"));
+        string line = string.Create(CultureInfo.InvariantCulture,
+            $"{scene}: game {gameMedian / 1000:F2} ms, bare {bareMedian / 1000:F2} ms, ratio {gameMedian / bareMedian:F2} (goal 0.8 or less); " +
+            $"game drew {stats.RenderersDrawn} renderers ({stats.RenderersCulled} culled), bare {recording.Draws.Length} meshes of {recording.Triangles} triangles, " +
+            $"{recording.Ui.Corners.Count / 4} interface quads; smoothing {recording.Smoothing}; game allocated {allocated / (double)game.Length:F1} B a frame (goal 0)");
+        Console.WriteLine(line);
+        results.Add(line);
     }
 
-    static void GameFrames(EngineHost host, UiBenchHud hud, Span<double> frameMicros)
+    static void GameFrames(EngineHost host, Span<double> frameMicros, Action? beforeFrame)
     {
         long last = Stopwatch.GetTimestamp();
         for (int f = 0; f < frameMicros.Length; f++)
         {
-            hud.Update((int)host.Clock.FrameCount);
+            beforeFrame?.Invoke();
             host.Frame(1f / 60f);
             long now = Stopwatch.GetTimestamp();
             frameMicros[f] = Stopwatch.GetElapsedTime(last, now).TotalMicroseconds;
             last = now;
         }
+    }
+
+    static void Click(EngineHost host, string path)
+    {
+        var target = SceneObject.FindByPath(path) ?? throw new InvalidOperationException($"{path} is not shown.");
+        (target.GetComponent<Button>() ?? throw new InvalidOperationException($"{path} is no button.")).Click();
+        host.RunFrames(120);
     }
 
     static double Median(double[] values)

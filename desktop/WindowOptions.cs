@@ -24,7 +24,4 @@ public sealed class WindowOptions
 
     /// <summary>Frames per second at most, for displays without vsync; null takes the monitor's rate, 0 no limit.</summary>
     public int? FrameLimit { get; init; }
-
-    /// <summary>Four samples per pixel: the low-poly edges stay clean.</summary>
-    public bool Antialiasing { get; init; } = true;
 }

@@ -149,10 +149,12 @@ internal static class AppStartup
     {
         // The start-up screen needs neither the synthesised sounds nor the surface textures and shows for seconds:
         // their workers, and the level warm-up, wait for its first frame and leave the window's opening the machine.
+        // Any other first scene (a level, with --level) wants them as soon as they can be had.
         bool startupFirst = options.Scene == Game.Scenes.SceneBuildIndex.Startup;
         if (!startupFirst)
         {
             StartSoundsAndTextures();
+            _ = Game.Scenes.Level.LevelWarmUp.Start();
         }
 
         using var window = new WindowHost(host, new WindowOptions { MaxFrames = options.Frames, ScreenshotPath = options.Screenshot, Size = options.Window, PickedSize = PickedWindowSize(options) });
@@ -163,15 +165,14 @@ internal static class AppStartup
         }
 
         DesktopServices.Attach(window, host);
-        window.FirstFrameShown += () =>
+        if (startupFirst)
         {
-            if (startupFirst)
+            window.FirstFrameShown += () =>
             {
                 StartSoundsAndTextures();
-            }
-
-            _ = Game.Scenes.Level.LevelWarmUp.Start();
-        };
+                _ = Game.Scenes.Level.LevelWarmUp.Start();
+            };
+        }
         if (options.Tour is { } folder)
         {
             ScreenTour.Attach(host, folder, window.CaptureNextFrame);

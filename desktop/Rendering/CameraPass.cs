@@ -11,6 +11,10 @@ namespace Desktop.Rendering;
 internal sealed class CameraPass
 {
     readonly List<MeshRenderer> visible = new();
+    const float FlatLast = 1e12f;
+
+    MeshRenderer[] nearFirst = new MeshRenderer[256];
+    float[] distances = new float[256];
     readonly List<(MeshRenderer Renderer, int SubMesh)> xray = new();
     readonly List<(MeshRenderer Renderer, int SubMesh)> blended = new();
     readonly SceneLighting lighting = new();
@@ -74,10 +78,13 @@ internal sealed class CameraPass
         world.CollectVisible(camera, aspect, visible);
         xray.Clear();
         blended.Clear();
-        for (int i = 0; i < visible.Count; i++)
+        int count = SortNearFirst(camera.Transform.Position);
+        for (int i = 0; i < count; i++)
         {
-            DrawRenderer(visible[i]);
+            DrawRenderer(nearFirst[i]);
         }
+
+        Array.Clear(nearFirst, 0, count);
 
         if (skyMaterial is not null && backdrop is null)
         {
@@ -89,6 +96,35 @@ internal sealed class CameraPass
         world.Stats.ParticlesDrawn += particles.Draw(world, camera, cache);
         DrawXRay();
         Rlgl.DisableDepthTest();
+    }
+
+    /// <summary>
+    /// The visible renderers nearest first, by the distance to their box, and flat ones (ground, roads) after all
+    /// that stands: what is drawn first fills the depth the rest is tested against, so surfaces hidden behind it are
+    /// never shaded, which is most of a software renderer's work.
+    /// </summary>
+    int SortNearFirst(Vector3 eye)
+    {
+        int count = visible.Count;
+        if (nearFirst.Length < count)
+        {
+            nearFirst = new MeshRenderer[count * 2];
+            distances = new float[count * 2];
+        }
+
+        for (int i = 0; i < count; i++)
+        {
+            var r = visible[i];
+            var bounds = r.WorldBounds;
+            var size = bounds.Max - bounds.Min;
+            nearFirst[i] = r;
+            distances[i] = size.Y < 0.05f * MathF.Max(size.X, size.Z)
+                ? FlatLast + Vector3.DistanceSquared(eye, (bounds.Min + bounds.Max) * 0.5f)
+                : Vector3.DistanceSquared(eye, Vector3.Clamp(eye, bounds.Min, bounds.Max));
+        }
+
+        Array.Sort(distances, nearFirst, 0, count);
+        return count;
     }
 
     static void Clear(RenderWorld world, Camera camera, int x, int y, int w, int h)

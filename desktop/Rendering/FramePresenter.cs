@@ -6,8 +6,9 @@ using Raylib_cs;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Draws a frame: every running camera by depth, then the draw layers (the user interface) over the 3D view,
-/// then, when asked, saves the picture as a PNG before it is shown.
+/// Draws a frame: the sun's shadow map, every running camera by depth, then the draw layers (the user interface)
+/// over the 3D view, smoothed as the display settings ask (the scene through the post-process, or scene and interface
+/// multisampled), then, when asked, saves the picture as a PNG before it is shown.
 /// </summary>
 public sealed class FramePresenter : IFramePresenter, IDisposable
 {
@@ -17,6 +18,9 @@ public sealed class FramePresenter : IFramePresenter, IDisposable
     GpuCache? cache;
     CameraPass? pass;
     SunShadowMap? shadowMap;
+    PostProcessTarget? postProcess;
+    MultisampleTarget? multisample;
+    bool? softwareRenderer;
     System.Numerics.Matrix4x4 projection2D;
     System.Numerics.Matrix4x4 modelView2D;
     int frameWidth;
@@ -48,13 +52,29 @@ public sealed class FramePresenter : IFramePresenter, IDisposable
         int width = Raylib.GetRenderWidth();
         int height = Raylib.GetRenderHeight();
         Raylib.BeginDrawing();
+        projection2D = Rlgl.GetMatrixProjection();
+        modelView2D = Rlgl.GetMatrixModelview();
         try
         {
+            // Drawn before any camera: it binds its own target and leaves the window's bound.
+            shadowMap.Draw(world, programs.Depth, cache);
+            var smoothing = Bind(Resolve(world.Display.Antialiasing), width, height);
+            world.Display.AntialiasingInUse = smoothing;
             DrawScene(world, width, height);
+            if (smoothing == Antialiasing.PostProcess)
+            {
+                postProcess!.Resolve();
+            }
+
             world.Stats.Uploads = cache.Uploads;
             for (int i = 0; i < layers.Count; i++)
             {
                 DrawLayer(layers[i], host);
+            }
+
+            if (smoothing == Antialiasing.Multisample)
+            {
+                multisample!.Resolve();
             }
 
             Capture();
@@ -62,6 +82,7 @@ public sealed class FramePresenter : IFramePresenter, IDisposable
         finally
         {
             // Even after a failure the frame is closed, so the next one starts clean.
+            Rlgl.DisableFramebuffer();
             Raylib.EndDrawing();
         }
     }
@@ -71,7 +92,11 @@ public sealed class FramePresenter : IFramePresenter, IDisposable
         cache?.Dispose();
         programs?.Dispose();
         shadowMap?.Dispose();
+        postProcess?.Dispose();
+        multisample?.Dispose();
         shadowMap = null;
+        postProcess = null;
+        multisample = null;
         cache = null;
         programs = null;
         pass = null;
@@ -80,15 +105,11 @@ public sealed class FramePresenter : IFramePresenter, IDisposable
     void DrawScene(RenderWorld world, int width, int height)
     {
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        projection2D = Rlgl.GetMatrixProjection();
-        modelView2D = Rlgl.GetMatrixModelview();
         frameWidth = width;
         frameHeight = height;
         try
         {
-            // Drawn before any camera: it binds its own target and leaves the window's bound.
-            shadowMap!.Draw(world, programs!.Depth, cache!);
-            var shadows = shadowMap.Drawn ? shadowMap : null;
+            var shadows = shadowMap!.Drawn ? shadowMap : null;
             var cameras = world.Cameras;
             for (int i = 0; i < cameras.Count; i++)
             {
@@ -103,6 +124,36 @@ public sealed class FramePresenter : IFramePresenter, IDisposable
             Rlgl.SetMatrixProjection(projection2D);
             Rlgl.SetMatrixModelView(modelView2D);
         }
+    }
+
+    /// <summary>The smoothing to draw with: automatic is multisampling on a graphics card and the post-process on a
+    /// software renderer, where four samples a pixel cost nearly twice the frame.</summary>
+    Antialiasing Resolve(Antialiasing chosen)
+    {
+        if (chosen != Antialiasing.Automatic)
+        {
+            return chosen;
+        }
+
+        softwareRenderer ??= GlEntryPoints.IsSoftware(GlEntryPoints.RendererName());
+        return softwareRenderer.Value ? Antialiasing.PostProcess : Antialiasing.Multisample;
+    }
+
+    /// <summary>Binds the off-screen picture the smoothing draws into; falls back (multisampling to the post-process,
+    /// that to none) where the driver cannot make it.</summary>
+    Antialiasing Bind(Antialiasing smoothing, int width, int height)
+    {
+        if (smoothing == Antialiasing.Multisample && (multisample ??= new MultisampleTarget()).Bind(width, height))
+        {
+            return smoothing;
+        }
+
+        if (smoothing != Antialiasing.Off && (postProcess ??= new PostProcessTarget()).Bind(width, height))
+        {
+            return Antialiasing.PostProcess;
+        }
+
+        return Antialiasing.Off;
     }
 
     bool HasBackdrop()

@@ -19,6 +19,8 @@ internal sealed class SunShadowMap : IDisposable
     readonly List<MeshRenderer> casters = new();
     readonly uint framebuffer;
     readonly uint colour;
+    Matrix4x4 view;
+    Matrix4x4 projection;
 
     public SunShadowMap()
     {
@@ -58,20 +60,45 @@ internal sealed class SunShadowMap : IDisposable
     public void Draw(RenderWorld world, ShaderProgram depthProgram, GpuCache cache)
     {
         Drawn = false;
-        var camera = world.MainCamera ?? (world.Cameras.Count > 0 ? world.Cameras[0] : null);
-        if (!Usable || camera is null || world.Sun.Intensity <= 0f)
+        if (!Place(world))
         {
             return;
         }
 
-        var (view, projection) = Matrices(camera, world.Sun.Direction);
-        LightViewProjection = view * projection;
+        var camera = world.MainCamera ?? world.Cameras[0];
         world.CollectShadowCasters(camera, LightViewProjection, casters);
         if (casters.Count == 0)
         {
             return;
         }
 
+        BeginCasters();
+        for (int i = 0; i < casters.Count; i++)
+        {
+            DrawCaster(casters[i], depthProgram, cache);
+        }
+
+        EndCasters();
+    }
+
+    /// <summary>Places the map round the main camera for this frame's sun; false when nothing is to be shadowed.</summary>
+    public bool Place(RenderWorld world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var camera = world.MainCamera ?? (world.Cameras.Count > 0 ? world.Cameras[0] : null);
+        if (!Usable || camera is null || world.Sun.Intensity <= 0f)
+        {
+            return false;
+        }
+
+        (view, projection) = Matrices(camera, world.Sun.Direction);
+        LightViewProjection = view * projection;
+        return true;
+    }
+
+    /// <summary>Binds the map and the sun's view; what is drawn until <see cref="EndCasters"/> casts shadows.</summary>
+    public void BeginCasters()
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(framebuffer);
         Rlgl.Viewport(0, 0, Size, Size);
@@ -84,11 +111,11 @@ internal sealed class SunShadowMap : IDisposable
 
         // The faces turned away from the sun go into the map, so lit faces never test against themselves.
         Rlgl.SetCullFace(0);
-        for (int i = 0; i < casters.Count; i++)
-        {
-            DrawCaster(casters[i], depthProgram, cache);
-        }
+    }
 
+    /// <summary>Leaves the map drawn and the window bound.</summary>
+    public void EndCasters()
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(1);
         Rlgl.ColorMask(true, true, true, true);

@@ -69,9 +69,7 @@ internal static class GlyphDrawer
         var vertices = mesh.Vertices;
         float textureWidth = face.Texture.Width;
         float textureHeight = face.Texture.Height;
-        Rlgl.CheckRenderBatchLimit(glyphs.Length * 4);
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
+        UiVertexWriter.Begin(texture.Id, glyphs.Length * 4);
         for (int i = 0; i < glyphs.Length; i++)
         {
             var g = glyphs[i];
@@ -117,19 +115,12 @@ internal static class GlyphDrawer
             }
 
             var white = flat is null ? tint : EngineColor.White;
-            Corner(p00, u0, v0, c00, white);
-            Corner(p01, u0, v1, c01, white);
-            Corner(p11, u1, v1, c11, white);
-            Corner(p10, u1, v0, c10, white);
+            UiVertexWriter.Corner(p00, new Vector2(u0, v0), c00, white);
+            UiVertexWriter.Corner(p01, new Vector2(u0, v1), c01, white);
+            UiVertexWriter.Corner(p11, new Vector2(u1, v1), c11, white);
+            UiVertexWriter.Corner(p10, new Vector2(u1, v0), c10, white);
         }
 
-        Rlgl.End();
-    }
-
-    static void Corner(Vector2 p, float u, float v, Color32 color, EngineColor tint)
-    {
-        ColorMath.Emit(color, tint);
-        Rlgl.TexCoord2f(u, v);
-        Rlgl.Vertex2f(p.X, p.Y);
+        UiVertexWriter.End();
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Desktop.Rendering;
+using Engine.Core;
 using Engine.Hosting;
 using Engine.Ui;
 using Raylib_cs;
@@ -16,7 +18,12 @@ namespace Desktop.Ui;
 public sealed class UiRenderer : IDrawLayer, IBackdropLayer, IDisposable
 {
     readonly EngineHost host;
+    /// <summary>Share of the window a panel may cover and still be drawn from a picture: a bigger quad costs more to
+    /// blend than the layers it stands for.</summary>
+    const float MaxPanelShare = 0.2f;
+
     readonly GpuCache textures = new(mipmaps: false);
+    UiPanelCache? panels;
     FontSet? fonts;
     long behindDrawnFrame = -1;
 
@@ -43,7 +50,16 @@ public sealed class UiRenderer : IDrawLayer, IBackdropLayer, IDisposable
     public void DrawBehindScene()
     {
         behindDrawnFrame = host.Clock.FrameCount;
+        if (UiVertexWriter.Recording is { } recording)
+        {
+            recording.Behind = true;
+        }
+
         DrawCanvases(behindScene: true, includeBehind: true);
+        if (UiVertexWriter.Recording is { } done)
+        {
+            done.Behind = false;
+        }
     }
 
     public void Draw(EngineHost host, int width, int height) =>
@@ -52,6 +68,8 @@ public sealed class UiRenderer : IDrawLayer, IBackdropLayer, IDisposable
     public void Dispose()
     {
         textures.Dispose();
+        panels?.Dispose();
+        panels = null;
         fonts?.Dispose();
         fonts = null;
     }
@@ -67,6 +85,11 @@ public sealed class UiRenderer : IDrawLayer, IBackdropLayer, IDisposable
         var ui = UiSystem.For(host);
         ui.Layout();
         textures.BeginFrame();
+
+        if (!behindScene)
+        {
+            KeepPanelPictures();
+        }
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
@@ -88,11 +111,139 @@ public sealed class UiRenderer : IDrawLayer, IBackdropLayer, IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
+    // Under multisampling a picture would lose the smoothed edges the panels get when drawn as they are.
+    void KeepPanelPictures()
+    {
+        if (Engine.Rendering.RenderWorld.Of(host).Display.AntialiasingInUse == Engine.Rendering.Antialiasing.Multisample)
+        {
+            panels?.Dispose();
+            panels = null;
+            return;
+        }
+
+        panels ??= new UiPanelCache();
+        panels.BeginFrame();
+    }
+
     void DrawCanvas(Canvas canvas)
     {
         var toScreen = canvas.CanvasToScreen;
         var graphics = canvas.Graphics;
-        for (int i = 0; i < graphics.Count; i++)
+        bool cached = panels is not null && UiVertexWriter.Recording is null;
+        for (int i = 0; i < graphics.Count;)
+        {
+            var root = cached ? PanelOf(graphics[i], canvas) : null;
+            int end = i + 1;
+            while (root is not null && end < graphics.Count && IsUnder(graphics[end].Owner, root))
+            {
+                end++;
+            }
+
+            if (root is null)
+            {
+                DrawGraphics(graphics, i, end, toScreen);
+            }
+            else
+            {
+                DrawPanel(root, graphics, i, end, toScreen);
+            }
+
+            i = end;
+        }
+    }
+
+    /// <summary>Draws graphics [from, to) from the panel's picture once it has looked the same for a while.</summary>
+    void DrawPanel(SceneObject root, IReadOnlyList<Graphic> graphics, int from, int to, Matrix3x2 toScreen)
+    {
+        var panel = panels!.For(root, Signature(graphics, from, to, toScreen));
+        if (!panel.FromPicture)
+        {
+            UiVertexWriter.Watch();
+            DrawGraphics(graphics, from, to, toScreen);
+            var (min, max, corners) = UiVertexWriter.Watched();
+            panel.Watch(min, max, corners);
+            return;
+        }
+
+        if (!panel.Valid)
+        {
+            if (!UiPanelCache.BeginPicture(panel))
+            {
+                DrawGraphics(graphics, from, to, toScreen);
+                return;
+            }
+
+            DrawGraphics(graphics, from, to, toScreen);
+            UiPanelCache.EndPicture(panel, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        }
+
+        UiPanelCache.Draw(panel);
+    }
+
+    /// <summary>The highest object under the canvas holding the graphic whose box is a small part of the window: a
+    /// button, a box with its labels; null for a graphic too big to be worth a picture.</summary>
+    static SceneObject? PanelOf(Graphic graphic, Canvas canvas)
+    {
+        float most = canvas.IsOnScreen ? MaxPanelShare * Raylib.GetRenderWidth() * Raylib.GetRenderHeight() : 0f;
+        SceneObject? panel = null;
+        for (var o = graphic.Owner; o is not null && o != canvas.Owner; o = o.Parent)
+        {
+            if (o.GetComponent<RectTransform>() is not { } rect)
+            {
+                continue;
+            }
+
+            var box = rect.ScreenBounds;
+            if (box.Width * box.Height > most)
+            {
+                break;
+            }
+
+            panel = o;
+        }
+
+        return panel;
+    }
+
+    static bool IsUnder(SceneObject o, SceneObject root)
+    {
+        for (var p = o; p is not null; p = p.Parent)
+        {
+            if (p == root)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>What decides the look of graphics [from, to): which they are, their vertices, tints, places and textures.</summary>
+    static int Signature(IReadOnlyList<Graphic> graphics, int from, int to, Matrix3x2 toScreen)
+    {
+        var hash = default(HashCode);
+        for (int i = from; i < to; i++)
+        {
+            var g = graphics[i];
+            hash.Add(RuntimeHelpers.GetHashCode(g));
+            hash.Add(g.LayoutMesh.Version);
+            hash.Add(g.RenderTint);
+            hash.Add(g.IsDestroyed);
+            hash.Add(g.Rect.LayoutLocalToCanvas * toScreen);
+            hash.Add(g switch
+            {
+                Image { Texture: { } t } => t.Version,
+                RawImage { Texture: { } t } => t.Version,
+                _ => 0,
+            });
+        }
+
+        return hash.ToHashCode();
+    }
+
+    void DrawGraphics(IReadOnlyList<Graphic> graphics, int from, int to, Matrix3x2 toScreen)
+    {
+        for (int i = from; i < to; i++)
         {
             var graphic = graphics[i];
             var tint = graphic.RenderTint;
@@ -128,12 +279,10 @@ public sealed class UiRenderer : IDrawLayer, IBackdropLayer, IDisposable
             return;
         }
 
-        Rlgl.CheckRenderBatchLimit(vertices.Length / 3 * 4);
         uint textureId = texture is null ? Rlgl.GetTextureIdDefault() : textures.Texture(texture).Id;
 
         // Raylib batches textured draws as quads; a triangle goes as a quad with its last corner twice.
-        Rlgl.SetTexture(textureId);
-        Rlgl.Begin(DrawMode.Quads);
+        UiVertexWriter.Begin(textureId, vertices.Length / 3 * 4);
         for (int i = 0; i + 2 < vertices.Length; i += 3)
         {
             Corner(vertices[i], toPixels, tint);
@@ -142,14 +291,9 @@ public sealed class UiRenderer : IDrawLayer, IBackdropLayer, IDisposable
             Corner(vertices[i + 2], toPixels, tint);
         }
 
-        Rlgl.End();
+        UiVertexWriter.End();
     }
 
-    static void Corner(in UiVertex v, Matrix3x2 toPixels, EngineColor tint)
-    {
-        ColorMath.Emit(v.Color, tint);
-        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
-        var p = Vector2.Transform(v.Position, toPixels);
-        Rlgl.Vertex2f(p.X, p.Y);
-    }
+    static void Corner(in UiVertex v, Matrix3x2 toPixels, EngineColor tint) =>
+        UiVertexWriter.Corner(Vector2.Transform(v.Position, toPixels), v.Uv, v.Color, tint);
 }

@@ -18,7 +18,7 @@ public static class StillGeometry
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(still);
         var toRoot = root.Transform.WorldToLocal;
-        var groups = new Dictionary<(Material Material, int Layer, int X, int Z), MeshMerger>();
+        var groups = new Dictionary<(Material Material, int Layer, int X, int Z), (MeshMerger Merger, List<MeshRenderer> Sources)>();
         foreach (var renderer in still)
         {
             if (renderer.Mesh is not { } mesh)
@@ -33,20 +33,24 @@ public static class StillGeometry
             for (int s = 0; s < mesh.SubMeshCount; s++)
             {
                 var key = (renderer.MaterialFor(s), renderer.Owner.Layer, x, z);
-                if (!groups.TryGetValue(key, out var merger))
+                if (!groups.TryGetValue(key, out var group))
                 {
-                    merger = new MeshMerger();
-                    groups[key] = merger;
+                    group = (new MeshMerger(), new List<MeshRenderer>());
+                    groups[key] = group;
                 }
 
-                merger.Add(mesh, mesh.GetSubMesh(s), placement);
+                group.Merger.Add(mesh, mesh.GetSubMesh(s), placement);
+                if (group.Sources.Count == 0 || group.Sources[^1] != renderer)
+                {
+                    group.Sources.Add(renderer);
+                }
             }
 
             renderer.Enabled = false;
         }
 
         var merged = new List<MeshRenderer>(groups.Count);
-        foreach (var ((material, layer, x, z), merger) in groups)
+        foreach (var ((material, layer, x, z), (merger, sources)) in groups)
         {
             if (merger.VertexCount == 0)
             {
@@ -55,7 +59,9 @@ public static class StillGeometry
 
             string name = $"Still {material.Name} {x},{z}";
             var o = new SceneObject(name, root) { Layer = layer };
-            merged.Add(o.AddComponent<MeshRenderer>().Show(merger.Build(name), material));
+            var renderer = o.AddComponent<MeshRenderer>().Show(merger.Build(name), material);
+            renderer.MergedFrom = sources;
+            merged.Add(renderer);
         }
 
         return merged;

@@ -20,6 +20,7 @@ public static class GameSettings
     public const string WindowSizeKey = "settings.windowSize";
     public const string VSyncKey = "settings.vsync";
     public const string FrameCapKey = "settings.frameCap";
+    public const string AntialiasingKey = "settings.antialiasing";
     public const string HudScaleKey = "settings.hudScale";
     public const string CrosshairKey = "settings.crosshair";
     public const string CrosshairSizeKey = "settings.crosshairSize";
@@ -73,6 +74,9 @@ public static class GameSettings
     public static readonly Setting FrameCap = Setting.Choice(FrameCapKey, "Frame-rate cap", SettingsPages.Display,
         FrameCaps.Choices, FrameCaps.Default, (h, c) => RenderWorld.Of(h).Display.FrameCap = FrameCaps.Of(c.Name));
 
+    public static readonly Setting Antialiasing = Setting.Choice(AntialiasingKey, "Anti-aliasing", SettingsPages.Display,
+        AntialiasingChoices.Choices, AntialiasingChoices.Default, (h, c) => RenderWorld.Of(h).Display.Antialiasing = AntialiasingChoices.Of(c.Name));
+
     public static readonly Setting MasterVolume = Setting.Range(MasterVolumeKey, "Master volume", SettingsPages.Sound,
         1f, 0f, 1f, 0f, SettingFormats.Percent, (h, v) => AudioMixer.Of(h).MasterVolume = v);
 
@@ -99,6 +103,7 @@ public static class GameSettings
         Fullscreen,
         VSync,
         FrameCap,
+        Antialiasing,
         MasterVolume,
         MusicVolume,
         EffectsVolume,

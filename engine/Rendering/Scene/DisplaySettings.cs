@@ -20,6 +20,12 @@ public sealed class DisplaySettings
     /// <summary>Frames per second at most: a number, <see cref="DisplayRate"/> or <see cref="Uncapped"/>.</summary>
     public int FrameCap { get; set; } = DisplayRate;
 
+    /// <summary>The edge smoothing chosen.</summary>
+    public Antialiasing Antialiasing { get; set; } = Antialiasing.Automatic;
+
+    /// <summary>The smoothing drawn with, as the window reports it (never automatic); <see cref="Antialiasing.Off"/> headless.</summary>
+    public Antialiasing AntialiasingInUse { get; set; } = Antialiasing.Off;
+
     /// <summary>The windowed size asked for last; empty until one is asked for.</summary>
     public PixelSize RequestedWindowSize { get; private set; }
 

@@ -22,6 +22,9 @@ public class MeshRenderer : Behaviour
 
     public List<Material> Materials { get; } = new();
 
+    /// <summary>The switched-off renderers whose still geometry this one draws merged; empty for a plain renderer.</summary>
+    public IReadOnlyList<MeshRenderer> MergedFrom { get; internal set; } = [];
+
     /// <summary>The first material; setting it replaces slot 0 (or adds it).</summary>
     public Material? Material
     {

@@ -27,6 +27,8 @@ public class StillGeometryTests
         Assert.All(pieces, p => Assert.False(p.Enabled));
         var stoneOnZero = merged.Single(m => m.Material == stone && m.Owner.Layer == 0);
         Assert.Equal(2 * pieces[0].Mesh!.TriangleCount, stoneOnZero.Mesh!.TriangleCount);
+        Assert.Equal(pieces.Take(2), stoneOnZero.MergedFrom);
+        Assert.Equal(pieces, merged.SelectMany(m => m.MergedFrom).OrderBy(pieces.IndexOf));
         foreach (var m in merged)
         {
             var mesh = m.Mesh!;

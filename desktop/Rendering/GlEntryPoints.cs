@@ -1,0 +1,104 @@
+using System.Runtime.InteropServices;
+using Engine.Diagnostics;
+using Raylib_cs;
+
+namespace Desktop.Rendering;
+
+/// <summary>
+/// The few OpenGL calls raylib does not wrap (the renderer's name, multisampled render buffers, a framebuffer copy raylib's binding gets wrong), through the entry
+/// points raylib's own loader found once the window opened. Where they are not to be had, they are reported missing.
+/// </summary>
+internal static unsafe class GlEntryPoints
+{
+    const uint Renderer = 0x1F01;
+    const uint RenderBuffer = 0x8D41;
+    const uint FramebufferTarget = 0x8D40;
+    const uint ColorBufferBit = 0x4000;
+    const uint Nearest = 0x2600;
+
+    static bool loaded;
+    static delegate* unmanaged<uint, byte*> getString;
+    static delegate* unmanaged<int, uint*, void> genRenderbuffers;
+    static delegate* unmanaged<int, uint*, void> deleteRenderbuffers;
+    static delegate* unmanaged<uint, uint, void> bindRenderbuffer;
+    static delegate* unmanaged<uint, int, uint, int, int, void> renderbufferStorageMultisample;
+    static delegate* unmanaged<uint, uint, uint, uint, void> framebufferRenderbuffer;
+    static delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> blitFramebuffer;
+
+    /// <summary>Whether multisampled render buffers can be made.</summary>
+    public static bool HasMultisample
+    {
+        get
+        {
+            Load();
+            return genRenderbuffers != null && deleteRenderbuffers != null && bindRenderbuffer != null
+                && renderbufferStorageMultisample != null && framebufferRenderbuffer != null && blitFramebuffer != null;
+        }
+    }
+
+    /// <summary>The driver's name for the renderer, or empty when it cannot be asked.</summary>
+    public static string RendererName()
+    {
+        Load();
+        if (getString == null)
+        {
+            return "";
+        }
+
+        var name = getString(Renderer);
+        return name == null ? "" : Marshal.PtrToStringUTF8((nint)name) ?? "";
+    }
+
+    /// <summary>Whether a renderer of that name draws on the processor rather than a graphics card.</summary>
+    public static bool IsSoftware(string renderer) =>
+        renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("swrast", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("software", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("swiftshader", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("Basic Render", StringComparison.OrdinalIgnoreCase);
+
+    /// <summary>A render buffer of <paramref name="samples"/> samples a pixel, attached to the bound framebuffer.</summary>
+    public static uint AttachMultisampleBuffer(uint attachment, uint format, int samples, int width, int height)
+    {
+        uint id;
+        genRenderbuffers(1, &id);
+        bindRenderbuffer(RenderBuffer, id);
+        renderbufferStorageMultisample(RenderBuffer, samples, format, width, height);
+        framebufferRenderbuffer(FramebufferTarget, attachment, RenderBuffer, id);
+        bindRenderbuffer(RenderBuffer, 0);
+        return id;
+    }
+
+    public static void DeleteRenderbuffer(uint id) => deleteRenderbuffers(1, &id);
+
+    /// <summary>Copies the colour of the bound read framebuffer onto the bound draw framebuffer, pixel for pixel.</summary>
+    public static void BlitColor(int width, int height) => blitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit, Nearest);
+
+    static void Load()
+    {
+        if (loaded)
+        {
+            return;
+        }
+
+        loaded = true;
+        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library))
+        {
+            Log.Warning("The renderer's name and multisampling could not be looked up.");
+            return;
+        }
+
+        getString = (delegate* unmanaged<uint, byte*>)Entry(library, "glGetString");
+        genRenderbuffers = (delegate* unmanaged<int, uint*, void>)Entry(library, "glGenRenderbuffers");
+        deleteRenderbuffers = (delegate* unmanaged<int, uint*, void>)Entry(library, "glDeleteRenderbuffers");
+        bindRenderbuffer = (delegate* unmanaged<uint, uint, void>)Entry(library, "glBindRenderbuffer");
+        renderbufferStorageMultisample = (delegate* unmanaged<uint, int, uint, int, int, void>)Entry(library, "glRenderbufferStorageMultisample");
+        framebufferRenderbuffer = (delegate* unmanaged<uint, uint, uint, uint, void>)Entry(library, "glFramebufferRenderbuffer");
+        blitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Entry(library, "glBlitFramebuffer");
+    }
+
+    // Raylib's loader keeps each entry point in a variable named after the call.
+    static nint Entry(nint library, string call) =>
+        NativeLibrary.TryGetExport(library, "glad_" + call, out var variable) ? *(nint*)variable : 0;
+}
