@@ -66,7 +66,9 @@ internal sealed class DrawBench : IBenchmarkWithArguments
         shots = arguments.Count > 1 && arguments[1] != "-" ? arguments[1] : null;
         only = arguments.Skip(2).ToArray();
         using var host = new EngineHost(new HostSettings { Seed = 1 });
+        // As the game does at start-up: sounds and surface textures are made on workers meanwhile.
         _ = Kit.Effects.KitSound.WarmUpAsync();
+        var textures = Game.Scenes.Level.Environments.SurfaceTextures.MakeAllAsync();
         host.Scenes.Register(StartupScene.Definition);
         host.Scenes.Register(MenuScene.Definition);
         host.Scenes.Register(LevelScene.Definition);
@@ -91,6 +93,7 @@ internal sealed class DrawBench : IBenchmarkWithArguments
         }
 
         Measure(host, "store", results);
+        textures.Wait();
         foreach (var (name, level) in Levels)
         {
             if (!Wanted(name))
@@ -104,7 +107,7 @@ internal sealed class DrawBench : IBenchmarkWithArguments
             gamePlayManager.instance.startOBjBtn();
             var world = ShooterWorld.Of(host);
             int active = selectLevel.instance.activeNpc;
-            for (int f = 0; f < 60 * 40 && world.Enemies.Count < active; f++)
+            for (int f = 0; f < 60 * 15 && world.Enemies.Count < active; f++)
             {
                 KeepAlive();
                 host.Frame(1f / 60f);

@@ -107,13 +107,18 @@ public sealed class FramePresenter : IFramePresenter, IDisposable
 
     void DrawScene(RenderWorld world, int width, int height)
     {
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        // A first camera that clears the whole window leaves nothing of this clear to be seen.
+        var cameras = world.Cameras;
+        if (cameras.Count == 0 || cameras[0].ClearMode == CameraClearMode.DepthOnly || cameras[0].Viewport != ViewportRect.Full)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+        }
+
         frameWidth = width;
         frameHeight = height;
         try
         {
             var shadows = shadowMap!.Drawn ? shadowMap : null;
-            var cameras = world.Cameras;
             for (int i = 0; i < cameras.Count; i++)
             {
                 var backdrop = i == 0 && HasBackdrop() ? drawBackdrops : null;
