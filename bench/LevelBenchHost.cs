@@ -6,10 +6,10 @@ using Game.Scenes.Level;
 
 namespace Bench;
 
-/// <summary>A headless host with the level scene at its build index and empty stand-ins for the others.</summary>
+/// <summary>A headless host with the level scene at its build index and empty stand-ins for the others, or the real menu.</summary>
 internal static class LevelBenchHost
 {
-    public static EngineHost Make(int level)
+    public static EngineHost Make(int level, bool realMenu = false)
     {
         var host = new EngineHost(new HostSettings { Seed = 1 });
 
@@ -18,7 +18,7 @@ internal static class LevelBenchHost
         _ = Game.Scenes.Level.Environments.SurfaceTextures.MakeAllAsync();
         _ = LevelWarmUp.Start();
         host.Scenes.Register(new SceneDefinition(SceneBuildIndex.Startup, "startup", _ => { }));
-        host.Scenes.Register(new SceneDefinition(SceneBuildIndex.Menu, "menu", _ => { }));
+        host.Scenes.Register(realMenu ? Game.Scenes.Menu.MenuScene.Definition : new SceneDefinition(SceneBuildIndex.Menu, "menu", _ => { }));
         host.Scenes.Register(LevelScene.Definition);
         LevelHandOver.Apply(LevelCatalogue.ForLevel(level));
         host.Begin(SceneBuildIndex.Menu);

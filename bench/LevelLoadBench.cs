@@ -9,14 +9,16 @@ namespace Bench;
 /// The time from asking for the level scene to the end of its first frame, for each of the sixty levels: the frame
 /// that builds the scene and the first frame that runs it. The first load of the process (meshes, textures and
 /// sounds made once) is reported apart; each level is then loaded several times and its median kept.
-/// With <c>after-menu</c> the first load comes as it does after the start-up screen and the menus: the level warm-up
-/// started with the host has finished (those screens show for longer than it takes; its time is printed). Without
-/// it the level is the first thing the process builds, as with <c>--level</c>, the warm-up still running.
+/// With <c>after-menu</c> the first load comes as it does after the start-up screen and the menus: the real menu is
+/// built and runs for two seconds of game time, and the level warm-up started with the host has finished (those
+/// screens show for longer than it takes; its time is printed). Without it the level is the first thing the process
+/// builds, as with <c>--level</c>, the warm-up still running.
 /// </summary>
 internal sealed class LevelLoadBench : IBenchmarkWithArguments
 {
     const int Samples = 7;
     const float Goal = 100f;
+    const int MenuFrames = 120;
 
     public string Name => "level-load";
 
@@ -32,9 +34,10 @@ internal sealed class LevelLoadBench : IBenchmarkWithArguments
         }
 
         long began = Stopwatch.GetTimestamp();
-        using var host = LevelBenchHost.Make(1);
+        using var host = LevelBenchHost.Make(1, realMenu: afterMenu);
         if (afterMenu)
         {
+            host.RunFrames(MenuFrames);
             Game.Scenes.Level.LevelWarmUp.Start().Wait();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"level warm-up on a worker, done {Stopwatch.GetElapsedTime(began).TotalMilliseconds:F0} ms after start"));
         }

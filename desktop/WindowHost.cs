@@ -130,6 +130,10 @@ public sealed class WindowHost : IDisposable
 
             long now = Stopwatch.GetTimestamp();
             frameTime = (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;
+            if (options.MaxFrameTime is { } cap)
+            {
+                frameTime = MathF.Min(frameTime, cap);
+            }
             last = now;
         }
 

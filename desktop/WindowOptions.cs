@@ -24,4 +24,11 @@ public sealed class WindowOptions
 
     /// <summary>Frames per second at most, for displays without vsync; null takes the monitor's rate, 0 no limit.</summary>
     public int? FrameLimit { get; init; }
+
+    /// <summary>
+    /// The longest frame time handed to the game, seconds; null hands it the time each frame took. A bot plays
+    /// through the screen a frame at a time, so on a slow window a cap plays it in slow motion rather than at a
+    /// handicap.
+    /// </summary>
+    public float? MaxFrameTime { get; init; }
 }

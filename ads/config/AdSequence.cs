@@ -54,10 +54,7 @@ public sealed class AdSequence
 
     public void Destroy() => IsDestroyed = true;
 
-    /// <summary>
-    /// Starts reading the asset on a worker: a cold process spends a third of a second of its start-up compiling the
-    /// JSON reader for these types, time the main thread spends opening the window meanwhile.
-    /// </summary>
+    /// <summary>Starts reading the asset on a worker, while the main thread opens the window.</summary>
     public static void Preload(ResourceLibrary resources)
     {
         ArgumentNullException.ThrowIfNull(resources);

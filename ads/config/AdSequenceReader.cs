@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using Engine.Diagnostics;
 using Engine.Platform;
 
@@ -8,14 +7,6 @@ namespace Torvel.SO;
 /// <summary>Reads the configuration asset from its JSON resource: fields by their own names, enumerations by member name.</summary>
 internal static class AdSequenceReader
 {
-    static readonly JsonSerializerOptions Options = new()
-    {
-        IncludeFields = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter(), new SizeConverter(), new PictureConverter() },
-    };
-
     public static AdSequence? Read(ResourceLibrary resources, string name)
     {
         var text = resources.LoadText(name);
@@ -26,7 +17,7 @@ internal static class AdSequenceReader
     {
         try
         {
-            var asset = JsonSerializer.Deserialize<AdSequence>(json, Options);
+            var asset = JsonSerializer.Deserialize(json, AdSequenceJson.Default.AdSequence);
             if (asset is null)
             {
                 Log.Error($"Ad configuration \"{name}\" is empty.");

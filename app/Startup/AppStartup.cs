@@ -16,6 +16,11 @@ internal static class AppStartup
 {
     public const string LogFileName = "game.log";
 
+    /// <summary>The level bot taps the screen a frame at a time: at 10 frames a second it loses levels it wins at 60
+    /// (its shots and turns come too seldom for soldiers who do not slow down with it), so a windowed autoplay slower
+    /// than 20 plays in slow motion instead.</summary>
+    const float BotMaxFrameTime = 1f / 20f;
+
     /// <summary>Another copy holds the data folder, or it cannot be used.</summary>
     public const int FolderUnavailable = 3;
 
@@ -92,6 +97,8 @@ internal static class AppStartup
             host.Scenes.Register(definition);
         }
 
+        SceneLoadCollection.Attach(host.Scenes);
+
         if (options.Level is { } level)
         {
             Game.Progress.LevelHandOver.Apply(Game.Progress.LevelCatalogue.ForLevel(level));
@@ -149,13 +156,22 @@ internal static class AppStartup
     {
         // The start-up screen needs neither the synthesised sounds nor the surface textures and shows for seconds:
         // their workers, and the level warm-up, wait for its first frame and leave the window's opening the machine.
+        // Any other first scene (a level, with --level) wants them as soon as they can be had.
         bool startupFirst = options.Scene == Game.Scenes.SceneBuildIndex.Startup;
         if (!startupFirst)
         {
             StartSoundsAndTextures();
+            _ = Game.Scenes.Level.LevelWarmUp.Start();
         }
 
-        using var window = new WindowHost(host, new WindowOptions { MaxFrames = options.Frames, ScreenshotPath = options.Screenshot, Size = options.Window, PickedSize = PickedWindowSize(options) });
+        using var window = new WindowHost(host, new WindowOptions
+        {
+            MaxFrames = options.Frames,
+            ScreenshotPath = options.Screenshot,
+            Size = options.Window,
+            PickedSize = PickedWindowSize(options),
+            MaxFrameTime = options.Autoplay || options.Tour is not null ? BotMaxFrameTime : null,
+        });
         DesktopServices.Prepare();
         if (!window.Open())
         {
@@ -163,15 +179,14 @@ internal static class AppStartup
         }
 
         DesktopServices.Attach(window, host);
-        window.FirstFrameShown += () =>
+        if (startupFirst)
         {
-            if (startupFirst)
+            window.FirstFrameShown += () =>
             {
                 StartSoundsAndTextures();
-            }
-
-            _ = Game.Scenes.Level.LevelWarmUp.Start();
-        };
+                _ = Game.Scenes.Level.LevelWarmUp.Start();
+            };
+        }
         if (options.Tour is { } folder)
         {
             ScreenTour.Attach(host, folder, window.CaptureNextFrame);

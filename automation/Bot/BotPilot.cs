@@ -27,7 +27,17 @@ public sealed class BotPilot
     /// <summary>Half the width of a soldier's chest, metres: the crosshair on it takes the shot.</summary>
     const float ChestHalfWidth = 0.2f;
 
-    const float HurtBelow = 150f;
+    /// <summary>Below this a seen health pickup is worth a walk (it gives 100, so little is wasted).</summary>
+    const float HurtBelow = 200f;
+
+    /// <summary>In a fight, a seen health pickup this close is worth a dash when hurt.</summary>
+    const float DashForHealth = 10f;
+
+    /// <summary>Seconds after a hit during which the standing bot fires back.</summary>
+    const double FireBackSeconds = 3.0;
+
+    /// <summary>Metres within which a shotgun's pattern still lands on a body.</summary>
+    const float ShotgunRange = 12f;
     const float ReplanSeconds = 0.6f;
     const double GiveUpSeconds = 12.0;
 
@@ -97,7 +107,8 @@ public sealed class BotPilot
 
     public BotEyes Eyes => eyes;
 
-    /// <summary>The bot that stands in the open and only fires back: it never walks.</summary>
+    /// <summary>The bot that stands in the open and only fires back: it never walks, and fights only for a few
+    /// seconds after each hit it takes.</summary>
     public bool StandsAndFiresBack { get; set; }
 
     /// <summary>The corners still to walk to, nearest first.</summary>
@@ -162,7 +173,9 @@ public sealed class BotPilot
         NoticeHits(player, look, now);
         FeelHits(player, now, dt);
 
-        var target = attention.Update(eyes.Target, now) as EnemyController;
+        // Standing in the open, it answers only those who have fired on it lately.
+        bool holdsFire = StandsAndFiresBack && now - hurtAt > FireBackSeconds;
+        var target = attention.Update(holdsFire ? null : eyes.Target, now) as EnemyController;
         float wantYaw = scanYaw;
         float wantPitch = 0f;
         Vector3? walkTo = null;
@@ -182,7 +195,17 @@ public sealed class BotPilot
             scanYaw = wantYaw;
             aiming = true;
             zoom = eyes.TargetDistance > 8f;
-            if (eyes.TargetDistance > EngageRange)
+            if (player.HitPoints < HurtBelow && Usable(eyes.NearestPickup<HealthPickup>(feet), now) is { } health
+                && Vector3.Distance(Flat(feet), Flat(health.Transform.Position)) < DashForHealth)
+            {
+                // Hurt, with a health pickup a few steps off: fight on the way to it.
+                walkTo = health.Transform.Position;
+                if (health.Toucher == player)
+                {
+                    input.use();
+                }
+            }
+            else if (eyes.TargetDistance > EngageRange)
             {
                 walkTo = target.Transform.Position;
             }
@@ -236,11 +259,21 @@ public sealed class BotPilot
                 pressedReload = true;
             }
 
-            if (Best(belt) is { } best && belt!.Current != best && !belt.IsDrawing)
+            float range = BotEyes.Nearest(eyes.Threats, feet) is { } threat ? Vector3.Distance(Flat(feet), Flat(threat)) : 0f;
+            if (Best(belt, range) is { } best && belt!.Current != best && !belt.IsDrawing)
             {
                 input.nextWeapon();
                 pressedNext = true;
             }
+        }
+
+        bool dry = weapon is { Magazine: 0, Reserve: 0 };
+        bool scattering = weapon is { Stats.Pellets: > 1 } && eyes.TargetDistance > ShotgunRange + 4f;
+        if (target is not null && (dry || scattering) && belt is { IsDrawing: false } && Best(belt, eyes.TargetDistance) is { } other && other != weapon)
+        {
+            // Dry, or a shotgun against a far enemy, in the middle of a fight: the next gun.
+            input.nextWeapon();
+            pressedNext = true;
         }
 
         if (input.zoomHold != zoom)
@@ -294,7 +327,9 @@ public sealed class BotPilot
     void NoticeHits(ShooterPlayer player, MouseLook look, double now)
     {
         float hint = player.HintLeft;
-        if (hint > lastHint + 0.01f && attention.Current is null)
+
+        // The first hit starts the turn; more hits while the reaction runs do not put it off.
+        if (hint > lastHint + 0.01f && hintTurnAt == double.MaxValue && attention.Current is null)
         {
             hintTurnAt = now + attention.Delay();
             hintYaw = look.Yaw - player.HintAngle;
@@ -598,8 +633,10 @@ public sealed class BotPilot
         return local.LengthSquared() > 1f ? Vector2.Normalize(local) : local;
     }
 
-    /// <summary>The best weapon held: the store's order of price is the order of quality.</summary>
-    static Weapon? Best(WeaponBelt? belt)
+    /// <summary>The best weapon held with rounds left for a fight <paramref name="range"/> metres off: the store's
+    /// order of price is the order of quality, but a shotgun's pellets scatter past its close range, where a player
+    /// takes a rifle.</summary>
+    static Weapon? Best(WeaponBelt? belt, float range)
     {
         if (belt is null)
         {
@@ -607,10 +644,15 @@ public sealed class BotPilot
         }
 
         Weapon? best = null;
-        int bestRank = -1;
+        float bestRank = -1f;
         foreach (var w in belt.Weapons)
         {
-            int rank = IndexOf(WeaponCatalog.All, w.Stats);
+            float rank = IndexOf(WeaponCatalog.All, w.Stats);
+            if (w.Stats.Pellets > 1 && range > ShotgunRange)
+            {
+                rank = 0.5f;
+            }
+
             if (w.HasWeapon && (w.Magazine + w.Reserve) > 0 && rank > bestRank)
             {
                 best = w;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Engine.Rendering;
 
@@ -47,7 +48,7 @@ public static class LevelCuts
         }
 
         cut.Commit(mesh);
-        mesh.SetTriangles(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(output), subMeshes);
+        mesh.SetTriangles(CollectionsMarshal.AsSpan(output), subMeshes);
     }
 
     sealed class Cutter
@@ -120,10 +121,10 @@ public static class LevelCuts
         public void Commit(Mesh mesh)
         {
             mesh.SetVertices(
-                System.Runtime.InteropServices.CollectionsMarshal.AsSpan(positions),
-                System.Runtime.InteropServices.CollectionsMarshal.AsSpan(normals),
-                System.Runtime.InteropServices.CollectionsMarshal.AsSpan(texCoords),
-                colors is null ? default : System.Runtime.InteropServices.CollectionsMarshal.AsSpan(colors));
+                CollectionsMarshal.AsSpan(positions),
+                CollectionsMarshal.AsSpan(normals),
+                CollectionsMarshal.AsSpan(texCoords),
+                colors is null ? default : CollectionsMarshal.AsSpan(colors));
         }
 
         // The start of the edge when it lies in the band, then where the edge crosses the band's planes, in order.

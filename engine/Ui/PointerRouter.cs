@@ -29,10 +29,12 @@ internal sealed class PointerRouter
 
     public void Route(InputState input)
     {
-        bool live = !input.PointerCaptured;
-        if (!live)
+        // A captured mouse turns the view and leaves the widgets; fingers on the screen (a touch screen, a bot's
+        // injected touch) still work them.
+        bool mouseLive = !input.PointerCaptured;
+        if (!mouseLive)
         {
-            CancelAll();
+            Cancel(slots[0]);
         }
 
         for (int i = 1; i < slots.Length; i++)
@@ -40,14 +42,14 @@ internal sealed class PointerRouter
             slots[i].Seen = false;
         }
 
-        Update(slots[0], input.PointerPosition, input.IsPointerDown(PointerButton.Left), live);
+        Update(slots[0], input.PointerPosition, input.IsPointerDown(PointerButton.Left), mouseLive);
         var touches = input.Touches();
         for (int i = 0; i < touches.Count; i++)
         {
             var slot = SlotFor(touches[i].Id);
             if (slot is not null)
             {
-                Update(slot, touches[i].Position, true, live);
+                Update(slot, touches[i].Position, true, live: true);
             }
         }
 
@@ -56,7 +58,7 @@ internal sealed class PointerRouter
             var slot = slots[i];
             if (slot.InUse && !slot.Seen)
             {
-                Update(slot, slot.Position, false, live);
+                Update(slot, slot.Position, false, live: true);
                 slot.InUse = false;
             }
         }
@@ -66,17 +68,8 @@ internal sealed class PointerRouter
     {
         foreach (var slot in slots)
         {
-            var pressed = slot.Pressed;
-            slot.Pressed = null;
-            if (pressed is not null && IsAlive(pressed))
-            {
-                pressed.PointerCancel(slot.Id);
-            }
-
-            SetHover(slot, null);
+            Cancel(slot);
         }
-
-        MouseOverUi = false;
     }
 
     /// <summary>The handler of the topmost pointer-catching graphic under a window point; <paramref name="blocked"/> when any graphic catches it.</summary>
@@ -155,6 +148,22 @@ internal sealed class PointerRouter
                 ? (ReferenceEquals(under, slot.Pressed) ? under : null)
                 : (under is { AcceptsPointer: true } ? under : null);
             SetHover(slot, hover);
+        }
+    }
+
+    void Cancel(PointerSlot slot)
+    {
+        var pressed = slot.Pressed;
+        slot.Pressed = null;
+        if (pressed is not null && IsAlive(pressed))
+        {
+            pressed.PointerCancel(slot.Id);
+        }
+
+        SetHover(slot, null);
+        if (slot.Id == UiSystem.MousePointerId)
+        {
+            MouseOverUi = false;
         }
     }
 

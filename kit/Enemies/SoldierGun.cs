@@ -99,7 +99,7 @@ public sealed class SoldierGun : Behaviour
         var walker = player.Walker;
         float motion = walker is not null ? walker.Speed / MathF.Max(walker.SprintSpeed, 0.1f) : 0f;
         var numbers = soldier.Numbers;
-        float error = numbers.ErrorAt(distance, motion, walker is { IsCrouching: true }, soldier.SeenFor);
+        float error = numbers.ErrorAt(distance, motion, walker is { IsCrouching: true }, soldier.SeenFor, walker?.StillFor ?? 0f);
         Vector3 direction = ShotSpread.Apply(to, error, host.Random);
         ShotsFired++;
         KitSound.PlayAt(Host, Sound, origin, 0.75f, spatialBlend: 1f, minDistance: 2f, maxDistance: 90f);

@@ -3,7 +3,8 @@ namespace Kit.Enemies;
 /// <summary>
 /// How one soldier fights. Aim errors are half-angles of the shot cone: a base that grows a little with distance, more
 /// against a moving or crouched player, and more still right after first sight, settling over
-/// <see cref="SettleSeconds"/> of continuous sight. A soldier starts a burst only while fewer than
+/// <see cref="SettleSeconds"/> of continuous sight; a player who stands still is zeroed in on, the error shrinking to
+/// <see cref="StillTargetErrorFactor"/> of itself over <see cref="StillTargetSeconds"/>. A soldier starts a burst only while fewer than
 /// <see cref="MostSoldiersFiringAtOnce"/> others are firing theirs, so a crowd takes turns instead of firing as one.
 /// </summary>
 public readonly record struct SoldierNumbers(
@@ -25,13 +26,15 @@ public readonly record struct SoldierNumbers(
     float DamagePerHit,
     float TurnRateDegreesPerSecond,
     float CallOutRangeMetres,
-    int MostSoldiersFiringAtOnce)
+    int MostSoldiersFiringAtOnce,
+    float StillTargetSeconds,
+    float StillTargetErrorFactor)
 {
     /// <summary>
     /// The aim error against a target at <paramref name="distanceMetres"/>, moving at a share (0 to 1) of sprint speed,
-    /// crouched or not, seen for <paramref name="seenSeconds"/>.
+    /// crouched or not, seen for <paramref name="seenSeconds"/>, standing still for <paramref name="stillSeconds"/>.
     /// </summary>
-    public float ErrorAt(float distanceMetres, float targetMotion, bool crouched, float seenSeconds)
+    public float ErrorAt(float distanceMetres, float targetMotion, bool crouched, float seenSeconds, float stillSeconds = 0f)
     {
         float error = MathF.Min(AimErrorCapDegrees, AimErrorBaseDegrees + (AimErrorPerMetreDegrees * distanceMetres));
         error += MovingTargetErrorDegrees * Math.Clamp(targetMotion, 0f, 1f);
@@ -41,7 +44,8 @@ public readonly record struct SoldierNumbers(
         }
 
         float unsettled = SettleSeconds > 0f ? Math.Clamp(1f - (seenSeconds / SettleSeconds), 0f, 1f) : 0f;
-        return error + (FirstSightErrorDegrees * unsettled);
+        float zeroed = StillTargetSeconds > 0f ? Math.Clamp(stillSeconds / StillTargetSeconds, 0f, 1f) : 0f;
+        return (error * (1f - ((1f - StillTargetErrorFactor) * zeroed))) + (FirstSightErrorDegrees * unsettled);
     }
 
     /// <summary>Average shots a second over bursts and pauses.</summary>

@@ -2,8 +2,9 @@ namespace Kit.Enemies;
 
 /// <summary>
 /// The one table of soldier numbers. Levels grow harder through their own enemy counts and hit points; a soldier's aim
-/// stays the same from the first level to the sixtieth, and only its reaction and damage firm up a little. The
-/// difficulty setting scales aim error, reaction and damage.
+/// stays the same from the first level to the sixtieth, and only its reaction and damage firm up a little. A player
+/// who stands in the open is zeroed in on; one who keeps moving is hard to hit. The difficulty setting scales aim
+/// error, reaction and damage.
 /// </summary>
 public static class SoldierNumbersTable
 {
@@ -30,7 +31,9 @@ public static class SoldierNumbersTable
         DamagePerHit: 4f,
         TurnRateDegreesPerSecond: 160f,
         CallOutRangeMetres: 30f,
-        MostSoldiersFiringAtOnce: 2);
+        MostSoldiersFiringAtOnce: 2,
+        StillTargetSeconds: 2.5f,
+        StillTargetErrorFactor: 0.6f);
 
     /// <summary>What the sixtieth level changes on Normal; everything else is as on the first.</summary>
     public static SoldierNumbers LastLevelNormal { get; } = FirstLevelNormal with

@@ -60,6 +60,9 @@ public sealed class PlayerWalker : Behaviour
     /// <summary>Ground speed of the last move, metres per second.</summary>
     public float Speed { get; private set; }
 
+    /// <summary>Seconds the player has stood still (ground speed under half a metre a second).</summary>
+    public float StillFor { get; private set; }
+
     /// <summary>0 to 1: how much the player moved lately, for weapon bob and spread.</summary>
     public float MoveAmount { get; private set; }
 
@@ -125,6 +128,7 @@ public sealed class PlayerWalker : Behaviour
         var moved = Transform.Position - before;
         Speed = new Vector2(moved.X, moved.Z).Length() / dt;
         MoveAmount += ((Speed > 0.5f ? 1f : 0f) - MoveAmount) * MathF.Min(1f, dt * 6f);
+        StillFor = Speed > 0.5f ? 0f : StillFor + dt;
 
         if (!grounded && mover.IsGrounded)
         {

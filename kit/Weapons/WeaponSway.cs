@@ -17,6 +17,9 @@ public sealed class WeaponSway : Behaviour
     const float LowerTime = 0.12f;
     const float DropDepth = 0.24f;
 
+    /// <summary>How fast the hip pose slides to a new <see cref="HipShift"/>, in shares of the picture's height a second.</summary>
+    const float ShiftSpeed = 1.2f;
+
     readonly GameRandom random = new(17);
     Weapon? target;
     GunRig? rig;
@@ -28,11 +31,18 @@ public sealed class WeaponSway : Behaviour
     Vector2 lastLook;
     bool looked;
     float viewFieldOfView = 55f;
+    Vector2 shift;
 
     public ShooterPlayer? Player { get; set; }
 
     /// <summary>The weapon whose model is up now (the old one while it is lowered in a switch).</summary>
     public Weapon? Shown { get; private set; }
+
+    /// <summary>
+    /// Moves the hip pose in the weapon view by shares of the picture's height (positive to the right and up), to
+    /// make room for something drawn over the view; the gun slides there and back, and the sights ignore it.
+    /// </summary>
+    public Vector2 HipShift { get; set; }
 
     /// <summary>The kick of a shot, 1 for the weapon's full kick from the hip.</summary>
     public void Kick(float strength)
@@ -93,7 +103,11 @@ public sealed class WeaponSway : Behaviour
         float aim = Ease(Player.View?.AimAmount ?? 0f);
         var rear = rig?.RearSight ?? Vector3.Zero;
         var aimed = new Vector3(-rear.X, -rear.Y, -h.EyeRelief - rear.Z);
-        var position = Vector3.Lerp(h.HipPosition, aimed, aim);
+        shift = MoveTowards(shift, HipShift, real * ShiftSpeed);
+        // A share of the picture's height at the gun's depth, in the weapon camera's units.
+        float across = 2f * -h.HipPosition.Z * MathF.Tan(viewFieldOfView * (MathF.PI / 360f));
+        var hip = h.HipPosition + (new Vector3(shift.X, shift.Y, 0f) * across);
+        var position = Vector3.Lerp(hip, aimed, aim);
         var turn = h.HipTurn * (1f - aim);
 
         Bob(MathF.Min(host.Clock.DeltaTime, 0.1f), aim, ref position, ref turn);
@@ -187,6 +201,13 @@ public sealed class WeaponSway : Behaviour
         float weight = 1f - (0.7f * aim);
         turn += new Vector3(lag.Y, lag.X, lag.X * -0.6f) * weight;
         position += new Vector3(lag.X * -0.003f, lag.Y * 0.002f, 0f) * weight;
+    }
+
+    static Vector2 MoveTowards(Vector2 from, Vector2 to, float step)
+    {
+        var gap = to - from;
+        float length = gap.Length();
+        return length <= step ? to : from + (gap * (step / length));
     }
 
     static float Ease(float t) => t * t * (3f - (2f * t));

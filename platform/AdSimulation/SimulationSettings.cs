@@ -9,8 +9,6 @@ public sealed class SimulationSettings
 {
     public const string ResourceName = "Ad Networks";
 
-    static readonly JsonSerializerOptions Options = new() { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
-
     public NetworkSettings Admob { get; set; } = new() { FillRate = 0.8f };
 
     public NetworkSettings AudienceNetwork { get; set; } = new() { FillRate = 0.6f, LatencyMax = 2.2f };
@@ -39,7 +37,7 @@ public sealed class SimulationSettings
 
         try
         {
-            return JsonSerializer.Deserialize<SimulationSettings>(text, Options) ?? new SimulationSettings();
+            return JsonSerializer.Deserialize(text, SimulationSettingsJson.Default.SimulationSettings) ?? new SimulationSettings();
         }
         catch (JsonException e)
         {

@@ -134,16 +134,17 @@ public sealed class EnemyTests
     }
 
     /// <summary>
-    /// Hit rates of a settled soldier over a seeded burst, against a player standing, strafing at a walk or crouched:
-    /// sure at arm's length, a coin toss at middle distance, rare far off; moving and crouching both pay.
+    /// Hit rates of a settled soldier over a seeded burst, against a player who has stood still a while (zeroed in
+    /// on), one strafing at a walk, or one crouched: sure close by, likely at middle distance, a chance far off against
+    /// a still player; moving pays most, crouching pays too.
     /// </summary>
     [Theory]
-    [InlineData(5f, "stand", 0.75f, 1f)]
-    [InlineData(15f, "stand", 0.3f, 0.65f)]
-    [InlineData(30f, "stand", 0.03f, 0.25f)]
-    [InlineData(10f, "stand", 0.6f, 0.95f)]
-    [InlineData(10f, "strafe", 0.2f, 0.55f)]
-    [InlineData(10f, "crouch", 0.3f, 0.65f)]
+    [InlineData(5f, "stand", 0.9f, 1f)]
+    [InlineData(15f, "stand", 0.6f, 0.95f)]
+    [InlineData(30f, "stand", 0.25f, 0.6f)]
+    [InlineData(5f, "strafe", 0.45f, 0.8f)]
+    [InlineData(10f, "strafe", 0.1f, 0.4f)]
+    [InlineData(15f, "crouch", 0.3f, 0.65f)]
     public void A_soldiers_hit_rate_falls_with_distance_and_against_a_moving_or_crouched_player(float distance, string stance, float low, float high)
     {
         using var arena = Arena.Make(seed: 7);

@@ -81,8 +81,10 @@ public static class FrontBackdrop
 
         Place("Tower deck", MeshShapes.Box(new Vector3(3.2f, 0.25f, 3.2f)), towerAt + new Vector3(0f, 6f, 0f), 0f, wood);
         Place("Tower roof", MeshShapes.FlatShaded(MeshShapes.Cone(2.6f, 1.4f, 4)), towerAt + new Vector3(0f, 8.2f, 0f), 45f, metal);
-        Place("Flag pole", MeshShapes.Cylinder(0.06f, 9f, 6), OnGround(-3f, -13f) + new Vector3(0f, 4.5f, 0f), 0f, metal);
-        Place("Flag", MeshShapes.Box(new Vector3(1.8f, 1.1f, 0.04f)), OnGround(-3f, -13f) + new Vector3(0.95f, 8.3f, 0f), 0f, cloth);
+        // Right of the menu's view line, so that the flag flies in the open sky between the title and the gift panel.
+        var flagAt = OnGround(0.4f, -13f);
+        Place("Flag pole", MeshShapes.Cylinder(0.06f, 9f, 6), flagAt + new Vector3(0f, 4.5f, 0f), 0f, metal);
+        Place("Flag", MeshShapes.Box(new Vector3(1.8f, 1.1f, 0.04f)), flagAt + new Vector3(0.95f, 8.3f, 0f), 0f, cloth);
     }
 
     static void Squad()

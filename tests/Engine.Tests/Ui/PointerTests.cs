@@ -134,10 +134,13 @@ public class PointerTests
         Assert.Equal((3, 3, 0), (counter.Presses, counter.Releases, counter.Clicks));
     }
 
-    [Fact]
-    public void Two_touches_drive_two_widgets_at_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Two_touches_drive_two_widgets_at_once_also_while_the_mouse_is_captured_for_looking(bool mouseCaptured)
     {
         using var ui = new UiFixture();
+        ui.Input.PointerCaptured = mouseCaptured;
         var stick = Widgets.Joystick(ui.Root, "Stick", 200f, Color.Grey, Color.White);
         stick.Rect.Place(UiAnchor.BottomLeft, new Vector2(100f, 100f), new Vector2(200f, 200f));
         stick.DeadZone = 0f;

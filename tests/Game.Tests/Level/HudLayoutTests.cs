@@ -2,6 +2,10 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Ui;
+using Game.Input;
+using Game.Settings;
+using Kit;
+using Kit.Tests;
 
 namespace Game.Tests.Level;
 
@@ -70,6 +74,51 @@ public class HudLayoutTests
                 if (controls[i].Area.Meets(area))
                 {
                     problems.Add($"{controls[i].Name} covers {readout}");
+                }
+            }
+        }
+
+        Assert.Empty(problems);
+    }
+
+    /// <summary>
+    /// With the on-screen controls shown, each gun held at the hip leaves every touch control uncovered, on wide and
+    /// on 4:3 windows, small and large.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(800, 600)]
+    public void The_gun_at_the_hip_leaves_the_shown_touch_controls_clear(int width, int height)
+    {
+        using var run = LevelRun.Start(2, p => GameSettings.OnScreen.Store(p, (int)OnScreenControls.Always)).Play();
+        var screen = new Vector2(width, height);
+        run.Host.Input.ScreenSize = screen;
+        var player = ShooterWorld.Of(run.Host).Player!;
+        var belt = player.Weapons!;
+        foreach (var weapon in belt.Weapons)
+        {
+            weapon.HasWeapon = true;
+        }
+
+        var ui = UiSystem.For(run.Host);
+        var controls = SceneObject.FindByPath("Game Play UI/Touch Controls")!.Transform;
+        var problems = new List<string>();
+        foreach (var weapon in belt.Weapons)
+        {
+            belt.Select(weapon.Slot);
+            run.Seconds(0.8f);
+            ui.Layout();
+            var cover = ViewCover.Of(weapon.Owner, player.WeaponCamera!, screen);
+            for (int i = 0; i < controls.ChildCount; i++)
+            {
+                var control = controls.GetChild(i).Owner;
+                var r = RectTransform.Of(control).ScreenBounds;
+                float covered = cover.ShareIn(r.Left, r.Bottom, r.Right, r.Top);
+                if (covered > 0f)
+                {
+                    problems.Add($"the {weapon.Stats.Name} covers {covered:P0} of {control.Name}");
                 }
             }
         }

@@ -1,9 +1,11 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Engine.Ui;
 using Game.Settings;
 using Game.Input;
 using Game.Scenes.Level.Hud;
+using Kit;
 
 namespace Game.Tests.Level;
 
@@ -19,19 +21,22 @@ public class OnScreenControlsTests
         using var run = LevelRun.Start(2).Play();
         run.Frames(2);
         var view = View();
+        var sway = ShooterWorld.Of(run.Host).Player!.Weapons!.Sway!;
         PressKey(run, Key.W);
         Assert.False(view.Shown);
         Assert.Equal(0f, Face("Fire").RenderTint.A);
         Assert.True(Face("Pause").RenderTint.A > 0.3f);
+        Assert.Equal(Vector2.Zero, sway.HipShift);
 
         Touch(run, "Fire");
         Assert.True(InputControl.instance.fireHold);
         Assert.True(view.Shown);
+        Assert.True(sway.HipShift.X < 0f, "The gun makes room for the shown controls.");
         Assert.True(Face("Fire").RenderTint.A > 0.3f);
         Lift(run);
         Assert.False(InputControl.instance.fireHold);
 
-        run.Host.Input.AddPointerDelta(new System.Numerics.Vector2(4f, 0f));
+        run.Host.Input.AddPointerDelta(new Vector2(4f, 0f));
         run.Frames(1);
         Assert.True(view.Shown);
         PressKey(run, Key.D);

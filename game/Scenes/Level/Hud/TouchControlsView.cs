@@ -1,18 +1,27 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Engine.Ui;
 using Game.Input;
 using Game.Settings;
+using Kit;
 
 namespace Game.Scenes.Level.Hud;
 
 /// <summary>
 /// Shows or hides the touch controls by the player's setting: in the automatic mode they show when a finger comes
 /// down or the free pointer works one of them, and hide when keys, the captured mouse or a pad are used. Hidden
-/// controls are only see-through: they still answer touches (and the level bot, which plays by touch).
+/// controls are only see-through: they still answer touches (and the level bot, which plays by touch). While they
+/// show, the gun at the hip moves left of the right thumb's controls, as far as the window's shape needs.
 /// </summary>
 public sealed class TouchControlsView : Behaviour
 {
+    /// <summary>How far right of the view's centre the widest gun at the hip reaches, as a share of the view's height.</summary>
+    const float GunReach = 0.63f;
+
+    /// <summary>How much further than the hold point the gun's near end (hands, stock) slides across the screen.</summary>
+    const float NearEndSlide = 1.35f;
+
     readonly List<Selectable> controls = new();
     WidgetGroup group = null!;
     OnScreenControls mode;
@@ -60,12 +69,37 @@ public sealed class TouchControlsView : Behaviour
         Apply();
     }
 
-    void Apply() => group.Alpha = mode switch
+    void Apply()
     {
-        OnScreenControls.Always => 1f,
-        OnScreenControls.Never => 0f,
-        _ => shown ? 1f : 0f,
-    };
+        group.Alpha = mode switch
+        {
+            OnScreenControls.Always => 1f,
+            OnScreenControls.Never => 0f,
+            _ => shown ? 1f : 0f,
+        };
+        if (ShooterWorld.Of(Host).Player?.Weapons?.Sway is { } sway)
+        {
+            sway.HipShift = new Vector2(Shown ? -GunRoom() : 0f, 0f);
+        }
+    }
+
+    /// <summary>How far the gun must move left to end before the nearest control right of the centre, in view heights.</summary>
+    float GunRoom()
+    {
+        var screen = Host.Input.ScreenSize;
+        float nearest = screen.X;
+        for (int i = 0; i < controls.Count; i++)
+        {
+            float left = RectTransform.Of(controls[i].Owner).ScreenBounds.Left;
+            if (left > screen.X * 0.5f)
+            {
+                nearest = MathF.Min(nearest, left);
+            }
+        }
+
+        float reach = (nearest - (screen.X * 0.5f)) / MathF.Max(screen.Y, 1f);
+        return MathF.Max(0f, GunReach - reach) / NearEndSlide;
+    }
 
     bool AnyPressed()
     {
