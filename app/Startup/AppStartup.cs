@@ -97,6 +97,8 @@ internal static class AppStartup
             host.Scenes.Register(definition);
         }
 
+        SceneLoadCollection.Attach(host.Scenes);
+
         if (options.Level is { } level)
         {
             Game.Progress.LevelHandOver.Apply(Game.Progress.LevelCatalogue.ForLevel(level));

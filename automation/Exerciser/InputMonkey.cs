@@ -34,7 +34,9 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
 
     /// <summary>
     /// Frames of the first minute at 60 frames a second from the first level frame (so the level's meshes and
-    /// sounds are made): the warm-up the later memory is held against.
+    /// sounds are made): the warm-up the later memory is held against. Headless, these frames pass in well under a
+    /// second of the machine's time, before the runtime has recompiled the hot code at its optimised tier; in a
+    /// window they are a real minute.
     /// </summary>
     public const int WarmUpFrames = 3600;
 
@@ -64,6 +66,8 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
     int firstLevelFrame = -1;
     long warmUpPeak;
     long laterPeak;
+    long warmUpManaged;
+    long laterManaged;
 
     InputMonkey(EngineHost host, int seed)
     {
@@ -135,6 +139,11 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
         string memory = laterPeak == 0
             ? string.Create(CultureInfo.InvariantCulture, $"resident memory peak {Megabytes(warmUpPeak)} MB (warm-up only)")
             : string.Create(CultureInfo.InvariantCulture, $"resident memory peak {Megabytes(warmUpPeak)} MB in the first minute of levels, {Megabytes(laterPeak)} MB after ({(laterPeak - warmUpPeak) * 100.0 / warmUpPeak:+0.0;-0.0} %)");
+        if (laterPeak > 0)
+        {
+            memory += string.Create(CultureInfo.InvariantCulture, $" (managed heap {Megabytes(warmUpManaged)} MB and {Megabytes(laterManaged)} MB of it)");
+        }
+
         var (earlier, later) = afterWarmUp.Halves();
         if (earlier > 0)
         {
@@ -194,13 +203,17 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
                 Log.Info(string.Create(CultureInfo.InvariantCulture, $"{ReportPrefix} frame {frame}, resident memory {Megabytes(resident)} MB"));
             }
 
+            // The collector's share of it, to tell heap growth from code and native memory.
+            long managed = GC.GetGCMemoryInfo().TotalCommittedBytes;
             if (frame - firstLevelFrame <= WarmUpFrames)
             {
                 warmUpPeak = Math.Max(warmUpPeak, resident);
+                warmUpManaged = Math.Max(warmUpManaged, managed);
             }
             else
             {
                 laterPeak = Math.Max(laterPeak, resident);
+                laterManaged = Math.Max(laterManaged, managed);
                 afterWarmUp.Add(resident);
             }
         }
