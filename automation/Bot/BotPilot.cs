@@ -33,6 +33,9 @@ public sealed class BotPilot
     /// <summary>In a fight, a seen health pickup this close is worth a dash when hurt.</summary>
     const float DashForHealth = 10f;
 
+    /// <summary>Metres within which it backs away from the enemy it fights.</summary>
+    const float BackOffWithin = 7f;
+
     /// <summary>Seconds after a hit during which the standing bot fires back.</summary>
     const double FireBackSeconds = 3.0;
 
@@ -212,6 +215,15 @@ public sealed class BotPilot
             else
             {
                 sideways = Strafe(player, now);
+                if (eyes.TargetDistance < BackOffWithin)
+                {
+                    // Point-blank is where a soldier cannot miss: step back while fighting.
+                    var away = Flat(feet - target.Transform.Position);
+                    if (away.LengthSquared() > 1e-4f && grid is not null && grid.LineIsFree(feet, feet + (Vector3.Normalize(away) * 1.5f)))
+                    {
+                        sideways += Vector3.Normalize(away) * 0.8f;
+                    }
+                }
             }
 
             firing = true;
@@ -220,7 +232,13 @@ public sealed class BotPilot
         {
             aimedAt = null;
             StopFiring(input);
-            if (BotEyes.Nearest(eyes.Threats, feet) is { } threat)
+            if (now < hintLookUntil)
+            {
+                // Hit behind cover: someone has come round; face the shots.
+                wantYaw = hintYaw;
+                scanYaw = hintYaw;
+            }
+            else if (BotEyes.Nearest(eyes.Threats, feet) is { } threat)
             {
                 // Watch the way they would come.
                 (wantYaw, _) = BotAim.Towards(feet, threat);
