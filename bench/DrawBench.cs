@@ -51,6 +51,7 @@ internal sealed class DrawBench : IBenchmarkWithArguments
     ];
 
     static string? shots;
+    static string[] only = [];
     static Action<string>? capture;
 
     public string Name => "draw";
@@ -58,12 +59,16 @@ internal sealed class DrawBench : IBenchmarkWithArguments
     public void Run() => Run([]);
 
     /// <summary>Arguments: the anti-aliasing to draw with (automatic, off, fxaa, msaa), automatic when none is given;
-    /// then, optionally, a folder where each scene's game and bare pictures are saved, to see they are the same.</summary>
+    /// then, optionally, a folder where each scene's game and bare pictures are saved, to see they are the same ("-" for
+    /// none), and the first words of the scenes to measure (all when none is given).</summary>
     public int Run(IReadOnlyList<string> arguments)
     {
-        shots = arguments.Count > 1 ? arguments[1] : null;
+        shots = arguments.Count > 1 && arguments[1] != "-" ? arguments[1] : null;
+        only = arguments.Skip(2).ToArray();
         using var host = new EngineHost(new HostSettings { Seed = 1 });
+        // As the game does at start-up: sounds and surface textures are made on workers meanwhile.
         _ = Kit.Effects.KitSound.WarmUpAsync();
+        var textures = Game.Scenes.Level.Environments.SurfaceTextures.MakeAllAsync();
         host.Scenes.Register(StartupScene.Definition);
         host.Scenes.Register(MenuScene.Definition);
         host.Scenes.Register(LevelScene.Definition);
@@ -88,15 +93,21 @@ internal sealed class DrawBench : IBenchmarkWithArguments
         }
 
         Measure(host, "store", results);
+        textures.Wait();
         foreach (var (name, level) in Levels)
         {
+            if (!Wanted(name))
+            {
+                continue;
+            }
+
             LevelHandOver.Apply(LevelCatalogue.ForLevel(level));
             host.Scenes.Load(SceneBuildIndex.Level);
             host.RunFrames(2);
             gamePlayManager.instance.startOBjBtn();
             var world = ShooterWorld.Of(host);
             int active = selectLevel.instance.activeNpc;
-            for (int f = 0; f < 60 * 40 && world.Enemies.Count < active; f++)
+            for (int f = 0; f < 60 * 15 && world.Enemies.Count < active; f++)
             {
                 KeepAlive();
                 host.Frame(1f / 60f);
@@ -122,8 +133,15 @@ internal sealed class DrawBench : IBenchmarkWithArguments
         }
     }
 
+    static bool Wanted(string scene) => only.Length == 0 || only.Any(w => scene.StartsWith(w, StringComparison.Ordinal));
+
     static void Measure(EngineHost host, string scene, List<string> results, Action? beforeFrame = null)
     {
+        if (!Wanted(scene))
+        {
+            return;
+        }
+
         GameFrames(host, new double[WarmUp], beforeFrame);
         var recording = FrameRecording.Capture(scene, host, new System.Numerics.Vector2(Width, Height));
         using var bare = new BareReplay(recording, Engine.Rendering.RenderWorld.Of(host));

@@ -24,6 +24,9 @@ internal sealed class CameraPass
     readonly GpuCache cache;
     readonly Texture2D white;
     ShaderProgram lit;
+    ShaderProgram litUnshadowed;
+    Frustum shadowBox;
+    bool shadowed;
 
     public CameraPass(ShaderPrograms programs, GpuCache cache)
     {
@@ -31,28 +34,41 @@ internal sealed class CameraPass
         this.cache = cache;
         sky = new SkyDome(programs.Sky);
         lit = programs.Lit(0, null);
+        litUnshadowed = lit;
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
     /// <summary>
-    /// Draws one camera; <paramref name="shadowMap"/>, when given, shadows the sun's light, and <paramref name="backdrop"/>,
-    /// when given, draws what lies behind the scene after the clear and sky.
+    /// Draws one camera; <paramref name="shadowMap"/>, when given, shadows the sun's light, <paramref name="backdrop"/>,
+    /// when given, draws what lies behind the scene after the clear and sky, and without <paramref name="clear"/> it
+    /// draws over what its viewport holds.
     /// </summary>
-    public void Draw(RenderWorld world, Camera camera, int width, int height, SunShadowMap? shadowMap, Action? backdrop = null)
+    public void Draw(RenderWorld world, Camera camera, int width, int height, SunShadowMap? shadowMap, Action? backdrop = null, bool clear = true)
     {
         var rect = camera.PixelRect(new Vector2(width, height));
         int x = (int)rect.X, w = (int)rect.Width, h = (int)rect.Height;
         int y = height - (int)rect.Y - h;
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(x, y, w, h);
-        Clear(world, camera, x, y, w, h);
+        if (clear)
+        {
+            Clear(world, camera, x, y, w, h);
+        }
 
         float aspect = rect.Width / rect.Height;
         Rlgl.SetMatrixProjection(RaylibMath.ToRaylib(camera.ProjectionMatrix(aspect)));
         Rlgl.SetMatrixModelView(RaylibMath.ToRaylib(camera.ViewMatrix));
         lighting.Gather(world, camera, shadowMap);
         lit = programs.Lit(lighting.SpotCount, shadowMap);
+        litUnshadowed = programs.Lit(lighting.SpotCount, null);
+        shadowed = shadowMap is not null && lit != litUnshadowed;
+        shadowBox = shadowed ? Frustum.FromViewProjection(shadowMap!.LightViewProjection) : default;
         lighting.Apply(lit);
+        if (shadowed)
+        {
+            lighting.Apply(litUnshadowed);
+        }
+
         lighting.Apply(programs.Unlit);
         lighting.Apply(programs.XRay);
         lighting.Apply(programs.Sky);
@@ -127,7 +143,7 @@ internal sealed class CameraPass
         return count;
     }
 
-    static void Clear(RenderWorld world, Camera camera, int x, int y, int w, int h)
+    public static void Clear(RenderWorld world, Camera camera, int x, int y, int w, int h)
     {
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
@@ -153,6 +169,9 @@ internal sealed class CameraPass
     {
         var uploaded = cache.Mesh(renderer.Mesh!);
         var model = RaylibMath.ToRaylib(renderer.Transform.LocalToWorld);
+
+        // Wholly outside the sun's map nothing is shadowed, so the program without the map's taps draws the same.
+        var sunLit = shadowed && !shadowBox.Intersects(renderer.WorldBounds) ? litUnshadowed : lit;
         for (int s = 0; s < uploaded.SubMeshes.Length; s++)
         {
             var material = renderer.MaterialFor(s);
@@ -168,13 +187,13 @@ internal sealed class CameraPass
                 continue;
             }
 
-            DrawSubMesh(uploaded.SubMeshes[s], material, model);
+            DrawSubMesh(uploaded.SubMeshes[s], material, model, sunLit);
         }
     }
 
-    void DrawSubMesh(Raylib_cs.Mesh[] chunks, Engine.Rendering.Material material, System.Numerics.Matrix4x4 model)
+    void DrawSubMesh(Raylib_cs.Mesh[] chunks, Engine.Rendering.Material material, System.Numerics.Matrix4x4 model, ShaderProgram sunLit)
     {
-        var program = material.Shader.Kind == ShaderKind.Unlit ? programs.Unlit : lit;
+        var program = material.Shader.Kind == ShaderKind.Unlit ? programs.Unlit : sunLit;
         program.SetColor(material.Color, material.Texture is { } t ? cache.Texture(t) : white);
         Raylib.SetShaderValue(program.Shader, program.Emission, RaylibMath.ToVector4(material.Emission), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(program.Shader, program.TexScale, material.TextureScale, ShaderUniformDataType.Vec2);
@@ -196,7 +215,7 @@ internal sealed class CameraPass
         Rlgl.DisableDepthMask();
         foreach (var (renderer, s) in blended)
         {
-            DrawSubMesh(cache.Mesh(renderer.Mesh!).SubMeshes[s], renderer.MaterialFor(s), RaylibMath.ToRaylib(renderer.Transform.LocalToWorld));
+            DrawSubMesh(cache.Mesh(renderer.Mesh!).SubMeshes[s], renderer.MaterialFor(s), RaylibMath.ToRaylib(renderer.Transform.LocalToWorld), lit);
         }
 
         Rlgl.EnableDepthMask();

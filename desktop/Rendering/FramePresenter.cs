@@ -12,6 +12,9 @@ namespace Desktop.Rendering;
 /// </summary>
 public sealed class FramePresenter : IFramePresenter, IDisposable
 {
+    /// <summary>The front share of the depth range an overlay camera draws in.</summary>
+    const double OverlayDepth = 0.02;
+
     readonly IReadOnlyList<IDrawLayer> layers;
     readonly Action drawBackdrops;
     ShaderPrograms? programs;
@@ -104,16 +107,29 @@ public sealed class FramePresenter : IFramePresenter, IDisposable
 
     void DrawScene(RenderWorld world, int width, int height)
     {
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        // A first camera that clears the whole window leaves nothing of this clear to be seen.
+        var cameras = world.Cameras;
+        if (cameras.Count == 0 || cameras[0].ClearMode == CameraClearMode.DepthOnly || cameras[0].Viewport != ViewportRect.Full)
+        {
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+        }
+
         frameWidth = width;
         frameHeight = height;
         try
         {
             var shadows = shadowMap!.Drawn ? shadowMap : null;
-            var cameras = world.Cameras;
             for (int i = 0; i < cameras.Count; i++)
             {
-                pass!.Draw(world, cameras[i], width, height, shadows, i == 0 && HasBackdrop() ? drawBackdrops : null);
+                var backdrop = i == 0 && HasBackdrop() ? drawBackdrops : null;
+                if (backdrop is null && i + 1 < cameras.Count && DrawsOver(cameras[i], cameras[i + 1]))
+                {
+                    DrawOverlayFirst(world, cameras[i], cameras[i + 1], width, height, shadows);
+                    i++;
+                    continue;
+                }
+
+                pass!.Draw(world, cameras[i], width, height, shadows, backdrop);
             }
         }
         finally
@@ -124,6 +140,31 @@ public sealed class FramePresenter : IFramePresenter, IDisposable
             Rlgl.SetMatrixProjection(projection2D);
             Rlgl.SetMatrixModelView(modelView2D);
         }
+    }
+
+    /// <summary>Whether <paramref name="overlay"/> only clears depth to draw over all of <paramref name="under"/>'s view
+    /// (the gun in hand over the world).</summary>
+    static bool DrawsOver(Camera under, Camera overlay) =>
+        GlEntryPoints.HasDepthRange && overlay.ClearMode == CameraClearMode.DepthOnly && under.ClearMode != CameraClearMode.DepthOnly
+        && overlay.Viewport == under.Viewport;
+
+    /// <summary>
+    /// Draws the overlay camera first, in the front sliver of the depth range, then the camera under it behind, so the
+    /// world's pixels under the gun fail the depth test instead of being shaded and drawn over.
+    /// </summary>
+    void DrawOverlayFirst(RenderWorld world, Camera under, Camera overlay, int width, int height, SunShadowMap? shadows)
+    {
+        var rect = under.PixelRect(new System.Numerics.Vector2(width, height));
+        int x = (int)rect.X, w = (int)rect.Width, h = (int)rect.Height;
+        Rlgl.DrawRenderBatchActive();
+        CameraPass.Clear(world, under, x, height - (int)rect.Y - h, w, h);
+        GlEntryPoints.DepthRange(0.0, OverlayDepth);
+        pass!.Draw(world, overlay, width, height, shadows, clear: false);
+        Rlgl.DrawRenderBatchActive();
+        GlEntryPoints.DepthRange(OverlayDepth, 1.0);
+        pass.Draw(world, under, width, height, shadows, clear: false);
+        Rlgl.DrawRenderBatchActive();
+        GlEntryPoints.DepthRange(0.0, 1.0);
     }
 
     /// <summary>The smoothing to draw with: automatic is multisampling on a graphics card and the post-process on a

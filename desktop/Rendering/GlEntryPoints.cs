@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// The few OpenGL calls raylib does not wrap (the renderer's name, multisampled render buffers, a framebuffer copy raylib's binding gets wrong), through the entry
+/// The few OpenGL calls raylib does not wrap (the renderer's name, multisampled render buffers, a framebuffer copy raylib's binding gets wrong, the depth range), through the entry
 /// points raylib's own loader found once the window opened. Where they are not to be had, they are reported missing.
 /// </summary>
 internal static unsafe class GlEntryPoints
@@ -24,6 +24,7 @@ internal static unsafe class GlEntryPoints
     static delegate* unmanaged<uint, int, uint, int, int, void> renderbufferStorageMultisample;
     static delegate* unmanaged<uint, uint, uint, uint, void> framebufferRenderbuffer;
     static delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> blitFramebuffer;
+    static delegate* unmanaged<double, double, void> depthRange;
 
     /// <summary>Whether multisampled render buffers can be made.</summary>
     public static bool HasMultisample
@@ -35,6 +36,19 @@ internal static unsafe class GlEntryPoints
                 && renderbufferStorageMultisample != null && framebufferRenderbuffer != null && blitFramebuffer != null;
         }
     }
+
+    /// <summary>Whether the depth buffer's range can be split between cameras.</summary>
+    public static bool HasDepthRange
+    {
+        get
+        {
+            Load();
+            return depthRange != null;
+        }
+    }
+
+    /// <summary>Maps what is drawn from now on into [<paramref name="near"/>, <paramref name="far"/>] of the depth buffer.</summary>
+    public static void DepthRange(double near, double far) => depthRange(near, far);
 
     /// <summary>The driver's name for the renderer, or empty when it cannot be asked.</summary>
     public static string RendererName()
@@ -96,6 +110,7 @@ internal static unsafe class GlEntryPoints
         renderbufferStorageMultisample = (delegate* unmanaged<uint, int, uint, int, int, void>)Entry(library, "glRenderbufferStorageMultisample");
         framebufferRenderbuffer = (delegate* unmanaged<uint, uint, uint, uint, void>)Entry(library, "glFramebufferRenderbuffer");
         blitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Entry(library, "glBlitFramebuffer");
+        depthRange = (delegate* unmanaged<double, double, void>)Entry(library, "glDepthRange");
     }
 
     // Raylib's loader keeps each entry point in a variable named after the call.

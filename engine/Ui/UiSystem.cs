@@ -31,6 +31,7 @@ public sealed class UiSystem : IEngineSystem
     readonly PointerRouter router;
     readonly PadNavigator navigator = new();
     int registrations;
+    int knownCanvases;
     float reservedTop;
     float reservedBottom;
 
@@ -136,6 +137,7 @@ public sealed class UiSystem : IEngineSystem
     void IEngineSystem.SceneLoaded()
     {
         router.CancelAll();
+        knownCanvases = canvases.Count;
         var live = host.Objects.Live;
         for (int i = 0; i < live.Count; i++)
         {
@@ -154,9 +156,9 @@ public sealed class UiSystem : IEngineSystem
     public void Prebuild(SceneObject root)
     {
         ArgumentNullException.ThrowIfNull(root);
-        int found = PrebuildCanvases(root);
-        canvases.EnsureCapacity(canvases.Count + found);
-        drawOrder.EnsureCapacity(canvases.Capacity);
+        knownCanvases += PrebuildCanvases(root);
+        canvases.EnsureCapacity(knownCanvases);
+        drawOrder.EnsureCapacity(knownCanvases);
     }
 
     static int PrebuildCanvases(SceneObject root)

@@ -16,6 +16,8 @@ public sealed class enemyHealth : Behaviour
     public float totalHealth;
     public Image health = null!;
 
+    static CameraProjector? projector;
+
     EnemyDamage? damage;
     Canvas? canvas;
     Camera? camera;
@@ -34,7 +36,13 @@ public sealed class enemyHealth : Behaviour
         camera = SceneObject.FindWithTag(Tags.MainCamera)?.GetComponent<Camera>();
         if (canvas is not null && camera is not null)
         {
-            canvas.WorldCamera = new CameraProjector(camera);
+            // One for every bar on this camera, so a soldier let out in play makes none.
+            if (projector?.Camera != camera)
+            {
+                projector = new CameraProjector(camera);
+            }
+
+            canvas.WorldCamera = projector;
         }
     }
 
