@@ -80,6 +80,7 @@ internal static class AppStartup
             Launcher = options.Monkey is null ? null : Automation.Exerciser.InputMonkey.NoLinks,
         });
         Torvel.SO.AdSequence.Preload(host.Resources);
+        _ = Game.Frontend.Look.FrontBackdrop.Prepare();
         Log.Info($"Seed: {seed} (--seed {seed} repeats this run)");
         if (prefs.Notice is { } notice)
         {

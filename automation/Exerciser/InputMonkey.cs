@@ -67,6 +67,7 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
     long warmUpPeak;
     long laterPeak;
     long warmUpManaged;
+    long startHighWater;
     long laterManaged;
 
     InputMonkey(EngineHost host, int seed)
@@ -144,6 +145,13 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
             memory += string.Create(CultureInfo.InvariantCulture, $" (managed heap {Megabytes(warmUpManaged)} MB and {Megabytes(laterManaged)} MB of it)");
         }
 
+        if (laterPeak > 0 && startHighWater > 0)
+        {
+            // Samples miss what lasts less than their interval, such as a scene load: the process's own peak from
+            // its start (the level warm-up, the sound and texture workers) to the end of that minute catches it.
+            memory += string.Create(CultureInfo.InvariantCulture, $"; resident memory high-water mark {Megabytes(startHighWater)} MB from the start to the end of that minute ({(laterPeak - startHighWater) * 100.0 / startHighWater:+0.0;-0.0} % after)");
+        }
+
         var (earlier, later) = afterWarmUp.Halves();
         if (earlier > 0)
         {
@@ -209,6 +217,7 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
             {
                 warmUpPeak = Math.Max(warmUpPeak, resident);
                 warmUpManaged = Math.Max(warmUpManaged, managed);
+                startHighWater = HighWater();
             }
             else
             {
@@ -234,6 +243,12 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
             LevelHandOver.Apply(LevelCatalogue.ForLevel(level));
             host.Scenes.Load(SceneBuildIndex.Level);
         }
+    }
+
+    static long HighWater()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        return self.PeakWorkingSet64;
     }
 
     static string Megabytes(long bytes) => (bytes / (1024.0 * 1024.0)).ToString("0.0", CultureInfo.InvariantCulture);

@@ -1,8 +1,13 @@
 namespace Platform.AdSimulation;
 
-/// <summary>Every request the simulated networks received, in order.</summary>
+/// <summary>
+/// The requests the simulated networks received, in order: the most recent <see cref="Retained"/> of them, so a
+/// long run does not keep every request it ever made.
+/// </summary>
 public sealed class RequestLog
 {
+    public const int Retained = 1024;
+
     readonly List<RequestRecord> records = new();
 
     public IReadOnlyList<RequestRecord> All => records;
@@ -12,8 +17,15 @@ public sealed class RequestLog
         string call,
         string id = "",
         IReadOnlyDictionary<string, string>? extras = null,
-        IReadOnlyDictionary<string, string>? metadata = null) =>
+        IReadOnlyDictionary<string, string>? metadata = null)
+    {
+        if (records.Count == Retained)
+        {
+            records.RemoveAt(0);
+        }
+
         records.Add(new RequestRecord(network, call, id, Copy(extras), Copy(metadata)));
+    }
 
     /// <summary>The calls of one name to one network, in order.</summary>
     public List<RequestRecord> Calls(string network, string call) =>

@@ -24,6 +24,20 @@ public class SimulationTests
     }
 
     [Fact]
+    public void The_request_log_keeps_the_most_recent_requests_only()
+    {
+        var log = new RequestLog();
+        for (int i = 0; i <= RequestLog.Retained; i++)
+        {
+            log.Add("Net", "Load", i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+
+        Assert.Equal(RequestLog.Retained, log.All.Count);
+        Assert.Equal("1", log.All[0].Id);
+        Assert.Equal(RequestLog.Retained.ToString(System.Globalization.CultureInfo.InvariantCulture), log.All[^1].Id);
+    }
+
+    [Fact]
     public void Fills_follow_the_seeded_random_generator_and_the_configured_rate()
     {
         static List<bool> Fills(int seed)

@@ -13,6 +13,19 @@ public static class FrontBackdrop
 {
     const float GroundSize = 160f;
 
+    // Made once and shared by the start-up screen and the menu; Prepare makes them on a worker ahead.
+    static readonly Lazy<Mesh> GroundMesh = new(() => MeshShapes.Terrain(new Vector2(GroundSize, GroundSize), 48, Height, flatShaded: true, uvTiles: 10f));
+    static readonly Lazy<TextureImage> GroundTexture = new(() => TexturePatterns.FractalNoise(128, 128, 7, 6, new Color(0.42f, 0.5f, 0.28f), new Color(0.58f, 0.6f, 0.34f)));
+
+    /// <summary>Makes the ground and the soldiers' meshes on a worker, so the first screen's build finds them made.</summary>
+    public static Task Prepare() => Task.Run(() =>
+    {
+        _ = GroundMesh.Value;
+        _ = GroundTexture.Value;
+        _ = SoldierMeshes.Body;
+        _ = SoldierMeshes.Rifle;
+    });
+
     public static Camera Build(Vector3 cameraPosition, Vector3 lookAt)
     {
         var settings = RenderSettings.Active;
@@ -44,13 +57,8 @@ public static class FrontBackdrop
 
     static void Ground()
     {
-        var mesh = MeshShapes.Terrain(new Vector2(GroundSize, GroundSize), 48, Height, flatShaded: true, uvTiles: 10f);
-        var material = new Material(Color.White)
-        {
-            Name = "Front end ground",
-            Texture = TexturePatterns.FractalNoise(128, 128, 7, 6, new Color(0.42f, 0.5f, 0.28f), new Color(0.58f, 0.6f, 0.34f)),
-        };
-        Place("Ground", mesh, Vector3.Zero, 0f, material);
+        var material = new Material(Color.White) { Name = "Front end ground", Texture = GroundTexture.Value };
+        Place("Ground", GroundMesh.Value, Vector3.Zero, 0f, material);
     }
 
     static void Outpost()
