@@ -76,6 +76,6 @@ internal sealed class TryTrace
         var weapon = player.Weapons?.Current;
         output.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
-            $"trace t={now:0} kills={kills} shots={shots} dealt={dealt:0} hp={player.HitPoints:0} alive={alive} fighting={fighting} seeing={seeing} firing={firing} nearest={nearest:0.0} cover={(pilot.Cover is null ? 0 : 1)} target={(pilot.Engaged is null ? "-" : pilot.Eyes.TargetDistance.ToString("0.0", CultureInfo.InvariantCulture))} rounds={weapon?.Magazine ?? 0}/{weapon?.Reserve ?? 0} at={feet.X:0},{feet.Z:0}"));
+            $"trace t={now:0} kills={kills} shots={shots} dealt={dealt:0} hp={player.HitPoints:0} alive={alive} fighting={fighting} seeing={seeing} firing={firing} nearest={(alive == 0 ? "-" : nearest.ToString("0.0", CultureInfo.InvariantCulture))} cover={(pilot.Cover is null ? 0 : 1)} target={(pilot.Engaged is null ? "-" : pilot.Eyes.TargetDistance.ToString("0.0", CultureInfo.InvariantCulture))} rounds={weapon?.Magazine ?? 0}/{weapon?.Reserve ?? 0} at={feet.X:0},{feet.Z:0}"));
     }
 }

@@ -147,7 +147,8 @@ internal sealed class CameraPass
     {
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
-        if (camera.ClearMode == CameraClearMode.DepthOnly)
+        // Under a sky every pixel gets the sky or something in front of it, so its colour need not be wiped first.
+        if (camera.ClearMode == CameraClearMode.DepthOnly || (camera.ClearMode == CameraClearMode.Sky && world.Settings.Sky is not null))
         {
             // A clear obeys the colour mask: with colour writes off only depth is wiped.
             Rlgl.ColorMask(false, false, false, false);
@@ -156,8 +157,7 @@ internal sealed class CameraPass
         }
         else
         {
-            var background = camera.ClearMode == CameraClearMode.Sky && world.Settings.Sky is { } s ? s.HorizonColor : camera.BackgroundColor;
-            var c = RaylibMath.ToRaylib(background);
+            var c = RaylibMath.ToRaylib(camera.BackgroundColor);
             Rlgl.ClearColor(c.R, c.G, c.B, 255);
             Rlgl.ClearScreenBuffers();
         }

@@ -8,7 +8,7 @@ namespace Game.Input;
 /// <summary>
 /// Turns the desktop's named buttons, wheel and gamepad sticks into the touch handlers and extra inputs of
 /// <see cref="InputControl"/>. While the pointer is captured the mouse fires and aims; while it is free, the mouse works
-/// the on-screen controls and its buttons do nothing here.
+/// the on-screen controls and its buttons do nothing here. Fire starts only on a press made while captured.
 /// </summary>
 public sealed class DesktopControls : Behaviour
 {
@@ -16,6 +16,7 @@ public sealed class DesktopControls : Behaviour
 
     InputControl? controls;
     bool firing;
+    bool wasCaptured;
     bool wheelNext;
 
     protected override void Awake()
@@ -35,7 +36,12 @@ public sealed class DesktopControls : Behaviour
 
         var input = Host.Input;
         bool captured = input.PointerCaptured;
-        bool fireDown = captured && input.IsButtonHeld(ButtonNames.Fire);
+
+        // Only a press made in play fires: a button still held from a panel, or the click that takes the pointer
+        // back, does not.
+        bool fireDown = captured && input.IsButtonHeld(ButtonNames.Fire)
+            && (firing || (wasCaptured && input.WasButtonPressed(ButtonNames.Fire)));
+        wasCaptured = captured;
         if (fireDown && !firing)
         {
             controls.fire();
