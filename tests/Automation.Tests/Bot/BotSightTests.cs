@@ -4,7 +4,7 @@ using Kit.Effects;
 using Kit.Enemies;
 using Kit.Player;
 
-namespace Game.Tests.Bot;
+namespace Automation.Tests.Bot;
 
 /// <summary>What the bot may know of an enemy: only what the player's camera shows.</summary>
 public sealed class BotSightTests

@@ -1,6 +1,6 @@
 using Automation.Exerciser;
 
-namespace Game.Tests.Frontend;
+namespace Automation.Tests.Exerciser;
 
 public class PeakHistoryTests
 {

@@ -4,7 +4,7 @@ using Engine.Hosting;
 using Engine.Physics;
 using Engine.Scenes;
 
-namespace Game.Tests.Bot;
+namespace Automation.Tests.Bot;
 
 /// <summary>A bare scene with a wide floor, and walls to put on it, for what the bot sees and where it hides.</summary>
 internal static class Yard

@@ -1,3 +1,4 @@
+using Game.Tests.Frontend;
 using Engine.Diagnostics;
 using Automation.Exerciser;
 using Game.Progress;
@@ -5,7 +6,7 @@ using Game.Scenes;
 using Game.Scenes.Level;
 using Kit.Effects;
 
-namespace Game.Tests.Frontend;
+namespace Automation.Tests.Exerciser;
 
 /// <summary>The random-input exerciser over the real scenes: no exception, no quitting, no link, checks that hold.</summary>
 public class MonkeyTests

@@ -2,7 +2,7 @@ using Automation.Bot;
 using Game.Level;
 using Game.Tests.Level;
 
-namespace Game.Tests.Bot;
+namespace Automation.Tests.Bot;
 
 public sealed class LevelBotTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Automation.Bot;
 
-namespace Game.Tests.Bot;
+namespace Automation.Tests.Bot;
 
 /// <summary>Where the bot ducks out of a fight: behind scenery from the enemies it knows of, a short walk away.</summary>
 public sealed class BotCoverTests

@@ -1,3 +1,4 @@
+using Game.Tests.Frontend;
 using Automation.Bot;
 using Automation.Frontend;
 using Game.Level;
@@ -6,7 +7,7 @@ using Game.Scenes;
 using Game.Scenes.Level;
 using Kit.Effects;
 
-namespace Game.Tests.Frontend;
+namespace Automation.Tests.Frontend;
 
 /// <summary>The autoplay from the start-up scene: the front end through its buttons, then the level bot.</summary>
 public class AutoplayTests
