@@ -25,8 +25,9 @@ shot() {
 
 shot menu --scene 1 --frames 150 --screenshot "$PWD/$out/menu.png"
 # By frame 300 the opening is over and the bot is moving, mostly before its first kill (whose bullet camera hides the HUD).
+# The bot plays through touches; the pictures show the view of a player on keys and mouse, without the touch controls.
 for entry in 2:desert-village 22:town-streets 26:industrial-yard 32:forest-camp 42:snow-base; do
-    shot "level-${entry#*:}" --autoplay --level "${entry%%:*}" --frames 300 --screenshot "$PWD/$out/level-${entry#*:}.png"
+    shot "level-${entry#*:}" --autoplay --set settings.onScreenControls=never --level "${entry%%:*}" --frames 300 --screenshot "$PWD/$out/level-${entry#*:}.png"
 done
 
 # The store is reached through the front end; the screen tour saves a picture of it on the way.

@@ -188,6 +188,7 @@ internal static class AppStartup
                 _ = Game.Scenes.Level.LevelWarmUp.Start();
             };
         }
+
         if (options.Tour is { } folder)
         {
             ScreenTour.Attach(host, folder, window.CaptureNextFrame);

@@ -139,7 +139,7 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
         var scenes = string.Join(", ", framesByScene.OrderByDescending(pair => pair.Value).Select(pair => $"{pair.Key} {pair.Value}"));
         string memory = laterPeak == 0
             ? string.Create(CultureInfo.InvariantCulture, $"resident memory peak {Megabytes(warmUpPeak)} MB (warm-up only)")
-            : string.Create(CultureInfo.InvariantCulture, $"resident memory peak {Megabytes(warmUpPeak)} MB in the first minute of levels, {Megabytes(laterPeak)} MB after ({(laterPeak - warmUpPeak) * 100.0 / warmUpPeak:+0.0;-0.0} %)");
+            : string.Create(CultureInfo.InvariantCulture, $"resident memory peak {Megabytes(warmUpPeak)} MB in the first minute of levels, {Megabytes(laterPeak)} MB after ({Change(warmUpPeak, laterPeak)} %)");
         if (laterPeak > 0)
         {
             memory += string.Create(CultureInfo.InvariantCulture, $" (managed heap {Megabytes(warmUpManaged)} MB and {Megabytes(laterManaged)} MB of it)");
@@ -149,14 +149,14 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
         {
             // Samples miss what lasts less than their interval, such as a scene load: the process's own peak from
             // its start (the level warm-up, the sound and texture workers) to the end of that minute catches it.
-            memory += string.Create(CultureInfo.InvariantCulture, $"; resident memory high-water mark {Megabytes(startHighWater)} MB from the start to the end of that minute ({(laterPeak - startHighWater) * 100.0 / startHighWater:+0.0;-0.0} % after)");
+            memory += string.Create(CultureInfo.InvariantCulture, $"; resident memory high-water mark {Megabytes(startHighWater)} MB from the start to the end of that minute ({Change(startHighWater, laterPeak)} % after)");
         }
 
         var (earlier, later) = afterWarmUp.Halves();
         if (earlier > 0)
         {
             // Growth while levels not yet played are first built is not a leak; a rise from one half to the next is.
-            memory += string.Create(CultureInfo.InvariantCulture, $"; after the warm-up {Megabytes(earlier)} MB in the first half, {Megabytes(later)} MB in the second ({(later - earlier) * 100.0 / earlier:+0.0;-0.0} %)");
+            memory += string.Create(CultureInfo.InvariantCulture, $"; after the warm-up {Megabytes(earlier)} MB in the first half, {Megabytes(later)} MB in the second ({Change(earlier, later)} %)");
         }
 
         string line = $"{ReportPrefix} {EventsSent} events sent, {host.Log.ExceptionCount} exceptions, {coins}, {unlocked}; "
@@ -249,6 +249,13 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
     {
         using var self = System.Diagnostics.Process.GetCurrentProcess();
         return self.PeakWorkingSet64;
+    }
+
+    /// <summary>The change from one figure to another in per cent, signed; a change that rounds to nothing is +0.0.</summary>
+    static string Change(long from, long to)
+    {
+        double percent = Math.Round((to - from) * 100.0 / from, 1);
+        return (percent == 0 ? 0 : percent).ToString("+0.0;-0.0", CultureInfo.InvariantCulture);
     }
 
     static string Megabytes(long bytes) => (bytes / (1024.0 * 1024.0)).ToString("0.0", CultureInfo.InvariantCulture);

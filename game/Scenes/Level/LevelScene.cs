@@ -52,8 +52,10 @@ public static class LevelScene
         var minimap = MinimapBuilder.Build(parts.Player);
         managerObject.AddComponent(new HudScaleLink { KitHud = rig.Hud }).Canvases.AddRange([hud.Canvas, minimap]);
         WireHud(manager, hud, minimap.Owner);
-        BombGuide.Attach(hud.Canvas, minimap.Owner.GetComponent<Radar>()!, parts.Player, [manager.mode1Bomb, manager.mode2Bomb, manager.mode3Bomb]);
         var pickButton = TouchControls.Build(hud.Canvas.Owner, rig.Input, manager);
+        var radar = minimap.Owner.GetComponent<Radar>()!;
+        SceneObject[] readouts = [hud.Clock.Owner.Parent!, hud.Remaining.Owner.Parent!, hud.Health.Owner.Parent!, hud.WeaponBox, minimap.Owner.Transform.Find("Radar")!.Owner, hud.Canvas.Owner.Transform.Find("Pause")!.Owner];
+        BombGuide.Attach(hud.Canvas, radar, parts.Player, [manager.mode1Bomb, manager.mode2Bomb, manager.mode3Bomb], readouts);
         hud.Canvas.Owner.SetActive(false);
         parts.Root.AddComponent(new animalDetector { rayCastPos = parts.WorldCamera.Transform, crossHair = hud.CrosshairDot.Owner, pickButton = pickButton });
 

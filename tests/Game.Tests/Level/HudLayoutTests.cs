@@ -11,8 +11,8 @@ namespace Game.Tests.Level;
 
 /// <summary>
 /// The in-level display during play at several window sizes: every on-screen control lies in the window, no two
-/// touch areas meet (round controls by their circles), no control covers a readout, and the ammunition sits on the
-/// weapon panel with the weapon's name written once.
+/// touch areas meet (round controls by their circles), no control covers a readout, the bomb's tag keeps off the
+/// readouts, and the ammunition sits on the weapon panel with the weapon's name written once.
 /// </summary>
 public class HudLayoutTests
 {
@@ -125,6 +125,63 @@ public class HudLayoutTests
 
         Assert.Empty(problems);
     }
+
+    /// <summary>
+    /// The armed bomb's tag (its diamond, pointer and distance) stays off every readout with the bomb all round the
+    /// player and above and below the view, at small, wide and large windows and the smallest and largest HUD scales.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, 1f)]
+    [InlineData(800, 600, 1.5f)]
+    [InlineData(1920, 1080, 0.75f)]
+    [InlineData(1024, 768, 1.5f)]
+    public void The_bomb_tag_keeps_off_the_readouts(int width, int height, float hudScale)
+    {
+        using var run = LevelRun.Start(1, p => p.SetFloat(GameSettings.HudScaleKey, hudScale)).Play();
+        run.Host.Input.ScreenSize = new Vector2(width, height);
+        run.KillAll();
+        run.Frames(2);
+        var guide = SceneObject.FindByPath("Game Play UI")!.GetComponent<Game.Scenes.Level.Hud.BombGuide>()!;
+        Assert.NotNull(guide.Armed);
+        Assert.Equal(6, guide.KeepClear.Count);
+        var look = run.Manager.player.Owner.GetComponent<Kit.Player.MouseLook>()!;
+        var ui = UiSystem.For(run.Host);
+        var window = new UiRect(0f, 0f, width, height);
+        var problems = new List<string>();
+        int atEdge = 0;
+        foreach (float pitch in (float[])[-35f, 0f, 35f])
+        {
+            for (float yaw = 0f; yaw < 360f; yaw += 15f)
+            {
+                look.Face(yaw, pitch);
+                run.Frames(1);
+                ui.Layout();
+                atEdge += guide.AtEdge ? 1 : 0;
+                var tag = Union(RectTransform.Of(guide.ScreenTag!).ScreenBounds, guide.Distance!.Rect.ScreenBounds);
+                if (!Inside(tag, window))
+                {
+                    problems.Add($"yaw {yaw} pitch {pitch}: tag at {tag} leaves the window");
+                }
+
+                foreach (var readout in guide.KeepClear)
+                {
+                    var r = readout.ScreenBounds;
+                    if (new Area(tag, false).Meets(new Area(r, false)))
+                    {
+                        problems.Add($"yaw {yaw} pitch {pitch}: tag at {tag} covers {readout.Owner.Name} at {r}");
+                    }
+                }
+            }
+        }
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems.Take(10)));
+        Assert.InRange(atEdge, 20, 71);
+    }
+
+    static UiRect Union(UiRect a, UiRect b) => UiRect.FromMinMax(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+
+    static bool Inside(UiRect r, UiRect window) =>
+        r.Left >= window.Left - 0.5f && r.Bottom >= window.Bottom - 0.5f && r.Right <= window.Right + 0.5f && r.Top <= window.Top + 0.5f;
 
     [Fact]
     public void The_ammunition_reads_on_the_weapon_panel_and_the_weapon_is_named_once()

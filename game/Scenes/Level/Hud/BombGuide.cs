@@ -11,6 +11,7 @@ namespace Game.Scenes.Level.Hud;
 /// <summary>
 /// Points the player to an armed bomb: a marker on the minimap, and on screen a tag with the distance over the bomb,
 /// or held at the screen's edge with a pointer towards it when the bomb is out of view. Both go once it is defused.
+/// The tag never sits on a readout: it moves to the nearest clear spot on a line from the screen's centre.
 /// </summary>
 public sealed class BombGuide : Behaviour
 {
@@ -19,6 +20,25 @@ public sealed class BombGuide : Behaviour
 
     /// <summary>Distances with a ready-made caption; farther shows the last one.</summary>
     const int Captions = 1000;
+
+    /// <summary>Canvas units kept between the tag and a readout.</summary>
+    const float ReadoutGap = 6f;
+
+    /// <summary>The clear-spot search: turns either way in steps, and pulls in towards the centre in steps down to
+    /// a share of the wanted distance.</summary>
+    const int TurnSteps = 18;
+    const float TurnStep = MathF.PI / 36f;
+    const int PullSteps = 14;
+    const float PullStep = 0.05f;
+
+    static readonly Vector2 TagSize = new(40f, 40f);
+    static readonly Vector2 LabelAt = new(0f, -28f);
+    static readonly Vector2 LabelSize = new(130f, 26f);
+
+    /// <summary>The tag and its caption around the tag's point.</summary>
+    static readonly UiRect TagBox = UiRect.FromMinMax(
+        Vector2.Min(-TagSize * 0.5f, LabelAt - (LabelSize * 0.5f)),
+        Vector2.Max(TagSize * 0.5f, LabelAt + (LabelSize * 0.5f)));
 
     static readonly string?[] Caption = new string?[Captions];
 
@@ -37,6 +57,12 @@ public sealed class BombGuide : Behaviour
     public Image? Arrow { get; set; }
 
     public Label? Distance { get; set; }
+
+    /// <summary>The readouts the tag keeps off: health bar, minimap, weapon panel, clock, counters, pause button.</summary>
+    public List<RectTransform> KeepClear { get; } = new();
+
+    UiRect[] readouts = [];
+    int readoutCount;
 
     /// <summary>The armed bomb, if any: shown and not yet defused.</summary>
     public bombDefuseSuccess? Armed
@@ -105,7 +131,7 @@ public sealed class BombGuide : Behaviour
         var rect = RectTransform.Of(ScreenTag);
         if (!AtEdge)
         {
-            rect.AnchoredPosition = onCanvas;
+            rect.AnchoredPosition = ClearSpot(onCanvas, inner);
             SetActive(Arrow?.Owner, false);
             return;
         }
@@ -119,11 +145,90 @@ public sealed class BombGuide : Behaviour
 
         var direction = Vector2.Normalize(across + new Vector2(1e-6f, 0f));
         float reach = MathF.Min(inner.X / MathF.Max(MathF.Abs(direction.X), 1e-4f), inner.Y / MathF.Max(MathF.Abs(direction.Y), 1e-4f));
-        rect.AnchoredPosition = direction * reach;
+        rect.AnchoredPosition = ClearSpot(direction * reach, inner);
         if (Arrow is not null)
         {
             SetActive(Arrow.Owner, true);
             Arrow.Rect.AnchoredPosition = direction * 34f;
+        }
+    }
+
+    /// <summary>The spot nearest the wanted one where the tag covers no readout, on lines from the centre turned a
+    /// little either way and pulled in a little; the wanted spot itself when nothing near is clear.</summary>
+    Vector2 ClearSpot(Vector2 wanted, Vector2 inner)
+    {
+        GatherReadouts();
+        float length = wanted.Length();
+        if (readoutCount == 0 || length < 1f || IsClear(wanted))
+        {
+            return wanted;
+        }
+
+        float heading = MathF.Atan2(wanted.Y, wanted.X);
+        var best = wanted;
+        float bestDistance = float.MaxValue;
+        for (int turn = -TurnSteps; turn <= TurnSteps; turn++)
+        {
+            var (sin, cos) = MathF.SinCos(heading + (turn * TurnStep));
+            var along = new Vector2(cos, sin);
+            float edge = MathF.Min(inner.X / MathF.Max(MathF.Abs(cos), 1e-4f), inner.Y / MathF.Max(MathF.Abs(sin), 1e-4f));
+            float start = MathF.Min(length, edge);
+            for (int pull = 0; pull <= PullSteps; pull++)
+            {
+                var spot = along * (start * (1f - (pull * PullStep)));
+                float distance = Vector2.DistanceSquared(spot, wanted);
+                if (distance < bestDistance && IsClear(spot))
+                {
+                    best = spot;
+                    bestDistance = distance;
+                }
+            }
+        }
+
+        return best;
+    }
+
+    bool IsClear(Vector2 spot)
+    {
+        var box = new UiRect(spot.X + TagBox.X - ReadoutGap, spot.Y + TagBox.Y - ReadoutGap, TagBox.Width + (2f * ReadoutGap), TagBox.Height + (2f * ReadoutGap));
+        for (int i = 0; i < readoutCount; i++)
+        {
+            var r = readouts[i];
+            if (box.Left < r.Right && r.Left < box.Right && box.Bottom < r.Top && r.Bottom < box.Top)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>The shown readouts' rectangles in the display canvas's units, its centre at (0, 0).</summary>
+    void GatherReadouts()
+    {
+        readoutCount = 0;
+        if (Canvas is null)
+        {
+            return;
+        }
+
+        if (readouts.Length < KeepClear.Count)
+        {
+            readouts = new UiRect[KeepClear.Count];
+        }
+
+        var toCanvas = Canvas.ScreenToCanvas;
+        var half = Canvas.Size * 0.5f;
+        for (int i = 0; i < KeepClear.Count; i++)
+        {
+            var readout = KeepClear[i];
+            if (readout.Owner.ActiveInHierarchy)
+            {
+                var bounds = readout.ScreenBounds;
+                var a = Vector2.Transform(bounds.Min, toCanvas) - half;
+                var b = Vector2.Transform(bounds.Max, toCanvas) - half;
+                readouts[readoutCount++] = UiRect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+            }
         }
     }
 
@@ -142,12 +247,13 @@ public sealed class BombGuide : Behaviour
     }
 
     /// <summary>Builds the on-screen tag on the display's canvas and the guide that moves it and the map marker.</summary>
-    public static BombGuide Attach(Canvas hud, Radar radar, ShooterPlayer player, IEnumerable<SceneObject> bombs)
+    public static BombGuide Attach(Canvas hud, Radar radar, ShooterPlayer player, IEnumerable<SceneObject> bombs, IEnumerable<SceneObject> readouts)
     {
         ArgumentNullException.ThrowIfNull(hud);
         ArgumentNullException.ThrowIfNull(bombs);
+        ArgumentNullException.ThrowIfNull(readouts);
         var tag = new SceneObject("Bomb Tag", hud.Owner);
-        RectTransform.Of(tag).Place(UiAnchor.Center, Vector2.Zero, new Vector2(40f, 40f));
+        RectTransform.Of(tag).Place(UiAnchor.Center, Vector2.Zero, TagSize);
         var diamond = Widgets.Image(tag, "Diamond", HudStyle.Danger);
         diamond.RaycastTarget = false;
         diamond.Rect.Place(UiAnchor.Center, Vector2.Zero, new Vector2(22f, 22f));
@@ -156,10 +262,11 @@ public sealed class BombGuide : Behaviour
         pointer.RaycastTarget = false;
         pointer.Rect.Place(UiAnchor.Center, Vector2.Zero, new Vector2(14f, 14f));
         pointer.Owner.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
-        var distance = HudStyle.Text(tag, "Distance", "", 20f, UiAnchor.Center, new Vector2(0f, -28f), new Vector2(160f, 26f));
+        var distance = HudStyle.Text(tag, "Distance", "", 20f, UiAnchor.Center, LabelAt, LabelSize);
         distance.Color = HudStyle.Accent;
         tag.SetActive(false);
         var guide = hud.Owner.AddComponent(new BombGuide { Player = player, Radar = radar, Canvas = hud, ScreenTag = tag, Arrow = pointer, Distance = distance });
+        guide.KeepClear.AddRange(readouts.Select(RectTransform.Of));
         foreach (var bomb in bombs)
         {
             if (bomb.GetComponent<bombDefuseSuccess>() is { } state)
