@@ -7,7 +7,7 @@ namespace Desktop.Input;
 /// <summary>
 /// Feeds the engine the window's input each frame: keys (quick taps included), mouse, pad 0 (buttons by position, sticks and triggers with a
 /// dead zone), touches, focus and size. It hides and locks the cursor while the game asks for mouse look, ignores the
-/// jump raylib reports on the first movement after that, and lets go of the cursor and every held control when the
+/// warp to the centre if raylib reports it as movement (<see cref="CaptureJump"/>), and lets go of the cursor and every held control when the
 /// window loses focus (the next click in the window takes the cursor back if the game still wants it).
 /// </summary>
 public sealed class RaylibInputSource : IInputSource
@@ -19,8 +19,8 @@ public sealed class RaylibInputSource : IInputSource
     readonly bool[] triggerSeenLow = new bool[2];
     readonly WindowTouches windowTouches = new();
     readonly bool[] tapped = new bool[KeyMap.Keys.Count];
+    readonly CaptureJump captureJump = new();
     bool captured;
-    bool skipNextMovement;
     bool waitForClick;
     bool wasFocused = true;
 
@@ -85,15 +85,7 @@ public sealed class RaylibInputSource : IInputSource
             return;
         }
 
-        var delta = Raylib.GetMouseDelta();
-        if (skipNextMovement && delta != Vector2.Zero)
-        {
-            // Locking the cursor warps it; that warp is not the player's movement.
-            skipNextMovement = false;
-            return;
-        }
-
-        state.AddPointerDelta(delta);
+        state.AddPointerDelta(captureJump.Filter(Raylib.GetMouseDelta()));
     }
 
     void PollPad(InputState state)
@@ -173,9 +165,10 @@ public sealed class RaylibInputSource : IInputSource
         bool want = state.PointerCaptureWanted && !waitForClick;
         if (want && !captured)
         {
+            var from = Raylib.GetMousePosition();
             Raylib.DisableCursor();
+            captureJump.Captured(from, state.ScreenSize * 0.5f);
             captured = true;
-            skipNextMovement = true;
         }
         else if (!want && captured)
         {
