@@ -28,7 +28,7 @@ internal sealed class DrawBench : IBenchmarkWithArguments
     // Short turns, many of them: on a shared machine both sides then meet the same load.
     const int WarmUp = 60;
     const int FramesPerRound = 6;
-    const int Rounds = 25;
+    const int Rounds = 31;
     const int Width = 1280;
     const int Height = 720;
 
@@ -166,10 +166,17 @@ internal sealed class DrawBench : IBenchmarkWithArguments
             bare.Run(plain.AsSpan(r * FramesPerRound, FramesPerRound));
         }
 
+        // Each turn's game frames against the bare frames right after them: what the machine's load does to both cancels.
+        var paired = new double[Rounds];
+        for (int r = 0; r < Rounds; r++)
+        {
+            paired[r] = Median(game[(r * FramesPerRound)..((r + 1) * FramesPerRound)]) / Median(plain[(r * FramesPerRound)..((r + 1) * FramesPerRound)]);
+        }
+
         var stats = Engine.Rendering.RenderWorld.Of(host).Stats;
         double gameMedian = Median(game), bareMedian = Median(plain);
         string line = string.Create(CultureInfo.InvariantCulture,
-            $"{scene}: game {gameMedian / 1000:F2} ms, bare {bareMedian / 1000:F2} ms, ratio {gameMedian / bareMedian:F2} (goal 0.8 or less); " +
+            $"{scene}: game {gameMedian / 1000:F2} ms, bare {bareMedian / 1000:F2} ms, ratio {gameMedian / bareMedian:F2}, turn by turn {Median(paired):F2} (goal 0.8 or less); " +
             $"game drew {stats.RenderersDrawn} renderers ({stats.RenderersCulled} culled), bare {recording.Draws.Length} meshes of {recording.Triangles} triangles, " +
             $"{recording.Ui.Corners.Count / 4} interface quads; smoothing {recording.Smoothing}; game allocated {allocated / (double)game.Length:F1} B a frame (goal 0)");
         Console.WriteLine(line);

@@ -150,10 +150,13 @@ internal sealed class CameraPass
         // Under a sky every pixel gets the sky or something in front of it, so its colour need not be wiped first.
         if (camera.ClearMode == CameraClearMode.DepthOnly || (camera.ClearMode == CameraClearMode.Sky && world.Settings.Sky is not null))
         {
-            // A clear obeys the colour mask: with colour writes off only depth is wiped.
-            Rlgl.ColorMask(false, false, false, false);
-            Rlgl.ClearScreenBuffers();
-            Rlgl.ColorMask(true, true, true, true);
+            // Else a clear that obeys the colour mask: with colour writes off only depth is wiped.
+            if (!GlEntryPoints.ClearDepth())
+            {
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
+            }
         }
         else
         {

@@ -158,13 +158,19 @@ public sealed class FramePresenter : IFramePresenter, IDisposable
         int x = (int)rect.X, w = (int)rect.Width, h = (int)rect.Height;
         Rlgl.DrawRenderBatchActive();
         CameraPass.Clear(world, under, x, height - (int)rect.Y - h, w, h);
-        GlEntryPoints.DepthRange(0.0, OverlayDepth);
-        pass!.Draw(world, overlay, width, height, shadows, clear: false);
-        Rlgl.DrawRenderBatchActive();
-        GlEntryPoints.DepthRange(OverlayDepth, 1.0);
-        pass.Draw(world, under, width, height, shadows, clear: false);
-        Rlgl.DrawRenderBatchActive();
-        GlEntryPoints.DepthRange(0.0, 1.0);
+        try
+        {
+            GlEntryPoints.DepthRange(0.0, OverlayDepth);
+            pass!.Draw(world, overlay, width, height, shadows, clear: false);
+            Rlgl.DrawRenderBatchActive();
+            GlEntryPoints.DepthRange(OverlayDepth, 1.0);
+            pass.Draw(world, under, width, height, shadows, clear: false);
+            Rlgl.DrawRenderBatchActive();
+        }
+        finally
+        {
+            GlEntryPoints.DepthRange(0.0, 1.0);
+        }
     }
 
     /// <summary>The smoothing to draw with: automatic is multisampling on a graphics card and the post-process on a

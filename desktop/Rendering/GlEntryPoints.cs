@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// The few OpenGL calls raylib does not wrap (the renderer's name, multisampled render buffers, a framebuffer copy raylib's binding gets wrong, the depth range), through the entry
+/// The few OpenGL calls raylib does not wrap (the renderer's name, multisampled render buffers, a framebuffer copy raylib's binding gets wrong, the depth range, a depth-only clear), through the entry
 /// points raylib's own loader found once the window opened. Where they are not to be had, they are reported missing.
 /// </summary>
 internal static unsafe class GlEntryPoints
@@ -15,6 +15,7 @@ internal static unsafe class GlEntryPoints
     const uint FramebufferTarget = 0x8D40;
     const uint ColorBufferBit = 0x4000;
     const uint Nearest = 0x2600;
+    const uint DepthBufferBit = 0x100;
 
     static bool loaded;
     static delegate* unmanaged<uint, byte*> getString;
@@ -25,6 +26,7 @@ internal static unsafe class GlEntryPoints
     static delegate* unmanaged<uint, uint, uint, uint, void> framebufferRenderbuffer;
     static delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> blitFramebuffer;
     static delegate* unmanaged<double, double, void> depthRange;
+    static delegate* unmanaged<uint, void> clear;
 
     /// <summary>Whether multisampled render buffers can be made.</summary>
     public static bool HasMultisample
@@ -49,6 +51,19 @@ internal static unsafe class GlEntryPoints
 
     /// <summary>Maps what is drawn from now on into [<paramref name="near"/>, <paramref name="far"/>] of the depth buffer.</summary>
     public static void DepthRange(double near, double far) => depthRange(near, far);
+
+    /// <summary>Wipes only the depth buffer (inside the scissor box, when on); false when the call is not to be had.</summary>
+    public static bool ClearDepth()
+    {
+        Load();
+        if (clear == null)
+        {
+            return false;
+        }
+
+        clear(DepthBufferBit);
+        return true;
+    }
 
     /// <summary>The driver's name for the renderer, or empty when it cannot be asked.</summary>
     public static string RendererName()
@@ -111,6 +126,7 @@ internal static unsafe class GlEntryPoints
         framebufferRenderbuffer = (delegate* unmanaged<uint, uint, uint, uint, void>)Entry(library, "glFramebufferRenderbuffer");
         blitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Entry(library, "glBlitFramebuffer");
         depthRange = (delegate* unmanaged<double, double, void>)Entry(library, "glDepthRange");
+        clear = (delegate* unmanaged<uint, void>)Entry(library, "glClear");
     }
 
     // Raylib's loader keeps each entry point in a variable named after the call.

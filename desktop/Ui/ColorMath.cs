@@ -1,5 +1,4 @@
 using Engine.Rendering;
-using Color = Engine.Rendering.Color;
 
 namespace Desktop.Ui;
 

@@ -164,13 +164,14 @@ internal sealed class UiPanelCache : IDisposable
         public int Width;
         public int Height;
         public int Corners;
+        public bool Refused;
         public TextureTarget? Picture;
         public uint PreviousFramebuffer;
         public System.Numerics.Matrix4x4 Projection;
         public System.Numerics.Matrix4x4 ModelView;
 
         /// <summary>Whether it is drawn from its picture this frame (made first when it has none).</summary>
-        public bool FromPicture => Stable >= StableFrames && Corners >= MinCorners && Width > 0 && Height > 0;
+        public bool FromPicture => !Refused && Stable >= StableFrames && Corners >= MinCorners && Width > 0 && Height > 0;
 
         /// <summary>Takes the corners watched while it was drawn as it is.</summary>
         public void Watch(System.Numerics.Vector2 min, System.Numerics.Vector2 max, int corners)
@@ -191,12 +192,8 @@ internal sealed class UiPanelCache : IDisposable
         public bool Make()
         {
             Picture ??= TextureTarget.Make(Width, Height, TextureFilter.Point, depth: false);
-            if (Picture is null)
-            {
-                Corners = 0;
-            }
-
-            return Picture is not null;
+            Refused = Picture is null;
+            return !Refused;
         }
 
         public void Release()
