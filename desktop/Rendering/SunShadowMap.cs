@@ -125,8 +125,8 @@ internal sealed class SunShadowMap : IDisposable
 
     public void Dispose()
     {
+        // Unloading the framebuffer deletes its depth attachment too; only the colour texture is ours to delete.
         Rlgl.UnloadFramebuffer(framebuffer);
-        Rlgl.UnloadTexture(DepthTexture.Id);
         Rlgl.UnloadTexture(colour);
     }
 
