@@ -6,10 +6,16 @@ namespace Bench;
 /// <summary>Times a step after a warm-up and prints its mean and median, so every benchmark reports alike.</summary>
 internal static class Measure
 {
+    static readonly TimeSpan MinimumWarmUp = TimeSpan.FromSeconds(1);
+
     public static void Report(string label, int warmUp, int samples, Action step)
     {
         ArgumentNullException.ThrowIfNull(step);
-        for (int i = 0; i < warmUp; i++)
+
+        // At least a second of warm-up: the runtime moves hot code to its optimised tier only after a pause in new
+        // compiles (and ready-to-run code waits for it too), which a few hundred quick steps do not reach.
+        long warmStart = Stopwatch.GetTimestamp();
+        for (int i = 0; i < warmUp || Stopwatch.GetElapsedTime(warmStart) < MinimumWarmUp; i++)
         {
             step();
         }
