@@ -91,9 +91,12 @@ public sealed class SoundLibrary
             }
         }
 
-        _ = Task.Run(() => entry.Value);
+        MakeOnWorker(entry);
         return true;
     }
+
+    // Apart, so the lambda's capture is made only when a worker is started, not on every call that finds the clip asked for.
+    static void MakeOnWorker(Lazy<SoundClip> entry) => _ = Task.Run(() => entry.Value);
 
     Lazy<SoundClip>? Entry(string name)
     {

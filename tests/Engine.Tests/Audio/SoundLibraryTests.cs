@@ -109,4 +109,22 @@ public class SoundLibraryTests
         Assert.Throws<ArgumentException>(() => library.Get("Pistol"));
         Assert.False(SoundLibrary.Knows(""));
     }
+
+    [Fact]
+    public void Asking_each_frame_for_a_clip_that_is_being_made_or_made_allocates_nothing()
+    {
+        var library = new SoundLibrary();
+        library.Prepare("music_level");
+        library.Prepare("music_level");
+        library.TryGetMade("music_level", out _);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            library.Prepare("music_level");
+            library.TryGetMade("music_level", out _);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
