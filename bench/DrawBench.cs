@@ -41,14 +41,6 @@ internal sealed class DrawBench : IBenchmarkWithArguments
         ("snow base (level 58)", 58),
     ];
 
-    static readonly string[] StorePath =
-    [
-        "Main Canvas/Main Menu Screen/Play",
-        "Main Canvas/Mode Screen/Mode 1",
-        "Main Canvas/Mode Screen/Start Now",
-        "Main Canvas/Mode 1 Levels/Pages/Page 1/Level 1",
-        "Main Canvas/Mode 1 Levels/Go On",
-    ];
 
     static string? shots;
     static string[] only = [];
@@ -87,10 +79,7 @@ internal sealed class DrawBench : IBenchmarkWithArguments
         host.RunFrames(WarmUp);
         var results = new List<string>();
         Measure(host, "menu", results);
-        foreach (var path in StorePath)
-        {
-            Click(host, path);
-        }
+        MenuWalk.ToStore(host);
 
         Measure(host, "store", results);
         textures.Wait();
@@ -170,13 +159,13 @@ internal sealed class DrawBench : IBenchmarkWithArguments
         var paired = new double[Rounds];
         for (int r = 0; r < Rounds; r++)
         {
-            paired[r] = Median(game[(r * FramesPerRound)..((r + 1) * FramesPerRound)]) / Median(plain[(r * FramesPerRound)..((r + 1) * FramesPerRound)]);
+            paired[r] = Bench.Measure.Median(game[(r * FramesPerRound)..((r + 1) * FramesPerRound)]) / Bench.Measure.Median(plain[(r * FramesPerRound)..((r + 1) * FramesPerRound)]);
         }
 
         var stats = Engine.Rendering.RenderWorld.Of(host).Stats;
-        double gameMedian = Median(game), bareMedian = Median(plain);
+        double gameMedian = Bench.Measure.Median(game), bareMedian = Bench.Measure.Median(plain);
         string line = string.Create(CultureInfo.InvariantCulture,
-            $"{scene}: game {gameMedian / 1000:F2} ms, bare {bareMedian / 1000:F2} ms, ratio {gameMedian / bareMedian:F2}, turn by turn {Median(paired):F2} (goal 0.8 or less); " +
+            $"{scene}: game {gameMedian / 1000:F2} ms, bare {bareMedian / 1000:F2} ms, ratio {gameMedian / bareMedian:F2}, turn by turn {Bench.Measure.Median(paired):F2} (goal 0.8 or less); " +
             $"game drew {stats.RenderersDrawn} renderers ({stats.RenderersCulled} culled), bare {recording.Draws.Length} meshes of {recording.Triangles} triangles, " +
             $"{recording.Ui.Corners.Count / 4} interface quads; smoothing {recording.Smoothing}; game allocated {allocated / (double)game.Length:F1} B a frame (goal 0)");
         Console.WriteLine(line);
@@ -196,17 +185,5 @@ internal sealed class DrawBench : IBenchmarkWithArguments
         }
     }
 
-    static void Click(EngineHost host, string path)
-    {
-        var target = SceneObject.FindByPath(path) ?? throw new InvalidOperationException($"{path} is not shown.");
-        (target.GetComponent<Button>() ?? throw new InvalidOperationException($"{path} is no button.")).Click();
-        host.RunFrames(120);
-    }
 
-    static double Median(double[] values)
-    {
-        var sorted = (double[])values.Clone();
-        Array.Sort(sorted);
-        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[(sorted.Length / 2) - 1] + sorted[sorted.Length / 2]) / 2;
-    }
 }

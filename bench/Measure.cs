@@ -28,10 +28,18 @@ internal static class Measure
             times[i] = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
         }
 
+        double median = Median(times);
         Array.Sort(times);
-        double median = samples % 2 == 1 ? times[samples / 2] : (times[(samples / 2) - 1] + times[samples / 2]) / 2;
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
             $"{label}: mean {times.Average():F1} us, median {median:F1} us, min {times[0]:F1} us, max {times[^1]:F1} us ({samples} samples)"));
+    }
+
+    /// <summary>The middle value (the mean of the two middle ones for an even count); the values stay as they are.</summary>
+    public static double Median(double[] values)
+    {
+        var sorted = (double[])values.Clone();
+        Array.Sort(sorted);
+        return sorted.Length % 2 == 1 ? sorted[sorted.Length / 2] : (sorted[(sorted.Length / 2) - 1] + sorted[sorted.Length / 2]) / 2;
     }
 }

@@ -28,24 +28,13 @@ internal sealed class MenuFrameBench : IBenchmark
         host.Begin(SceneBuildIndex.Menu);
         Steady(host, "main menu");
 
-        foreach (var path in StorePath)
-        {
-            Click(host, path);
-        }
+        MenuWalk.ToStore(host);
 
         Steady(host, "weapon store");
-        Click(host, "Main Canvas/Store/Next Weapon");
+        MenuWalk.Click(host, "Main Canvas/Store/Next Weapon");
         Steady(host, "weapon store, next weapon");
     }
 
-    static readonly string[] StorePath =
-    [
-        "Main Canvas/Main Menu Screen/Play",
-        "Main Canvas/Mode Screen/Mode 1",
-        "Main Canvas/Mode Screen/Start Now",
-        "Main Canvas/Mode 1 Levels/Pages/Page 1/Level 1",
-        "Main Canvas/Mode 1 Levels/Go On",
-    ];
 
     static void Steady(EngineHost host, string what)
     {
@@ -57,10 +46,4 @@ internal sealed class MenuFrameBench : IBenchmark
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{what}: allocated per steady frame: {allocated / (double)Frames:F1} bytes, {allocated} in {Frames} frames (goal 0)"));
     }
 
-    static void Click(EngineHost host, string path)
-    {
-        var target = SceneObject.FindByPath(path) ?? throw new InvalidOperationException($"{path} is not shown.");
-        (target.GetComponent<Button>() ?? throw new InvalidOperationException($"{path} is no button.")).Click();
-        host.RunFrames(120);
-    }
 }
