@@ -66,7 +66,7 @@ internal sealed class SunShadowMap : IDisposable
         }
 
         var camera = world.MainCamera ?? world.Cameras[0];
-        world.CollectShadowCasters(camera, LightViewProjection, casters);
+        world.CollectShadowCasters(camera, LightViewProjection, casters, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
         if (casters.Count == 0)
         {
             return;

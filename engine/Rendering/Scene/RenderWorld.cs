@@ -12,6 +12,10 @@ public sealed class RenderWorld : IEngineSystem
 {
     readonly EngineHost host;
     readonly List<MeshRenderer> renderers = new();
+    /// <summary>Metres round a point within which a shadow lookup can find a caster: several texels of the map.</summary>
+    const float ShadowLookupReach = 0.5f;
+
+    Frustum[] views = new Frustum[4];
     readonly List<Camera> cameras = new();
     readonly List<SpotLight> spotLights = new();
     readonly List<DirectionalLight> directionalLights = new();
@@ -156,24 +160,78 @@ public sealed class RenderWorld : IEngineSystem
 
     /// <summary>
     /// Fills <paramref name="casters"/> with the renderers that cast the sun's shadow inside the light's box
-    /// <paramref name="lightViewProjection"/>: casting, with a mesh and on a layer that <paramref name="camera"/> shows.
+    /// <paramref name="lightViewProjection"/>: casting, with a mesh and on a layer that <paramref name="camera"/> shows,
+    /// and with a shadow that can reach what a running camera on a window of <paramref name="screenSize"/> sees (the
+    /// caster's box swept along the sun down to the lowest box of the scene meets a camera's view).
     /// </summary>
-    public void CollectShadowCasters(Camera camera, Matrix4x4 lightViewProjection, List<MeshRenderer> casters)
+    public void CollectShadowCasters(Camera camera, Matrix4x4 lightViewProjection, List<MeshRenderer> casters, Vector2 screenSize)
     {
         ArgumentNullException.ThrowIfNull(camera);
         ArgumentNullException.ThrowIfNull(casters);
         casters.Clear();
         var frustum = Frustum.FromViewProjection(lightViewProjection);
+        int viewCount = GatherViews(screenSize);
+        var sun = Vector3.Normalize(Sun.Direction);
+        float floor = float.MaxValue;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            if (renderers[i].Mesh is not null)
+            {
+                floor = MathF.Min(floor, renderers[i].WorldBounds.Min.Y);
+            }
+        }
+
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (r.CastsShadows && r.Mesh is not null && camera.Shows(r.Owner.Layer) && frustum.Intersects(r.WorldBounds))
+            if (r.CastsShadows && r.Mesh is not null && camera.Shows(r.Owner.Layer) && frustum.Intersects(r.WorldBounds)
+                && ShadowSeen(r.WorldBounds, sun, floor, viewCount))
             {
                 casters.Add(r);
             }
         }
 
         Stats.ShadowCasters += casters.Count;
+    }
+
+    int GatherViews(Vector2 screenSize)
+    {
+        var running = Cameras;
+        if (views.Length < running.Count)
+        {
+            views = new Frustum[running.Count * 2];
+        }
+
+        for (int i = 0; i < running.Count; i++)
+        {
+            var rect = running[i].PixelRect(screenSize);
+            views[i] = Frustum.FromViewProjection(running[i].ViewProjection(rect.Width / MathF.Max(rect.Height, 1f)));
+        }
+
+        return running.Count;
+    }
+
+    bool ShadowSeen(MeshBounds box, Vector3 sun, float floor, int viewCount)
+    {
+        // A sun near the horizon throws shadows too long to bound.
+        if (sun.Y > -0.05f)
+        {
+            return true;
+        }
+
+        // Widened by what a shadow lookup's taps and offset reach round a point.
+        var reach = sun * ((box.Max.Y - floor) / -sun.Y);
+        var margin = new Vector3(ShadowLookupReach);
+        var swept = new MeshBounds(Vector3.Min(box.Min, box.Min + reach) - margin, Vector3.Max(box.Max, box.Max + reach) + margin);
+        for (int i = 0; i < viewCount; i++)
+        {
+            if (views[i].Intersects(swept))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Puts the running spot lights nearest to <paramref name="eye"/> first in <paramref name="nearest"/>; returns how many.</summary>
