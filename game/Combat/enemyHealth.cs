@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Rendering;
@@ -16,7 +17,9 @@ public sealed class enemyHealth : Behaviour
     public float totalHealth;
     public Image health = null!;
 
-    static CameraProjector? projector;
+    // One for every bar on a camera, so a soldier let out in play makes none; held weakly by the camera, so a
+    // finished level's camera (and with it the level) is not kept alive by the next level's bars.
+    static readonly ConditionalWeakTable<Camera, CameraProjector> Projectors = new();
 
     EnemyDamage? damage;
     Canvas? canvas;
@@ -36,13 +39,7 @@ public sealed class enemyHealth : Behaviour
         camera = SceneObject.FindWithTag(Tags.MainCamera)?.GetComponent<Camera>();
         if (canvas is not null && camera is not null)
         {
-            // One for every bar on this camera, so a soldier let out in play makes none.
-            if (projector?.Camera != camera)
-            {
-                projector = new CameraProjector(camera);
-            }
-
-            canvas.WorldCamera = projector;
+            canvas.WorldCamera = Projectors.GetValue(camera, static c => new CameraProjector(c));
         }
     }
 
