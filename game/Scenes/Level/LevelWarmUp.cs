@@ -6,6 +6,8 @@ using Game.Scenes.Level.Environments;
 using Kit.Enemies;
 using Kit.Items;
 using Kit.Player;
+using Kit.Visuals;
+using Kit.Weapons;
 
 namespace Game.Scenes.Level;
 
@@ -58,6 +60,13 @@ public static class LevelWarmUp
         ItemBuilder.Health(new Vector3(2f, 0f, 0f));
         ItemBuilder.Ammo(new Vector3(-2f, 0f, 0f));
         ItemBuilder.Weapon(new Vector3(0f, 0f, 2f));
+
+        // A dropped gun shows whichever weapon the player lacks: all of them are made now, not at a kill in play.
+        foreach (var weapon in WeaponCatalog.All)
+        {
+            PickupMeshes.Gun(weapon);
+        }
+
         host.RunFrames(Frames);
     }
 
