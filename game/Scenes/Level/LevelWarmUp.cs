@@ -75,7 +75,9 @@ public static class LevelWarmUp
         _ => Areas.Length - 1,
     };
 
-    static Task Ahead(LogBook book, int area)
+    /// <summary>The warm-up ahead of a level in <paramref name="area"/>: its area, the soldier and the pickups, and the player side
+    /// by side, each on a host of its own, then the other areas; failures go to <paramref name="book"/>.</summary>
+    internal static Task Ahead(LogBook book, int area)
     {
         Task Worker(Action build) => Task.Run(() => Logged(book, () => OnHost(build)));
         var first = Task.WhenAll(Worker(() => BuildArea(area, Frames)), Worker(BuildKit), Worker(BuildPlayer));
