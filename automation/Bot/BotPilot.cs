@@ -27,11 +27,16 @@ public sealed class BotPilot
     /// <summary>Half the width of a soldier's chest, metres: the crosshair on it takes the shot.</summary>
     const float ChestHalfWidth = 0.2f;
 
-    /// <summary>Below this a seen health pickup is worth a walk (it gives 100, so little is wasted).</summary>
-    const float HurtBelow = 200f;
+    /// <summary>Below this a seen health pickup is worth a walk: a player tops up when the bar runs low, not after
+    /// every scratch.</summary>
+    const float HurtBelow = 120f;
 
     /// <summary>In a fight, a seen health pickup this close is worth a dash when hurt.</summary>
     const float DashForHealth = 10f;
+
+    /// <summary>Below this, nearly done for, it breaks off towards a seen health pickup within <see cref="DashWhenLow"/>.</summary>
+    const float LowHealth = 100f;
+    const float DashWhenLow = 25f;
 
     /// <summary>Metres within which it backs away from the enemy it fights.</summary>
     const float BackOffWithin = 7f;
@@ -199,7 +204,7 @@ public sealed class BotPilot
             aiming = true;
             zoom = eyes.TargetDistance > 8f;
             if (player.HitPoints < HurtBelow && Usable(eyes.NearestPickup<HealthPickup>(feet), now) is { } health
-                && Vector3.Distance(Flat(feet), Flat(health.Transform.Position)) < DashForHealth)
+                && Vector3.Distance(Flat(feet), Flat(health.Transform.Position)) < (player.HitPoints < LowHealth ? DashWhenLow : DashForHealth))
             {
                 // Hurt, with a health pickup a few steps off: fight on the way to it.
                 walkTo = health.Transform.Position;

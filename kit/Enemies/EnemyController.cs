@@ -15,6 +15,10 @@ public sealed class EnemyController : Behaviour
 {
     const float SenseInterval = 0.15f;
 
+    /// <summary>Seconds a fighting soldier keeps stepping one way before it turns back.</summary>
+    const float StrafeHoldMinSeconds = 1.8f;
+    const float StrafeHoldMaxSeconds = 3f;
+
     /// <summary>Seconds after losing sight within which seeing the player again is a quick re-aim, not a new spotting.</summary>
     const double ReacquireWithin = 3.0;
 
@@ -401,11 +405,18 @@ public sealed class EnemyController : Behaviour
         {
             if (now >= nextStrafeFlip)
             {
-                nextStrafeFlip = now + Host.Random.Range(1.4f, 2.6f);
-                strafeSign = Host.Random.Value < 0.5f ? -1f : 1f;
+                // Side to side, each way held long enough for the player to read and lead.
+                nextStrafeFlip = now + Host.Random.Range(StrafeHoldMinSeconds, StrafeHoldMaxSeconds);
+                strafeSign = -strafeSign;
             }
 
             step = Transform.Right * strafeSign * 0.6f;
+        }
+
+        if (gun is { InBurst: true })
+        {
+            // Planted while the burst lasts: a soldier stops to fire.
+            step = Vector3.Zero;
         }
 
         MoveAlong(step, distance > PreferredRange + 12f ? RunSpeed : WalkSpeed, dt);

@@ -1,7 +1,9 @@
 namespace Kit.Enemies;
 
 /// <summary>
-/// How one soldier fights. Aim errors are half-angles of the shot cone: a base that grows a little with distance, more
+/// How one soldier fights. Aim errors are half-angles of the shot cone: a base that grows a little with distance (and
+/// close up never spreads less than <see cref="CloseScatterMetres"/> across, so a point-blank burst is hurried, not
+/// certain, and the damage a player takes comes steadily from several soldiers rather than in lumps), more
 /// against a moving or crouched player, and more still right after first sight, settling over
 /// <see cref="SettleSeconds"/> of continuous sight; a player who stands still is zeroed in on, the error shrinking to
 /// <see cref="StillTargetErrorFactor"/> of itself over <see cref="StillTargetSeconds"/>. A soldier starts a burst only while fewer than
@@ -28,7 +30,8 @@ public readonly record struct SoldierNumbers(
     float CallOutRangeMetres,
     int MostSoldiersFiringAtOnce,
     float StillTargetSeconds,
-    float StillTargetErrorFactor)
+    float StillTargetErrorFactor,
+    float CloseScatterMetres)
 {
     /// <summary>
     /// The aim error against a target at <paramref name="distanceMetres"/>, moving at a share (0 to 1) of sprint speed,
@@ -37,6 +40,11 @@ public readonly record struct SoldierNumbers(
     public float ErrorAt(float distanceMetres, float targetMotion, bool crouched, float seenSeconds, float stillSeconds = 0f)
     {
         float error = MathF.Min(AimErrorCapDegrees, AimErrorBaseDegrees + (AimErrorPerMetreDegrees * distanceMetres));
+        if (CloseScatterMetres > 0f && distanceMetres > 0f)
+        {
+            error = MathF.Max(error, MathF.Atan2(CloseScatterMetres, distanceMetres) * (180f / MathF.PI));
+        }
+
         error += MovingTargetErrorDegrees * Math.Clamp(targetMotion, 0f, 1f);
         if (crouched)
         {

@@ -31,9 +31,10 @@ public static class SoldierNumbersTable
         DamagePerHit: 4f,
         TurnRateDegreesPerSecond: 160f,
         CallOutRangeMetres: 30f,
-        MostSoldiersFiringAtOnce: 2,
+        MostSoldiersFiringAtOnce: 4,
         StillTargetSeconds: 2.5f,
-        StillTargetErrorFactor: 0.6f);
+        StillTargetErrorFactor: 0.6f,
+        CloseScatterMetres: 0.6f);
 
     /// <summary>What the sixtieth level changes on Normal; everything else is as on the first.</summary>
     public static SoldierNumbers LastLevelNormal { get; } = FirstLevelNormal with
@@ -47,9 +48,9 @@ public static class SoldierNumbersTable
     /// <summary>Factors on aim error, reaction and damage per difficulty, and how many soldiers fire at once.</summary>
     public static (float AimError, float Reaction, float Damage, int FiringAtOnce) Scale(SoldierDifficulty difficulty) => difficulty switch
     {
-        SoldierDifficulty.Easy => (1.45f, 1.4f, 0.65f, 2),
-        SoldierDifficulty.Hard => (0.8f, 0.75f, 1.3f, 3),
-        _ => (1f, 1f, 1f, 2),
+        SoldierDifficulty.Easy => (1.45f, 1.4f, 0.65f, 3),
+        SoldierDifficulty.Hard => (0.8f, 0.75f, 1.3f, 5),
+        _ => (1f, 1f, 1f, 4),
     };
 
     public static SoldierNumbers For(int level, SoldierDifficulty difficulty = SoldierDifficulty.Normal)
@@ -69,6 +70,7 @@ public static class SoldierNumbersTable
             MovingTargetErrorDegrees = a.MovingTargetErrorDegrees * aimError,
             CrouchedTargetErrorDegrees = a.CrouchedTargetErrorDegrees * aimError,
             FirstSightErrorDegrees = a.FirstSightErrorDegrees * aimError,
+            CloseScatterMetres = a.CloseScatterMetres * aimError,
             DamagePerHit = Lerp(a.DamagePerHit, b.DamagePerHit, t) * damage,
             TurnRateDegreesPerSecond = Lerp(a.TurnRateDegreesPerSecond, b.TurnRateDegreesPerSecond, t),
             MostSoldiersFiringAtOnce = firing,

@@ -136,13 +136,13 @@ public sealed class EnemyTests
     /// <summary>
     /// Hit rates of a settled soldier over a seeded burst, against a player who has stood still a while (zeroed in
     /// on), one strafing at a walk, or one crouched: sure close by, likely at middle distance, a chance far off against
-    /// a still player; moving pays most, crouching pays too.
+    /// a still player; moving pays most (close up too, where a hurried burst spreads), crouching pays too.
     /// </summary>
     [Theory]
     [InlineData(5f, "stand", 0.9f, 1f)]
     [InlineData(15f, "stand", 0.6f, 0.95f)]
     [InlineData(30f, "stand", 0.25f, 0.6f)]
-    [InlineData(5f, "strafe", 0.45f, 0.8f)]
+    [InlineData(5f, "strafe", 0.2f, 0.55f)]
     [InlineData(10f, "strafe", 0.1f, 0.4f)]
     [InlineData(15f, "crouch", 0.3f, 0.65f)]
     public void A_soldiers_hit_rate_falls_with_distance_and_against_a_moving_or_crouched_player(float distance, string stance, float low, float high)
@@ -174,6 +174,52 @@ public sealed class EnemyTests
 
         float rate = hits / (Frames * 2f);
         Assert.InRange(rate, low, high);
+    }
+
+    /// <summary>
+    /// Against a player who strafes at 8 m, a soldier's own movement can be read: it stands still through each burst
+    /// and holds each sideways direction for seconds, so a new player can lead it.
+    /// </summary>
+    [Fact]
+    public void A_fighting_soldier_plants_to_fire_and_holds_each_strafe_direction()
+    {
+        using var arena = Arena.Make(seed: 3);
+        var (player, controls) = arena.Player(new Vector3(0f, 0f, -8f));
+        player.Player.HitPoints = 1e9f;
+        var soldier = arena.Soldier(Vector3.Zero);
+        var gun = soldier.Root.GetComponent<SoldierGun>()!;
+        arena.Seconds(2f);
+        int reversals = 0;
+        int burstFrames = 0;
+        float lastSide = 0f;
+        float movedInBursts = 0f;
+        const int Frames = 60 * 16;
+        for (int frame = 0; frame < Frames; frame++)
+        {
+            controls.Move = new Vector2((frame / 50) % 2 == 0 ? 1f : -1f, 0f);
+            var before = soldier.Root.Transform.Position;
+            bool firing = gun.InBurst;
+            arena.Frames(1);
+            var step = soldier.Root.Transform.Position - before;
+            step.Y = 0f;
+            if (firing && gun.InBurst)
+            {
+                burstFrames++;
+                movedInBursts += step.Length();
+                continue;
+            }
+
+            float side = Vector3.Dot(step, soldier.Root.Transform.Right);
+            if (MathF.Abs(side) > 0.005f)
+            {
+                reversals += lastSide != 0f && MathF.Sign(side) != MathF.Sign(lastSide) ? 1 : 0;
+                lastSide = side;
+            }
+        }
+
+        Assert.True(burstFrames > 30, $"{burstFrames} frames in bursts");
+        Assert.True(movedInBursts / burstFrames < 0.002f, $"{movedInBursts / burstFrames:0.0000} m a frame while firing");
+        Assert.InRange(reversals, 1, 16 / 1.8f);
     }
 
     [Fact]
@@ -216,7 +262,7 @@ public sealed class EnemyTests
                 Assert.InRange(n.ReactionMinSeconds, n.ReacquireSeconds, n.ReactionMaxSeconds);
                 Assert.True(n.BurstMinShots >= 1 && n.BurstMinShots <= n.BurstMaxShots);
                 Assert.True(n.BurstPauseMinSeconds > 0f && n.BurstPauseMinSeconds < n.BurstPauseMaxSeconds);
-                Assert.True(n.ErrorAt(5f, 0f, false, 5f) < n.ErrorAt(30f, 0f, false, 5f));
+                Assert.True(SpreadMetres(n, 5f) < SpreadMetres(n, 15f) && SpreadMetres(n, 15f) < SpreadMetres(n, 30f));
                 Assert.True(n.ErrorAt(10f, 1f, false, 5f) > n.ErrorAt(10f, 0f, false, 5f));
                 Assert.True(n.ErrorAt(10f, 0f, true, 5f) > n.ErrorAt(10f, 0f, false, 5f));
                 Assert.True(n.ErrorAt(10f, 0f, false, 0f) > n.ErrorAt(10f, 0f, false, 5f));
@@ -228,6 +274,9 @@ public sealed class EnemyTests
             Assert.True(easy.DamagePerHit < normal.DamagePerHit && hard.DamagePerHit > normal.DamagePerHit);
         }
     }
+
+    /// <summary>How far from the aimed point a shot may land at a distance, against a still, upright player.</summary>
+    static float SpreadMetres(SoldierNumbers n, float distance) => MathF.Tan(n.ErrorAt(distance, 0f, false, 5f) * (MathF.PI / 180f)) * distance;
 
     sealed class CountingSpawner : IEnemySpawner
     {
