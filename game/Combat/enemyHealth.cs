@@ -17,8 +17,7 @@ public sealed class enemyHealth : Behaviour
     public float totalHealth;
     public Image health = null!;
 
-    // One for every bar on a camera, so a soldier let out in play makes none; held weakly by the camera, so a
-    // finished level's camera (and with it the level) is not kept alive by the next level's bars.
+    // Held weakly by the camera, so a finished level's camera (and with it the level) is not kept alive.
     static readonly ConditionalWeakTable<Camera, CameraProjector> Projectors = new();
 
     EnemyDamage? damage;
@@ -39,8 +38,15 @@ public sealed class enemyHealth : Behaviour
         camera = SceneObject.FindWithTag(Tags.MainCamera)?.GetComponent<Camera>();
         if (canvas is not null && camera is not null)
         {
-            canvas.WorldCamera = Projectors.GetValue(camera, static c => new CameraProjector(c));
+            canvas.WorldCamera = ProjectOn(camera);
         }
+    }
+
+    /// <summary>One projector for every bar on the camera, made while the level loads, so a soldier let out in play makes none.</summary>
+    public static CameraProjector ProjectOn(Camera camera)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        return Projectors.GetValue(camera, static c => new CameraProjector(c));
     }
 
     protected override void Update()
