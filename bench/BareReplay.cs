@@ -23,7 +23,7 @@ internal sealed class BareReplay : IDisposable
     readonly SunShadowMap shadowMap = new();
     readonly SceneLighting lighting = new();
     readonly SkyDome sky;
-    readonly PostProcessTarget postProcess = new();
+    readonly PostProcessTarget postProcess = new(edgesOnly: false);
     readonly MultisampleTarget multisample = new();
     readonly Texture2D white = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
 
@@ -74,7 +74,9 @@ internal sealed class BareReplay : IDisposable
         Raylib.BeginDrawing();
         var projection2D = Rlgl.GetMatrixProjection();
         var modelView2D = Rlgl.GetMatrixModelview();
+        PassTimes.BeginFrame();
         bool shadowed = DrawShadowMap();
+        PassTimes.End(DrawPass.Shadow);
         bool post = frame.Smoothing == Antialiasing.PostProcess && postProcess.Bind(width, height);
         bool multi = frame.Smoothing == Antialiasing.Multisample && multisample.Bind(width, height);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
@@ -88,12 +90,15 @@ internal sealed class BareReplay : IDisposable
         Rlgl.Viewport(0, 0, width, height);
         Rlgl.SetMatrixProjection(projection2D);
         Rlgl.SetMatrixModelView(modelView2D);
+        PassTimes.End(DrawPass.Scene);
         if (post)
         {
             postProcess.Resolve();
         }
+        PassTimes.End(DrawPass.Smoothing);
 
         DrawUi(behind: false);
+        PassTimes.End(DrawPass.Interface);
         if (multi)
         {
             multisample.Resolve();
@@ -109,6 +114,7 @@ internal sealed class BareReplay : IDisposable
         }
 
         Raylib.EndDrawing();
+        PassTimes.End(DrawPass.Present);
     }
 
     bool DrawShadowMap()

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Desktop;
+using Desktop.Rendering;
 using Desktop.Ui;
 using Engine.Core;
 using Engine.Hosting;
@@ -52,9 +53,12 @@ internal sealed class DrawBench : IBenchmarkWithArguments
 
     /// <summary>Arguments: the anti-aliasing to draw with (automatic, off, fxaa, msaa), automatic when none is given;
     /// then, optionally, a folder where each scene's game and bare pictures are saved, to see they are the same ("-" for
-    /// none), and the first words of the scenes to measure (all when none is given).</summary>
+    /// none), and the first words of the scenes to measure (all when none is given). With --passes anywhere, each
+    /// side's time per pass is printed too (each pass then waits for the last, which slows both sides).</summary>
     public int Run(IReadOnlyList<string> arguments)
     {
+        PassTimes.On = arguments.Contains("--passes");
+        arguments = arguments.Where(a => a != "--passes").ToArray();
         shots = arguments.Count > 1 && arguments[1] != "-" ? arguments[1] : null;
         only = arguments.Skip(2).ToArray();
         using var host = new EngineHost(new HostSettings { Seed = 1 });
@@ -147,11 +151,14 @@ internal sealed class DrawBench : IBenchmarkWithArguments
         var game = new double[FramesPerRound * Rounds];
         var plain = new double[FramesPerRound * Rounds];
         long allocated = 0;
+        PassTimes.Clear();
         for (int r = 0; r < Rounds; r++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
+            PassTimes.Side = 0;
             GameFrames(host, game.AsSpan(r * FramesPerRound, FramesPerRound), beforeFrame);
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            PassTimes.Side = 1;
             bare.Run(plain.AsSpan(r * FramesPerRound, FramesPerRound));
         }
 
@@ -168,6 +175,11 @@ internal sealed class DrawBench : IBenchmarkWithArguments
             $"{scene}: game {gameMedian / 1000:F2} ms, bare {bareMedian / 1000:F2} ms, ratio {gameMedian / bareMedian:F2}, turn by turn {Bench.Measure.Median(paired):F2} (goal 0.8 or less); " +
             $"game drew {stats.RenderersDrawn} renderers ({stats.RenderersCulled} culled), bare {recording.Draws.Length} meshes of {recording.Triangles} triangles, " +
             $"{recording.Ui.Corners.Count / 4} interface quads; smoothing {recording.Smoothing}; game allocated {allocated / (double)game.Length:F1} B a frame (goal 0)");
+        if (PassTimes.On)
+        {
+            line += $"\n  passes, game: {PassTimes.Report(0)}\n  passes, bare: {PassTimes.Report(1)}";
+        }
+
         Console.WriteLine(line);
         results.Add(line);
     }

@@ -33,7 +33,7 @@ internal sealed class LevelFrameBench : IBenchmark
         }
 
         long spawning = GC.GetAllocatedBytesForCurrentThread() - spawningFrom;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated per frame while the first {active} enemies spawn: {spawning / (double)Math.Max(spawningFrames, 1):F1} bytes over {spawningFrames} frames"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated per frame while the first {active} enemies spawn: {spawning / (double)Math.Max(spawningFrames, 1):F1} bytes over {spawningFrames} frames ({spawning} in all)"));
 
         for (int i = 0; i < 600; i++)
         {

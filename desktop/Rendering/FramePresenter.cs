@@ -57,17 +57,21 @@ public sealed class FramePresenter : IFramePresenter, IDisposable
         Raylib.BeginDrawing();
         projection2D = Rlgl.GetMatrixProjection();
         modelView2D = Rlgl.GetMatrixModelview();
+        PassTimes.BeginFrame();
         try
         {
             // Drawn before any camera: it binds its own target and leaves the window's bound.
             shadowMap.Draw(world, programs.Depth, cache);
+            PassTimes.End(DrawPass.Shadow);
             var smoothing = Bind(Resolve(world.Display.Antialiasing), width, height);
             world.Display.AntialiasingInUse = smoothing;
             DrawScene(world, width, height);
+            PassTimes.End(DrawPass.Scene);
             if (smoothing == Antialiasing.PostProcess)
             {
                 postProcess!.Resolve();
             }
+            PassTimes.End(DrawPass.Smoothing);
 
             world.Stats.Uploads = cache.Uploads;
             for (int i = 0; i < layers.Count; i++)
@@ -75,6 +79,7 @@ public sealed class FramePresenter : IFramePresenter, IDisposable
                 DrawLayer(layers[i], host);
             }
 
+            PassTimes.End(DrawPass.Interface);
             if (smoothing == Antialiasing.Multisample)
             {
                 multisample!.Resolve();
@@ -87,6 +92,7 @@ public sealed class FramePresenter : IFramePresenter, IDisposable
             // Even after a failure the frame is closed, so the next one starts clean.
             Rlgl.DisableFramebuffer();
             Raylib.EndDrawing();
+            PassTimes.End(DrawPass.Present);
         }
     }
 

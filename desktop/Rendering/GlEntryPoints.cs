@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// The few OpenGL calls raylib does not wrap (the renderer's name, multisampled render buffers, a framebuffer copy raylib's binding gets wrong, the depth range, a depth-only clear), through the entry
+/// The few OpenGL calls raylib does not wrap (the renderer's name, multisampled render buffers, a framebuffer copy raylib's binding gets wrong, the depth range, a depth-only clear, waiting for the queue), through the entry
 /// points raylib's own loader found once the window opened. Where they are not to be had, they are reported missing.
 /// </summary>
 internal static unsafe class GlEntryPoints
@@ -27,6 +27,7 @@ internal static unsafe class GlEntryPoints
     static delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> blitFramebuffer;
     static delegate* unmanaged<double, double, void> depthRange;
     static delegate* unmanaged<uint, void> clear;
+    static delegate* unmanaged<void> finish;
 
     /// <summary>Whether multisampled render buffers can be made.</summary>
     public static bool HasMultisample
@@ -63,6 +64,16 @@ internal static unsafe class GlEntryPoints
 
         clear(DepthBufferBit);
         return true;
+    }
+
+    /// <summary>Waits until every queued drawing call has been carried out.</summary>
+    public static void Finish()
+    {
+        Load();
+        if (finish != null)
+        {
+            finish();
+        }
     }
 
     /// <summary>The driver's name for the renderer, or empty when it cannot be asked.</summary>
@@ -127,6 +138,7 @@ internal static unsafe class GlEntryPoints
         blitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Entry(library, "glBlitFramebuffer");
         depthRange = (delegate* unmanaged<double, double, void>)Entry(library, "glDepthRange");
         clear = (delegate* unmanaged<uint, void>)Entry(library, "glClear");
+        finish = (delegate* unmanaged<void>)Entry(library, "glFinish");
     }
 
     // Raylib's loader keeps each entry point in a variable named after the call.

@@ -4,19 +4,50 @@ using Raylib_cs;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// An off-screen picture the window's size that the scene is drawn into and that one pass of the edge-smoothing
-/// program (FXAA) then copies onto the window, before the interface is drawn sharp over it.
+/// An off-screen picture the window's size that the scene is drawn into and that the edge-smoothing program (FXAA)
+/// then copies onto the window, before the interface is drawn sharp over it. By default in two passes: the first
+/// copies the flat pixels and marks them in the window's depth buffer, so the second, which blends along edges,
+/// is only run where edges are (a software renderer skips the marked blocks outright, and most of a picture is flat).
 /// </summary>
 internal sealed class PostProcessTarget : IDisposable
 {
-    readonly ShaderProgram program = ShaderProgram.Load("FXAA", ShaderSources.ScreenVertex, ShaderSources.FxaaFragment);
+    /// <summary>Clip-space depths of the two passes: the edge pass lies behind the flat pass's marks.</summary>
+    const float FlatLayer = 0f;
+    const float EdgeLayer = 0.2f;
+
+    readonly ShaderProgram? flat;
+    readonly ShaderProgram program;
     readonly int texel;
     TextureTarget? target;
     bool refused;
 
-    public PostProcessTarget()
+    /// <param name="edgesOnly">False for the plain single pass over every pixel.</param>
+    public PostProcessTarget(bool edgesOnly = true)
     {
+        if (edgesOnly)
+        {
+            flat = ShaderProgram.Load("FXAA flat pixels", ShaderSources.ScreenLayerVertex, ShaderSources.FxaaFlatFragment);
+            program = ShaderProgram.Load("FXAA edges", ShaderSources.ScreenLayerVertex, ShaderSources.FxaaEdgeFragment);
+            if (!flat.Compiled || !program.Compiled)
+            {
+                // Without GLSL 330's texel reads: the single pass, which GLSL 100 can run.
+                flat.Dispose();
+                program.Dispose();
+                flat = null;
+                program = ShaderProgram.Load("FXAA", ShaderSources.ScreenVertex, ShaderSources.FxaaFragment);
+            }
+        }
+        else
+        {
+            program = ShaderProgram.Load("FXAA", ShaderSources.ScreenVertex, ShaderSources.FxaaFragment);
+        }
+
         texel = program.Location("texel");
+        if (flat is not null)
+        {
+            Raylib.SetShaderValue(flat.Shader, flat.Location("layer"), FlatLayer, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(program.Shader, program.Location("layer"), EdgeLayer, ShaderUniformDataType.Float);
+        }
     }
 
     /// <summary>Binds the target at this size (made or remade as needed); false when the driver cannot make it.</summary>
@@ -52,12 +83,23 @@ internal sealed class PostProcessTarget : IDisposable
         int w = target!.Texture.Width, h = target.Texture.Height;
         Rlgl.Viewport(0, 0, w, h);
         Raylib.SetShaderValue(program.Shader, texel, new System.Numerics.Vector2(1f / w, 1f / h), ShaderUniformDataType.Vec2);
-        Rlgl.DisableDepthTest();
         Rlgl.DisableColorBlend();
-        Raylib.BeginShaderMode(program.Shader);
-        target.Draw(0f, 0f, w, h);
-        Rlgl.DrawRenderBatchActive();
-        Raylib.EndShaderMode();
+        Rlgl.EnableDepthMask();
+        if (flat is not null && GlEntryPoints.ClearDepth())
+        {
+            Rlgl.EnableDepthTest();
+            Pass(flat);
+            Rlgl.DisableDepthMask();
+            Pass(program);
+            Rlgl.EnableDepthMask();
+        }
+        else
+        {
+            Rlgl.DisableDepthTest();
+            Pass(program);
+        }
+
+        Rlgl.DisableDepthTest();
         Rlgl.SetTexture(0);
         Rlgl.EnableColorBlend();
     }
@@ -66,6 +108,15 @@ internal sealed class PostProcessTarget : IDisposable
     {
         target?.Release();
         target = null;
+        flat?.Dispose();
         program.Dispose();
+    }
+
+    void Pass(ShaderProgram pass)
+    {
+        Raylib.BeginShaderMode(pass.Shader);
+        target!.Draw(0f, 0f, target.Texture.Width, target.Texture.Height);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
     }
 }

@@ -264,9 +264,25 @@ internal static class ShaderSources
         }
         """;
 
-    // Edge smoothing on the finished picture (FXAA): where the four diagonal neighbours differ enough in brightness,
-    // blend along the edge they make; flat regions leave after five taps.
-    public const string FxaaFragment = """
+    /// <summary>A full-window quad at a fixed depth (<c>layer</c>, in clip space), for passes that mark pixels in the
+    /// depth buffer for the next.</summary>
+    public const string ScreenLayerVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        uniform mat4 mvp;
+        uniform float layer;
+        out vec2 fragTexCoord;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            vec4 p = mvp * vec4(vertexPosition.xy, 0.0, 1.0);
+            gl_Position = vec4(p.xy, layer * p.w, p.w);
+        }
+        """;
+
+    // What every edge-smoothing program declares.
+    const string FxaaHead = """
         #version 330
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
@@ -276,6 +292,67 @@ internal static class ShaderSources
         {
             return dot(c, vec3(0.299, 0.587, 0.114));
         }
+
+        """;
+
+    // The edge test both smoothing passes share: the pixel and its four diagonal neighbours, read texel for texel
+    // (the same values a filtered read at texel centres gives, for less work).
+    const string FxaaTaps = FxaaHead + """
+        vec3 tap(ivec2 p)
+        {
+            return texelFetch(texture0, clamp(p, ivec2(0), textureSize(texture0, 0) - ivec2(1)), 0).rgb;
+        }
+        void main()
+        {
+            vec2 uv = fragTexCoord;
+            ivec2 p = ivec2(gl_FragCoord.xy);
+            vec3 m = tap(p);
+            float lm = luma(m);
+            float nw = luma(tap(p + ivec2(-1, -1)));
+            float ne = luma(tap(p + ivec2(1, -1)));
+            float sw = luma(tap(p + ivec2(-1, 1)));
+            float se = luma(tap(p + ivec2(1, 1)));
+            float lo = min(lm, min(min(nw, ne), min(sw, se)));
+            float hi = max(lm, max(max(nw, ne), max(sw, se)));
+            bool edge = hi - lo >= max(0.0312, hi * 0.125);
+
+        """;
+
+    // What the edge blend adds on an edge pixel: two pairs of filtered taps along the edge.
+    const string FxaaBlend = """
+            vec2 dir = vec2((sw + se) - (nw + ne), (nw + sw) - (ne + se));
+            float reduce = max((nw + ne + sw + se) * 0.03125, 0.0078125);
+            float scale = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
+            dir = clamp(dir * scale, vec2(-8.0), vec2(8.0)) * texel;
+            vec3 a = 0.5 * (texture(texture0, uv - dir * (1.0 / 6.0)).rgb + texture(texture0, uv + dir * (1.0 / 6.0)).rgb);
+            vec3 b = a * 0.5 + 0.25 * (texture(texture0, uv - dir * 0.5).rgb + texture(texture0, uv + dir * 0.5).rgb);
+            float lb = luma(b);
+            finalColor = vec4((lb < lo || lb > hi) ? a : b, 1.0);
+        }
+        """;
+
+    /// <summary>The first smoothing pass: copies flat pixels and leaves edge pixels out, so they keep the depth
+    /// buffer's clear value and only they pass the second pass's depth test.</summary>
+    public const string FxaaFlatFragment = FxaaTaps + """
+            if (edge) discard;
+            finalColor = vec4(m, 1.0);
+        }
+        """;
+
+    /// <summary>The second smoothing pass, over the edge pixels; a pixel found flat after all (when the window has
+    /// no depth buffer to mark them) is copied.</summary>
+    public const string FxaaEdgeFragment = FxaaTaps + """
+            if (!edge)
+            {
+                finalColor = vec4(m, 1.0);
+                return;
+            }
+
+        """ + FxaaBlend;
+
+    // Edge smoothing on the finished picture (FXAA) in one pass, for drivers without GLSL 330's texel reads (and for
+    // a plain replay): where the four diagonal neighbours differ enough in brightness, blend along the edge they make.
+    public const string FxaaFragment = FxaaHead + """
         void main()
         {
             vec2 uv = fragTexCoord;
@@ -292,14 +369,6 @@ internal static class ShaderSources
                 finalColor = vec4(m, 1.0);
                 return;
             }
-            vec2 dir = vec2((sw + se) - (nw + ne), (nw + sw) - (ne + se));
-            float reduce = max((nw + ne + sw + se) * 0.03125, 0.0078125);
-            float scale = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);
-            dir = clamp(dir * scale, vec2(-8.0), vec2(8.0)) * texel;
-            vec3 a = 0.5 * (texture(texture0, uv - dir * (1.0 / 6.0)).rgb + texture(texture0, uv + dir * (1.0 / 6.0)).rgb);
-            vec3 b = a * 0.5 + 0.25 * (texture(texture0, uv - dir * 0.5).rgb + texture(texture0, uv + dir * 0.5).rgb);
-            float lb = luma(b);
-            finalColor = vec4((lb < lo || lb > hi) ? a : b, 1.0);
-        }
-        """;
+
+        """ + FxaaBlend;
 }

@@ -36,13 +36,18 @@ public sealed class enemyHealth : Behaviour
         camera = SceneObject.FindWithTag(Tags.MainCamera)?.GetComponent<Camera>();
         if (canvas is not null && camera is not null)
         {
-            // One for every bar on this camera, so a soldier let out in play makes none.
-            if (projector?.Camera != camera)
-            {
-                projector = new CameraProjector(camera);
-            }
-
+            ProjectOn(camera);
             canvas.WorldCamera = projector;
+        }
+    }
+
+    /// <summary>One projector for every bar on the camera, made while the level loads, so a soldier let out in play makes none.</summary>
+    public static void ProjectOn(Camera camera)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        if (projector?.Camera != camera)
+        {
+            projector = new CameraProjector(camera);
         }
     }
 
