@@ -308,6 +308,9 @@ public sealed class PhysicsWorld
                 contacts.Touch(sensor, other, stepNumber, events);
             }
         }
+
+        // A kept list of colliders would keep their objects, and a finished scene with them, alive.
+        nearby.Clear();
     }
 
     DynamicAabbTree TreeOf(Collider collider) => collider.HasMoved ? movingTree : staticTree;

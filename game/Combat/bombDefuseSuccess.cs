@@ -22,4 +22,6 @@ public sealed class bombDefuseSuccess : Behaviour
     }
 
     protected override void Awake() => instance = this;
+
+    protected override void OnDestroy() => SceneInstances.Release(ref instance, this);
 }
