@@ -56,8 +56,9 @@ internal static class AppStartup
             return FolderUnavailable;
         }
 
-        // A player's run differs each time; the log tells the seed so a run can be repeated.
-        int seed = options.Seed ?? Random.Shared.Next();
+        // A player's run differs each time; the log tells the seed so a run can be repeated. A soak's seed seeds the
+        // game too, so the same --monkey SEED plays the same run.
+        int seed = options.Seed ?? options.Monkey ?? Random.Shared.Next();
         var clock = TimeProvider.System;
 
         // The log opens first, so the store's load is in it.
