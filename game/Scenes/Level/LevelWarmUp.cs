@@ -64,6 +64,7 @@ public static class LevelWarmUp
 
             BuildPlayer();
             BuildKit();
+            BuildPickupGuns();
         });
     }
 
@@ -84,6 +85,7 @@ public static class LevelWarmUp
         return first.ContinueWith(
             _ => Logged(book, () => OnHost(() =>
             {
+                BuildPickupGuns();
                 for (int i = 0; i < Areas.Length; i++)
                 {
                     if (i != area)
@@ -112,14 +114,16 @@ public static class LevelWarmUp
         ItemBuilder.Health(new Vector3(2f, 0f, 0f));
         ItemBuilder.Ammo(new Vector3(-2f, 0f, 0f));
         ItemBuilder.Weapon(new Vector3(0f, 0f, 2f));
+        Runtime.Host.RunFrames(Frames);
+    }
 
-        // A dropped gun shows whichever weapon the player lacks: all of them are made now, not at a kill in play.
+    /// <summary>A dropped gun shows whichever weapon the player lacks: all of them are made ahead, not at a kill in play.</summary>
+    static void BuildPickupGuns()
+    {
         foreach (var weapon in WeaponCatalog.All)
         {
             PickupMeshes.Gun(weapon);
         }
-
-        Runtime.Host.RunFrames(Frames);
     }
 
     static void OnHost(Action build)
