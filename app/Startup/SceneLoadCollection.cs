@@ -1,4 +1,3 @@
-using Engine.Platform;
 using Engine.Scenes;
 
 namespace App.Startup;

@@ -1,13 +1,13 @@
 using System.Runtime.InteropServices;
 
-namespace Engine.Platform;
+namespace App.Startup;
 
 /// <summary>
 /// Hands the C library's freed heap memory back to the system. The runtime's compiler allocates through it while it
 /// recompiles hot code on its own threads, and glibc keeps what it frees for reuse; given back at a hitch the player
 /// waits through anyway, resident memory stays with what is in use. Linux (glibc) only; elsewhere it does nothing.
 /// </summary>
-public static partial class NativeHeapTrim
+internal static partial class NativeHeapTrim
 {
     static bool unavailable = !OperatingSystem.IsLinux();
 

@@ -1,6 +1,6 @@
-using Engine.Platform;
+using App.Startup;
 
-namespace Engine.Tests.Platform;
+namespace App.Tests.Startup;
 
 public class NativeHeapTrimTests
 {
