@@ -13,10 +13,11 @@ internal static class LevelBenchHost
     {
         var host = new EngineHost(new HostSettings { Seed = 1 });
 
-        // As the game does at start-up: the sounds, the surface textures and the level warm-up go to workers meanwhile.
+        // As the game does at start-up: the sounds, the surface textures and the level warm-up go to workers meanwhile,
+        // the warm-up ahead of the level when it is the first scene, as with --level.
         _ = Kit.Effects.KitSound.WarmUpAsync();
         _ = Game.Scenes.Level.Environments.SurfaceTextures.MakeAllAsync();
-        _ = LevelWarmUp.Start();
+        _ = LevelWarmUp.Start(realMenu ? null : level);
         host.Scenes.Register(new SceneDefinition(SceneBuildIndex.Startup, "startup", _ => { }));
         host.Scenes.Register(realMenu ? Game.Scenes.Menu.MenuScene.Definition : new SceneDefinition(SceneBuildIndex.Menu, "menu", _ => { }));
         host.Scenes.Register(LevelScene.Definition);

@@ -7,19 +7,29 @@ using Kit;
 namespace Bench;
 
 /// <summary>
-/// One headless frame of level 58 in play with its enemies out (five at once), and the bytes a steady frame
-/// allocates. The player is kept alive, so the frames measured are play, not the continue offer.
+/// One headless frame of level 58 (or the level given) in play with its enemies out (five at once in 58), and the
+/// bytes a steady frame allocates, and those while the enemies spawn. The player is kept alive, so the frames
+/// measured are play, not the continue offer.
 /// </summary>
-internal sealed class LevelFrameBench : IBenchmark
+internal sealed class LevelFrameBench : IBenchmarkWithArguments
 {
-    const int Level = 58;
+    const int DefaultLevel = 58;
     const int Frames = 3000;
 
     public string Name => "level-frame";
 
-    public void Run()
+    public void Run() => Run([]);
+
+    public int Run(IReadOnlyList<string> arguments)
     {
-        using var host = LevelBenchHost.Make(Level);
+        int level = DefaultLevel;
+        if (arguments.Count > 1 || (arguments.Count == 1 && (!int.TryParse(arguments[0], NumberStyles.None, CultureInfo.InvariantCulture, out level) || level < 1 || level > LevelNumbering.LevelCount)))
+        {
+            Console.Error.WriteLine($"level-frame takes one level number, 1 to {LevelNumbering.LevelCount}");
+            return 1;
+        }
+
+        using var host = LevelBenchHost.Make(level);
         host.Scenes.Load(SceneBuildIndex.Level);
         host.RunFrames(2);
         gamePlayManager.instance.startOBjBtn();
@@ -33,7 +43,7 @@ internal sealed class LevelFrameBench : IBenchmark
         }
 
         long spawning = GC.GetAllocatedBytesForCurrentThread() - spawningFrom;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated per frame while the first {active} enemies spawn: {spawning / (double)Math.Max(spawningFrames, 1):F1} bytes over {spawningFrames} frames"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated per frame while the first {active} enemies spawn: {spawning / (double)Math.Max(spawningFrames, 1):F1} bytes over {spawningFrames} frames ({spawning} in all)"));
 
         for (int i = 0; i < 600; i++)
         {
@@ -48,8 +58,9 @@ internal sealed class LevelFrameBench : IBenchmark
         }
 
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Measure.Report($"frame of level {Level} in play", 200, 2000, () => Step(host));
+        Measure.Report($"frame of level {level} in play", 200, 2000, () => Step(host));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated per steady frame: {allocated / (double)Frames:F1} bytes (goal 0); enemies still active: {world.Enemies.Count}"));
+        return 0;
     }
 
     static void Step(Engine.Hosting.EngineHost host)

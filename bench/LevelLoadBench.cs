@@ -43,7 +43,16 @@ internal sealed class LevelLoadBench : IBenchmarkWithArguments
         }
 
         string when = afterMenu ? "after the menu's warm-up" : "straight after start";
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first load of the process (level 1), {when}: {Load(host, 1):F1} ms"));
+        var compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
+        long compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        var paused = GC.GetTotalPauseDuration();
+        int collections = GC.CollectionCount(0);
+        double first = Load(host, 1);
+        compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compiling;
+        compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+        paused = GC.GetTotalPauseDuration() - paused;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first load of the process (level 1), {when}: {first:F1} ms"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  of which compiling {compiling.TotalMilliseconds:F1} ms ({compiled} methods) and collector pauses {paused.TotalMilliseconds:F1} ms ({GC.CollectionCount(0) - collections} collections)"));
         var medians = new List<(int Level, double Ms)>();
         for (int level = 1; level <= LevelNumbering.LevelCount; level++)
         {

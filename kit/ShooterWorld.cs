@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Core;
 using Engine.Hosting;
 using Kit.Effects;
 using Kit.Enemies;
@@ -91,13 +92,13 @@ public sealed class ShooterWorld : IEngineSystem
 
     internal void Add(EnemyController enemy)
     {
-        if (!enemies.Contains(enemy))
+        if (ReferenceSearch.IndexOf(enemies, enemy) < 0)
         {
             enemies.Add(enemy);
         }
     }
 
-    internal void Remove(EnemyController enemy) => enemies.Remove(enemy);
+    internal void Remove(EnemyController enemy) => ReferenceSearch.Remove(enemies, enemy);
 
     internal void ReportDying(EnemyDamage enemy) => EnemyDying?.Invoke(enemy);
 

@@ -56,8 +56,9 @@ internal static class AppStartup
             return FolderUnavailable;
         }
 
-        // A player's run differs each time; the log tells the seed so a run can be repeated.
-        int seed = options.Seed ?? Random.Shared.Next();
+        // A player's run differs each time; the log tells the seed so a run can be repeated. A soak's seed seeds the
+        // game too, so the same --monkey SEED plays the same run.
+        int seed = options.Seed ?? options.Monkey ?? Random.Shared.Next();
         var clock = TimeProvider.System;
 
         // The log opens first, so the store's load is in it.
@@ -79,6 +80,16 @@ internal static class AppStartup
             WallClockAtStart = clock.GetLocalNow().DateTime,
             Launcher = options.Monkey is null ? null : Automation.Exerciser.InputMonkey.NoLinks,
         });
+
+        // The start-up screen needs neither the synthesised sounds, the surface textures nor the level warm-up, and
+        // shows for seconds: in a window they wait for its first frame and leave the window's opening the machine.
+        // Any other first scene (a level, with --level) wants them as soon as they can be had.
+        bool workersFirst = options.Headless || options.Scene != Game.Scenes.SceneBuildIndex.Startup;
+        if (workersFirst)
+        {
+            StartWorkers(options);
+        }
+
         Torvel.SO.AdSequence.Preload(host.Resources);
         _ = Game.Frontend.Look.FrontBackdrop.Prepare();
         Log.Info($"Seed: {seed} (--seed {seed} repeats this run)");
@@ -108,7 +119,7 @@ internal static class AppStartup
         var monkey = options.Monkey is { } monkeySeed ? Automation.Exerciser.InputMonkey.Attach(host, monkeySeed) : null;
         var bot = options.Autoplay ? Automation.Bot.LevelBot.Attach(host) : null;
         var front = options.Autoplay && options.Level is null ? Automation.Frontend.FrontBot.Attach(host, options.Headless ? 2 : Automation.Frontend.FrontBot.WindowDwellFrames) : null;
-        bool ran = options.Headless ? RunHeadless(host, options) : RunWindow(host, options);
+        bool ran = options.Headless ? RunHeadless(host, options) : RunWindow(host, options, startWorkers: !workersFirst);
         monkey?.Report();
         bot?.Report();
         front?.Report();
@@ -118,8 +129,6 @@ internal static class AppStartup
     static bool RunHeadless(EngineHost host, AppOptions options)
     {
         const float FrameTime = 1f / 60f;
-        StartSoundsAndTextures();
-        _ = Game.Scenes.Level.LevelWarmUp.Start();
         host.Begin(options.Scene);
         if (options.Frames is { } frames)
         {
@@ -153,18 +162,8 @@ internal static class AppStartup
         return picked;
     }
 
-    static bool RunWindow(EngineHost host, AppOptions options)
+    static bool RunWindow(EngineHost host, AppOptions options, bool startWorkers)
     {
-        // The start-up screen needs neither the synthesised sounds nor the surface textures and shows for seconds:
-        // their workers, and the level warm-up, wait for its first frame and leave the window's opening the machine.
-        // Any other first scene (a level, with --level) wants them as soon as they can be had.
-        bool startupFirst = options.Scene == Game.Scenes.SceneBuildIndex.Startup;
-        if (!startupFirst)
-        {
-            StartSoundsAndTextures();
-            _ = Game.Scenes.Level.LevelWarmUp.Start();
-        }
-
         using var window = new WindowHost(host, new WindowOptions
         {
             MaxFrames = options.Frames,
@@ -180,13 +179,9 @@ internal static class AppStartup
         }
 
         DesktopServices.Attach(window, host);
-        if (startupFirst)
+        if (startWorkers)
         {
-            window.FirstFrameShown += () =>
-            {
-                StartSoundsAndTextures();
-                _ = Game.Scenes.Level.LevelWarmUp.Start();
-            };
+            window.FirstFrameShown += () => StartWorkers(options);
         }
 
         if (options.Tour is { } folder)
@@ -205,10 +200,13 @@ internal static class AppStartup
         return options.Screenshot is null || window.ScreenshotSaved;
     }
 
-    /// <summary>Scenes find clips and textures made by then, or make what they need themselves.</summary>
-    static void StartSoundsAndTextures()
+    /// <summary>Scenes find clips, textures and level parts made by then, or make what they need themselves. A level
+    /// that is the first scene has the level warm-up build its own parts first.</summary>
+    static void StartWorkers(AppOptions options)
     {
         _ = Kit.Effects.KitSound.WarmUpAsync();
         _ = Game.Scenes.Level.Environments.SurfaceTextures.MakeAllAsync();
+        int? level = options.Scene == Game.Scenes.SceneBuildIndex.Level ? options.Level ?? 1 : null;
+        _ = Game.Scenes.Level.LevelWarmUp.Start(level);
     }
 }

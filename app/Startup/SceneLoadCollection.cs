@@ -4,8 +4,8 @@ namespace App.Startup;
 
 /// <summary>
 /// A scene load is a hitch the player waits through anyway: a full, compacting collection there frees what the
-/// previous scene left and hands the emptied memory back to the system, so resident memory follows what the scene
-/// in play holds, not the most any scene so far has left behind.
+/// previous scene left and hands the emptied memory back to the system, the C library's freed heap too, so resident
+/// memory follows what the scene in play holds, not the most any scene so far has left behind.
 /// </summary>
 internal static class SceneLoadCollection
 {
@@ -15,5 +15,9 @@ internal static class SceneLoadCollection
         scenes.Loaded += Collect;
     }
 
-    static void Collect(Scene scene) => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    static void Collect(Scene scene)
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeapTrim.Trim();
+    }
 }

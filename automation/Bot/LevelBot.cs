@@ -36,6 +36,9 @@ public sealed class LevelBot : IEngineSystem
     double startedAt = -1;
     bool decided;
     bool defusing;
+
+    /// <summary>The bomb panel closed under its hold: the bomb is defused and the level is over but for its end screen.</summary>
+    bool defused;
     bool wentDown;
     int failedLevel;
     int failuresInARow;
@@ -111,6 +114,7 @@ public sealed class LevelBot : IEngineSystem
         startedAt = -1;
         decided = false;
         defusing = false;
+        defused = false;
         wentDown = false;
     }
 
@@ -130,7 +134,9 @@ public sealed class LevelBot : IEngineSystem
 
         var player = ShooterWorld.Of(host).Player;
         var look = ShooterWorld.Of(host).Look;
-        if (startedAt < 0 || player is null || player.IsDead || look is null || host.Clock.TimeScale < 0.1f)
+        // Once defused, a player waits for the end screen where they stand: walking about could take them back onto
+        // the bomb, whose panel would come up again and freeze the clock before the end screen shows.
+        if (defused || startedAt < 0 || player is null || player.IsDead || look is null || host.Clock.TimeScale < 0.1f)
         {
             BotPilot.Idle(input);
             return;
@@ -159,6 +165,7 @@ public sealed class LevelBot : IEngineSystem
         {
             screen.Lift();
             defusing = false;
+            defused = true;
         }
 
         if (screen.FingerDown)

@@ -19,8 +19,8 @@ namespace Automation.Exerciser;
 /// control marked <see cref="LeavesApp"/> (quit, links). So that level play is soaked too, it starts a random level
 /// (as a level button would pick it) when it has spent a while in the front end without reaching one. Every frame it
 /// checks that the coins never go below 0 and the unlocked counts stay within 0 to 20, and counts the frames spent
-/// in each scene; <see cref="Report"/> writes the tally with the resident memory of the first minute and after, and
-/// of the two halves of the run after it.
+/// in each scene; <see cref="Report"/> writes the tally with the resident memory over the run (see
+/// <see cref="MemoryTally"/> for the minutes it is held against).
 /// </summary>
 public sealed class InputMonkey : IEngineSystem, IInputSource
 {
@@ -31,14 +31,6 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
         Key.A, Key.D, Key.S, Key.W, Key.E, Key.R, Key.Q, Key.C, Key.G, Key.P, Key.Space, Key.Enter, Key.Tab,
         Key.LeftShift, Key.Up, Key.Down, Key.Left, Key.Right, Key.Digit1, Key.Digit2, Key.Digit3,
     ];
-
-    /// <summary>
-    /// Frames of the first minute at 60 frames a second from the first level frame (so the level's meshes and
-    /// sounds are made): the warm-up the later memory is held against. Headless, these frames pass in well under a
-    /// second of the machine's time, before the runtime has recompiled the hot code at its optimised tier; in a
-    /// window they are a real minute.
-    /// </summary>
-    public const int WarmUpFrames = 3600;
 
     const int MemorySampleFrames = 600;
 
@@ -51,7 +43,7 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
     readonly GameRandom random;
     readonly Dictionary<string, int> framesByScene = new(StringComparer.Ordinal);
     readonly List<Selectable> candidates = new();
-    readonly PeakHistory afterWarmUp = new();
+    readonly MemoryTally memory = new();
     readonly string[] buttonNames;
     IInputSource? inner;
     MonkeyAction action;
@@ -64,11 +56,7 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
     int frontEndFrames;
     int frontEndLimit;
     int firstLevelFrame = -1;
-    long warmUpPeak;
-    long laterPeak;
-    long warmUpManaged;
     long startHighWater;
-    long laterManaged;
 
     InputMonkey(EngineHost host, int seed)
     {
@@ -137,30 +125,8 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
         string coins = CoinsStayedAboveZero ? "coins never below 0" : $"COINS WENT BELOW 0 (lowest {lowestCash})";
         string unlocked = UnlockedStayedInRange ? "unlocked counts within 0 to 20" : $"UNLOCKED COUNTS LEFT 0 TO 20 ({lowestUnlocked} to {highestUnlocked})";
         var scenes = string.Join(", ", framesByScene.OrderByDescending(pair => pair.Value).Select(pair => $"{pair.Key} {pair.Value}"));
-        string memory = laterPeak == 0
-            ? string.Create(CultureInfo.InvariantCulture, $"resident memory peak {Megabytes(warmUpPeak)} MB (warm-up only)")
-            : string.Create(CultureInfo.InvariantCulture, $"resident memory peak {Megabytes(warmUpPeak)} MB in the first minute of levels, {Megabytes(laterPeak)} MB after ({Change(warmUpPeak, laterPeak)} %)");
-        if (laterPeak > 0)
-        {
-            memory += string.Create(CultureInfo.InvariantCulture, $" (managed heap {Megabytes(warmUpManaged)} MB and {Megabytes(laterManaged)} MB of it)");
-        }
-
-        if (laterPeak > 0 && startHighWater > 0)
-        {
-            // Samples miss what lasts less than their interval, such as a scene load: the process's own peak from
-            // its start (the level warm-up, the sound and texture workers) to the end of that minute catches it.
-            memory += string.Create(CultureInfo.InvariantCulture, $"; resident memory high-water mark {Megabytes(startHighWater)} MB from the start to the end of that minute ({Change(startHighWater, laterPeak)} % after)");
-        }
-
-        var (earlier, later) = afterWarmUp.Halves();
-        if (earlier > 0)
-        {
-            // Growth while levels not yet played are first built is not a leak; a rise from one half to the next is.
-            memory += string.Create(CultureInfo.InvariantCulture, $"; after the warm-up {Megabytes(earlier)} MB in the first half, {Megabytes(later)} MB in the second ({Change(earlier, later)} %)");
-        }
-
         string line = $"{ReportPrefix} {EventsSent} events sent, {host.Log.ExceptionCount} exceptions, {coins}, {unlocked}; "
-            + $"{frame} frames: {scenes}; {memory}";
+            + $"{frame} frames: {scenes}; {memory.Describe(startHighWater)}";
         if (Passed)
         {
             Log.Info(line);
@@ -208,22 +174,15 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
             long resident = Environment.WorkingSet;
             if (frame % MemoryLineFrames == 0)
             {
-                Log.Info(string.Create(CultureInfo.InvariantCulture, $"{ReportPrefix} frame {frame}, resident memory {Megabytes(resident)} MB"));
+                Log.Info(string.Create(CultureInfo.InvariantCulture, $"{ReportPrefix} frame {frame}, resident memory {MemoryTally.Megabytes(resident)} MB"));
             }
 
             // The collector's share of it, to tell heap growth from code and native memory.
-            long managed = GC.GetGCMemoryInfo().TotalCommittedBytes;
-            if (frame - firstLevelFrame <= WarmUpFrames)
+            int intoLevels = frame - firstLevelFrame;
+            memory.Add(intoLevels, resident, GC.GetGCMemoryInfo().TotalCommittedBytes);
+            if (intoLevels <= MemoryTally.MinuteFrames)
             {
-                warmUpPeak = Math.Max(warmUpPeak, resident);
-                warmUpManaged = Math.Max(warmUpManaged, managed);
                 startHighWater = HighWater();
-            }
-            else
-            {
-                laterPeak = Math.Max(laterPeak, resident);
-                laterManaged = Math.Max(laterManaged, managed);
-                afterWarmUp.Add(resident);
             }
         }
 
@@ -250,15 +209,6 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
         using var self = System.Diagnostics.Process.GetCurrentProcess();
         return self.PeakWorkingSet64;
     }
-
-    /// <summary>The change from one figure to another in per cent, signed; a change that rounds to nothing is +0.0.</summary>
-    static string Change(long from, long to)
-    {
-        double percent = Math.Round((to - from) * 100.0 / from, 1);
-        return (percent == 0 ? 0 : percent).ToString("+0.0;-0.0", CultureInfo.InvariantCulture);
-    }
-
-    static string Megabytes(long bytes) => (bytes / (1024.0 * 1024.0)).ToString("0.0", CultureInfo.InvariantCulture);
 
     void IInputSource.Poll(InputState state)
     {

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
 
@@ -15,6 +16,8 @@ public sealed class AudioMixer : IEngineSystem, IDisposable
     public const int MaxVoices = 64;
 
     readonly EngineHost host;
+    // Made with the mixer: a lambda's delegate would otherwise be made by the first sound to end, in play.
+    readonly Action<IAudioOutput, int> stopOnOutput = static (o, id) => o.StopVoice(id);
     readonly List<AudioVoice> voices = new(MaxVoices);
     readonly Stack<AudioVoice> spare = new(MaxVoices);
     readonly List<AudioListener> listeners = new();
@@ -177,7 +180,7 @@ public sealed class AudioMixer : IEngineSystem, IDisposable
 
     internal void StopVoice(AudioVoice v)
     {
-        int at = voices.IndexOf(v);
+        int at = ReferenceSearch.IndexOf(voices, v);
         if (at < 0)
         {
             return;
@@ -187,7 +190,7 @@ public sealed class AudioMixer : IEngineSystem, IDisposable
         if (v.OnOutput)
         {
             v.OnOutput = false;
-            Guard(static (o, id) => o.StopVoice(id), v.Id);
+            Guard(stopOnOutput, v.Id);
         }
 
         var source = v.Source;

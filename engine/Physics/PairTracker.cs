@@ -9,8 +9,11 @@ namespace Engine.Physics;
 /// </summary>
 internal sealed class PairTracker
 {
-    readonly Dictionary<long, PairState> pairs = new();
-    readonly List<long> gone = new();
+    /// <summary>Room made up front for the pairs of a firefight, so the first touches in play grow nothing.</summary>
+    const int Room = 64;
+
+    readonly Dictionary<long, PairState> pairs = new(Room);
+    readonly List<long> gone = new(Room);
     readonly PhysicsEventKind enterKind;
     readonly PhysicsEventKind? exitKind;
     readonly bool ordered;

@@ -26,12 +26,14 @@ public sealed class PhysicsWorld
     const int RoomForPlay = 64;
 
     readonly DynamicAabbTree staticTree = new(256);
-    readonly DynamicAabbTree movingTree = new(64);
+
+    // A soldier brings about eight colliders and a tree of n of them takes 2n − 1 nodes.
+    readonly DynamicAabbTree movingTree = new(RoomForPlay * 4);
     readonly Stack<int> freeSlots = new();
     readonly List<CharacterMover> movers = new(RoomForPlay);
     readonly List<RigidBody> bodies = new(RoomForPlay);
-    readonly List<Collider> nearby = new();
-    readonly List<PhysicsEvent> events = new();
+    readonly List<Collider> nearby = new(RoomForPlay);
+    readonly List<PhysicsEvent> events = new(RoomForPlay);
     readonly PairTracker triggers = new(PhysicsEventKind.TriggerEnter, PhysicsEventKind.TriggerExit, ordered: true);
     readonly PairTracker contacts = new(PhysicsEventKind.CollisionEnter, null, ordered: false);
     Collider?[] slots = new Collider?[256];
@@ -306,6 +308,9 @@ public sealed class PhysicsWorld
                 contacts.Touch(sensor, other, stepNumber, events);
             }
         }
+
+        // A kept list of colliders would keep their objects, and a finished scene with them, alive.
+        nearby.Clear();
     }
 
     DynamicAabbTree TreeOf(Collider collider) => collider.HasMoved ? movingTree : staticTree;

@@ -40,17 +40,19 @@ internal sealed class UiLayoutPass
         PanelWantsPointer = wantsPointer;
     }
 
-    /// <summary>Builds the vertices of every graphic under a top canvas, shown or not, and gives labels room to change,
-    /// so their lists are grown already when play shows or rewrites them.</summary>
-    public static void Prebuild(Canvas canvas) => PrebuildUnder(canvas.Owner, null);
+    /// <summary>Builds the vertices of every graphic under a top canvas, shown or not, and gives labels and the
+    /// canvas's draw list room to change, so their lists are grown already when play shows or rewrites them.</summary>
+    public static void Prebuild(Canvas canvas) => canvas.DrawList.EnsureCapacity(PrebuildUnder(canvas.Owner, null));
 
-    static void PrebuildUnder(SceneObject o, RectTransform? parentRect)
+    /// <summary>Returns how many graphics it found.</summary>
+    static int PrebuildUnder(SceneObject o, RectTransform? parentRect)
     {
         if (o.IsDestroyed)
         {
-            return;
+            return 0;
         }
 
+        int graphics = 0;
         var rect = o.GetComponent<RectTransform>();
         rect?.RefreshFrom(parentRect);
         var components = o.Components;
@@ -60,14 +62,17 @@ internal sealed class UiLayoutPass
             {
                 Refresh(graphic, rect ?? parentRect);
                 (graphic as Label)?.ReserveForChanges();
+                graphics++;
             }
         }
 
         var t = o.Transform;
         for (int i = 0; i < t.ChildCount; i++)
         {
-            PrebuildUnder(t.GetChild(i).Owner, rect ?? parentRect);
+            graphics += PrebuildUnder(t.GetChild(i).Owner, rect ?? parentRect);
         }
+
+        return graphics;
     }
 
     static void Refresh(Graphic graphic, RectTransform? parentRect)

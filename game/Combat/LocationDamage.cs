@@ -134,4 +134,6 @@ public class LocationDamage : BodyPartRelay
             PhysicsWorld.IgnoreCollision(other, mine);
         }
     }
+
+    protected override void OnDestroy() => SceneInstances.Release(ref instance, this);
 }

@@ -191,4 +191,6 @@ public sealed class actionBulletScript : Behaviour
             }
         }
     }
+
+    protected override void OnDestroy() => SceneInstances.Release(ref instance, this);
 }

@@ -13,7 +13,8 @@ public sealed class bombDefuse : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag(KitTags.Player))
+        // Once defused the panel stays shut: stopping time again would freeze the level's closing for good.
+        if (other.CompareTag(KitTags.Player) && GetComponent<bombDefuseSuccess>() is not { IsDefused: true })
         {
             bombPanel.SetActive(true);
             Clock.TimeScale = 0f;

@@ -12,9 +12,12 @@ public sealed class bombDefuseSuccess : Behaviour
     public SceneObject defusing = null!;
     public SceneObject defused = null!;
 
+    public bool IsDefused { get; private set; }
+
     /// <summary>The defusing control's completion: time runs again and the level run completes the level.</summary>
     public void defusedsucess()
     {
+        IsDefused = true;
         Clock.TimeScale = 1f;
         gamePlayManager.instance.Isdefused = true;
         defused.SetActive(true);
@@ -22,4 +25,6 @@ public sealed class bombDefuseSuccess : Behaviour
     }
 
     protected override void Awake() => instance = this;
+
+    protected override void OnDestroy() => SceneInstances.Release(ref instance, this);
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Rendering;
@@ -16,7 +17,8 @@ public sealed class enemyHealth : Behaviour
     public float totalHealth;
     public Image health = null!;
 
-    static CameraProjector? projector;
+    // Held weakly by the camera, so a finished level's camera (and with it the level) is not kept alive.
+    static readonly ConditionalWeakTable<Camera, CameraProjector> Projectors = new();
 
     EnemyDamage? damage;
     Canvas? canvas;
@@ -36,14 +38,15 @@ public sealed class enemyHealth : Behaviour
         camera = SceneObject.FindWithTag(Tags.MainCamera)?.GetComponent<Camera>();
         if (canvas is not null && camera is not null)
         {
-            // One for every bar on this camera, so a soldier let out in play makes none.
-            if (projector?.Camera != camera)
-            {
-                projector = new CameraProjector(camera);
-            }
-
-            canvas.WorldCamera = projector;
+            canvas.WorldCamera = ProjectOn(camera);
         }
+    }
+
+    /// <summary>One projector for every bar on the camera, made while the level loads, so a soldier let out in play makes none.</summary>
+    public static CameraProjector ProjectOn(Camera camera)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        return Projectors.GetValue(camera, static c => new CameraProjector(c));
     }
 
     protected override void Update()

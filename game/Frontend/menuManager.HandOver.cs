@@ -5,9 +5,10 @@ using Game.Progress;
 namespace Game.Frontend;
 
 /// <summary>
-/// The menu state that outlives the menu scene. The static <see cref="instance"/> keeps the last menu's
-/// object reachable after the engine has torn that scene down, so the level scene can still read and
-/// write its current-level fields; the buttons are only touched while the menu is shown.
+/// The menu state that outlives the menu scene. When the engine tears that scene down, the static
+/// <see cref="instance"/> passes to a copy on no object that carries the current-level fields, so the level scene
+/// can still read and write them while the finished menu (its buttons, labels and store view) is freed; the buttons
+/// are only touched while the menu is shown.
 /// </summary>
 public partial class menuManager
 {
@@ -38,6 +39,14 @@ public partial class menuManager
     public bool isAdforCash;
 
     public void hideGlow() => ClearGlow(1);
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this))
+        {
+            instance = new menuManager { currentlevel = currentlevel, currentlevel1 = currentlevel1, currentlevel2 = currentlevel2, isAdforCash = isAdforCash };
+        }
+    }
 
     public void hideGlow1() => ClearGlow(2);
 

@@ -178,4 +178,6 @@ public sealed class weaponStore : Behaviour
 
         return -1;
     }
+
+    protected override void OnDestroy() => SceneInstances.Release(ref instance, this);
 }

@@ -176,4 +176,6 @@ public sealed partial class gamePlayManager : Behaviour
 
     /// <summary>The kit's first word on every enemy death.</summary>
     static void ReportDeath(EnemyDamage enemy) => instance.NPCDeath();
+
+    protected override void OnDestroy() => SceneInstances.Release(ref instance, this);
 }

@@ -93,4 +93,6 @@ public sealed class levelLoad : Behaviour
 
         spawner.huntPlayer = record.HuntPlayer;
     }
+
+    protected override void OnDestroy() => SceneInstances.Release(ref instance, this);
 }

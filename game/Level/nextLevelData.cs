@@ -35,4 +35,6 @@ public sealed class nextLevelData : Behaviour
     {
         instance = this;
     }
+
+    protected override void OnDestroy() => SceneInstances.Release(ref instance, this);
 }

@@ -43,4 +43,6 @@ public sealed class ropeOff : Behaviour
     }
 
     protected override void Awake() => instance = this;
+
+    protected override void OnDestroy() => SceneInstances.Release(ref instance, this);
 }

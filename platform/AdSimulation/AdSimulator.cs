@@ -119,9 +119,12 @@ public sealed class AdSimulator : IEngineSystem
         float top = 0f;
         float bottom = 0f;
         float height = host.Input.ScreenSize.Y;
-        foreach (var banner in Screen.Banners)
+
+        // By index: an enumerator taken through the read-only list would be a new object every frame.
+        var banners = Screen.Banners;
+        for (int i = 0; i < banners.Count; i++)
         {
-            var area = banner.Area;
+            var area = banners[i].Area;
             if (area.Y <= 0.5f)
             {
                 top = MathF.Max(top, area.Y + area.Height);

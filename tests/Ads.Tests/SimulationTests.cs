@@ -127,6 +127,21 @@ public class SimulationTests
         Assert.Equal(0, bed.Host.Log.ExceptionCount);
     }
 
+    [Fact]
+    public void Frames_with_a_banner_up_allocate_nothing()
+    {
+        var config = Configs.OneRow(Configs.Row([InterstitialAdType.Admob], InterstitialAdType.Admob, [RewardedAdType.Admob], RewardedAdType.Admob, [BannerAdType.Admob], BannerAdType.Admob));
+        using var bed = AdTestBed.Make(config, SimulationSettings.AlwaysFill());
+        var controller = bed.StartController();
+        controller.ShowBanner(0);
+        bed.Run(2f);
+        Assert.Single(bed.Screen.Banners);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bed.Run(1f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     static List<string> Labels(SceneObject root)
     {
         var labels = new List<Engine.Ui.Label>();

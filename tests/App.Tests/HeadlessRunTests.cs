@@ -27,6 +27,20 @@ public sealed class HeadlessRunTests
         Assert.Contains($"Scene loaded: {SceneRegistry.BuildList()[scene].Name}", log, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(null, 5, "Seed: 5 ")]
+    [InlineData(8, 5, "Seed: 8 ")]
+    public void A_soak_without_a_seed_seeds_the_game_with_its_own(int? seed, int monkey, string line)
+    {
+        using var folder = new TempFolder();
+        using var error = new StringWriter();
+
+        int status = AppStartup.Run(new AppOptions { DataDir = folder.Path, Headless = true, Frames = 2, Seed = seed, Monkey = monkey }, SceneRegistry.BuildList(), error);
+
+        Assert.Equal(0, status);
+        Assert.Contains(line, ReadShared(folder.File(AppStartup.LogFileName)), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_logged_exception_makes_the_exit_status_1()
     {

@@ -9,7 +9,9 @@ public sealed partial class DynamicAabbTree
     const int MinInsertionsForRebuild = 16;
 
     int insertionsSinceRebuild;
-    int[] leaves = [];
+
+    // Grown with the nodes, so a rebuild after items came in allocates nothing.
+    int[] leaves;
 
     /// <summary>
     /// Rebuilds the tree when a quarter of its items (and at least a few) went in one by one since the last rebuild;
@@ -35,16 +37,14 @@ public sealed partial class DynamicAabbTree
             return;
         }
 
-        if (leaves.Length < Count)
-        {
-            leaves = new int[Math.Max(Count, leaves.Length * 2)];
-        }
-
         int count = 0;
         CollectLeaves(root, ref count);
         root = Build(0, count);
         nodes[root].Parent = Null;
     }
+
+    /// <summary>The most leaves a tree of <paramref name="nodes"/> nodes holds: n leaves take 2n − 1.</summary>
+    static int LeafRoom(int nodes) => (nodes / 2) + 1;
 
     /// <summary>Gathers the leaves below <paramref name="id"/> and frees the inner nodes on the way.</summary>
     void CollectLeaves(int id, ref int count)

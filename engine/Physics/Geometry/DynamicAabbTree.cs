@@ -20,6 +20,7 @@ public sealed partial class DynamicAabbTree
     public DynamicAabbTree(int capacity = 64)
     {
         nodes = new Node[Math.Max(capacity, 2)];
+        leaves = new int[LeafRoom(nodes.Length)];
         LinkFree(0);
     }
 
@@ -239,6 +240,7 @@ public sealed partial class DynamicAabbTree
         {
             int old = nodes.Length;
             Array.Resize(ref nodes, old * 2);
+            Array.Resize(ref leaves, LeafRoom(nodes.Length));
             LinkFree(old);
         }
 

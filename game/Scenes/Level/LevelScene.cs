@@ -41,6 +41,7 @@ public static class LevelScene
         var parts = rig.Parts;
         manager.player = parts.Player;
         manager.rain = rig.Rain;
+        enemyHealth.ProjectOn(parts.WorldCamera);
         var display = parts.Root.AddComponent(new KitDisplayLink { Hud = rig.Hud, Manager = manager });
 
         var panels = Widgets.Canvas("Panels", sortOrder: 30).Owner;

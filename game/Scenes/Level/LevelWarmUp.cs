@@ -2,10 +2,13 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Game.Level;
 using Game.Scenes.Level.Environments;
 using Kit.Enemies;
 using Kit.Items;
 using Kit.Player;
+using Kit.Visuals;
+using Kit.Weapons;
 
 namespace Game.Scenes.Level;
 
@@ -14,6 +17,9 @@ namespace Game.Scenes.Level;
 /// own that is then thrown away: every area, a player, a soldier and the pickups, run for a few frames. The code a
 /// level load runs is compiled by then and the shared meshes and materials are made, so the first load costs about
 /// what later ones do. Only the kit and the areas are built: they keep no game state, and their caches take turns.
+/// A level asked for at start is built at once, beside the warm-up: then its own area, the soldier and the pickups,
+/// and the player go to three workers side by side, so each is ready before the load comes to it, and the other
+/// areas follow.
 /// </summary>
 public static class LevelWarmUp
 {
@@ -23,8 +29,11 @@ public static class LevelWarmUp
     static readonly Lock Gate = new();
     static Task? started;
 
-    /// <summary>Starts the warm-up once per process; a failure is written to the caller's log and changes nothing else.</summary>
-    public static Task Start()
+    /// <summary>
+    /// Starts the warm-up once per process, ahead of <paramref name="level"/> when a level is loaded straight away;
+    /// a failure is written to the caller's log and changes nothing else.
+    /// </summary>
+    public static Task Start(int? level = null)
     {
         lock (Gate)
         {
@@ -32,10 +41,10 @@ public static class LevelWarmUp
             {
                 var book = Log.Book;
 
-                // The worker starts without the caller's host: it makes its own.
+                // The workers start without the caller's host: each makes its own.
                 using (ExecutionContext.SuppressFlow())
                 {
-                    started = Task.Run(() => RunLogged(book));
+                    started = level is { } first ? Ahead(book, AreaOf(first)) : Task.Run(() => Logged(book, Run));
                 }
             }
 
@@ -46,26 +55,88 @@ public static class LevelWarmUp
     /// <summary>The warm-up on this thread, on a host it makes; call it with no host current.</summary>
     internal static void Run()
     {
-        using var host = new EngineHost(new HostSettings { Seed = 1, Log = new LogBook(echoToConsole: false) });
-        var root = new SceneObject("Level warm-up");
-        foreach (var layOut in Areas)
+        OnHost(() =>
         {
-            LevelScene.BuildArea(new SceneObject("Area", root), layOut);
-        }
+            for (int i = 0; i < Areas.Length; i++)
+            {
+                BuildArea(i);
+            }
 
-        PlayerBuilder.Build(new Vector3(0f, 0f, 20f));
+            BuildPlayer();
+            BuildKit();
+            BuildPickupGuns();
+        });
+    }
+
+    /// <summary>The index in <see cref="Areas"/> of the area a level plays in.</summary>
+    internal static int AreaOf(int level) => LevelAreas.Environment(level) switch
+    {
+        0 => 0,
+        1 => 1 + LevelAreas.TownArea(level),
+        _ => Areas.Length - 1,
+    };
+
+    /// <summary>The warm-up ahead of a level in <paramref name="area"/>: its area, the soldier and the pickups, and the player side
+    /// by side, each on a host of its own, then the other areas; failures go to <paramref name="book"/>.</summary>
+    internal static Task Ahead(LogBook book, int area)
+    {
+        Task Worker(Action build) => Task.Run(() => Logged(book, () => OnHost(build)));
+        var first = Task.WhenAll(Worker(() => BuildArea(area, Frames)), Worker(BuildKit), Worker(BuildPlayer));
+        return first.ContinueWith(
+            _ => Logged(book, () => OnHost(() =>
+            {
+                BuildPickupGuns();
+                for (int i = 0; i < Areas.Length; i++)
+                {
+                    if (i != area)
+                    {
+                        BuildArea(i);
+                    }
+                }
+            })),
+            CancellationToken.None,
+            TaskContinuationOptions.None,
+            TaskScheduler.Default);
+    }
+
+    static void BuildArea(int index, int frames = 0)
+    {
+        LevelScene.BuildArea(new SceneObject("Area"), Areas[index]);
+        Runtime.Host.RunFrames(frames);
+    }
+
+    static void BuildPlayer() => PlayerBuilder.Build(new Vector3(0f, 0f, 20f));
+
+    /// <summary>A soldier and the pickups, run for a few frames: what spawns and wakes once a level plays.</summary>
+    static void BuildKit()
+    {
         SoldierBuilder.Build().Root.Transform.Position = new Vector3(0f, 0f, -20f);
         ItemBuilder.Health(new Vector3(2f, 0f, 0f));
         ItemBuilder.Ammo(new Vector3(-2f, 0f, 0f));
         ItemBuilder.Weapon(new Vector3(0f, 0f, 2f));
-        host.RunFrames(Frames);
+        Runtime.Host.RunFrames(Frames);
     }
 
-    static void RunLogged(LogBook book)
+    /// <summary>A dropped gun shows whichever weapon the player lacks: all of them are made ahead, not at a kill in play.</summary>
+    static void BuildPickupGuns()
+    {
+        foreach (var weapon in WeaponCatalog.All)
+        {
+            PickupMeshes.Gun(weapon);
+        }
+    }
+
+    static void OnHost(Action build)
+    {
+        using var host = new EngineHost(new HostSettings { Seed = 1, Log = new LogBook(echoToConsole: false) });
+        build();
+    }
+
+    static void Logged(LogBook book, Action run)
     {
         try
         {
-            Run();
+            run();
         }
         catch (Exception e)
         {

@@ -43,8 +43,10 @@ public class HandOverAcrossScenesTests
         nextLevelData.instance.nextLevelDataFunc();
         host.Frame(GameHost.Frame);
 
-        Assert.Same(menu.Menu, menuManager.instance);
-        Assert.Equal((20, 0, 1), (menu.Menu.currentlevel, menu.Menu.currentlevel1, menu.Menu.currentlevel2));
+        // The finished menu is let go; a copy on no object carries its positions.
+        var carried = menuManager.instance;
+        Assert.NotSame(menu.Menu, carried);
+        Assert.Equal((20, 0, 1), (carried.currentlevel, carried.currentlevel1, carried.currentlevel2));
         Assert.Equal(3, menuManager.modeNo);
         Assert.Same(menu.Record, selectLevel.instance);
         Assert.False(menu.Record.IsDestroyed);

@@ -53,6 +53,14 @@ public class LevelOutcomeSceneTests
         Assert.True(m.Isdefused);
         Assert.False(panel.ActiveSelf);
         Assert.True(bombDefuseSuccess.instance.defused.ActiveSelf);
+
+        // Stepping off the defused bomb and back on before the end screen neither reopens the panel nor stops time.
+        var onBomb = m.player.Transform.Position;
+        m.player.Transform.Position = onBomb + new Vector3(0f, 0f, 6f);
+        run.Frames(3);
+        m.player.Transform.Position = onBomb;
+        run.Frames(3);
+        Assert.Equal((false, 1f), (panel.ActiveSelf, run.Host.Clock.TimeScale));
         Assert.True(run.RunUntil(() => m.levelComplete.ActiveSelf, 4f));
         Assert.Equal(500, run.Prefs.GetInt(ProgressKeys.Cash));
     }

@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Game.Scenes.Level;
 using Kit;
@@ -6,9 +7,12 @@ namespace Game.Tests.Level;
 
 public class LevelWarmUpTests
 {
-    // In the game it runs on a worker while the front end (or a level started at once) is up on the main thread.
-    [Fact]
-    public async Task The_warm_up_builds_on_a_host_of_its_own_and_leaves_a_running_level_as_it_was()
+    // In the game it runs on workers while the front end (or a level started at once) is up on the main thread:
+    // the whole warm-up on one, or, ahead of a level asked for at start, its parts on three side by side.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(58)]
+    public async Task The_warm_up_builds_on_hosts_of_its_own_and_leaves_a_running_level_as_it_was(int aheadOfLevel)
     {
         using var run = LevelRun.Start(1).Play();
         run.Seconds(0.5f);
@@ -16,14 +20,16 @@ public class LevelWarmUpTests
         var player = ShooterWorld.Of(run.Host).Player;
         int enemies = run.Enemies.Count;
         int objects = run.Host.LiveObjectCount;
+        var book = new LogBook(echoToConsole: false);
 
-        await Task.Run(LevelWarmUp.Run);
+        await (aheadOfLevel > 0 ? LevelWarmUp.Ahead(book, LevelWarmUp.AreaOf(aheadOfLevel)) : Task.Run(LevelWarmUp.Run));
 
         Assert.Same(run.Host, Runtime.Host);
         Assert.Same(manager, run.Manager);
         Assert.Same(player, ShooterWorld.Of(run.Host).Player);
         Assert.Equal(enemies, run.Enemies.Count);
         Assert.Equal(objects, run.Host.LiveObjectCount);
+        Assert.Empty(book.Recent);
         run.Seconds(0.5f);
         Assert.Equal(0, run.Host.Log.ExceptionCount);
     }
