@@ -9,7 +9,8 @@ namespace Bench;
 /// <summary>
 /// What a hand-written raylib program would do to draw a recorded frame: the sun's shadow map with every caster, then
 /// per camera the sky first, one DrawMesh per renderer's mesh with the same programs (the lit one with all its spot
-/// lights and the sun's shadow), no culling, no merging, then the interface's quads as recorded, with the same smoothing.
+/// lights and the sun's shadow), no culling, no merging, the live particles (rain, dust, flashes) as the game batches
+/// them, then the interface's quads as recorded, with the same smoothing.
 /// </summary>
 internal sealed class BareReplay : IDisposable
 {
@@ -23,6 +24,7 @@ internal sealed class BareReplay : IDisposable
     readonly SunShadowMap shadowMap = new();
     readonly SceneLighting lighting = new();
     readonly SkyDome sky;
+    readonly ParticleBatch particles = new();
     readonly PostProcessTarget postProcess = new(edgesOnly: false);
     readonly MultisampleTarget multisample = new();
     readonly Texture2D white = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -221,6 +223,7 @@ internal sealed class BareReplay : IDisposable
         }
 
         Rlgl.EnableDepthMask();
+        particles.Draw(world, camera.Camera, cache);
         Rlgl.DisableDepthTest();
     }
 
