@@ -21,6 +21,7 @@ internal sealed class CameraPass
     readonly ShaderPrograms programs;
     readonly SkyDome sky;
     readonly ParticleBatch particles = new();
+    readonly SubmitPacer pacer = new();
     readonly GpuCache cache;
     readonly Texture2D white;
     ShaderProgram lit;
@@ -95,6 +96,7 @@ internal sealed class CameraPass
         xray.Clear();
         blended.Clear();
         int count = SortNearFirst(camera.Transform.Position);
+        pacer.Reset();
         for (int i = 0; i < count; i++)
         {
             DrawRenderer(nearFirst[i]);
@@ -204,6 +206,7 @@ internal sealed class CameraPass
         foreach (var chunk in chunks)
         {
             Raylib.DrawMesh(chunk, program.Material, model);
+            pacer.Drew(chunk.TriangleCount);
         }
     }
 

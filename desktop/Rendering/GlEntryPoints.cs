@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// The few OpenGL calls raylib does not wrap (the renderer's name, multisampled render buffers, a framebuffer copy raylib's binding gets wrong, the depth range, a depth-only clear, waiting for the queue), through the entry
+/// The few OpenGL calls raylib does not wrap (the renderer's name, multisampled render buffers, a framebuffer copy raylib's binding gets wrong, the depth range, a depth-only clear, handing over and waiting for the queue), through the entry
 /// points raylib's own loader found once the window opened. Where they are not to be had, they are reported missing.
 /// </summary>
 internal static unsafe class GlEntryPoints
@@ -28,6 +28,7 @@ internal static unsafe class GlEntryPoints
     static delegate* unmanaged<double, double, void> depthRange;
     static delegate* unmanaged<uint, void> clear;
     static delegate* unmanaged<void> finish;
+    static delegate* unmanaged<void> flush;
 
     /// <summary>Whether multisampled render buffers can be made.</summary>
     public static bool HasMultisample
@@ -64,6 +65,16 @@ internal static unsafe class GlEntryPoints
 
         clear(DepthBufferBit);
         return true;
+    }
+
+    /// <summary>Hands the queued drawing calls to the driver without waiting for them.</summary>
+    public static void Flush()
+    {
+        Load();
+        if (flush != null)
+        {
+            flush();
+        }
     }
 
     /// <summary>Waits until every queued drawing call has been carried out.</summary>
@@ -139,6 +150,7 @@ internal static unsafe class GlEntryPoints
         depthRange = (delegate* unmanaged<double, double, void>)Entry(library, "glDepthRange");
         clear = (delegate* unmanaged<uint, void>)Entry(library, "glClear");
         finish = (delegate* unmanaged<void>)Entry(library, "glFinish");
+        flush = (delegate* unmanaged<void>)Entry(library, "glFlush");
     }
 
     // Raylib's loader keeps each entry point in a variable named after the call.

@@ -17,6 +17,7 @@ internal sealed class SunShadowMap : IDisposable
     const float Depth = 220f;
 
     readonly List<MeshRenderer> casters = new();
+    readonly SubmitPacer pacer = new();
     readonly uint framebuffer;
     readonly uint colour;
     Matrix4x4 view;
@@ -73,6 +74,7 @@ internal sealed class SunShadowMap : IDisposable
         }
 
         BeginCasters();
+        pacer.Reset();
         for (int i = 0; i < casters.Count; i++)
         {
             DrawCaster(casters[i], depthProgram, cache);
@@ -130,7 +132,7 @@ internal sealed class SunShadowMap : IDisposable
         Rlgl.UnloadTexture(colour);
     }
 
-    static void DrawCaster(MeshRenderer renderer, ShaderProgram depthProgram, GpuCache cache)
+    void DrawCaster(MeshRenderer renderer, ShaderProgram depthProgram, GpuCache cache)
     {
         var uploaded = cache.Mesh(renderer.Mesh!);
         var model = RaylibMath.ToRaylib(renderer.Transform.LocalToWorld);
@@ -145,6 +147,7 @@ internal sealed class SunShadowMap : IDisposable
             foreach (var chunk in uploaded.SubMeshes[s])
             {
                 Raylib.DrawMesh(chunk, depthProgram.Material, model);
+                pacer.Drew(chunk.TriangleCount);
             }
         }
     }
