@@ -22,6 +22,9 @@ internal static class LevelBenchHost
         host.Scenes.Register(realMenu ? Game.Scenes.Menu.MenuScene.Definition : new SceneDefinition(SceneBuildIndex.Menu, "menu", _ => { }));
         host.Scenes.Register(LevelScene.Definition);
         LevelHandOver.Apply(LevelCatalogue.ForLevel(level));
+
+        // As the app does before its first scene.
+        Game.Settings.GameSettings.ApplyStoredOnce(host);
         host.Begin(SceneBuildIndex.Menu);
         return host;
     }

@@ -126,10 +126,18 @@ internal static class AppStartup
         return !ran || host.Log.ExceptionCount > 0 || monkey is { Passed: false } ? 1 : 0;
     }
 
+    /// <summary>The stored settings belong to the run, not to its first scene: applied here, a level asked for at
+    /// start (--level) does not pay for them in its load.</summary>
+    static void BeginFirstScene(EngineHost host, AppOptions options)
+    {
+        Game.Settings.GameSettings.ApplyStoredOnce(host);
+        host.Begin(options.Scene);
+    }
+
     static bool RunHeadless(EngineHost host, AppOptions options)
     {
         const float FrameTime = 1f / 60f;
-        host.Begin(options.Scene);
+        BeginFirstScene(host, options);
         if (options.Frames is { } frames)
         {
             host.RunFrames(frames, FrameTime);
@@ -190,7 +198,7 @@ internal static class AppStartup
         }
 
         // The first scene is built once the window is open: workers started before it have had that time.
-        host.Begin(options.Scene);
+        BeginFirstScene(host, options);
 
         // Scene names and the switching hint are for development runs; players see only the save notice.
         var captions = new SceneCaptionLayer(options.Development, options.Development ? SceneSwitcher.Hint : null);

@@ -23,16 +23,25 @@ public sealed class AnimationTrack<T> : IAnimationTrack
             throw new ArgumentException("A track needs at least one key.", nameof(keys));
         }
 
-        foreach (var k in keys)
+        bool inOrder = true;
+        for (int i = 0; i < keys.Length; i++)
         {
-            if (!float.IsFinite(k.Time) || k.Time < 0f)
+            float time = keys[i].Time;
+            if (!float.IsFinite(time) || time < 0f)
             {
-                throw new ArgumentException($"Key time {k.Time} must be a finite number of 0 or more.", nameof(keys));
+                throw new ArgumentException($"Key time {time} must be a finite number of 0 or more.", nameof(keys));
             }
+
+            inOrder &= i == 0 || keys[i - 1].Time <= time;
         }
 
         this.keys = (Keyframe<T>[])keys.Clone();
-        Array.Sort(this.keys, static (a, b) => a.Time.CompareTo(b.Time));
+
+        // Keys come in order almost always; sorting them anyway compiles a sort per value type in a level's first load.
+        if (!inOrder)
+        {
+            Array.Sort(this.keys, static (a, b) => a.Time.CompareTo(b.Time));
+        }
         this.write = write;
         this.blend = blend;
     }

@@ -18,7 +18,7 @@ public static class StillGeometry
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(still);
         var toRoot = root.Transform.WorldToLocal;
-        var groups = new Dictionary<(Material Material, int Layer, int X, int Z), (MeshMerger Merger, List<MeshRenderer> Sources)>();
+        var groups = new List<Group>();
         foreach (var renderer in still)
         {
             if (renderer.Mesh is not { } mesh)
@@ -32,13 +32,7 @@ public static class StillGeometry
             int z = (int)MathF.Floor(centre.Z / cell);
             for (int s = 0; s < mesh.SubMeshCount; s++)
             {
-                var key = (renderer.MaterialFor(s), renderer.Owner.Layer, x, z);
-                if (!groups.TryGetValue(key, out var group))
-                {
-                    group = (new MeshMerger(), new List<MeshRenderer>());
-                    groups[key] = group;
-                }
-
+                var group = Find(groups, renderer.MaterialFor(s), renderer.Owner.Layer, x, z);
                 group.Merger.Add(mesh, mesh.GetSubMesh(s), placement);
                 if (group.Sources.Count == 0 || group.Sources[^1] != renderer)
                 {
@@ -50,20 +44,53 @@ public static class StillGeometry
         }
 
         var merged = new List<MeshRenderer>(groups.Count);
-        foreach (var ((material, layer, x, z), (merger, sources)) in groups)
+        foreach (var group in groups)
         {
-            if (merger.VertexCount == 0)
+            if (group.Merger.VertexCount == 0)
             {
                 continue;
             }
 
-            string name = $"Still {material.Name} {x},{z}";
-            var o = new SceneObject(name, root) { Layer = layer };
-            var renderer = o.AddComponent<MeshRenderer>().Show(merger.Build(name), material);
-            renderer.MergedFrom = sources;
+            string name = $"Still {group.Material.Name} {group.X},{group.Z}";
+            var o = new SceneObject(name, root) { Layer = group.Layer };
+            var renderer = o.AddComponent<MeshRenderer>().Show(group.Merger.Build(name), group.Material);
+            renderer.MergedFrom = group.Sources;
             merged.Add(renderer);
         }
 
         return merged;
+    }
+
+    /// <summary>The group of a material, layer and cell, made the first time. An area has a few dozen, so a list is
+    /// searched: a dictionary keyed by a tuple of them is compiled at run time in the first level load, where this
+    /// list's code is compiled ahead.</summary>
+    static Group Find(List<Group> groups, Material material, int layer, int x, int z)
+    {
+        foreach (var group in groups)
+        {
+            if (ReferenceEquals(group.Material, material) && group.Layer == layer && group.X == x && group.Z == z)
+            {
+                return group;
+            }
+        }
+
+        var made = new Group(material, layer, x, z);
+        groups.Add(made);
+        return made;
+    }
+
+    sealed class Group(Material material, int layer, int x, int z)
+    {
+        public Material Material { get; } = material;
+
+        public int Layer { get; } = layer;
+
+        public int X { get; } = x;
+
+        public int Z { get; } = z;
+
+        public MeshMerger Merger { get; } = new();
+
+        public List<MeshRenderer> Sources { get; } = new();
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Ui;
 using Game.Level;
 using Game.Scenes.Level.Environments;
 using Kit.Enemies;
@@ -105,7 +106,15 @@ public static class LevelWarmUp
         Runtime.Host.RunFrames(frames);
     }
 
-    static void BuildPlayer() => PlayerBuilder.Build(new Vector3(0f, 0f, 20f));
+    /// <summary>The player, and a label laid out: every level's display is text, whose code (lists over the
+    /// interface's own value types) is otherwise compiled in the level's first load.</summary>
+    static void BuildPlayer()
+    {
+        PlayerBuilder.Build(new Vector3(0f, 0f, 20f));
+        var label = Widgets.Label(Widgets.Canvas("Display").Owner, "Text", "00:00\nReady", 24f, TextAlignment.Left);
+        label.Overflow = TextOverflow.Shrink;
+        _ = label.Mesh;
+    }
 
     /// <summary>A soldier and the pickups, run for a few frames: what spawns and wakes once a level plays.</summary>
     static void BuildKit()
