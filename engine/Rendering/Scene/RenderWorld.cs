@@ -10,17 +10,19 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class RenderWorld : IEngineSystem
 {
-    readonly EngineHost host;
-    readonly List<MeshRenderer> renderers = new();
     /// <summary>Metres round a point within which a shadow lookup can find a caster: several texels of the map.</summary>
     const float ShadowLookupReach = 0.5f;
 
-    Frustum[] views = new Frustum[4];
+    readonly EngineHost host;
+    readonly List<MeshRenderer> renderers = new();
     readonly List<Camera> cameras = new();
     readonly List<SpotLight> spotLights = new();
     readonly List<DirectionalLight> directionalLights = new();
     readonly List<ParticleEmitter> emitters = new();
     readonly RenderSettings settings = new();
+
+    // The running cameras' views, gathered for each shadow pass; grown, never shrunk, so a pass allocates nothing.
+    Frustum[] views = new Frustum[4];
     int settingsLoad = -1;
     int emitterSerial;
 
