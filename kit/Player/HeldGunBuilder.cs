@@ -64,9 +64,20 @@ public static class HeldGunBuilder
         weapon.BulletPosition = bulletStart.Transform;
         var light = new SceneObject("Gun Light", o);
         light.AddComponent(new SpotLight { Range = 18f, SpotAngle = 34f, Intensity = 0.55f });
-        o.AddComponent(new MuzzleFlash { Flash = flash });
+        o.AddComponent(new MuzzleFlash { Flash = flash, AimedScale = AimedFlashScale(blueprint, stats) });
         o.AddComponent(rig);
         return weapon;
+    }
+
+    /// <summary>
+    /// Through the sights the line of sight runs level at the sights' height, so a flash whose reach stays under the
+    /// gap from the bore up to the sights, with room for the kick, stays under the point of aim.
+    /// </summary>
+    static float AimedFlashScale(GunBlueprint blueprint, WeaponStats stats)
+    {
+        float gap = MathF.Min(blueprint.RearSight.Y, blueprint.FrontSight.Y) - blueprint.Muzzle.Y;
+        float reach = WeaponMeshes.FlashReach * stats.FlashSize;
+        return reach > 0f ? Math.Clamp(0.6f * gap / reach, 0f, 1f) : 1f;
     }
 
     static Material FlashCore => new(new Color(1f, 0.97f, 0.86f), ShaderLibrary.Unlit) { Name = "Muzzle flash core", Emission = new Color(1f, 0.92f, 0.7f) };

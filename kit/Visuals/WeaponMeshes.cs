@@ -45,6 +45,21 @@ public static class WeaponMeshes
     /// </summary>
     public static Mesh Flash => FlashMesh.Value;
 
+    /// <summary>How far the flash reaches out from the line of the bore, at scale 1 and any roll.</summary>
+    public static float FlashReach
+    {
+        get
+        {
+            float reach = 0f;
+            foreach (var p in Flash.Positions)
+            {
+                reach = MathF.Max(reach, new Vector2(p.X, p.Y).Length());
+            }
+
+            return reach;
+        }
+    }
+
     /// <summary>A shotgun shell lying along Z, red hull ahead of its brass head, painted.</summary>
     public static Mesh Shell => ShellMesh.Value;
 

@@ -268,7 +268,7 @@ public sealed class WeaponBelt : Behaviour
         float kick = stats.Recoil * steady;
         player.Look?.AddRecoil(kick, host.Random.Range(-0.35f, 0.35f) * kick);
         Sway?.Kick(steady);
-        weapon.GetComponent<MuzzleFlash>()?.Show(now);
+        weapon.GetComponent<MuzzleFlash>()?.Show(now, player.View?.AimAmount ?? (aiming ? 1f : 0f));
         KitSound.PlayAt(Host, stats.Sound, origin, 0.9f, spatialBlend: 0f);
         if (now >= nextGunfireReport)
         {

@@ -115,7 +115,7 @@ public sealed class WeaponSway : Behaviour
         kick.Advance(real, h.KickReturn, h.KickDamping);
         var k = kick.Offset;
         position.Z += k.X * (1f - (0.4f * aim));
-        turn += new Vector3(k.Y * (1f - (0.6f * aim)), 0f, k.Z * (1f - (0.5f * aim)));
+        turn += new Vector3(k.Y * (1f - (0.8f * aim)), 0f, k.Z * (1f - (0.5f * aim)));
 
         if (rig is not null)
         {

@@ -38,7 +38,7 @@ public sealed class GunInHandTests
     /// <summary>
     /// Projects the gun, its hands and forearms with the weapon camera onto a wide and a square-ish window: from the hip
     /// they stay in the lower right; through the sights they take a tenth of the view at most and leave the aim point
-    /// clear just above the sights, so the target shows there.
+    /// clear just above the sights, so the target shows there, also while the flash of a shot shows.
     /// </summary>
     [Theory]
     [MemberData(nameof(Slots))]
@@ -64,8 +64,31 @@ public sealed class GunInHandTests
             var c = screen / 2f;
             float h = screen.Y;
             Assert.InRange(aim.Share, 0.02f, 0.1f);
-            Assert.Equal(0f, aim.ShareIn(c.X - (0.015f * h), c.Y - (0.03f * h), c.X + (0.015f * h), c.Y - (0.004f * h)));
+            Assert.Equal(0f, AboveTheSights(aim));
         }
+
+        var flash = player.Weapons.Current!.Transform.GetChild(1).Owner;
+        controls.FireHeld = true;
+        arena.Frames(1);
+        controls.FireHeld = false;
+        Assert.True(flash.ActiveSelf, "The shot shows its flash.");
+        while (flash.ActiveSelf)
+        {
+            foreach (var screen in screens)
+            {
+                Assert.Equal(0f, AboveTheSights(ViewCover.Of(flash, player.WeaponCamera, screen)));
+            }
+
+            arena.Frames(1);
+        }
+    }
+
+    /// <summary>The share covered of where the target shows through the sights: the aim point and just above it.</summary>
+    static float AboveTheSights(ViewCover cover)
+    {
+        var c = cover.Screen / 2f;
+        float h = cover.Screen.Y;
+        return cover.ShareIn(c.X - (0.015f * h), c.Y - (0.03f * h), c.X + (0.015f * h), c.Y - (0.004f * h));
     }
 
     [Fact]
