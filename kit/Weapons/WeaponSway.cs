@@ -20,6 +20,14 @@ public sealed class WeaponSway : Behaviour
     /// <summary>How fast the hip pose slides to a new <see cref="HipShift"/>, in shares of the picture's height a second.</summary>
     const float ShiftSpeed = 1.2f;
 
+    /// <summary>
+    /// How far under the aim point the sights sit, in degrees of the world's view: the target sits on the front post,
+    /// so a soldier's head 10 m off shows whole above it.
+    /// </summary>
+    const float HoldUnder = 1.2f;
+
+    const float Radians = MathF.PI / 180f;
+
     readonly GameRandom random = new(17);
     Weapon? target;
     GunRig? rig;
@@ -32,6 +40,8 @@ public sealed class WeaponSway : Behaviour
     bool looked;
     float viewFieldOfView = 55f;
     Vector2 shift;
+    float aimPitch;
+    Vector3 aimed;
 
     public ShooterPlayer? Player { get; set; }
 
@@ -78,6 +88,8 @@ public sealed class WeaponSway : Behaviour
         {
             viewFieldOfView = camera.FieldOfView;
         }
+
+        SightPicture();
     }
 
     protected override void OnDisable()
@@ -101,21 +113,21 @@ public sealed class WeaponSway : Behaviour
 
         var h = rig?.Handling ?? WeaponHandling.M4;
         float aim = Ease(Player.View?.AimAmount ?? 0f);
-        var rear = rig?.RearSight ?? Vector3.Zero;
-        var aimed = new Vector3(-rear.X, -rear.Y, -h.EyeRelief - rear.Z);
         shift = MoveTowards(shift, HipShift, real * ShiftSpeed);
         // A share of the picture's height at the gun's depth, in the weapon camera's units.
         float across = 2f * -h.HipPosition.Z * MathF.Tan(viewFieldOfView * (MathF.PI / 360f));
         var hip = h.HipPosition + (new Vector3(shift.X, shift.Y, 0f) * across);
         var position = Vector3.Lerp(hip, aimed, aim);
-        var turn = h.HipTurn * (1f - aim);
+        var turn = Vector3.Lerp(h.HipTurn, new Vector3(aimPitch, 0f, 0f), aim);
 
         Bob(MathF.Min(host.Clock.DeltaTime, 0.1f), aim, ref position, ref turn);
         LookLag(real, aim, ref position, ref turn);
         kick.Advance(real, h.KickReturn, h.KickDamping);
         var k = kick.Offset;
+        // Through the sights the kick is a shove back: a flip of the muzzle would lift the sights over the target for
+        // the very frames that show whether the shot hit, and the view's own climb shows the recoil.
         position.Z += k.X * (1f - (0.4f * aim));
-        turn += new Vector3(k.Y * (1f - (0.8f * aim)), 0f, k.Z * (1f - (0.5f * aim)));
+        turn += new Vector3(k.Y * (1f - (0.95f * aim)), 0f, k.Z * (1f - (0.5f * aim)));
 
         if (rig is not null)
         {
@@ -128,7 +140,6 @@ public sealed class WeaponSway : Behaviour
         position += new Vector3(0.02f, -DropDepth, 0.06f) * down;
         turn += new Vector3(-38f, 8f, 14f) * down;
 
-        const float Radians = MathF.PI / 180f;
         Transform.LocalPosition = position;
         Transform.LocalRotation = Quaternion.CreateFromYawPitchRoll(turn.Y * Radians, turn.X * Radians, turn.Z * Radians);
         if (Player.WeaponCamera is { } camera)
@@ -169,6 +180,24 @@ public sealed class WeaponSway : Behaviour
         }
 
         drop = 1f;
+        SightPicture();
+    }
+
+    /// <summary>
+    /// The aimed pose of the gun up now: the eye looks through the rear sight and over the front one, along a line
+    /// that runs <see cref="HoldUnder"/> below the aim point, pitched to match in the weapon view's own field of view.
+    /// </summary>
+    void SightPicture()
+    {
+        var h = rig?.Handling ?? WeaponHandling.M4;
+        var rear = rig?.RearSight ?? Vector3.Zero;
+        var front = rig?.FrontSight ?? (rear - Vector3.UnitZ);
+        float world = Shown?.Stats.AimFieldOfView ?? h.AimViewFieldOfView;
+        float dip = MathF.Atan(MathF.Tan(HoldUnder * Radians) * MathF.Tan(h.AimViewFieldOfView * Radians / 2f) / MathF.Tan(world * Radians / 2f));
+        float sightsRise = MathF.Atan2(front.Y - rear.Y, rear.Z - front.Z);
+        aimPitch = -(dip + sightsRise) / Radians;
+        var line = new Vector3(0f, -MathF.Sin(dip), -MathF.Cos(dip));
+        aimed = (line * h.EyeRelief) - Vector3.Transform(rear, Quaternion.CreateFromAxisAngle(Vector3.UnitX, aimPitch * Radians));
     }
 
     /// <summary>Steps while walking and a slow breath at rest, in game time so a paused game holds the gun still.</summary>

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Physics;
+using Engine.Physics.Geometry;
 using Engine.Rendering;
 using Kit.Controls;
+using Kit.Enemies;
 using Kit.Player;
 using Kit.Visuals;
 using Kit.Weapons;
@@ -16,19 +19,22 @@ public sealed class GunInHandTests
 
     [Theory]
     [MemberData(nameof(Slots))]
-    public void Aiming_brings_both_sights_to_the_centre_of_the_view_at_the_weapons_fields_of_view(int slot)
+    public void Aiming_lines_both_sights_up_just_under_the_centre_of_the_view_at_the_weapons_fields_of_view(int slot)
     {
         using var arena = Arena.Make();
         var (player, controls) = Armed(arena, slot);
         var rig = Rig(player);
-        Assert.True(FromCentre(player, rig, rig.RearSight) > 100f, "From the hip the sights sit off the centre.");
+        Assert.True(Vector2.Distance(OnScreen(player, rig, rig.RearSight), Screen / 2f) > 100f, "From the hip the sights sit off the centre.");
 
         controls.AimHeld = true;
         arena.Seconds(1f);
         Assert.Equal(player.Weapons.Current!.Stats.AimFieldOfView, player.WorldCamera.FieldOfView, 1);
         Assert.Equal(rig.Handling.AimViewFieldOfView, player.WeaponCamera.FieldOfView, 1);
-        Assert.InRange(FromCentre(player, rig, rig.RearSight), 0f, 3f);
-        Assert.InRange(FromCentre(player, rig, rig.FrontSight), 0f, 3f);
+        var rear = OnScreen(player, rig, rig.RearSight);
+        var front = OnScreen(player, rig, rig.FrontSight);
+        Assert.True(Vector2.Distance(rear, front) < 1f, $"The front sight at {front} sits on the rear one at {rear}.");
+        Assert.Equal(Screen.X / 2f, front.X, 1f);
+        Assert.InRange(front.Y - (Screen.Y / 2f), 0.01f * Screen.Y, 0.04f * Screen.Y);
 
         controls.AimHeld = false;
         arena.Seconds(1f);
@@ -38,7 +44,7 @@ public sealed class GunInHandTests
     /// <summary>
     /// Projects the gun, its hands and forearms with the weapon camera onto a wide and a square-ish window: from the hip
     /// they stay in the lower right; through the sights they take a tenth of the view at most and leave the aim point
-    /// clear just above the sights, so the target shows there, also while the flash of a shot shows.
+    /// clear just above the sights, so the target shows there.
     /// </summary>
     [Theory]
     [MemberData(nameof(Slots))]
@@ -66,21 +72,84 @@ public sealed class GunInHandTests
             Assert.InRange(aim.Share, 0.02f, 0.1f);
             Assert.Equal(0f, AboveTheSights(aim));
         }
+    }
 
-        var flash = player.Weapons.Current!.Transform.GetChild(1).Owner;
+    public static TheoryData<int, float> SlotsAndRanges
+    {
+        get
+        {
+            var data = new TheoryData<int, float>();
+            foreach (int slot in Slots)
+            {
+                foreach (float metres in (float[])[10f, 25f, 40f])
+                {
+                    data.Add(slot, metres);
+                }
+            }
+
+            return data;
+        }
+    }
+
+    /// <summary>
+    /// The sight picture: through the sights a soldier's head under the crosshair shows whole, sitting on the front
+    /// post. Nothing of the gun or its hands covers the head's outline on the screen at rest, nor does the gun or its
+    /// flash on any frame the flash of a shot shows.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(SlotsAndRanges))]
+    public void Through_the_sights_a_head_under_the_crosshair_shows_whole_at_rest_and_through_the_flash_of_a_shot(int slot, float metres)
+    {
+        using var arena = Arena.Make();
+        var soldier = arena.Soldier(Vector3.Zero, options: new SoldierOptions { HealthBar = false, HitPoints = 1000f });
+        soldier.Controller.Enabled = false;
+        soldier.Root.GetComponent<SoldierGun>()!.Enabled = false;
+        var (player, controls) = Armed(arena, slot, new Vector3(0f, 0f, metres));
+        var head = soldier.Parts.Single(p => p.Part == BodyPart.Head).GetComponent<Collider>()!.Bounds;
+        Aiming.At(player, head.Center);
+        controls.AimHeld = true;
+        arena.Seconds(1f);
+        Vector2[] screens = [Screen, new(800f, 600f)];
+        var outlines = screens.Select(screen => Outline(player.WorldCamera, head, screen)).ToArray();
+        var gun = player.Weapons.Current!.Owner;
+        var flash = gun.Transform.GetChild(1).Owner;
+        Covers(gun, "the gun at rest");
+
         controls.FireHeld = true;
         arena.Frames(1);
         controls.FireHeld = false;
         Assert.True(flash.ActiveSelf, "The shot shows its flash.");
-        while (flash.ActiveSelf)
+        for (int frame = 1; flash.ActiveSelf; frame++)
         {
-            foreach (var screen in screens)
-            {
-                Assert.Equal(0f, AboveTheSights(ViewCover.Of(flash, player.WeaponCamera, screen)));
-            }
-
+            Covers(flash, $"the flash on frame {frame}");
+            Covers(gun, $"the gun on frame {frame} of the flash");
             arena.Frames(1);
         }
+
+        void Covers(SceneObject part, string what)
+        {
+            for (int i = 0; i < screens.Length; i++)
+            {
+                var (left, top, right, bottom) = outlines[i];
+                var (covered, all) = ViewCover.Of(part, player.WeaponCamera, screens[i]).CellsIn(left, top, right, bottom);
+                Assert.True(all >= 4, $"At {screens[i]} the head {metres} m off is {all} cells.");
+                Assert.True(covered == 0, $"At {screens[i]} {what} covers {covered} of the {all} cells of the head {metres} m off.");
+            }
+        }
+    }
+
+    /// <summary>A box's outline on the screen as a camera sees it: left, top, right, bottom in pixels.</summary>
+    static (float Left, float Top, float Right, float Bottom) Outline(Camera camera, Aabb box, Vector2 screen)
+    {
+        float left = float.MaxValue, top = float.MaxValue, right = float.MinValue, bottom = float.MinValue;
+        for (int corner = 0; corner < 8; corner++)
+        {
+            var sign = new Vector3((corner & 1) == 0 ? -1f : 1f, (corner & 2) == 0 ? -1f : 1f, (corner & 4) == 0 ? -1f : 1f);
+            var p = camera.WorldToScreenPoint(box.Center + (box.Extents * sign), screen);
+            (left, top, right, bottom) = (MathF.Min(left, p.X), MathF.Min(top, p.Y), MathF.Max(right, p.X), MathF.Max(bottom, p.Y));
+        }
+
+        return (left, top, right, bottom);
     }
 
     /// <summary>The share covered of where the target shows through the sights: the aim point and just above it.</summary>
@@ -239,9 +308,9 @@ public sealed class GunInHandTests
     }
 
     /// <summary>The player holding the weapon of a slot, drawn and settled at the hip.</summary>
-    static (PlayerParts Player, ManualControls Controls) Armed(Arena arena, int slot)
+    static (PlayerParts Player, ManualControls Controls) Armed(Arena arena, int slot, Vector3 feet = default)
     {
-        var (player, controls) = arena.Player(Vector3.Zero);
+        var (player, controls) = arena.Player(feet);
         player.Look.Face(0f, 20f);
         foreach (var weapon in player.Weapons.Weapons)
         {
@@ -256,11 +325,11 @@ public sealed class GunInHandTests
 
     static GunRig Rig(PlayerParts player) => player.Weapons.Current!.GetComponent<GunRig>()!;
 
-    /// <summary>How far a point of the gun's model lands from the middle of the weapon camera's picture, in pixels.</summary>
-    static float FromCentre(PlayerParts player, GunRig rig, Vector3 point)
+    /// <summary>Where a point of the gun's model lands in the weapon camera's picture, in pixels.</summary>
+    static Vector2 OnScreen(PlayerParts player, GunRig rig, Vector3 point)
     {
         var world = Vector3.Transform(point, rig.Model!.LocalToWorld);
         var onScreen = player.WeaponCamera.WorldToScreenPoint(world, Screen);
-        return Vector2.Distance(new Vector2(onScreen.X, onScreen.Y), Screen / 2f);
+        return new Vector2(onScreen.X, onScreen.Y);
     }
 }

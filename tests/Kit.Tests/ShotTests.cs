@@ -19,15 +19,18 @@ public sealed class ShotTests
     }
 
     // The arms hold the rifle in front of the chest, the left one across the right: the left arm is shot from the
-    // front, the right one from the soldier's right, the rest from behind.
+    // front, the right one from the soldier's right, the rest from behind. Shots go where the crosshair is, through
+    // the sights (settled) or from the hip alike.
     [Theory]
-    [InlineData(BodyPart.Head, 0f)]
-    [InlineData(BodyPart.Torso, 0f)]
-    [InlineData(BodyPart.LeftArm, 180f)]
-    [InlineData(BodyPart.RightArm, 270f)]
-    [InlineData(BodyPart.LeftLeg, 0f)]
-    [InlineData(BodyPart.RightLeg, 0f)]
-    public void A_shot_at_a_body_part_reaches_that_parts_relay_with_the_player_flag_on(BodyPart aimed, float yaw)
+    [InlineData(BodyPart.Head, 0f, true)]
+    [InlineData(BodyPart.Head, 0f, false)]
+    [InlineData(BodyPart.Torso, 0f, true)]
+    [InlineData(BodyPart.Torso, 0f, false)]
+    [InlineData(BodyPart.LeftArm, 180f, true)]
+    [InlineData(BodyPart.RightArm, 270f, true)]
+    [InlineData(BodyPart.LeftLeg, 0f, true)]
+    [InlineData(BodyPart.RightLeg, 0f, true)]
+    public void A_shot_at_a_body_part_reaches_that_parts_relay_with_the_player_flag_on(BodyPart aimed, float yaw, bool throughTheSights)
     {
         using var arena = Arena.Make();
         var (player, controls) = arena.Player(new Vector3(0f, 0f, 2.5f));
@@ -38,7 +41,8 @@ public sealed class ShotTests
         var part = soldier.Parts.Single(p => p.Part == aimed);
         var centre = part.GetComponent<Engine.Physics.Collider>()!.Bounds.Center;
         Aiming.At(player, centre);
-        controls.AimHeld = true;
+        controls.AimHeld = throughTheSights;
+        arena.Seconds(0.6f);
         controls.FireHeld = true;
         arena.Frames(1);
         controls.FireHeld = false;

@@ -10,8 +10,9 @@ namespace Kit.Tests;
 /// </summary>
 internal sealed class ViewCover
 {
-    const int Columns = 256;
-    const int Rows = 144;
+    // Cells of 2.5 px on a 1280×720 window: a head 40 m off through the sights is a few cells across.
+    const int Columns = 512;
+    const int Rows = 288;
     readonly bool[] cells = new bool[Columns * Rows];
 
     ViewCover(Vector2 screen) => Screen = screen;
@@ -55,6 +56,13 @@ internal sealed class ViewCover
     /// <summary>The share covered of a window rectangle (pixels, origin top left).</summary>
     public float ShareIn(float left, float top, float right, float bottom)
     {
+        var (covered, all) = CellsIn(left, top, right, bottom);
+        return all == 0 ? 0f : covered / (float)all;
+    }
+
+    /// <summary>The cells covered of a window rectangle, and all the cells whose middle is in it.</summary>
+    public (int Covered, int All) CellsIn(float left, float top, float right, float bottom)
+    {
         int covered = 0, all = 0;
         for (int row = 0; row < Rows; row++)
         {
@@ -69,7 +77,7 @@ internal sealed class ViewCover
             }
         }
 
-        return all == 0 ? 0f : covered / (float)all;
+        return (covered, all);
     }
 
     /// <summary>The covered cells' extent in window pixels (left, top, right, bottom); all zero when nothing is covered.</summary>

@@ -14,9 +14,13 @@ public sealed record GunBlueprint
 
     public required GunColors Colors { get; init; }
 
-    /// <summary>The top of the rear sight; aiming puts it on the view's centre line.</summary>
+    /// <summary>
+    /// Where the line of sight passes the rear sight: level with the tops of a notch, or through an aperture's middle.
+    /// Aiming puts it and the <see cref="FrontSight"/> on one line from the eye, just under the aim point.
+    /// </summary>
     public required Vector3 RearSight { get; init; }
 
+    /// <summary>The top of the front post.</summary>
     public required Vector3 FrontSight { get; init; }
 
     public required Vector3 Muzzle { get; init; }

@@ -4,7 +4,10 @@ using static Kit.Visuals.Guns.GunFinish;
 
 namespace Kit.Visuals.Guns;
 
-/// <summary>The M4: a black receiver with the carry handle and its rear aperture, tan fore-end, grip and stock, a rail.</summary>
+/// <summary>
+/// The M4: a black receiver with the carry handle and its rear aperture, tan fore-end, grip and stock, a rail. The
+/// aperture is a wide ring round the front post, so a target sitting on the post shows whole inside it.
+/// </summary>
 internal static class M4Drawing
 {
     public static GunBlueprint Make()
@@ -21,9 +24,9 @@ internal static class M4Drawing
             .Box(DarkMetal, new Vector3(0f, 0.066f, -0.055f), new Vector3(0.016f, 0.012f, 0.13f))
             .Box(DarkMetal, new Vector3(0f, 0.047f, -0.11f), new Vector3(0.016f, 0.026f, 0.018f))
             .Box(DarkMetal, new Vector3(0f, 0.047f, -0.002f), new Vector3(0.016f, 0.026f, 0.018f))
-            .Box(DarkMetal, new Vector3(-0.0056f, 0.0785f, 0.002f), new Vector3(0.0045f, 0.013f, 0.01f))
-            .Box(DarkMetal, new Vector3(0.0056f, 0.0785f, 0.002f), new Vector3(0.0045f, 0.013f, 0.01f))
-            .Box(DarkMetal, new Vector3(0f, 0.0875f, 0.002f), new Vector3(0.016f, 0.005f, 0.01f))
+            .Box(DarkMetal, new Vector3(-0.0105f, 0.0835f, 0.002f), new Vector3(0.003f, 0.023f, 0.01f))
+            .Box(DarkMetal, new Vector3(0.0105f, 0.0835f, 0.002f), new Vector3(0.003f, 0.023f, 0.01f))
+            .Box(DarkMetal, new Vector3(0f, 0.0935f, 0.002f), new Vector3(0.024f, 0.003f, 0.01f))
             .Box(DarkMetal, new Vector3(0f, 0.037f, 0.034f), new Vector3(0.022f, 0.004f, 0.012f))
             .Box(Furniture, fore, new Vector3(0.046f, 0.046f, 0.2f))
             .Box(DarkMetal, new Vector3(0f, 0.034f, -0.27f), new Vector3(0.018f, 0.006f, 0.2f))
@@ -33,7 +36,7 @@ internal static class M4Drawing
             .Tube(DarkMetal, 0f, 0.008f, -0.555f, -0.595f, 0.011f)
             .Tube(Bore, 0f, 0.008f, -0.59f, -0.598f, 0.006f)
             .Box(DarkMetal, new Vector3(0f, 0.036f, -0.4f), new Vector3(0.018f, 0.05f, 0.024f), pitch: -10f)
-            .Box(Accent, new Vector3(0f, 0.0685f, -0.4f), new Vector3(0.005f, 0.02f, 0.006f))
+            .Box(Accent, new Vector3(0f, 0.07f, -0.4f), new Vector3(0.005f, 0.024f, 0.006f))
             .Box(DarkMetal, new Vector3(-0.008f, 0.066f, -0.4f), new Vector3(0.003f, 0.018f, 0.01f))
             .Box(DarkMetal, new Vector3(0.008f, 0.066f, -0.4f), new Vector3(0.003f, 0.018f, 0.01f))
             .Box(Furniture, grip, new Vector3(0.03f, 0.085f, 0.042f), pitch: -18f)
@@ -52,8 +55,8 @@ internal static class M4Drawing
             Name = "M4",
             Sketch = s,
             Colors = new GunColors(new Color32(74, 78, 86), new Color32(46, 48, 54), new Color32(190, 164, 114), new Color32(176, 150, 104), new Color32(236, 232, 214)),
-            RearSight = new Vector3(0f, 0.0785f, 0.002f),
-            FrontSight = new Vector3(0f, 0.0785f, -0.4f),
+            RearSight = new Vector3(0f, 0.082f, 0.002f),
+            FrontSight = new Vector3(0f, 0.082f, -0.4f),
             Muzzle = new Vector3(0f, 0.008f, -0.6f),
             Ejector = new Vector3(0.021f, 0.016f, -0.06f),
             RightHand = new HandHold(grip, -18f, 0.03f, 0.042f, HandHoldKind.Grip),

@@ -4,7 +4,10 @@ using static Kit.Visuals.Guns.GunFinish;
 
 namespace Kit.Visuals.Guns;
 
-/// <summary>The combat shotgun: a wide barrel over a magazine tube, a ribbed olive pump and stock, a bright front post.</summary>
+/// <summary>
+/// The combat shotgun: a wide barrel over a magazine tube, a ribbed olive pump and stock, a bright front post
+/// in an open rear notch.
+/// </summary>
 internal static class ShotgunDrawing
 {
     public static GunBlueprint Make()
@@ -25,9 +28,8 @@ internal static class ShotgunDrawing
             .Box(DarkMetal, new Vector3(0f, 0.052f, -0.64f), new Vector3(0.01f, 0.02f, 0.012f))
             .Box(Accent, new Vector3(0f, 0.068f, -0.64f), new Vector3(0.005f, 0.012f, 0.006f))
             .Box(DarkMetal, new Vector3(0f, 0.055f, -0.1f), new Vector3(0.024f, 0.02f, 0.03f))
-            .Box(DarkMetal, new Vector3(-0.0065f, 0.074f, -0.1f), new Vector3(0.005f, 0.018f, 0.008f))
-            .Box(DarkMetal, new Vector3(0.0065f, 0.074f, -0.1f), new Vector3(0.005f, 0.018f, 0.008f))
-            .Box(DarkMetal, new Vector3(0f, 0.085f, -0.1f), new Vector3(0.018f, 0.004f, 0.008f))
+            .Box(DarkMetal, new Vector3(-0.0065f, 0.0695f, -0.1f), new Vector3(0.005f, 0.009f, 0.008f))
+            .Box(DarkMetal, new Vector3(0.0065f, 0.0695f, -0.1f), new Vector3(0.005f, 0.009f, 0.008f))
             .Box(DarkMetal, new Vector3(0f, -0.048f, 0.045f), new Vector3(0.01f, 0.006f, 0.05f))
             .Box(DarkMetal, new Vector3(0f, -0.035f, 0.02f), new Vector3(0.01f, 0.026f, 0.006f))
             .Box(DarkMetal, new Vector3(0f, -0.036f, 0.047f), new Vector3(0.005f, 0.018f, 0.006f), pitch: 10f)
