@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Input;
 using Game.Combat;
 using Game.Progress;
 using Game.Scenes.Level.Panels;
@@ -29,8 +30,10 @@ public class LevelOutcomeSceneTests
         Assert.Equal(0, run.Host.Log.ExceptionCount);
     }
 
-    [Fact]
-    public void A_bomb_level_is_won_by_walking_to_the_bomb_and_holding_the_defuse_button()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bomb_level_is_won_by_walking_to_the_bomb_and_holding_the_defuse_button_or_the_use_key(bool byKey)
     {
         using var run = LevelRun.Start(1, p => p.SetInt(ProgressKeys.Cash, 0)).Play();
         var m = run.Manager;
@@ -47,8 +50,16 @@ public class LevelOutcomeSceneTests
         run.Hold(control.Button!, 1.5f);
         Assert.False(m.Isdefused);
         Assert.Equal(0f, control.Held);
-        var button = control.Button!;
-        run.Hold(button, DefuseControl.HoldSeconds + 0.1f);
+        if (byKey)
+        {
+            run.Host.Input.SetKey(Key.E, true);
+            run.Seconds(DefuseControl.HoldSeconds + 0.1f);
+            run.Host.Input.SetKey(Key.E, false);
+        }
+        else
+        {
+            run.Hold(control.Button!, DefuseControl.HoldSeconds + 0.1f);
+        }
 
         Assert.True(m.Isdefused);
         Assert.False(panel.ActiveSelf);

@@ -1,13 +1,15 @@
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Input;
 using Engine.Ui;
 using Game.Combat;
 
 namespace Game.Scenes.Level.Panels;
 
 /// <summary>
-/// The bomb panel's defusing: the button held for <see cref="HoldSeconds"/> of real time (the panel shows with the game
-/// frozen) fills the ring; letting go early empties it. A full ring defuses the bomb and closes the panel.
+/// The bomb panel's defusing: the button (or the use key or pad button, so neither the pointer nor a panel focus is
+/// needed) held for <see cref="HoldSeconds"/> of real time (the panel shows with the game frozen) fills the ring;
+/// letting go early empties it. A full ring defuses the bomb and closes the panel.
 /// </summary>
 public sealed class DefuseControl : Behaviour
 {
@@ -45,7 +47,8 @@ public sealed class DefuseControl : Behaviour
             return;
         }
 
-        held = Button.IsPressed ? held + Clock.UnscaledDeltaTime : 0f;
+        bool holding = Button.IsPressed || Host.Input.IsButtonHeld(ButtonNames.Use);
+        held = holding ? held + Clock.UnscaledDeltaTime : 0f;
         if (Ring is not null)
         {
             Ring.FillAmount = held / HoldSeconds;
