@@ -42,10 +42,19 @@ public class LevelOutcomeSceneTests
         Assert.True(m.mode1Bomb.ActiveSelf);
         Assert.False(m.levelComplete.ActiveSelf);
 
+        if (byKey)
+        {
+            // A step on the keys first, so the panel names the key.
+            run.Host.Input.SetKey(Key.W, true);
+            run.Frames(1);
+            run.Host.Input.SetKey(Key.W, false);
+        }
+
         m.player.Transform.Position = m.mode1Bomb.Transform.Position + new Vector3(0f, 0.05f, 1f);
         Assert.True(run.RunUntil(() => run.Host.Clock.TimeScale == 0f, 2f));
         var panel = Engine.Core.SceneObject.Find("Bomb Panel")!;
         var control = panel.GetComponent<DefuseControl>()!;
+        Assert.Equal(byKey ? "Hold the button or E until the ring is full" : "Hold the button until the ring is full", control.Prompt!.Text);
 
         run.Hold(control.Button!, 1.5f);
         Assert.False(m.Isdefused);

@@ -3,6 +3,7 @@ using Engine.Hosting;
 using Engine.Input;
 using Engine.Ui;
 using Game.Combat;
+using Game.Input;
 
 namespace Game.Scenes.Level.Panels;
 
@@ -27,12 +28,24 @@ public sealed class DefuseControl : Behaviour
     /// <summary>The panel that closes once the bomb is defused.</summary>
     public SceneObject? Panel { get; set; }
 
+    /// <summary>The line that says how to defuse, naming the use control of the device in use.</summary>
+    public Label? Prompt { get; set; }
+
     /// <summary>Seconds the button has been held so far.</summary>
     public float Held => held;
+
+    /// <summary>The prompt, naming <paramref name="control"/> when there is one to name.</summary>
+    public static string PromptFor(string? control) =>
+        control is null ? "Hold the button until the ring is full" : $"Hold the button or {control} until the ring is full";
 
     protected override void OnEnable()
     {
         held = 0f;
+        if (Prompt is not null)
+        {
+            Prompt.Text = PromptFor(ControlHint.For(Host, "use"));
+        }
+
         if (Ring is not null)
         {
             Ring.FillAmount = 0f;
