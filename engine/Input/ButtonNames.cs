@@ -15,6 +15,9 @@ public static class ButtonNames
     public const string Crouch = "Crouch";
     public const string FreePointer = "Free Pointer";
 
+    /// <summary>Use: takes a pickup, and held, works a hold-down control such as the bomb's.</summary>
+    public const string Use = "Use";
+
     /// <summary>Switches the window between fullscreen and windowed.</summary>
     public const string Fullscreen = "Fullscreen";
 

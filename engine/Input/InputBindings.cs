@@ -53,7 +53,7 @@ public sealed class InputBindings
         t.Bind("Prone", InputBinding.Of(Key.Z));
         t.Bind("Lean Left");
         t.Bind("Lean Right");
-        t.Bind("Use", InputBinding.Of(Key.E), InputBinding.Of(PadButton.RightBumper));
+        t.Bind(ButtonNames.Use, InputBinding.Of(Key.E), InputBinding.Of(PadButton.RightBumper));
         t.Bind("Toggle Camera");
         t.Bind("Throw Grenade", InputBinding.Of(Key.G));
         t.Bind("Melee Attack", InputBinding.Of(Key.V));

@@ -226,9 +226,9 @@ public class InputControl : Behaviour, IPlayerControls
         proneHold = input.IsButtonHeld("Prone");
         leanLeftHold = input.IsButtonHeld("Lean Left");
         leanRightHold = input.IsButtonHeld("Lean Right");
-        useHold = input.IsButtonHeld("Use");
-        usePress = input.WasButtonPressed("Use");
-        usePressUp = input.WasButtonReleased("Use");
+        useHold = input.IsButtonHeld(Engine.Input.ButtonNames.Use);
+        usePress = input.WasButtonPressed(Engine.Input.ButtonNames.Use);
+        usePressUp = input.WasButtonReleased(Engine.Input.ButtonNames.Use);
         toggleCameraHold = input.IsButtonHeld("Toggle Camera");
         toggleCameraDown = input.WasButtonPressed("Toggle Camera");
         grenadeHold = input.IsButtonHeld("Throw Grenade");

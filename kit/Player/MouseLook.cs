@@ -45,11 +45,11 @@ public sealed class MouseLook : Behaviour
     public float Pitch { get; set; }
 
     /// <summary>Kicks the view up (and sideways); part of the climb comes back by itself.</summary>
-    public void AddRecoil(float up, float sideways)
+    public void AddRecoil(float up, float sideways, float returnShare)
     {
         Pitch = Math.Clamp(Pitch + up, MinPitch, MaxPitch);
         Yaw += sideways;
-        recoilDebt += up * 0.55f;
+        recoilDebt += up * Math.Clamp(returnShare, 0f, 1f);
     }
 
     /// <summary>Points the view at a heading and pitch at once.</summary>

@@ -266,7 +266,7 @@ public sealed class WeaponBelt : Behaviour
         weapon.SpendShot(now);
         float steady = aiming ? 0.6f : 1f;
         float kick = stats.Recoil * steady;
-        player.Look?.AddRecoil(kick, host.Random.Range(-0.35f, 0.35f) * kick);
+        player.Look?.AddRecoil(kick, host.Random.Range(-0.35f, 0.35f) * kick, stats.RecoilReturn);
         Sway?.Kick(steady);
         weapon.GetComponent<MuzzleFlash>()?.Show(now, player.View?.AimAmount ?? (aiming ? 1f : 0f));
         KitSound.PlayAt(Host, stats.Sound, origin, 0.9f, spatialBlend: 0f);

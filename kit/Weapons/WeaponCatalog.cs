@@ -29,6 +29,7 @@ public static class WeaponCatalog
         MaxReserve = 144,
         ReloadTime = 1.2f,
         Recoil = 1.8f,
+        RecoilReturn = 0.85f,
         AimFieldOfView = 55f,
         Sound = SoundNames.Pistol,
         FlashSize = 0.7f,

@@ -39,6 +39,12 @@ public sealed record WeaponStats
     /// <summary>Upward kick of the view per shot.</summary>
     public required float Recoil { get; init; }
 
+    /// <summary>
+    /// The share of each kick the view comes back by on its own; the rest climbs, shot on shot, for the player to pull
+    /// down. Guns fired a shot at a time come back most of the way.
+    /// </summary>
+    public float RecoilReturn { get; init; } = 0.55f;
+
     public required float AimFieldOfView { get; init; }
 
     /// <summary>The shot's sound, by clip name.</summary>

@@ -74,6 +74,42 @@ public sealed class WeaponTests
         Assert.InRange(fired, 9, 11);
     }
 
+    /// <summary>
+    /// A magazine's worth of aimed pistol shots at a steady pace leaves the view close to where it was: the pistol's
+    /// kick comes back by itself, while a rifle held on the trigger climbs for the player to pull down.
+    /// </summary>
+    [Fact]
+    public void Aimed_pistol_shots_at_a_steady_pace_hardly_climb_and_a_held_rifle_climbs()
+    {
+        using var arena = Arena.Make();
+        var (player, controls) = arena.Player(Vector3.Zero);
+        player.Weapons.Get(WeaponCatalog.Ak47Slot)!.HasWeapon = true;
+        player.Look.Face(0f, 0f);
+        controls.AimHeld = true;
+        arena.Seconds(0.8f);
+
+        for (int shot = 0; shot < 8; shot++)
+        {
+            controls.FireHeld = true;
+            arena.Frames(1);
+            controls.FireHeld = false;
+            arena.Seconds(0.3f);
+        }
+
+        Assert.Equal(4, player.Weapons.Current!.Magazine);
+        float pistolClimb = player.Look.Pitch;
+        Assert.InRange(pistolClimb, 0.2f, 2f);
+
+        player.Weapons.Select(WeaponCatalog.Ak47Slot);
+        arena.Seconds(0.8f);
+        player.Look.Face(0f, 0f);
+        controls.FireHeld = true;
+        arena.Seconds(0.8f);
+        controls.FireHeld = false;
+        arena.Seconds(0.5f);
+        Assert.True(player.Look.Pitch > 1.5f * pistolClimb, $"The AK-47 climbed {player.Look.Pitch:0.0} degrees, the pistol {pistolClimb:0.0}.");
+    }
+
     [Fact]
     public void Switching_skips_weapons_not_held()
     {

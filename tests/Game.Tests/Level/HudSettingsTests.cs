@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Ui;
+using Game.Input;
 using Game.Settings;
 using Kit.Player;
 
@@ -39,6 +40,18 @@ public class HudSettingsTests
         Assert.All(Ticks(cross), t => Assert.True(t.ActiveSelf));
         Assert.Equal(1.5f, cross.Transform.LocalScale.X);
         Assert.Equal(0.75f, hud.Zoom);
+
+        // Through the sights only a smaller dot stays; it keeps the colour the aim check gives it.
+        var dot = cross.Transform.Find("Dot")!;
+        InputControl.instance!.zoom();
+        run.Seconds(0.5f);
+        Assert.All(Ticks(cross), t => Assert.False(t.ActiveSelf));
+        Assert.Equal(0.5f, dot.LocalScale.X);
+        Assert.True(dot.Owner.ActiveSelf);
+        InputControl.instance.zoom();
+        run.Seconds(0.5f);
+        Assert.All(Ticks(cross), t => Assert.True(t.ActiveSelf));
+        Assert.Equal(1f, dot.LocalScale.X);
     }
 
     static List<SceneObject> Ticks(SceneObject cross)

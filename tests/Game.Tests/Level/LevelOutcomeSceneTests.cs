@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Input;
 using Game.Combat;
 using Game.Progress;
 using Game.Scenes.Level.Panels;
@@ -29,8 +30,10 @@ public class LevelOutcomeSceneTests
         Assert.Equal(0, run.Host.Log.ExceptionCount);
     }
 
-    [Fact]
-    public void A_bomb_level_is_won_by_walking_to_the_bomb_and_holding_the_defuse_button()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bomb_level_is_won_by_walking_to_the_bomb_and_holding_the_defuse_button_or_the_use_key(bool byKey)
     {
         using var run = LevelRun.Start(1, p => p.SetInt(ProgressKeys.Cash, 0)).Play();
         var m = run.Manager;
@@ -39,16 +42,33 @@ public class LevelOutcomeSceneTests
         Assert.True(m.mode1Bomb.ActiveSelf);
         Assert.False(m.levelComplete.ActiveSelf);
 
+        if (byKey)
+        {
+            // A step on the keys first, so the panel names the key.
+            run.Host.Input.SetKey(Key.W, true);
+            run.Frames(1);
+            run.Host.Input.SetKey(Key.W, false);
+        }
+
         m.player.Transform.Position = m.mode1Bomb.Transform.Position + new Vector3(0f, 0.05f, 1f);
         Assert.True(run.RunUntil(() => run.Host.Clock.TimeScale == 0f, 2f));
         var panel = Engine.Core.SceneObject.Find("Bomb Panel")!;
         var control = panel.GetComponent<DefuseControl>()!;
+        Assert.Equal(byKey ? "Hold the button or E until the ring is full" : "Hold the button until the ring is full", control.Prompt!.Text);
 
         run.Hold(control.Button!, 1.5f);
         Assert.False(m.Isdefused);
         Assert.Equal(0f, control.Held);
-        var button = control.Button!;
-        run.Hold(button, DefuseControl.HoldSeconds + 0.1f);
+        if (byKey)
+        {
+            run.Host.Input.SetKey(Key.E, true);
+            run.Seconds(DefuseControl.HoldSeconds + 0.1f);
+            run.Host.Input.SetKey(Key.E, false);
+        }
+        else
+        {
+            run.Hold(control.Button!, DefuseControl.HoldSeconds + 0.1f);
+        }
 
         Assert.True(m.Isdefused);
         Assert.False(panel.ActiveSelf);

@@ -57,7 +57,7 @@ public sealed record GameHud(
         ring.BorderWidth = 2f;
         ring.RaycastTarget = false;
         ring.Rect.Place(UiAnchor.Center, Vector2.Zero, new Vector2(30f, 30f));
-        var look = cross.AddComponent(new CrosshairLook { Dot = dot, Ring = ring });
+        var look = cross.AddComponent(new CrosshairLook { Player = player, Dot = dot, Ring = ring });
         foreach (var (at, size) in Ticks(11f, 10f, 2f))
         {
             var tick = Widgets.Image(cross, "Tick", new Color(1f, 1f, 1f, 0.85f));

@@ -11,12 +11,12 @@ public static class BombPanel
     public static SceneObject Build(SceneObject canvas, out DefuseControl control)
     {
         var card = PanelKit.Layer(canvas, "Bomb Panel", "DEFUSE THE BOMB", new Vector2(560f, 420f), out var layer, 0.45f);
-        PanelKit.Line(card, "Hold the button until the ring is full", -92f, 24f);
+        var prompt = PanelKit.Line(card, DefuseControl.PromptFor(null), -92f, 24f);
         var ring = PanelKit.Ring(card, "Progress", PanelKit.Go, new Vector2(0f, -30f), 200f);
         var button = Widgets.Button(card, "Defuse", "HOLD", PanelKit.Stop, 30f);
         ((Image)button.TargetGraphic!).Shape = ImageShape.Circle;
         button.Rect.Place(UiAnchor.Center, new Vector2(0f, -30f), new Vector2(160f, 160f));
-        control = layer.AddComponent(new DefuseControl { Button = button, Ring = ring, Panel = layer });
+        control = layer.AddComponent(new DefuseControl { Button = button, Ring = ring, Panel = layer, Prompt = prompt });
         return layer;
     }
 }

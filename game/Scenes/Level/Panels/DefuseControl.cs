@@ -1,13 +1,16 @@
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Input;
 using Engine.Ui;
 using Game.Combat;
+using Game.Input;
 
 namespace Game.Scenes.Level.Panels;
 
 /// <summary>
-/// The bomb panel's defusing: the button held for <see cref="HoldSeconds"/> of real time (the panel shows with the game
-/// frozen) fills the ring; letting go early empties it. A full ring defuses the bomb and closes the panel.
+/// The bomb panel's defusing: the button (or the use key or pad button, so neither the pointer nor a panel focus is
+/// needed) held for <see cref="HoldSeconds"/> of real time (the panel shows with the game frozen) fills the ring;
+/// letting go early empties it. A full ring defuses the bomb and closes the panel.
 /// </summary>
 public sealed class DefuseControl : Behaviour
 {
@@ -25,12 +28,24 @@ public sealed class DefuseControl : Behaviour
     /// <summary>The panel that closes once the bomb is defused.</summary>
     public SceneObject? Panel { get; set; }
 
+    /// <summary>The line that says how to defuse, naming the use control of the device in use.</summary>
+    public Label? Prompt { get; set; }
+
     /// <summary>Seconds the button has been held so far.</summary>
     public float Held => held;
+
+    /// <summary>The prompt, naming <paramref name="control"/> when there is one to name.</summary>
+    public static string PromptFor(string? control) =>
+        control is null ? "Hold the button until the ring is full" : $"Hold the button or {control} until the ring is full";
 
     protected override void OnEnable()
     {
         held = 0f;
+        if (Prompt is not null)
+        {
+            Prompt.Text = PromptFor(ControlHint.For(Host, "use"));
+        }
+
         if (Ring is not null)
         {
             Ring.FillAmount = 0f;
@@ -45,7 +60,8 @@ public sealed class DefuseControl : Behaviour
             return;
         }
 
-        held = Button.IsPressed ? held + Clock.UnscaledDeltaTime : 0f;
+        bool holding = Button.IsPressed || Host.Input.IsButtonHeld(ButtonNames.Use);
+        held = holding ? held + Clock.UnscaledDeltaTime : 0f;
         if (Ring is not null)
         {
             Ring.FillAmount = held / HoldSeconds;
