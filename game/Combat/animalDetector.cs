@@ -10,7 +10,8 @@ namespace Game.Combat;
 
 /// <summary>
 /// The aim probe: a ray along the view colours the crosshair red over a live enemy and white over a dead one,
-/// green over a friend, and offers the pick-up button over a usable item. Nothing within reach changes nothing.
+/// green over a friend, and offers the pick-up button over a usable item. Over anything else, or nothing within
+/// reach, the crosshair takes its own colour again, so red always means an enemy under it now.
 /// </summary>
 public sealed class animalDetector : Behaviour
 {
@@ -31,21 +32,21 @@ public sealed class animalDetector : Behaviour
 
     protected override void Update()
     {
+        crossImage ??= crossHair.GetComponent<Image>();
         if (!Host.Physics.Raycast(rayCastPos.Position, rayCastPos.Forward, out myRay, Reach, ProbeMask, includeTriggers: true))
         {
+            crossImage!.Color = Game.Settings.HudLook.Of(Host).CrosshairColor;
             return;
         }
 
         var hit = myRay.Collider.Owner;
         if (hit.CompareTag(KitTags.Flesh) && RootOf(hit).GetComponent<EnemyDamage>() is { } enemy)
         {
-            crossImage ??= crossHair.GetComponent<Image>();
             crossImage!.Color = enemy.HitPoints > 0f ? Color.Red : Game.Settings.HudLook.Of(Host).CrosshairColor;
         }
-        else if (hit.CompareTag(KitTags.Friendly))
+        else
         {
-            crossImage ??= crossHair.GetComponent<Image>();
-            crossImage!.Color = FriendColor;
+            crossImage!.Color = hit.CompareTag(KitTags.Friendly) ? FriendColor : Game.Settings.HudLook.Of(Host).CrosshairColor;
         }
 
         pickButton.SetActive(hit.CompareTag(KitTags.Usable));

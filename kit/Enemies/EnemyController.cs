@@ -410,7 +410,7 @@ public sealed class EnemyController : Behaviour
                 strafeSign = -strafeSign;
             }
 
-            step = Transform.Right * strafeSign * 0.6f;
+            step = Transform.Right * strafeSign;
         }
 
         if (gun is { InBurst: true })

@@ -30,14 +30,15 @@ public class MissionObjectTests
         return parts;
     }
 
+    /// <summary>Red means an enemy under the crosshair now: once he has gone, over scenery or nothing, it takes its own colour.</summary>
     [Fact]
-    public void The_crosshair_is_red_over_a_live_enemy_white_over_a_dead_one_and_kept_over_scenery_or_nothing()
+    public void The_crosshair_is_red_over_a_live_enemy_and_its_own_colour_over_a_dead_one_scenery_or_nothing()
     {
         using var host = GameHost.Make();
         KitSound.Enabled = false;
         var (_, cross, pick) = Probe();
         host.Frame(GameHost.Frame);
-        Assert.Equal(Color.Grey, cross.Color);
+        Assert.Equal(Color.White, cross.Color);
 
         var enemy = Soldier(-10f, 100f);
         pick.SetActive(true);
@@ -48,15 +49,23 @@ public class MissionObjectTests
         host.Frame(GameHost.Frame);
         Assert.Equal(Color.White, cross.Color);
 
+        enemy.Damage.HitPoints = 50f;
+        host.Frame(GameHost.Frame);
+        Assert.Equal(Color.Red, cross.Color);
         SceneObject.Destroy(enemy.Root);
         var wall = new SceneObject("Wall");
         wall.Transform.Position = new Vector3(0f, 0f, -6f);
         wall.AddComponent<BoxCollider>().Size = new Vector3(4f, 4f, 0.5f);
-        cross.Color = Color.Grey;
         pick.SetActive(true);
         host.Frame(GameHost.Frame);
         host.Frame(GameHost.Frame);
-        Assert.Equal((Color.Grey, false), (cross.Color, pick.ActiveSelf));
+        Assert.Equal((Color.White, false), (cross.Color, pick.ActiveSelf));
+
+        Game.Settings.HudLook.Of(host).CrosshairColor = Color.Grey;
+        SceneObject.Destroy(wall);
+        host.Frame(GameHost.Frame);
+        host.Frame(GameHost.Frame);
+        Assert.Equal(Color.Grey, cross.Color);
     }
 
     [Fact]

@@ -19,10 +19,16 @@ public sealed class ControlHintLabel : Behaviour
 
     public Label Label { get; init; } = null!;
 
-    // The bindings may have changed while the button was away.
-    protected override void OnEnable() => shownFor = NotShown;
+    // The bindings may have changed while the button was away; the hint shows with the button, not a frame later.
+    protected override void OnEnable()
+    {
+        shownFor = NotShown;
+        Refresh();
+    }
 
-    protected override void Update()
+    protected override void Update() => Refresh();
+
+    void Refresh()
     {
         var device = Host.Input.LastDevice;
         if (device == shownFor)
