@@ -184,6 +184,7 @@ public sealed class BotPilot
         // Standing in the open, it answers only those who have fired on it lately.
         bool holdsFire = StandsAndFiresBack && now - hurtAt > FireBackSeconds;
         var target = attention.Update(holdsFire ? null : eyes.Target, now) as EnemyController;
+        var medkit = HealthWorthARun(player, feet, now);
         float wantYaw = scanYaw;
         float wantPitch = 0f;
         Vector3? walkTo = null;
@@ -203,8 +204,7 @@ public sealed class BotPilot
             scanYaw = wantYaw;
             aiming = true;
             zoom = eyes.TargetDistance > 8f;
-            if (player.HitPoints < HurtBelow && Usable(eyes.NearestPickup<HealthPickup>(feet), now) is { } health
-                && Vector3.Distance(Flat(feet), Flat(health.Transform.Position)) < (player.HitPoints < LowHealth ? DashWhenLow : DashForHealth))
+            if (medkit is { } health)
             {
                 // Hurt, with a health pickup a few steps off: fight on the way to it.
                 walkTo = health.Transform.Position;
@@ -233,7 +233,7 @@ public sealed class BotPilot
 
             firing = true;
         }
-        else if (coverSpot is not null)
+        else if (coverSpot is not null && medkit is null)
         {
             aimedAt = null;
             StopFiring(input);
@@ -310,7 +310,7 @@ public sealed class BotPilot
             walkTo = null;
             sideways = Vector3.Zero;
         }
-        else if (TakeCover(host, feet, weapon, now) is { } spot)
+        else if (medkit is null && TakeCover(host, feet, weapon, now) is { } spot)
         {
             walkTo = Vector3.Distance(Flat(feet), Flat(spot)) > 0.6f ? spot : null;
             sideways = Vector3.Zero;
@@ -450,6 +450,21 @@ public sealed class BotPilot
         input.stop_nextWeapon();
         input.moveInput = Vector2.Zero;
         input.lookInput = Vector2.Zero;
+    }
+
+    /// <summary>
+    /// A seen health pickup worth breaking off for now, before cover: hurt, and it lies a few steps off, or further
+    /// when nearly done for. A person low on health runs for the kit in sight rather than wait behind a wall.
+    /// </summary>
+    HealthPickup? HealthWorthARun(ShooterPlayer player, Vector3 feet, double now)
+    {
+        if (player.HitPoints >= HurtBelow || Usable(eyes.NearestPickup<HealthPickup>(feet), now) is not HealthPickup health)
+        {
+            return null;
+        }
+
+        float reach = player.HitPoints < LowHealth ? DashWhenLow : DashForHealth;
+        return Vector3.Distance(Flat(feet), Flat(health.Transform.Position)) < reach ? health : null;
     }
 
     /// <summary>Where to walk when no enemy is in view: the bomb once seen, a seen pickup it needs, where enemies are

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Automation.Bot;
 using Game.Level;
 using Game.Tests.Level;
@@ -21,7 +22,7 @@ public sealed class LevelBotTests
         var player = Kit.ShooterWorld.Of(run.Host).Player!;
         var defusedAt = player.Transform.Position;
         Assert.True(run.RunUntil(() => bot.Results.Count > 0, maxSeconds: 10f));
-        Assert.True(System.Numerics.Vector3.Distance(defusedAt, player.Transform.Position) < 0.2f);
+        Assert.True(Vector3.Distance(defusedAt, player.Transform.Position) < 0.2f);
         Assert.Equal((level, true), (bot.Results[0].Level, bot.Results[0].Won));
         Assert.True(run.Host.Log.Contains($"bot: level {level} won in "));
         Assert.Equal(0, run.Host.Log.ExceptionCount);
@@ -63,6 +64,33 @@ public sealed class LevelBotTests
 
         // Before it reacted the view went on as it was (a slow look round at most), not a turn to the enemy.
         Assert.True(turnedBefore < 70f * (float)waited + 3f, $"turned {turnedBefore:0.0} degrees before reacting");
+    }
+
+    /// <summary>Badly hurt all at once in a fight, with a health kit in sight a few steps off, it runs for the kit
+    /// rather than hiding from the hits first.</summary>
+    [Fact]
+    public void Hurt_fast_in_a_fight_with_a_health_kit_in_sight_it_runs_for_the_kit_before_hiding()
+    {
+        using var run = LevelRun.Start(1);
+        var bot = LevelBot.Attach(run.Host);
+        var player = Kit.ShooterWorld.Of(run.Host).Player!;
+        Assert.True(run.RunUntil(() => bot.Pilot.Engaged is not null, maxSeconds: 120f), "A fight starts.");
+        var feet = player.Transform.Position;
+        var towards = Vector3.Normalize(bot.Pilot.Engaged!.Transform.Position - feet with { Y = feet.Y });
+        var kit = Kit.Items.ItemBuilder.Health(feet + (towards * 5f));
+        Assert.True(run.RunUntil(() => bot.Pilot.Eyes.Pickups.Contains(kit), maxSeconds: 3f), "The kit is seen.");
+
+        // A wall a few steps to the side to hide behind, facing the enemy.
+        var side = new Vector3(-towards.Z, 0f, towards.X);
+        var wall = new Engine.Core.SceneObject("Wall");
+        wall.Transform.Position = player.Transform.Position + (side * 4f) + new Vector3(0f, 1.5f, 0f);
+        wall.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.Atan2(towards.X, towards.Z), 0f, 0f);
+        wall.AddComponent<Engine.Physics.BoxCollider>().Size = new Vector3(4f, 3f, 0.5f);
+
+        player.HitPoints = 60f;
+        bool hid = false;
+        Assert.True(run.RunUntil(() => { hid |= bot.Pilot.Cover is not null; return player.HitPoints > 100f; }, maxSeconds: 1.5f), $"still at {player.HitPoints} hit points");
+        Assert.False(hid, "It hid before taking the kit.");
     }
 
     [Fact]
