@@ -121,20 +121,25 @@ public sealed class ShooterHud : Behaviour
         }
     }
 
-    /// <summary>A dot with four short ticks around it, dark-edged so it reads on sky and sand alike.</summary>
+    /// <summary>
+    /// A dot with four short ticks around it, dark-edged so it reads on sky and sand alike; all under one "Crosshair"
+    /// object, so a display that draws its own hides the whole of this one.
+    /// </summary>
     static void Crosshair(SceneObject root)
     {
-        var dot = Widgets.Image(root, "Crosshair", new Color(1f, 1f, 1f, 0.9f), ImageShape.Circle);
+        var cross = new SceneObject("Crosshair", root);
+        RectTransform.Of(cross).Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(40f, 40f));
+        var dot = Widgets.Image(cross, "Dot", new Color(1f, 1f, 1f, 0.9f), ImageShape.Circle);
         dot.Rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(4f, 4f));
         dot.RaycastTarget = false;
         for (int i = 0; i < 4; i++)
         {
             var along = i switch { 0 => Vector2.UnitX, 1 => -Vector2.UnitX, 2 => Vector2.UnitY, _ => -Vector2.UnitY };
             var size = i < 2 ? new Vector2(10f, 2f) : new Vector2(2f, 10f);
-            var edge = Widgets.Image(root, "Tick Edge", new Color(0f, 0f, 0f, 0.45f));
+            var edge = Widgets.Image(cross, "Tick Edge", new Color(0f, 0f, 0f, 0.45f));
             edge.Rect.Place(new Vector2(0.5f, 0.5f), along * 12f, size + new Vector2(2f, 2f));
             edge.RaycastTarget = false;
-            var tick = Widgets.Image(root, "Tick", new Color(1f, 1f, 1f, 0.9f));
+            var tick = Widgets.Image(cross, "Tick", new Color(1f, 1f, 1f, 0.9f));
             tick.Rect.Place(new Vector2(0.5f, 0.5f), along * 12f, size);
             tick.RaycastTarget = false;
         }

@@ -28,6 +28,9 @@ public class HudSettingsTests
         var cross = hud.Transform.Find("Crosshair")!.Owner;
         Assert.True(cross.Transform.Find("Ring")!.Owner.ActiveSelf);
         Assert.All(Ticks(cross), t => Assert.False(t.ActiveSelf));
+
+        // Nothing else draws ticks round the middle: the kit's own crosshair is hidden whole.
+        Assert.DoesNotContain(UiSystem.For(run.Host).Canvases.SelectMany(c => c.Graphics), g => g.Owner.Name.StartsWith("Tick", StringComparison.Ordinal));
         Assert.Equal(CrosshairColors.Of("green"), cross.Transform.Find("Dot")!.Owner.GetComponent<Image>()!.Color);
         var look = run.Manager.player.Owner.GetComponent<MouseLook>()!;
         Assert.Equal((1f, 2f), (look.Sensitivity, look.StickSensitivity));
