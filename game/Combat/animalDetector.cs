@@ -33,22 +33,17 @@ public sealed class animalDetector : Behaviour
     protected override void Update()
     {
         crossImage ??= crossHair.GetComponent<Image>();
+        var own = Game.Settings.HudLook.Of(Host).CrosshairColor;
         if (!Host.Physics.Raycast(rayCastPos.Position, rayCastPos.Forward, out myRay, Reach, ProbeMask, includeTriggers: true))
         {
-            crossImage!.Color = Game.Settings.HudLook.Of(Host).CrosshairColor;
+            crossImage!.Color = own;
             return;
         }
 
         var hit = myRay.Collider.Owner;
-        if (hit.CompareTag(KitTags.Flesh) && RootOf(hit).GetComponent<EnemyDamage>() is { } enemy)
-        {
-            crossImage!.Color = enemy.HitPoints > 0f ? Color.Red : Game.Settings.HudLook.Of(Host).CrosshairColor;
-        }
-        else
-        {
-            crossImage!.Color = hit.CompareTag(KitTags.Friendly) ? FriendColor : Game.Settings.HudLook.Of(Host).CrosshairColor;
-        }
-
+        crossImage!.Color = hit.CompareTag(KitTags.Flesh) && RootOf(hit).GetComponent<EnemyDamage>() is { HitPoints: > 0f } ? Color.Red
+            : hit.CompareTag(KitTags.Friendly) ? FriendColor
+            : own;
         pickButton.SetActive(hit.CompareTag(KitTags.Usable));
     }
 

@@ -5,6 +5,9 @@ namespace Game.Input;
 /// <summary>Every action the player can rebind, in the controls panel's order, with its defaults.</summary>
 public static class ControlActions
 {
+    /// <summary>The use action, which prompts name: take, and held, defuse.</summary>
+    public const string UseId = "use";
+
     static readonly InputBinding[] None = [];
 
     public static IReadOnlyList<ControlAction> All { get; } =
@@ -25,7 +28,7 @@ public static class ControlActions
         new("weapon4", "WEAPON 4", "Select Weapon 4", [InputBinding.Of(Key.Digit4)], None),
         new("jump", "JUMP", "Jump", [InputBinding.Of(Key.Space)], [InputBinding.Of(PadButton.South)]),
         new("crouch", "CROUCH", ButtonNames.Crouch, [InputBinding.Of(Key.C), InputBinding.Of(Key.LeftControl)], [InputBinding.Of(PadButton.East)]),
-        new("use", "USE, TAKE, DEFUSE", ButtonNames.Use, [InputBinding.Of(Key.E)], [InputBinding.Of(PadButton.RightBumper)]),
+        new(UseId, "USE, TAKE, DEFUSE", ButtonNames.Use, [InputBinding.Of(Key.E)], [InputBinding.Of(PadButton.RightBumper)]),
 
         // Escape stays the way out of play whatever else pauses, as it is the key that cancels a rebinding.
         new("pause", "PAUSE", "Pause", [InputBinding.Of(Key.P)], [InputBinding.Of(PadButton.Start)], FixedKeyboard: "ESC", AlwaysBound: [InputBinding.Of(Key.Escape)]),

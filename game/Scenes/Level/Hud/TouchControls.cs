@@ -77,7 +77,7 @@ public static class TouchControls
         var use = HudStyle.RoundControl(hud, "Use", "TAKE", UiAnchor.Center, new Vector2(130f, -60f), 90f);
         use.Clicked.AddListener(input.use);
         var hint = HudStyle.Text(use.Owner, "Key", "", 18f, UiAnchor.Bottom, new Vector2(0f, -26f), new Vector2(200f, 24f));
-        use.Owner.AddComponent(new ControlHintLabel { ActionId = "use", Label = hint });
+        use.Owner.AddComponent(new ControlHintLabel { ActionId = ControlActions.UseId, Label = hint });
         use.Owner.SetActive(false);
 
         var pause = Widgets.Button(hud, "Pause", "II", HudStyle.Backing, 30f);

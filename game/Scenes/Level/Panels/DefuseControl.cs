@@ -43,7 +43,7 @@ public sealed class DefuseControl : Behaviour
         held = 0f;
         if (Prompt is not null)
         {
-            Prompt.Text = PromptFor(ControlHint.For(Host, "use"));
+            Prompt.Text = PromptFor(ControlHint.For(Host, ControlActions.UseId));
         }
 
         if (Ring is not null)
