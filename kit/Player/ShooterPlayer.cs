@@ -81,6 +81,9 @@ public sealed class ShooterPlayer : Behaviour
         }
     }
 
+    /// <summary>The one of four sides the hint shows for <see cref="HintAngle"/>: the nearest quarter.</summary>
+    public DamageSide HintSide => (DamageSide)((int)MathF.Round(((HintAngle % 360f) + 360f) % 360f / 90f) % 4);
+
     public string Notice { get; private set; } = "";
 
     public float NoticeLeft { get; private set; }

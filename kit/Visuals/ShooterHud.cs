@@ -112,8 +112,7 @@ public sealed class ShooterHud : Behaviour
         }
 
         // 0 ahead (top bar), 1 right, 2 behind (bottom), 3 left.
-        float angle = Player.HintAngle;
-        int sideHit = (int)MathF.Round(((angle % 360f) + 360f) % 360f / 90f) % 4;
+        int sideHit = (int)Player.HintSide;
         float alpha = Math.Clamp(Player.HintLeft / ShooterPlayer.HintTime, 0f, 1f) * 0.85f;
         for (int i = 0; i < 4; i++)
         {
