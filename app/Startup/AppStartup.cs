@@ -212,6 +212,7 @@ internal static class AppStartup
     /// that is the first scene has the level warm-up build its own parts first.</summary>
     static void StartWorkers(AppOptions options)
     {
+        Game.Weapons.StoreWeapon.DefineReports();
         _ = Kit.Effects.KitSound.WarmUpAsync();
         _ = Game.Scenes.Level.Environments.SurfaceTextures.MakeAllAsync();
         int? level = options.Scene == Game.Scenes.SceneBuildIndex.Level ? options.Level ?? 1 : null;
