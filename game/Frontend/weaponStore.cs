@@ -15,7 +15,11 @@ public sealed class weaponStore : Behaviour
     const float BarSpeed = 4f;
 
     /// <summary>The store that started last.</summary>
-    public static weaponStore instance = null!;
+    public static weaponStore instance
+    {
+        get => GameState.Current.Store!;
+        set => GameState.Current.Store = value;
+    }
 
     /// <summary>The weapon view, parent of the models.</summary>
     public SceneObject assaultObj = null!;
@@ -184,5 +188,5 @@ public sealed class weaponStore : Behaviour
         return -1;
     }
 
-    protected override void OnDestroy() => SceneInstances.Release(ref instance, this);
+    protected override void OnDestroy() => GameState.Current.Release(this);
 }
