@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
@@ -46,6 +47,10 @@ public static class PlayerBuilder
             CullingMask = ~KitLayers.Only(KitLayers.WeaponView),
         });
         var view = worldCameraObject.AddComponent(new PlayerView { Player = player });
+
+        // The player's ears; walls are scenery, so a soldier or a pickup in the way muffles nothing.
+        worldCameraObject.AddComponent<AudioListener>();
+        AudioMixer.Of(player.Host!).WallMask = KitLayers.BlastCoverMask;
 
         var weaponCameraObject = new SceneObject("Weapon Camera", head) { Tag = KitTags.WeaponCamera };
         var weaponCamera = weaponCameraObject.AddComponent(new Camera
