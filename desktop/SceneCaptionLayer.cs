@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text;
 using Desktop.Ui;
+using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Ui;
@@ -188,6 +189,7 @@ public sealed unsafe class SceneCaptionLayer : IDrawLayer, IDisposable
         var font = Raylib.LoadFontEx(path, TroubleFontSize, codepoints, codepoints.Length);
         if (font.GlyphCount == 0 || font.Texture.Id == 0)
         {
+            Log.Warning($"The font {path} did not load for the scene caption; it uses raylib's built-in font.");
             return Raylib.GetFontDefault();
         }
 

@@ -33,6 +33,9 @@ public sealed class AdSequence
     public TextureImage? _interstitial;
     public string _url = string.Empty;
 
+    /// <summary>How often interstitials may interrupt.</summary>
+    public AdPacing pacing = new();
+
     /// <summary>True once the asset has been unloaded; <see cref="Instance"/> then loads it again.</summary>
     public bool IsDestroyed { get; private set; }
 

@@ -124,6 +124,8 @@ internal static class AppStartup
         var monkey = options.Monkey is { } monkeySeed ? Automation.Exerciser.InputMonkey.Attach(host, monkeySeed) : null;
         var bot = options.Autoplay ? Automation.Bot.LevelBot.Attach(host) : null;
         var front = options.Autoplay && options.Level is null ? Automation.Frontend.FrontBot.Attach(host, options.Headless ? 2 : Automation.Frontend.FrontBot.WindowDwellFrames) : null;
+        using var recorder = options.AudioOut is { } audioOut ? Engine.Audio.WaveRecorder.Create(audioOut) : null;
+        Engine.Audio.AudioMixer.Of(host).Recorder = recorder;
         bool ran = options.Headless ? RunHeadless(host, options) : RunWindow(host, options, startWorkers: !workersFirst);
         monkey?.Report();
         bot?.Report();
@@ -217,6 +219,7 @@ internal static class AppStartup
     /// that is the first scene has the level warm-up build its own parts first.</summary>
     static void StartWorkers(AppOptions options)
     {
+        Game.Weapons.StoreWeapon.DefineReports();
         _ = Kit.Effects.KitSound.WarmUpAsync();
         _ = Game.Scenes.Level.Environments.SurfaceTextures.MakeAllAsync();
         int? level = options.Scene == Game.Scenes.SceneBuildIndex.Level ? options.Level ?? 1 : null;

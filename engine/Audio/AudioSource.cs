@@ -15,6 +15,7 @@ public sealed class AudioSource : Behaviour
     float spatialBlend;
     float minDistance = 1f;
     float maxDistance = 500f;
+    float roomSend = 1f;
     bool loop;
     AudioMixer? mixer;
 
@@ -94,6 +95,13 @@ public sealed class AudioSource : Behaviour
     }
 
     public MixGroup Group { get; set; } = MixGroup.Effects;
+
+    /// <summary>0..1 of the sound sent to the room's reverb (music never is).</summary>
+    public float RoomSend
+    {
+        get => roomSend;
+        set => roomSend = Clamp01(value);
+    }
 
     /// <summary>True while its clip or any one-shot of it plays.</summary>
     public bool IsPlaying => VoiceCount > 0;

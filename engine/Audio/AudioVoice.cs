@@ -31,8 +31,12 @@ public sealed class AudioVoice
     /// <summary>Started this frame and not yet advanced.</summary>
     internal bool Fresh { get; set; }
 
-    /// <summary>Started on the output, and the mix it was last given.</summary>
-    internal bool OnOutput { get; set; }
+    /// <summary>How muffled by a wall it is now, 0..1, and what the last look found.</summary>
+    public float Muffle { get; internal set; }
 
-    internal VoiceMix Sent { get; set; }
+    public bool BehindWall { get; internal set; }
+
+    internal double NextWallCheck { get; set; }
+
+    internal VoiceRender Render { get; } = new();
 }

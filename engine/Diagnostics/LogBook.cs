@@ -334,6 +334,7 @@ public sealed class LogBook : IDisposable
         LogLevel.Assert => "assert",
         LogLevel.Warning => "warning",
         LogLevel.Info => "info",
+        LogLevel.Debug => "debug",
         _ => "exception",
     };
 }

@@ -46,7 +46,7 @@ internal sealed class FrontHost : IDisposable
 
     public string SceneName => Host.Scenes.Active!.Name;
 
-    public static FrontHost AtMenu(Action<PrefStore>? prefs = null) => new(SceneBuildIndex.Menu, prefs, null);
+    public static FrontHost AtMenu(Action<PrefStore>? prefs = null, Action<EngineHost>? beforeStart = null) => new(SceneBuildIndex.Menu, prefs, null, beforeStart: beforeStart);
 
     /// <summary>At the menu on a store the caller opened (a saved folder, to start again on it); the host closes it.</summary>
     public static FrontHost AtMenuOn(PrefStore store) => new(SceneBuildIndex.Menu, null, null, store: store);

@@ -25,6 +25,9 @@ public sealed class MenuAdsTests : IDisposable
             beforeStart: host => simulator = AdSimulator.Install(host, SimulationSettings.AlwaysFill()));
         front.Run(3.2f);
         Assert.Equal("Menu", front.SceneName);
+
+        // What each move asks for, not how often the controller lets an interstitial through.
+        AdSequence.Instance!.pacing = new AdPacing { firstInterstitialAfter = 0, betweenInterstitials = 0, afterRewarded = 0 };
         var controller = TorvelAdsMediation.Instance!;
         Assert.True(controller.IsInitialized);
         Assert.Contains(Shows(simulator), c => c == "LoadBanner");

@@ -41,7 +41,7 @@ internal sealed class LevelRun : IDisposable
 
     public PrefStore Prefs => Host.Prefs;
 
-    public static LevelRun Start(int level, Action<PrefStore>? prefs = null, bool development = false, int seed = 1)
+    public static LevelRun Start(int level, Action<PrefStore>? prefs = null, bool development = false, int seed = 1, Action<EngineHost>? beforeStart = null)
     {
         GameStatics.Reset();
         TorvelAdsMediation.ForgetForTests();
@@ -53,6 +53,7 @@ internal sealed class LevelRun : IDisposable
         host.Scenes.Register(new SceneDefinition(SceneBuildIndex.Menu, "menu", _ => { }));
         host.Scenes.Register(LevelScene.Definition);
         LevelHandOver.Apply(LevelCatalogue.ForLevel(level));
+        beforeStart?.Invoke(host);
         host.Begin(SceneBuildIndex.Level);
         return new LevelRun(host, links);
     }
