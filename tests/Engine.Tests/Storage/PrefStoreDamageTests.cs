@@ -109,6 +109,26 @@ public class PrefStoreDamageTests
         Assert.Equal(backupDamaged ? 2 : 1, log.Book.ErrorCount);
     }
 
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("a half-written temporary file")]
+    public void A_fresh_folder_opens_with_no_notice_and_no_error(string left)
+    {
+        using var log = new CapturedLog();
+        using var folder = new StoreFolder();
+        if (left != "nothing")
+        {
+            File.WriteAllText(folder.TempFile, "{\"format");
+        }
+
+        using var store = folder.Open();
+
+        Assert.Null(store.Notice);
+        Assert.Null(store.SaveNotice);
+        Assert.Equal(0, log.Book.ErrorCount);
+        Assert.False(store.IsDirty);
+    }
+
     [Fact]
     public void A_kept_aside_name_that_is_taken_gets_a_counter_and_nothing_is_overwritten()
     {
