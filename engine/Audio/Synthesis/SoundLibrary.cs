@@ -29,8 +29,9 @@ public sealed class SoundLibrary
         [SoundNames.Defuse] = CueSounds.Defuse,
         [SoundNames.LetsGo] = CueSounds.LetsGo,
         [SoundNames.CallOut] = CueSounds.CallOut,
-        [SoundNames.MusicMenu] = seed => MusicLoops.Render(MusicStyle.Menu, seed),
-        [SoundNames.MusicLevel] = seed => MusicLoops.Render(MusicStyle.Level, seed),
+        [SoundNames.MusicMenu] = seed => MusicComposer.Render(MusicPiece.Menu, seed),
+        [SoundNames.MusicLevel] = seed => MusicComposer.Render(MusicPiece.Level, seed),
+        [SoundNames.MusicCombat] = seed => MusicComposer.RenderCombat(MusicPiece.Level, seed),
         [SoundNames.MusicWin] = seed => MusicLoops.Render(MusicStyle.Win, seed),
         [SoundNames.MusicFail] = seed => MusicLoops.Render(MusicStyle.Fail, seed),
     };
