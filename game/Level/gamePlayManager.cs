@@ -176,6 +176,7 @@ public sealed partial class gamePlayManager : Behaviour
         settings.AmbientColor = look.Ambient;
         settings.Sky = gameSkyboxes[look.Sky];
         SkyWeather.Apply(settings, settings.Sky, look.Sky == LevelLook.DarkSky);
+        EnvironmentAir.For(Level).Apply(settings);
     }
 
     /// <summary>The kit's first word on every enemy death.</summary>
