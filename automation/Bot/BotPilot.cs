@@ -48,9 +48,12 @@ public sealed class BotPilot
     const double FireBackSeconds = 3.0;
 
     /// <summary>Metres within which a shotgun's pattern still lands on a body.</summary>
-    const float ShotgunRange = 12f;
+    const float ShotgunRange = 24f;
     const float ReplanSeconds = 0.6f;
     const double GiveUpSeconds = 12.0;
+
+    /// <summary>Seconds between presses of the trigger at the fastest a finger works it.</summary>
+    const double FastestPress = 0.15;
 
     /// <summary>Degrees a second the bot looks round when it knows of nothing.</summary>
     const float ScanRate = 70f;
@@ -105,6 +108,7 @@ public sealed class BotPilot
     double wanderUntil;
     object? aimedAt;
     bool handPlaced;
+    double pressedAt = double.NegativeInfinity;
     BotSkill skill = BotSkills.Expert;
 
     /// <summary>The gun's kick the hand has not yet pulled back, degrees (heading, pitch).</summary>
@@ -637,9 +641,10 @@ public sealed class BotPilot
             // A pistol fires on each press: let go between shots.
             input.stop_fire();
         }
-        else if (weapon.ReadyForShot(now))
+        else if (weapon.ReadyForShot(now) && now - pressedAt >= FastestPress)
         {
             input.fire();
+            pressedAt = now;
         }
     }
 

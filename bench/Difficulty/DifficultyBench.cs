@@ -52,7 +52,7 @@ internal sealed class DifficultyBench : IBenchmarkWithArguments
         }
 
         string png = Path.Combine(options.OutDir, "difficulty.png");
-        string caption = Caption(options);
+        string caption = DifficultyChart.Caption(options);
         PngEncoder.Save(DifficultyChart.Draw(rows, caption), png);
         DifficultyTable.Write(Console.Out, rows, options, Commit());
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"wrote {csv} and {png} in {started.Elapsed.TotalSeconds:0} s"));
@@ -90,10 +90,6 @@ internal sealed class DifficultyBench : IBenchmarkWithArguments
         ok = process.ExitCode == 0;
         return results;
     }
-
-    /// <summary>The chart's title: the skill and the difficulty first, so two runs' pictures are told apart.</summary>
-    internal static string Caption(DifficultyOptions options) =>
-        $"{options.Skill.Name.ToUpperInvariant()} BOT ON {options.Difficulty.ToUpperInvariant()}{(options.Stand ? ", STANDING" : "")}: {options.Seeds.Count} SEEDS, {options.Tries} TRIES";
 
     static string Commit()
     {

@@ -38,6 +38,13 @@ internal static class DifficultyChart
 
     const float SlotWidth = (Width - Left - Right) / 60f;
 
+    /// <summary>The chart's title: the skill and the difficulty first, so two runs' pictures are told apart.</summary>
+    public static string Caption(DifficultyOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        return $"{options.Skill.Name.ToUpperInvariant()} BOT ON {options.Difficulty.ToUpperInvariant()}{(options.Stand ? ", STANDING" : "")}: {options.Seeds.Count} SEEDS, {options.Tries} TRIES";
+    }
+
     public static PixelImage Draw(IReadOnlyList<LevelTally> rows, string caption)
     {
         ArgumentNullException.ThrowIfNull(rows);
@@ -70,9 +77,6 @@ internal static class DifficultyChart
             int x = (int)(X(r.Level) - (slot * 0.35f));
             if (r.NeverWon)
             {
-                int cx = (int)X(r.Level);
-                image.Line(cx - 6, Floor - 14, cx + 6, Floor - 2, NeverWon, 3);
-                image.Line(cx - 6, Floor - 2, cx + 6, Floor - 14, NeverWon, 3);
                 continue;
             }
 
@@ -84,6 +88,14 @@ internal static class DifficultyChart
 
         Series(image, rows, r => r.MeanHealthLeft, Health, X, Y);
         Series(image, rows, r => r.MeanLowestHealth, Lowest, X, Y);
+
+        // Drawn last, so no line hides a level never won.
+        foreach (var r in rows.Where(r => r.NeverWon))
+        {
+            int cx = (int)X(r.Level);
+            image.Line(cx - 6, Floor - 14, cx + 6, Floor - 2, NeverWon, 3);
+            image.Line(cx - 6, Floor - 2, cx + 6, Floor - 14, NeverWon, 3);
+        }
 
         image.Line(Left, Top + plotH, Left + plotW, Top + plotH, Ink, 2);
         image.Line(Left, Top, Left, Top + plotH, Ink, 2);

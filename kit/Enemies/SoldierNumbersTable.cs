@@ -40,29 +40,69 @@ public static class SoldierNumbersTable
         StillTargetErrorFactor: 0.6f,
         CloseScatterMetres: 0.6f);
 
-    /// <summary>The climb on Normal, by a level's place in its run (the first row is the run's first level).</summary>
+    /// <summary>The climb on Normal, a row a level: each run of twenty starts easy again.</summary>
     public static IReadOnlyList<SoldierStep> Climb { get; } =
     [
-        new(Reaction: 1.15f, AimError: 1.15f, DamagePerHit: 4f, FiringAtOnce: 2),
-        new(Reaction: 1.1f, AimError: 1.1f, DamagePerHit: 4f, FiringAtOnce: 2),
-        new(Reaction: 1.1f, AimError: 1.1f, DamagePerHit: 4f, FiringAtOnce: 2),
-        new(Reaction: 1.05f, AimError: 1.05f, DamagePerHit: 4f, FiringAtOnce: 2),
-        new(Reaction: 1.05f, AimError: 1.05f, DamagePerHit: 4f, FiringAtOnce: 2),
-        new(Reaction: 1f, AimError: 1f, DamagePerHit: 3.6f, FiringAtOnce: 2),
-        new(Reaction: 1f, AimError: 1f, DamagePerHit: 3.4f, FiringAtOnce: 2),
-        new(Reaction: 1f, AimError: 1f, DamagePerHit: 3f, FiringAtOnce: 3),
-        new(Reaction: 0.95f, AimError: 1f, DamagePerHit: 3f, FiringAtOnce: 3),
-        new(Reaction: 0.95f, AimError: 1f, DamagePerHit: 3f, FiringAtOnce: 3),
-        new(Reaction: 0.95f, AimError: 1f, DamagePerHit: 2.8f, FiringAtOnce: 3),
-        new(Reaction: 0.9f, AimError: 0.95f, DamagePerHit: 2.6f, FiringAtOnce: 3),
-        new(Reaction: 0.9f, AimError: 0.95f, DamagePerHit: 2.2f, FiringAtOnce: 3),
-        new(Reaction: 0.9f, AimError: 0.95f, DamagePerHit: 2.1f, FiringAtOnce: 3),
-        new(Reaction: 0.85f, AimError: 0.95f, DamagePerHit: 2f, FiringAtOnce: 3),
-        new(Reaction: 0.85f, AimError: 0.9f, DamagePerHit: 1.9f, FiringAtOnce: 3),
-        new(Reaction: 0.85f, AimError: 0.9f, DamagePerHit: 1.8f, FiringAtOnce: 3),
-        new(Reaction: 0.8f, AimError: 0.9f, DamagePerHit: 1.6f, FiringAtOnce: 3),
-        new(Reaction: 0.8f, AimError: 0.9f, DamagePerHit: 1.6f, FiringAtOnce: 3),
-        new(Reaction: 0.8f, AimError: 0.9f, DamagePerHit: 1.6f, FiringAtOnce: 3),
+        new(1.15f, 1.15f, 6.4f, 2), // 1
+        new(1.1f, 1.1f, 6.4f, 2), // 2
+        new(1.1f, 1.1f, 6.4f, 2), // 3
+        new(1.05f, 1.05f, 5.87f, 2), // 4
+        new(1.05f, 1.05f, 5.35f, 2), // 5
+        new(1f, 1f, 2.95f, 2), // 6
+        new(1f, 1f, 2.63f, 2), // 7
+        new(1f, 1f, 2.76f, 3), // 8
+        new(0.95f, 1f, 1.92f, 3), // 9
+        new(0.95f, 1f, 3.38f, 3), // 10
+        new(0.95f, 1f, 2.07f, 3), // 11
+        new(0.9f, 0.95f, 2.58f, 3), // 12
+        new(0.9f, 0.95f, 1.63f, 3), // 13
+        new(0.9f, 0.95f, 1.52f, 3), // 14
+        new(0.85f, 0.95f, 1.56f, 3), // 15
+        new(0.85f, 0.9f, 1.39f, 3), // 16
+        new(0.85f, 0.9f, 1.39f, 3), // 17
+        new(0.8f, 0.9f, 1.43f, 3), // 18
+        new(0.8f, 0.9f, 1.38f, 3), // 19
+        new(0.8f, 0.9f, 1.48f, 3), // 20
+        new(1.15f, 1.15f, 6.4f, 2), // 21
+        new(1.1f, 1.1f, 6.4f, 2), // 22
+        new(1.1f, 1.1f, 6.4f, 2), // 23
+        new(1.05f, 1.05f, 6.4f, 2), // 24
+        new(1.05f, 1.05f, 5.83f, 2), // 25
+        new(1f, 1f, 5.76f, 2), // 26
+        new(1f, 1f, 4.23f, 2), // 27
+        new(1f, 1f, 1.85f, 3), // 28
+        new(0.95f, 1f, 2.17f, 3), // 29
+        new(0.95f, 1f, 3.14f, 3), // 30
+        new(0.95f, 1f, 1.83f, 3), // 31
+        new(0.9f, 0.95f, 1.78f, 3), // 32
+        new(0.9f, 0.95f, 1.48f, 3), // 33
+        new(0.9f, 0.95f, 1.55f, 3), // 34
+        new(0.85f, 0.95f, 1.56f, 3), // 35
+        new(0.85f, 0.9f, 1.33f, 3), // 36
+        new(0.85f, 0.9f, 1.29f, 3), // 37
+        new(0.8f, 0.9f, 1.17f, 3), // 38
+        new(0.8f, 0.9f, 1.13f, 3), // 39
+        new(0.8f, 0.9f, 1.22f, 3), // 40
+        new(1.15f, 1.15f, 6.4f, 2), // 41
+        new(1.1f, 1.1f, 6.4f, 2), // 42
+        new(1.1f, 1.1f, 6.4f, 2), // 43
+        new(1.05f, 1.05f, 6.4f, 2), // 44
+        new(1.05f, 1.05f, 5.19f, 2), // 45
+        new(1f, 1f, 3.36f, 2), // 46
+        new(1f, 1f, 3.35f, 2), // 47
+        new(1f, 1f, 2.04f, 3), // 48
+        new(0.95f, 1f, 1.8f, 3), // 49
+        new(0.95f, 1f, 2.14f, 3), // 50
+        new(0.95f, 1f, 2.13f, 3), // 51
+        new(0.9f, 0.95f, 2.23f, 3), // 52
+        new(0.9f, 0.95f, 1.36f, 3), // 53
+        new(0.9f, 0.95f, 1.61f, 3), // 54
+        new(0.85f, 0.95f, 1.67f, 3), // 55
+        new(0.85f, 0.9f, 1.34f, 3), // 56
+        new(0.85f, 0.9f, 1.27f, 3), // 57
+        new(0.8f, 0.9f, 1.07f, 3), // 58
+        new(0.8f, 0.9f, 1.22f, 3), // 59
+        new(0.8f, 0.9f, 1.37f, 3), // 60
     ];
 
     /// <summary>Factors on aim error, reaction and damage per difficulty, and the change in how many fire at once.</summary>
@@ -74,7 +114,7 @@ public static class SoldierNumbersTable
     };
 
     /// <summary>The row of the climb a level stands on.</summary>
-    public static SoldierStep StepOf(int level) => Climb[(Math.Clamp(level, FirstLevel, LastLevel) - FirstLevel) % LevelsAClimb];
+    public static SoldierStep StepOf(int level) => Climb[Math.Clamp(level, FirstLevel, LastLevel) - FirstLevel];
 
     public static SoldierNumbers For(int level, SoldierDifficulty difficulty = SoldierDifficulty.Normal)
     {

@@ -294,10 +294,12 @@ public sealed class EnemyTests
             Assert.True(last.MostSoldiersFiringAtOnce > first.MostSoldiersFiringAtOnce);
         }
 
-        for (int i = 1; i < SoldierNumbersTable.Climb.Count; i++)
+        Assert.Equal(SoldierNumbersTable.LastLevel, SoldierNumbersTable.Climb.Count);
+        for (int level = SoldierNumbersTable.FirstLevel + 1; level <= SoldierNumbersTable.LastLevel; level++)
         {
-            var (before, step) = (SoldierNumbersTable.Climb[i - 1], SoldierNumbersTable.Climb[i]);
-            Assert.True(step.Reaction <= before.Reaction && step.AimError <= before.AimError && step.FiringAtOnce >= before.FiringAtOnce, $"step {i + 1} eases off");
+            var (before, step) = (SoldierNumbersTable.StepOf(level - 1), SoldierNumbersTable.StepOf(level));
+            bool firstOfRun = (level - SoldierNumbersTable.FirstLevel) % SoldierNumbersTable.LevelsAClimb == 0;
+            Assert.True(firstOfRun || (step.Reaction <= before.Reaction && step.AimError <= before.AimError && step.FiringAtOnce >= before.FiringAtOnce), $"level {level} eases off");
         }
 
         for (int level = SoldierNumbersTable.FirstLevel; level <= SoldierNumbersTable.LastLevel; level++)

@@ -28,4 +28,28 @@ public sealed class HudTests
 
         Assert.Equal([true, false], shown);
     }
+
+    /// <summary>The damage hint shows one of four sides, the quarter nearest the shot, whichever way the player faces;
+    /// a bot reads the same four values the display lights.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(137f)]
+    public void The_damage_hint_is_one_of_four_sides_the_quarter_nearest_the_shot(float yaw)
+    {
+        using var arena = Arena.Make();
+        var (player, _) = arena.Player(Vector3.Zero, yaw);
+        arena.Frames(1);
+        var seen = new HashSet<Player.DamageSide>();
+        var forward = player.Root.Transform.Forward;
+        var right = player.Root.Transform.Right;
+        foreach (var (angle, side) in new[] { (0f, Player.DamageSide.Front), (40f, Player.DamageSide.Front), (50f, Player.DamageSide.Right), (100f, Player.DamageSide.Right), (170f, Player.DamageSide.Back), (-170f, Player.DamageSide.Back), (-60f, Player.DamageSide.Left), (-44f, Player.DamageSide.Front) })
+        {
+            float r = angle * (MathF.PI / 180f);
+            player.Player.TakeDamage(1f, (forward * (10f * MathF.Cos(r))) + (right * (10f * MathF.Sin(r))));
+            Assert.Equal(side, player.Player.HintSide);
+            seen.Add(player.Player.HintSide);
+        }
+
+        Assert.Equal(4, seen.Count);
+    }
 }
