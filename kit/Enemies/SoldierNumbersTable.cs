@@ -43,11 +43,11 @@ public static class SoldierNumbersTable
     /// <summary>The climb on Normal, a row a level: each run of twenty starts easy again.</summary>
     public static IReadOnlyList<SoldierStep> Climb { get; } =
     [
-        new(1.15f, 1.15f, 6.4f, 2), // 1
-        new(1.1f, 1.1f, 6.4f, 2), // 2
-        new(1.1f, 1.1f, 6.4f, 2), // 3
-        new(1.05f, 1.05f, 5.87f, 2), // 4
-        new(1.05f, 1.05f, 5.35f, 2), // 5
+        new(1.15f, 1.15f, 4.5f, 2), // 1
+        new(1.1f, 1.1f, 4.5f, 2), // 2
+        new(1.1f, 1.1f, 4.5f, 2), // 3
+        new(1.05f, 1.05f, 4.5f, 2), // 4
+        new(1.05f, 1.05f, 4.5f, 2), // 5
         new(1f, 1f, 2.95f, 2), // 6
         new(1f, 1f, 2.63f, 2), // 7
         new(1f, 1f, 2.76f, 3), // 8
@@ -56,19 +56,19 @@ public static class SoldierNumbersTable
         new(0.95f, 1f, 2.07f, 3), // 11
         new(0.9f, 0.95f, 2.58f, 3), // 12
         new(0.9f, 0.95f, 1.63f, 3), // 13
-        new(0.9f, 0.95f, 1.52f, 3), // 14
+        new(0.9f, 0.95f, 1.29f, 3), // 14
         new(0.85f, 0.95f, 1.56f, 3), // 15
-        new(0.85f, 0.9f, 1.39f, 3), // 16
+        new(0.85f, 0.9f, 1.11f, 3), // 16
         new(0.85f, 0.9f, 1.39f, 3), // 17
-        new(0.8f, 0.9f, 1.43f, 3), // 18
-        new(0.8f, 0.9f, 1.38f, 3), // 19
-        new(0.8f, 0.9f, 1.48f, 3), // 20
-        new(1.15f, 1.15f, 6.4f, 2), // 21
-        new(1.1f, 1.1f, 6.4f, 2), // 22
-        new(1.1f, 1.1f, 6.4f, 2), // 23
-        new(1.05f, 1.05f, 6.4f, 2), // 24
-        new(1.05f, 1.05f, 5.83f, 2), // 25
-        new(1f, 1f, 5.76f, 2), // 26
+        new(0.8f, 0.9f, 1.04f, 3), // 18
+        new(0.8f, 0.9f, 1.05f, 3), // 19
+        new(0.8f, 0.9f, 1.33f, 3), // 20
+        new(1.15f, 1.15f, 4.5f, 2), // 21
+        new(1.1f, 1.1f, 4.5f, 2), // 22
+        new(1.1f, 1.1f, 4.5f, 2), // 23
+        new(1.05f, 1.05f, 4.5f, 2), // 24
+        new(1.05f, 1.05f, 4.5f, 2), // 25
+        new(1f, 1f, 4.5f, 2), // 26
         new(1f, 1f, 4.23f, 2), // 27
         new(1f, 1f, 1.85f, 3), // 28
         new(0.95f, 1f, 2.17f, 3), // 29
@@ -78,16 +78,16 @@ public static class SoldierNumbersTable
         new(0.9f, 0.95f, 1.48f, 3), // 33
         new(0.9f, 0.95f, 1.55f, 3), // 34
         new(0.85f, 0.95f, 1.56f, 3), // 35
-        new(0.85f, 0.9f, 1.33f, 3), // 36
+        new(0.85f, 0.9f, 1.06f, 3), // 36
         new(0.85f, 0.9f, 1.29f, 3), // 37
-        new(0.8f, 0.9f, 1.17f, 3), // 38
-        new(0.8f, 0.9f, 1.13f, 3), // 39
-        new(0.8f, 0.9f, 1.22f, 3), // 40
-        new(1.15f, 1.15f, 6.4f, 2), // 41
-        new(1.1f, 1.1f, 6.4f, 2), // 42
-        new(1.1f, 1.1f, 6.4f, 2), // 43
-        new(1.05f, 1.05f, 6.4f, 2), // 44
-        new(1.05f, 1.05f, 5.19f, 2), // 45
+        new(0.8f, 0.9f, 1.05f, 3), // 38
+        new(0.8f, 0.9f, 0.77f, 3), // 39
+        new(0.8f, 0.9f, 0.94f, 3), // 40
+        new(1.15f, 1.15f, 4.5f, 2), // 41
+        new(1.1f, 1.1f, 4.5f, 2), // 42
+        new(1.1f, 1.1f, 4.5f, 2), // 43
+        new(1.05f, 1.05f, 4.5f, 2), // 44
+        new(1.05f, 1.05f, 4.5f, 2), // 45
         new(1f, 1f, 3.36f, 2), // 46
         new(1f, 1f, 3.35f, 2), // 47
         new(1f, 1f, 2.04f, 3), // 48
@@ -98,18 +98,18 @@ public static class SoldierNumbersTable
         new(0.9f, 0.95f, 1.36f, 3), // 53
         new(0.9f, 0.95f, 1.61f, 3), // 54
         new(0.85f, 0.95f, 1.67f, 3), // 55
-        new(0.85f, 0.9f, 1.34f, 3), // 56
-        new(0.85f, 0.9f, 1.27f, 3), // 57
-        new(0.8f, 0.9f, 1.07f, 3), // 58
-        new(0.8f, 0.9f, 1.22f, 3), // 59
-        new(0.8f, 0.9f, 1.37f, 3), // 60
+        new(0.85f, 0.9f, 0.94f, 3), // 56
+        new(0.85f, 0.9f, 1.08f, 3), // 57
+        new(0.8f, 0.9f, 0.56f, 3), // 58
+        new(0.8f, 0.9f, 0.72f, 3), // 59
+        new(0.8f, 0.9f, 0.88f, 3), // 60
     ];
 
     /// <summary>Factors on aim error, reaction and damage per difficulty, and the change in how many fire at once.</summary>
     public static (float AimError, float Reaction, float Damage, int FiringAtOnce) Scale(SoldierDifficulty difficulty) => difficulty switch
     {
-        SoldierDifficulty.Easy => (1.45f, 1.4f, 0.55f, -1),
-        SoldierDifficulty.Hard => (0.8f, 0.75f, 1.3f, 1),
+        SoldierDifficulty.Easy => (1.5f, 1.4f, 0.5f, -1),
+        SoldierDifficulty.Hard => (0.65f, 0.65f, 3.2f, 1),
         _ => (1f, 1f, 1f, 0),
     };
 
