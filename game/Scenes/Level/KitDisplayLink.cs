@@ -30,6 +30,9 @@ public sealed class KitDisplayLink : Behaviour
         }
 
         Manager.fpsHudUi = canvas.Owner;
+
+        // The level's own help lists the player's bindings and pauses; the kit's fixed list stays shut.
+        Hud.OwnHelp = false;
         var root = canvas.Transform;
         for (int i = root.ChildCount - 1; i >= 0; i--)
         {
