@@ -32,6 +32,11 @@ internal static class AppStartup
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(buildList);
         ArgumentNullException.ThrowIfNull(error);
+        if (options.Replay is not null)
+        {
+            return ReplayRun.Run(options, buildList, Console.Out, error);
+        }
+
         if (!options.Headless && DisplayCheck.Missing() is { } missing)
         {
             error.WriteLine($"fps: {missing}");
@@ -119,7 +124,12 @@ internal static class AppStartup
         var monkey = options.Monkey is { } monkeySeed ? Automation.Exerciser.InputMonkey.Attach(host, monkeySeed) : null;
         var bot = options.Autoplay ? Automation.Bot.LevelBot.Attach(host) : null;
         var front = options.Autoplay && options.Level is null ? Automation.Frontend.FrontBot.Attach(host, options.Headless ? 2 : Automation.Frontend.FrontBot.WindowDwellFrames) : null;
+        var recorder = Game.Replay.RunRecorder.Attach(host, monkey is not null ? "monkey" : bot is not null ? "bot" : "player");
+        recorder.Library = new Game.Replay.ReplayLibrary(Path.Combine(folder, Game.Replay.ReplayLibrary.FolderName), () => host.Clock.Now);
+        recorder.RecordTo = options.Record is { } recordTo ? Path.GetFullPath(recordTo) : null;
+        recorder.KeepOnException = monkey is not null || bot is not null;
         bool ran = options.Headless ? RunHeadless(host, options) : RunWindow(host, options, startWorkers: !workersFirst);
+        recorder.Stop();
         monkey?.Report();
         bot?.Report();
         front?.Report();

@@ -76,6 +76,23 @@ public sealed class RunPlayback : IEngineSystem, IInputSource
         return new HostSettings { Seed = record.Header.Seed, Prefs = prefs, EchoLog = echoLog };
     }
 
+    /// <summary>The window size the run was played at.</summary>
+    public static System.Numerics.Vector2 ScreenSizeOf(RunRecord record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        var codec = new FrameCodec(record.Header.ButtonNames.Count);
+        try
+        {
+            codec.Read(new ByteReader(record.Frames));
+        }
+        catch (ReplayDamagedException)
+        {
+            // The playback says so once it starts.
+        }
+
+        return codec.Input.ScreenSize;
+    }
+
     /// <summary>
     /// Starts <paramref name="record"/> on <paramref name="host"/>, made with <see cref="SettingsFor"/> and holding the
     /// game's scenes: the level's hand-over, the stored settings applied, the clock and random sequence put back, the
