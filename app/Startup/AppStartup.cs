@@ -32,6 +32,11 @@ internal static class AppStartup
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(buildList);
         ArgumentNullException.ThrowIfNull(error);
+        if (options.Replay is not null)
+        {
+            return ReplayRun.Run(options, buildList, Console.Out, error);
+        }
+
         if (!options.Headless && DisplayCheck.Missing() is { } missing)
         {
             error.WriteLine($"fps: {missing}");
@@ -126,7 +131,12 @@ internal static class AppStartup
         var front = options.Autoplay && options.Level is null ? Automation.Frontend.FrontBot.Attach(host, options.Headless ? 2 : Automation.Frontend.FrontBot.WindowDwellFrames) : null;
         using var recorder = options.AudioOut is { } audioOut ? Engine.Audio.WaveRecorder.Create(audioOut) : null;
         Engine.Audio.AudioMixer.Of(host).Recorder = recorder;
+        var runRecorder = Game.Replay.RunRecorder.Attach(host, monkey is not null ? "monkey" : bot is not null ? "bot" : "player");
+        runRecorder.Library = new Game.Replay.ReplayLibrary(Path.Combine(folder, Game.Replay.ReplayLibrary.FolderName), () => host.Clock.Now);
+        runRecorder.RecordTo = options.Record is { } recordTo ? Path.GetFullPath(recordTo) : null;
+        runRecorder.KeepOnException = monkey is not null || bot is not null;
         bool ran = options.Headless ? RunHeadless(host, options) : RunWindow(host, options, startWorkers: !workersFirst);
+        runRecorder.Stop();
         monkey?.Report();
         bot?.Report();
         front?.Report();

@@ -113,6 +113,17 @@ public sealed class EngineHost : IDisposable
 
     internal ObjectRegistry Objects { get; }
 
+    /// <summary>The clock, the fixed step's remainder and the random sequence as they stand.</summary>
+    public RunStart CaptureRunStart() => new(Clock.State, fixedAccumulator, Random.State);
+
+    /// <summary>Puts the clock, the fixed step's remainder and the random sequence where a run started.</summary>
+    public void RestoreRunStart(RunStart start)
+    {
+        Clock.State = start.Clock;
+        fixedAccumulator = start.FixedAccumulator;
+        Random.State = start.Random;
+    }
+
     /// <summary>Ends the loop at the end of this frame.</summary>
     public void Quit() => QuitRequested = true;
 
