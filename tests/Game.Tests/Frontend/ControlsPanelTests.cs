@@ -130,6 +130,26 @@ public sealed class ControlsPanelTests : IDisposable
     }
 
     [Fact]
+    public void A_reset_to_defaults_that_is_the_last_change_before_quitting_is_kept()
+    {
+        using (var front = Opened(Store()))
+        {
+            front.Tap(Panel + "jump Keyboard");
+            Press(front, Key.J);
+        }
+
+        using (var front = Opened(Store()))
+        {
+            Assert.Equal("J", Caption(Panel + "jump Keyboard"));
+            front.Tap(Panel + "Reset");
+        }
+
+        using var again = FrontHost.AtMenuOn(Store());
+        Assert.True(Holds(again, Key.Space, "Jump"));
+        Assert.False(Holds(again, Key.J, "Jump"));
+    }
+
+    [Fact]
     public void A_level_reads_the_saved_choice_and_leaves_out_what_it_cannot_read()
     {
         using var run = LevelRun.Start(2, p => p.SetString("controls.reload.keys", "key:T key:NoSuchKey pad:South")).Play();

@@ -24,8 +24,6 @@ internal sealed class FrontHost : IDisposable
 
     FrontHost(int firstScene, Action<PrefStore>? prefs, Action<Scene>? levelScene, string? resources = null, Action<EngineHost>? beforeStart = null, PrefStore? store = null)
     {
-        GameStatics.Reset();
-        ForgetAdController();
         Host = new EngineHost(new HostSettings { Seed = 1, Launcher = Links, ResourceFolder = resources, Prefs = store });
         prefs?.Invoke(Host.Prefs);
         Host.Scenes.Register(StartupScene.Definition);
@@ -46,7 +44,7 @@ internal sealed class FrontHost : IDisposable
 
     public string SceneName => Host.Scenes.Active!.Name;
 
-    public static FrontHost AtMenu(Action<PrefStore>? prefs = null) => new(SceneBuildIndex.Menu, prefs, null);
+    public static FrontHost AtMenu(Action<PrefStore>? prefs = null, Action<EngineHost>? beforeStart = null) => new(SceneBuildIndex.Menu, prefs, null, beforeStart: beforeStart);
 
     /// <summary>At the menu on a store the caller opened (a saved folder, to start again on it); the host closes it.</summary>
     public static FrontHost AtMenuOn(PrefStore store) => new(SceneBuildIndex.Menu, null, null, store: store);
@@ -161,13 +159,8 @@ internal sealed class FrontHost : IDisposable
 
     public void Dispose()
     {
-        ForgetAdController();
         Host.Dispose();
     }
-
-    /// <summary>The ad controller of an earlier test's host would stand in for this one's; the ad layer's own tests forget it the same way.</summary>
-    static void ForgetAdController() =>
-        TorvelAdsMediation.ForgetForTests();
 
     /// <summary>Links handed to the system's opener.</summary>
     internal sealed class RecordingLauncher : IProgramLauncher
