@@ -22,7 +22,11 @@ public class KeyboardWalkTests
         using var front = FrontHost.AtStartup(levelScene: LevelScene.Build);
 
         Assert.Equal(["Accept", "Policy Link"], Sorted(front.TabOrder(), "Policy Link", "Accept"));
-        front.PressByKeys("Accept");
+        front.Move();
+
+        // Enter alone takes the panel's default answer, as the dialog's usual key.
+        front.Key(Key.Enter);
+        Assert.Equal(1, front.Prefs.GetInt(ProgressKeys.PolicyIs));
         front.Run(3.1f);
         Assert.Equal("Menu", front.SceneName);
         Assert.Subset(front.TabOrder().ToHashSet(), new HashSet<string> { "Play", "Settings", "Quit", "Rate Us", "More Games", "Privacy" });
