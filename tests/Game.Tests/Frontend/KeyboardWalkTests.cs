@@ -130,6 +130,48 @@ public class KeyboardWalkTests
         Assert.Contains("Play", front.TabOrder());
     }
 
+    /// <summary>The level's end panels and the continue offer, each reached in play: Tab walks exactly their buttons.</summary>
+    [Theory]
+    [InlineData("win", new[] { "HOME", "NEXT", "RETRY" })]
+    [InlineData("fail", new[] { "HOME", "RETRY" })]
+    [InlineData("continue", new[] { "WATCH VIDEO" })]
+    public void The_level_panels_are_walked_by_tab(string panel, string[] buttons)
+    {
+        using var run = Game.Tests.Level.LevelRun.Start(2).Play();
+        run.Frames(2);
+        switch (panel)
+        {
+            case "win":
+                run.KillAll();
+                Assert.True(run.RunUntil(() => run.Manager.endscreenUi.ActiveInHierarchy, 20f));
+                break;
+            case "fail":
+                run.Loader.totalTime = 0.05f;
+                Assert.True(run.RunUntil(() => run.Manager.failedendscreenUi.ActiveInHierarchy, 20f));
+                break;
+            default:
+                Kit.ShooterWorld.Of(run.Host).Player!.HitPoints = 5f;
+                Assert.True(run.RunUntil(() => run.Manager.rewardedpanel.ActiveInHierarchy, 5f));
+                break;
+        }
+
+        run.Seconds(2f);
+        var seen = new HashSet<string>();
+        for (int i = 0; i < 8; i++)
+        {
+            run.Host.Input.SetKey(Key.Tab, true);
+            run.Frames(1);
+            run.Host.Input.SetKey(Key.Tab, false);
+            run.Frames(1);
+            if (UiSystem.For(run.Host).FocusedWidget is { } focused)
+            {
+                seen.Add(focused.Owner.Name);
+            }
+        }
+
+        Assert.Equal(buttons, seen.Order().ToArray());
+    }
+
     static Slider FocusFirstSlider(FrontHost front)
     {
         for (int i = 0; i < 40; i++)
