@@ -48,7 +48,9 @@ internal static class StoreScreen
         var buy = FrontWidgets.Button(panel, "Buy", "BUY", FrontPalette.Accent, UiAnchor.Right, new Vector2(-40f, 10f), new Vector2(300f, 92f), store.purchaseWeapon, 40f);
         store.buyBtn = buy.Owner;
         var missing = FrontWidgets.Text(buy.Owner, "Missing", "", 18f, UiAnchor.Bottom, new Vector2(0f, -30f), new Vector2(300f, 26f), color: FrontPalette.Leave, bold: true);
-        store.startBtn = FrontWidgets.Button(panel, "Start", "START MISSION", FrontPalette.Go, UiAnchor.Right, new Vector2(-40f, -140f), new Vector2(300f, 92f), menu.startToLoading, 34f).Owner;
+        var start = FrontWidgets.Button(panel, "Start", "START MISSION", FrontPalette.Go, UiAnchor.Right, new Vector2(-40f, -140f), new Vector2(300f, 92f), menu.startToLoading, 34f);
+        start.FocusFirst = true;
+        store.startBtn = start.Owner;
         var lockedStart = FrontWidgets.Button(panel, "Start Locked", "START MISSION", FrontPalette.Go, UiAnchor.Right, new Vector2(-40f, -140f), new Vector2(300f, 92f), 34f);
         lockedStart.Interactable = false;
         lockedStart.Owner.SetActive(false);

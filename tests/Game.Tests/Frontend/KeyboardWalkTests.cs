@@ -29,9 +29,13 @@ public class KeyboardWalkTests
         Assert.Equal(1, front.Prefs.GetInt(ProgressKeys.PolicyIs));
         front.Run(3.1f);
         Assert.Equal("Menu", front.SceneName);
+
+        // Each screen comes up focused on its usual way on: PLAY, the first mode, START MISSION.
+        Assert.Equal("Play", front.Focused);
         Assert.Subset(front.TabOrder().ToHashSet(), new HashSet<string> { "Play", "Settings", "Quit", "Rate Us", "More Games", "Privacy" });
 
         front.PressByKeys("Play");
+        Assert.Equal("Mode 1", front.Focused);
         front.PressByKeys("Mode 1");
         front.PressByKeys("Start Now");
         front.Run(1.6f);
@@ -49,6 +53,7 @@ public class KeyboardWalkTests
         front.PressByKeys("Level 1");
         front.PressByKeys("Go On");
         Assert.True(front.Menu.store.ActiveSelf);
+        Assert.Equal("Start", front.Focused);
         front.PressByKeys("Start");
         front.Run(2.2f);
         Assert.Equal(SceneBuildIndex.LevelName, front.SceneName);
