@@ -151,7 +151,7 @@ public class InputControl : Behaviour, IPlayerControls
             return;
         }
 
-        Game.Settings.GameSettings.LookSensitivity.Set(Host, sliderSenstivity.Value);
+        Kit.Player.KitSettings.LookSensitivity.Set(Host, sliderSenstivity.Value);
     }
 
     public static float AccelerateInput(float input) =>
