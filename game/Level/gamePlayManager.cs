@@ -24,7 +24,11 @@ public sealed partial class gamePlayManager : Behaviour
 {
     public const float FullHealth = ShooterPlayer.FullHitPoints;
 
-    public static gamePlayManager instance = null!;
+    public static gamePlayManager instance
+    {
+        get => GameState.Current.LevelRun!;
+        set => GameState.Current.LevelRun = value;
+    }
 
     public SceneObject mode3Bomb = null!;
     public SceneObject mode2Bomb = null!;
@@ -178,5 +182,5 @@ public sealed partial class gamePlayManager : Behaviour
     /// <summary>The kit's first word on every enemy death.</summary>
     static void ReportDeath(EnemyDamage enemy) => instance.NPCDeath();
 
-    protected override void OnDestroy() => SceneInstances.Release(ref instance, this);
+    protected override void OnDestroy() => GameState.Current.Release(this);
 }

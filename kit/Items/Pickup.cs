@@ -39,6 +39,10 @@ public abstract class Pickup : Behaviour
         return true;
     }
 
+    protected override void OnEnable() => ShooterWorld.Of(Host).Add(this);
+
+    protected override void OnDisable() => ShooterWorld.Of(Host).Remove(this);
+
     /// <summary>Something entered the trigger; the game adds its reaction here.</summary>
     protected virtual void OnTouched(Collider other)
     {

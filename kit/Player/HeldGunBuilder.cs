@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Kit.Effects;
 using Kit.Visuals;
 using Kit.Visuals.Guns;
 using Kit.Weapons;
@@ -27,10 +28,11 @@ public static class HeldGunBuilder
         var paint = KitLook.Lit(Color.White, "Gun in hand");
         var o = new SceneObject(stats.Name, holder) { Layer = KitLayers.WeaponView };
         var weapon = o.AddComponent(new Weapon { Stats = stats });
+        KitSound.DefineGunshot(stats.Sound, stats.Report);
         var model = Part(o, "Model", Vector3.Zero, WeaponMeshes.Held(stats, GunPiece.Body), paint);
         var rig = new GunRig
         {
-            Handling = WeaponHandling.For(stats.Slot),
+            Handling = stats.Handling,
             Model = model.Transform,
             RearSight = blueprint.RearSight,
             FrontSight = blueprint.FrontSight,
@@ -56,7 +58,7 @@ public static class HeldGunBuilder
             rig.Shell = shell;
         }
 
-        rig.Cases = Cases(model, blueprint.Ejector, stats.Slot == WeaponCatalog.ShotgunSlot ? ShellRed : Brass);
+        rig.Cases = Cases(model, blueprint.Ejector, stats.Handling.Reload == ReloadMotion.Shells ? ShellRed : Brass);
 
         var flash = Part(o, "Muzzle Flash", blueprint.Muzzle + new Vector3(0f, 0f, -0.01f), WeaponMeshes.Flash, FlashCore, FlashBlades);
         flash.Transform.LocalScale = new Vector3(stats.FlashSize * FlashShare);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
@@ -31,6 +32,13 @@ public sealed class AreaBuilder
     }
 
     public SceneObject Parent { get; }
+
+    /// <summary>How the area answers a sound (its reverb and echoes); the level's own area is the one built in its scene.</summary>
+    public AreaBuilder Room(RoomAcoustics room)
+    {
+        AudioMixer.Current.Room = room;
+        return this;
+    }
 
     /// <summary>Square ground <paramref name="size"/> metres across with a solid slab below it.</summary>
     public AreaBuilder Ground(float size, Material material)
