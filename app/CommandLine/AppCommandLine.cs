@@ -26,7 +26,9 @@ internal static class AppCommandLine
         var window = new Option<string?>("--window") { Description = "Open the window at this size (as WIDTHxHEIGHT, e.g. 1280x720) instead of the remembered one.", HelpName = "WxH" };
         var set = new Option<string[]>("--set") { Description = "Store a setting as the settings panel would, KEY=VALUE (e.g. --set settings.hudScale=1.25); repeat it for more. Keys and values are listed by --settings.", HelpName = "KEY=VALUE" };
         var list = new Option<bool>("--settings") { Description = "List the settings: each key, what it takes and its default." };
-        var root = new RootCommand("Torvel Strike, a first-person shooter.") { dataDir, headless, frames, screenshot, audioOut, seed, scene, dev, level, monkey, autoplay, window, set, list, tour };
+        var record = new Option<string?>("--record") { Description = "Write the first level run to FILE as a replay (every run is also kept in the data folder's replays folder, the last 10).", HelpName = "FILE" };
+        var replay = new Option<string?>("--replay") { Description = "Play the replay in FILE, in a window (Space pauses, 1 to 4 pick 0.5x, 1x, 2x, 4x, End skips to the end) or with --headless as fast as it goes; reports the outcome, and stops where the game parts from the recording.", HelpName = "FILE" };
+        var root = new RootCommand("Torvel Strike, a first-person shooter.") { dataDir, headless, frames, screenshot, audioOut, seed, scene, dev, level, monkey, autoplay, window, set, list, tour, record, replay };
 
         var result = root.Parse(args);
         var problems = ValueProblems(args, root);
@@ -67,6 +69,8 @@ internal static class AppCommandLine
             Window = OptionValues.Size("--window", result.GetValue(window), problems),
             Settings = SettingsOption.Read(result.GetValue(set) ?? [], problems),
             Tour = result.GetValue(tour),
+            Record = result.GetValue(record),
+            Replay = result.GetValue(replay),
         };
 
         if (options is { DataDir: { } folder } && string.IsNullOrWhiteSpace(folder))
@@ -80,6 +84,7 @@ internal static class AppCommandLine
             options = CheckLevel(options, result.GetResult(scene) is not null, problems);
             options = Check(options, buildList, problems);
             options = CheckTour(options, result.GetResult(scene) is not null, problems);
+            options = CheckReplay(options, result.GetResult(scene) is not null, problems);
         }
 
         if (problems.Count > 0)
@@ -275,6 +280,29 @@ internal static class AppCommandLine
             problems.Add($"--tour {dir}: the folder cannot be made ({e.Message}).");
             return options;
         }
+    }
+
+    /// <summary>A replay plays its own recorded level with its own input: nothing else may drive or pick the run.</summary>
+    static AppOptions CheckReplay(AppOptions options, bool sceneGiven, List<string> problems)
+    {
+        if (options.Replay is { } file)
+        {
+            if (options.Autoplay || options.Monkey is not null || options.Level is not null || options.Tour is not null || options.Record is not null || options.Seed is not null || sceneGiven)
+            {
+                problems.Add("--replay plays a recorded run as it was; it cannot be combined with --autoplay, --monkey, --level, --tour, --record, --seed or --scene.");
+            }
+            else if (string.IsNullOrWhiteSpace(file))
+            {
+                problems.Add($"--replay \"{file}\" is not a file: give the path of a replay.");
+            }
+        }
+
+        if (options.Record is { } target && string.IsNullOrWhiteSpace(target))
+        {
+            problems.Add($"--record \"{target}\" is not a file: give the path to write the replay to.");
+        }
+
+        return options;
     }
 
     /// <summary>Null when a file of that kind can be written at <paramref name="path"/>: its folder exists or can be made, and takes a file.</summary>

@@ -40,4 +40,10 @@ internal sealed record AppOptions
 
     /// <summary>Settings to store before starting, as setting keys and checked values, in the order given.</summary>
     public IReadOnlyList<KeyValuePair<string, float>> Settings { get; init; } = [];
+
+    /// <summary>A file for the first level run's replay; null writes none but the replays folder's.</summary>
+    public string? Record { get; init; }
+
+    /// <summary>A replay to play instead of the game; null plays the game.</summary>
+    public string? Replay { get; init; }
 }

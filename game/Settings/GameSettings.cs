@@ -13,7 +13,8 @@ namespace Game.Settings;
 /// <summary>
 /// Every player setting, once: its stored key, default, range and the one place that applies it. The settings panel
 /// shows them page by page in this order, the saved file keeps them under these keys, and the command line's
-/// <c>--set</c> reads them by key. A new setting is one more entry here, in <see cref="Table"/>.
+/// <c>--set</c> reads them by key. A new setting is declared once, here or (when the kit reads it) in
+/// <see cref="KitSettings"/>, and listed in <see cref="Table"/>; its readers read it through the declaration.
 /// </summary>
 public static class GameSettings
 {
@@ -26,7 +27,6 @@ public static class GameSettings
     public const string CrosshairKey = "settings.crosshair";
     public const string CrosshairSizeKey = "settings.crosshairSize";
     public const string CrosshairColorKey = "settings.crosshairColour";
-    public const string StickSensitivityKey = "settings.gamepadSensitivity";
     public const string MasterVolumeKey = "settings.masterVolume";
     public const string MusicVolumeKey = "settings.musicVolume";
     public const string EffectsVolumeKey = "settings.effectsVolume";
@@ -35,19 +35,6 @@ public static class GameSettings
 
     public static readonly Setting Difficulty = Setting.Choice(DifficultySetting.Key, "Difficulty", SettingsPages.Game,
         [new("easy", "Easy"), new("normal", "Normal"), new("hard", "Hard")], "normal", storedAsIndex: true);
-
-    public static readonly Setting LookSensitivity = Setting.Range(ProgressKeys.Senstivity, "Look sensitivity", SettingsPages.Controls,
-        1f, 0.2f, 3f, 0f, SettingFormats.Factor, (h, v) => LookSettings.Of(h).MouseSensitivity = v);
-
-    public static readonly Setting StickSensitivity = Setting.Range(StickSensitivityKey, "Gamepad look sensitivity", SettingsPages.Controls,
-        1f, 0.2f, 3f, 0f, SettingFormats.Factor, (h, v) => LookSettings.Of(h).StickSensitivity = v);
-
-    public static readonly Setting InvertY = Setting.Toggle(KitSettings.InvertYKey, "Invert look up / down", SettingsPages.Controls,
-        false, (h, on) => LookSettings.Of(h).InvertY = on);
-
-    public static readonly Setting FieldOfView = Setting.Range(KitSettings.FieldOfViewKey, "Field of view", SettingsPages.Game,
-        KitSettings.DefaultFieldOfView, KitSettings.MinFieldOfView, KitSettings.MaxFieldOfView, 1f, SettingFormats.Degrees,
-        (h, v) => LookSettings.Of(h).FieldOfView = v);
 
     public static readonly Setting HudScale = Setting.Range(HudScaleKey, "HUD scale", SettingsPages.Game,
         1f, 0.75f, 1.5f, 0.05f, SettingFormats.Percent, (h, v) => HudLook.Of(h).Scale = v);
@@ -100,7 +87,7 @@ public static class GameSettings
     public static readonly SettingsTable Table = new(
     [
         Difficulty,
-        FieldOfView,
+        KitSettings.FieldOfView,
         HudScale,
         Crosshair,
         CrosshairSize,
@@ -114,9 +101,9 @@ public static class GameSettings
         MusicVolume,
         EffectsVolume,
         Captions,
-        LookSensitivity,
-        StickSensitivity,
-        InvertY,
+        KitSettings.LookSensitivity,
+        KitSettings.StickSensitivity,
+        KitSettings.InvertY,
         OnScreen,
     ]);
 

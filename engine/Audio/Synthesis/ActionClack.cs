@@ -1,4 +1,4 @@
 namespace Engine.Audio;
 
 /// <summary>A part of a gun's action striking home <paramref name="At"/> seconds after the shot, ringing at <paramref name="Pitch"/>.</summary>
-internal readonly record struct ActionClack(float At, float Pitch, float Level);
+public readonly record struct ActionClack(float At, float Pitch, float Level);

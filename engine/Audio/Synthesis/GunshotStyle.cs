@@ -6,7 +6,7 @@ namespace Engine.Audio;
 /// drops in pitch), its action (the parts that move after the shot, each a <see cref="ActionClack"/>, and a
 /// spring's ring), and a short tail of its own that the room then colours.
 /// </summary>
-internal sealed record GunshotStyle
+public sealed record GunshotStyle
 {
     public float Length { get; init; }
 

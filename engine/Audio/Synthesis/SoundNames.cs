@@ -1,6 +1,9 @@
 namespace Engine.Audio;
 
-/// <summary>The names of every clip the <see cref="SoundLibrary"/> makes.</summary>
+/// <summary>
+/// The names of the clips the <see cref="SoundLibrary"/> makes. The four gun names are the reports the weapons
+/// define with their <see cref="GunshotStyle"/>; they are not built in, so they are not in <see cref="All"/>.
+/// </summary>
 public static class SoundNames
 {
     public const string Pistol = "pistol";
@@ -38,7 +41,7 @@ public static class SoundNames
 
     public static IReadOnlyList<string> All { get; } =
     [
-        Pistol, Shotgun, Ak47, M4, Reload, Empty, Hit, Headshot, Explosion,
+        Reload, Empty, Hit, Headshot, Explosion,
         Footstep, Footstep2, Footstep3, Footstep4, Pickup, Beep, Click, Hurt, Defuse, LetsGo, CallOut,
         MusicMenu, MusicLevel, MusicCombat, MusicWin, MusicFail,
     ];

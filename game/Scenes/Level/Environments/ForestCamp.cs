@@ -24,7 +24,7 @@ public static class ForestCamp
         float[] trees = [-40f, 30f, -32f, 22f, -24f, 34f, 26f, 28f, 36f, 20f, 40f, -4f, -40f, -14f, 34f, -8f, 14f, 38f, -14f, 30f, 2f, 26f, 28f, -40f, 40f, -28f];
         for (int i = 0; i + 1 < trees.Length; i += 2)
         {
-            a.Prop(Props.PineTree, trees[i], trees[i + 1], i * 23f);
+            a.Prop(Props.PineTree, trees[i], trees[i + 1], i * 23f).Canopy(trees[i], trees[i + 1], 2.2f);
         }
 
         a.Barrel(-2f, -20f).Barrel(16f, -6f).Barrel(-18f, 6f).Barrel(2f, 8f);

@@ -12,7 +12,7 @@ namespace Engine.Tests.Audio.Mixing;
 /// </summary>
 internal sealed class MixRig : IDisposable
 {
-    static readonly SoundLibrary Library = new();
+    static readonly SoundLibrary Library = WithGuns();
 
     readonly MemoryStream file = new();
     readonly WaveRecorder recorder;
@@ -31,6 +31,17 @@ internal sealed class MixRig : IDisposable
     public AudioMixer Mixer { get; }
 
     public static SoundClip Clip(string name) => Library.Get(name);
+
+    // Guns bring their own reports; the engine's library knows none until told.
+    static SoundLibrary WithGuns()
+    {
+        var library = new SoundLibrary();
+        library.DefineGunshot(SoundNames.Pistol, GunshotStyle.Pistol);
+        library.DefineGunshot(SoundNames.M4, GunshotStyle.M4);
+        library.DefineGunshot(SoundNames.Ak47, GunshotStyle.Ak47);
+        library.DefineGunshot(SoundNames.Shotgun, GunshotStyle.Shotgun);
+        return library;
+    }
 
     /// <summary>A block of wall 3 m each way halfway along the line from the listener to <paramref name="toward"/>.</summary>
     public static void WallToward(Vector3 toward)
