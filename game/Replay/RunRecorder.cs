@@ -110,7 +110,7 @@ public sealed class RunRecorder : IEngineSystem
             names[i] = host.Input.Bindings.Names[i];
         }
 
-        header = new RunHeader(BuildVersion, Source, host.Random.CurrentSeed, level, host.CaptureRunStart(), host.Prefs.ExportContent(), names);
+        header = new RunHeader(BuildVersion, Source, host.Random.CurrentSeed, level, host.Development, host.CaptureRunStart(), host.Prefs.ExportContent(), names);
         frames.Clear();
         checksums.Clear();
         codec = new FrameCodec(names.Length);
