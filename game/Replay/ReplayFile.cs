@@ -82,7 +82,7 @@ public static class ReplayFile
         BitConverter.TryWriteBytes(numbers[4..], body.Length);
         BitConverter.TryWriteBytes(numbers[8..], HashOf(body.Written));
         file.Write(numbers);
-        using (var brotli = new BrotliStream(file, CompressionLevel.Optimal, leaveOpen: true))
+        using (var brotli = new BrotliStream(file, new BrotliCompressionOptions { Quality = 9 }, leaveOpen: true))
         {
             brotli.Write(body.Written);
         }
