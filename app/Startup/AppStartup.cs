@@ -128,6 +128,11 @@ internal static class AppStartup
         recorder.Library = new Game.Replay.ReplayLibrary(Path.Combine(folder, Game.Replay.ReplayLibrary.FolderName), () => host.Clock.Now);
         recorder.RecordTo = options.Record is { } recordTo ? Path.GetFullPath(recordTo) : null;
         recorder.KeepOnException = monkey is not null || bot is not null;
+        if (!options.Headless && monkey is null && bot is null)
+        {
+            recorder.Viewer = ReplayRun.Watch;
+        }
+
         bool ran = options.Headless ? RunHeadless(host, options) : RunWindow(host, options, startWorkers: !workersFirst);
         recorder.Stop();
         monkey?.Report();
