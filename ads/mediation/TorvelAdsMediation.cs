@@ -22,7 +22,11 @@ public partial class TorvelAdsMediation : Behaviour
 
     public const string ObjectName = "TorvelAdsMediation";
 
-    static TorvelAdsMediation? instance;
+    static TorvelAdsMediation? instance
+    {
+        get => AdsState.Current.Mediation;
+        set => AdsState.Current.Mediation = value;
+    }
 
     public List<int> initializedInterstitialAds = new();
     public List<int> initializedRewardedAds = new();
@@ -35,6 +39,7 @@ public partial class TorvelAdsMediation : Behaviour
     bool isShowingBanner;
     NativeBase? nativeAdNetwork;
     EngineHost? sceneLoadSource;
+    InterstitialPacer? pacer;
 
     /// <summary>A rewarded ad is ready.</summary>
     public event RewardedBase.AdLoaded? OnRewardedAdLoaded;
@@ -54,6 +59,9 @@ public partial class TorvelAdsMediation : Behaviour
 
     static AdSequence? Config => AdSequence.Instance;
 
+    /// <summary>Whether play is paused now; the game tells, so no interstitial covers a paused level.</summary>
+    public Func<bool>? PlayPaused { get; set; }
+
     /// <summary>Makes the controller's object; the start-up scene calls this. A second one removes itself.</summary>
     public static SceneObject CreateObject()
     {
@@ -71,7 +79,7 @@ public partial class TorvelAdsMediation : Behaviour
     [SuppressMessage("Performance", "CA1822", Justification = "An operation of the controller, bound to buttons.")]
     public void DefaultConsent() => SetConsent(NetworkType.Consent.Default, "Consent Default");
 
-    /// <summary>Starts the layer once per process; a second call fails at the adapter registry and the failure reaches the caller.</summary>
+    /// <summary>Starts the layer once per host; a second call fails at the adapter registry and the failure reaches the caller.</summary>
     public void Initialize()
     {
         var config = Config;
@@ -163,7 +171,8 @@ public partial class TorvelAdsMediation : Behaviour
         }
     }
 
-    /// <summary>Shows the first ready interstitial of the row, then tries its fail-over; silent when none is ready.</summary>
+    /// <summary>Shows the first ready interstitial of the row, then tries its fail-over, when the pacing allows one
+    /// now; silent when none is ready, a debug line when the pacing declines.</summary>
     public void ShowInterstitialAd(int sceneId)
     {
         if (!Accepts(sceneId, out var row))
@@ -172,7 +181,18 @@ public partial class TorvelAdsMediation : Behaviour
         }
 
         this.sceneId = sceneId;
-        ShowFirstReady<InterstitialAdType, InterstitialBase>(row.interstitial.sequence, row.interstitial.failOver, a => a.isAdLoaded(), a => a.ShowAd());
+        double now = Clock.PreciseRealTime;
+        var paced = Pacer;
+        if (paced.Declines(Config!.pacing, now, PlayPaused?.Invoke() ?? false) is { } reason)
+        {
+            Logs.ShowLog($"Interstitial for scene {sceneId} declined: {reason}.", LogLevel.Debug);
+            return;
+        }
+
+        if (ShowFirstReady<InterstitialAdType, InterstitialBase>(row.interstitial.sequence, row.interstitial.failOver, a => a.isAdLoaded(), a => a.ShowAd()))
+        {
+            paced.InterstitialShown(now);
+        }
     }
 
     /// <summary>As the interstitial; the reward arrives later through <see cref="OnRewardedAdCompleted"/>.</summary>
@@ -184,7 +204,10 @@ public partial class TorvelAdsMediation : Behaviour
         }
 
         this.sceneId = sceneId;
-        ShowFirstReady<RewardedAdType, RewardedBase>(row.rewarded.sequence, row.rewarded.failOver, a => a.isAdLoaded(), a => a.ShowAd());
+        if (ShowFirstReady<RewardedAdType, RewardedBase>(row.rewarded.sequence, row.rewarded.failOver, a => a.isAdLoaded(), a => a.ShowAd()))
+        {
+            Pacer.RewardedSeen(Clock.PreciseRealTime);
+        }
     }
 
     /// <summary>Requests the row's banner from its first network (or its fail-over when the order is empty), untested for readiness.</summary>
@@ -231,7 +254,14 @@ public partial class TorvelAdsMediation : Behaviour
 
     public void OnAdLoaded() => OnRewardedAdLoaded?.Invoke();
 
-    public void OnAdCompleted() => OnRewardedAdCompleted?.Invoke();
+    public void OnAdCompleted()
+    {
+        Pacer.RewardedSeen(Clock.PreciseRealTime);
+        OnRewardedAdCompleted?.Invoke();
+    }
+
+    /// <summary>The session counts from the controller's making, which is the game's start.</summary>
+    InterstitialPacer Pacer => pacer ??= new InterstitialPacer(Clock.PreciseRealTime);
 
     /// <summary>Every scene load preloads; the arguments are not used.</summary>
     public void OnSceneLoaded(Scene scene) => LoadAds();
@@ -248,6 +278,7 @@ public partial class TorvelAdsMediation : Behaviour
         }
 
         instance = this;
+        pacer = new InterstitialPacer(Clock.PreciseRealTime);
         Owner.KeepAcrossLoads();
         if (Config is { Init: NetworkType.InitializiationType.Auto })
         {
@@ -288,8 +319,8 @@ public partial class TorvelAdsMediation : Behaviour
         Logs.Info(line);
     }
 
-    /// <summary>Shows the first network of the order that has an ad ready, else the fail-over if it has one; networks without an adapter are skipped.</summary>
-    static void ShowFirstReady<TType, TBase>(TType[] order, TType failOver, Func<TBase, bool> isLoaded, Action<TBase> show)
+    /// <summary>Shows the first network of the order that has an ad ready, else the fail-over if it has one; networks without an adapter are skipped. True when one showed.</summary>
+    static bool ShowFirstReady<TType, TBase>(TType[] order, TType failOver, Func<TBase, bool> isLoaded, Action<TBase> show)
         where TType : struct, Enum
         where TBase : class
     {
@@ -298,14 +329,17 @@ public partial class TorvelAdsMediation : Behaviour
             if (NetworkInitialization.GetAdNetwork<TType, TBase>(network) is { } adapter && isLoaded(adapter))
             {
                 show(adapter);
-                return;
+                return true;
             }
         }
 
         if (NetworkInitialization.GetAdNetwork<TType, TBase>(failOver) is { } last && isLoaded(last))
         {
             show(last);
+            return true;
         }
+
+        return false;
     }
 
     /// <summary>The guard of every show request: ads on, started, and a row for the scene id.</summary>

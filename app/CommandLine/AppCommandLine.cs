@@ -15,6 +15,7 @@ internal static class AppCommandLine
         var headless = new Option<bool>("--headless") { Description = "Run without a window or sound, at a fixed 1/60 s per frame." };
         var frames = new Option<string?>("--frames") { Description = "Quit after N frames; the exit status is 1 when an exception was logged.", HelpName = "N" };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG before quitting (window only).", HelpName = "FILE" };
+        var audioOut = new Option<string?>("--audio-out") { Description = "Write the game's final sound mix to a WAV file (16-bit stereo), headless too.", HelpName = "FILE" };
         var seed = new Option<string?>("--seed") { Description = "Seed of the game's random numbers (default: a new one each run, written to the log).", HelpName = "N" };
         var scene = new Option<string?>("--scene") { Description = "Build index of the first scene.", HelpName = "N" };
         var dev = new Option<bool>("--dev") { Description = "A development run, with the developer shortcuts." };
@@ -27,7 +28,7 @@ internal static class AppCommandLine
         var list = new Option<bool>("--settings") { Description = "List the settings: each key, what it takes and its default." };
         var record = new Option<string?>("--record") { Description = "Write the first level run to FILE as a replay (every run is also kept in the data folder's replays folder, the last 10).", HelpName = "FILE" };
         var replay = new Option<string?>("--replay") { Description = "Play the replay in FILE, in a window (Space pauses, 1 to 4 pick 0.5x, 1x, 2x, 4x, End skips to the end) or with --headless as fast as it goes; reports the outcome, and stops where the game parts from the recording.", HelpName = "FILE" };
-        var root = new RootCommand("Torvel Strike, a first-person shooter.") { dataDir, headless, frames, screenshot, seed, scene, dev, level, monkey, autoplay, window, set, list, tour, record, replay };
+        var root = new RootCommand("Torvel Strike, a first-person shooter.") { dataDir, headless, frames, screenshot, audioOut, seed, scene, dev, level, monkey, autoplay, window, set, list, tour, record, replay };
 
         var result = root.Parse(args);
         var problems = ValueProblems(args, root);
@@ -58,6 +59,7 @@ internal static class AppCommandLine
             Headless = result.GetValue(headless),
             Frames = OptionValues.Number("--frames", result.GetValue(frames), 0, int.MaxValue, "a number of frames (0 or more)", problems),
             Screenshot = result.GetValue(screenshot),
+            AudioOut = result.GetValue(audioOut),
             Seed = OptionValues.Number("--seed", result.GetValue(seed), int.MinValue, int.MaxValue, AnyNumber, problems),
             Scene = OptionValues.Number("--scene", result.GetValue(scene), int.MinValue, int.MaxValue, $"a scene's build index ({Describe(buildList)})", problems) ?? 0,
             Development = result.GetValue(dev),
@@ -176,13 +178,25 @@ internal static class AppCommandLine
             {
                 problems.Add("--screenshot needs a window; it cannot be combined with --headless.");
             }
-            else if (ScreenshotProblem(shot, out string full) is { } problem)
+            else if (WritableFileProblem("--screenshot", shot, ".png", out string full) is { } problem)
             {
                 problems.Add(problem);
             }
             else
             {
                 return options with { Screenshot = full };
+            }
+        }
+
+        if (options.AudioOut is { } sound)
+        {
+            if (WritableFileProblem("--audio-out", sound, ".wav", out string full) is { } problem)
+            {
+                problems.Add(problem);
+            }
+            else
+            {
+                return options with { AudioOut = full };
             }
         }
 
@@ -291,16 +305,16 @@ internal static class AppCommandLine
         return options;
     }
 
-    /// <summary>Null when a PNG can be written at <paramref name="path"/>: its folder exists or can be made, and takes a file.</summary>
-    static string? ScreenshotProblem(string path, out string full)
+    /// <summary>Null when a file of that kind can be written at <paramref name="path"/>: its folder exists or can be made, and takes a file.</summary>
+    static string? WritableFileProblem(string option, string path, string extension, out string full)
     {
         full = path;
         try
         {
             full = Path.GetFullPath(path);
-            if (!string.Equals(Path.GetExtension(full), ".png", StringComparison.OrdinalIgnoreCase))
+            if (!string.Equals(Path.GetExtension(full), extension, StringComparison.OrdinalIgnoreCase))
             {
-                return $"--screenshot {path}: the file name must end in .png.";
+                return $"{option} {path}: the file name must end in {extension}.";
             }
 
             string folder = Path.GetDirectoryName(full)!;
@@ -314,7 +328,7 @@ internal static class AppCommandLine
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return $"--screenshot {path}: its folder cannot be written ({e.Message}).";
+            return $"{option} {path}: its folder cannot be written ({e.Message}).";
         }
     }
 

@@ -13,6 +13,9 @@ internal sealed record AppOptions
     /// <summary>Full path of the PNG to save the last frame to (window only).</summary>
     public string? Screenshot { get; init; }
 
+    /// <summary>Full path of a WAV file for the final sound mix; null records nothing.</summary>
+    public string? AudioOut { get; init; }
+
     /// <summary>The seed asked for; null picks a new one each run.</summary>
     public int? Seed { get; init; }
 

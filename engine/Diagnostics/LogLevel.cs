@@ -8,4 +8,7 @@ public enum LogLevel
     Warning = 2,
     Info = 3,
     Exception = 4,
+
+    /// <summary>Detail for tracing a decision, such as an ad request the pacing declined.</summary>
+    Debug = 5,
 }

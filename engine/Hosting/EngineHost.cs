@@ -186,6 +186,7 @@ public sealed class EngineHost : IDisposable
     /// <summary>Loads a scene at once, before the first frame.</summary>
     public bool Begin(int buildIndex)
     {
+        using var current = Runtime.Enter(this);
         var definition = Scenes.Find(buildIndex);
         if (definition is null)
         {
@@ -200,6 +201,7 @@ public sealed class EngineHost : IDisposable
     /// <summary>One whole frame, with the real time it took.</summary>
     public void Frame(float realFrameTime)
     {
+        using var current = Runtime.Enter(this);
         try
         {
             InputSource?.Poll(Input);

@@ -13,4 +13,7 @@ public static class LevelAds
     public static void HideBanner() => AdRequests.HideBanner();
 
     public static void ShowInterstitial() => AdRequests.ShowInterstitialAd(SceneId);
+
+    /// <summary>Whether a level is up and paused: the ad controller shows no interstitial over it.</summary>
+    public static bool IsPlayPaused() => gamePlayManager.instance is { Ispause: true, IsDestroyed: false };
 }

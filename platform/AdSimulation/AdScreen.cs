@@ -36,9 +36,9 @@ public sealed class AdScreen
         return ad;
     }
 
-    internal BannerStrip AddBanner(string network, string id, PixelRect area, Action? clicked = null)
+    internal BannerStrip AddBanner(string network, string id, PixelRect area, Action? clicked = null, Func<System.Numerics.Vector2, PixelRect>? layout = null)
     {
-        var strip = new BannerStrip(network, id, area, clicked);
+        var strip = new BannerStrip(network, id, area, clicked, layout);
         banners.Add(strip);
         Version++;
         return strip;
@@ -49,6 +49,19 @@ public sealed class AdScreen
         if (strip is not null && banners.Remove(strip))
         {
             Version++;
+        }
+    }
+
+    /// <summary>Places every banner that follows the window again for a window of <paramref name="size"/>.</summary>
+    internal void Relayout(System.Numerics.Vector2 size)
+    {
+        foreach (var strip in banners)
+        {
+            if (strip.Layout is { } layout && layout(size) is var area && area != strip.Area)
+            {
+                strip.Area = area;
+                Version++;
+            }
         }
     }
 

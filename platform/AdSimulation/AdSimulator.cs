@@ -43,6 +43,8 @@ public sealed class AdSimulator : IEngineSystem
 
     public RequestLog Requests { get; } = new();
 
+    System.Numerics.Vector2 laidOutFor;
+
     public AdScreen Screen { get; } = new();
 
     public int PendingCount => deliveries.Count;
@@ -146,6 +148,12 @@ public sealed class AdSimulator : IEngineSystem
     void IEngineSystem.BeforeUpdate()
     {
         Screen.Tick(host.Clock.UnscaledDeltaTime);
+        if (host.Input.ScreenSize != laidOutFor)
+        {
+            laidOutFor = host.Input.ScreenSize;
+            Screen.Relayout(laidOutFor);
+        }
+
         if (Overlay is null && (Screen.Showing is not null || Screen.Banners.Count > 0))
         {
             overlay = AdOverlay.Create(Screen);

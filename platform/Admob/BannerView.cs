@@ -72,9 +72,7 @@ public sealed class BannerView
         }
 
         var simulator = AdmobNetwork.Simulator;
-        var screen = simulator.ScreenSize;
-        float width = size.IsFullWidth ? screen.X : size.Width;
-        strip = simulator.Screen.AddBanner(NetworkNames.Admob, adUnitId, BannerLayout.Place(Anchor(position), width, size.Height, screen), Clicked);
+        strip = simulator.Screen.AddBanner(NetworkNames.Admob, adUnitId, Place(simulator.ScreenSize), Clicked, Place);
     }
 
     public void Hide()
@@ -99,6 +97,9 @@ public sealed class BannerView
         AdLeavingApplication?.Invoke(this, EventArgs.Empty);
         AdClosed?.Invoke(this, EventArgs.Empty);
     });
+
+    PixelRect Place(System.Numerics.Vector2 screen) =>
+        BannerLayout.Place(Anchor(position), size.IsFullWidth ? screen.X : size.Width, size.Height, screen);
 
     static ScreenAnchor Anchor(AdPosition position) => position switch
     {

@@ -60,6 +60,21 @@ public sealed class AdView : RegisteredAd
         return true;
     }
 
+    /// <summary>Places the shown banner again whenever the window changes size, where <paramref name="place"/> says
+    /// (x, y, width, height in pixels).</summary>
+    public void FollowScreen(Func<(double X, double Y, double Width, double Height)> place)
+    {
+        ArgumentNullException.ThrowIfNull(place);
+        if (strip is not null)
+        {
+            strip.Layout = _ =>
+            {
+                var (x, y, width, height) = place();
+                return new PixelRect((float)x, (float)y, (float)width, (float)height);
+            };
+        }
+    }
+
     protected override void OnDisposed()
     {
         Network.Simulator.Screen.RemoveBanner(strip);

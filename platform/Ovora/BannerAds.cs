@@ -47,8 +47,10 @@ public static class BannerAds
 
         var screen = Service.Simulator.Screen;
         screen.RemoveBanner(state.BannerStrip);
-        var area = BannerLayout.Place(Anchor(state.BannerAnchor), Width, Height, Service.Simulator.ScreenSize);
-        state.BannerStrip = screen.AddBanner(NetworkNames.Ovora, placementId, area, () => Service.Simulator.Post(0f, options.ReportClicked));
+        var anchor = Anchor(state.BannerAnchor);
+        var area = BannerLayout.Place(anchor, Width, Height, Service.Simulator.ScreenSize);
+        state.BannerStrip = screen.AddBanner(NetworkNames.Ovora, placementId, area, () => Service.Simulator.Post(0f, options.ReportClicked),
+            size => BannerLayout.Place(anchor, Width, Height, size));
         state.BannerShowOptions = options;
         Service.Simulator.Post(0f, options.ReportShown);
     }

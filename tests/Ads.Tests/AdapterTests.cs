@@ -62,11 +62,11 @@ public class AdapterTests
     }
 
     [Theory]
-    [InlineData(NetworkType.BannerSize.Banner, NetworkType.BannerPosition.Top_Center, 60, 0, 320)]
-    [InlineData(NetworkType.BannerSize.Banner, NetworkType.BannerPosition.Top_Right, 220, 0, 320)]
+    [InlineData(NetworkType.BannerSize.Banner, NetworkType.BannerPosition.Top_Center, 380, 0, 320)]
+    [InlineData(NetworkType.BannerSize.Banner, NetworkType.BannerPosition.Top_Right, 760, 0, 320)]
     [InlineData(NetworkType.BannerSize.Banner, NetworkType.BannerPosition.Top_Left, 0, 0, 320)]
-    [InlineData(NetworkType.BannerSize.Banner, NetworkType.BannerPosition.Bottom_Center, 60, 1870, 320)]
-    [InlineData(NetworkType.BannerSize.Banner, NetworkType.BannerPosition.Bottom_Right, 220, 1870, 320)]
+    [InlineData(NetworkType.BannerSize.Banner, NetworkType.BannerPosition.Bottom_Center, 380, 1870, 320)]
+    [InlineData(NetworkType.BannerSize.Banner, NetworkType.BannerPosition.Bottom_Right, 760, 1870, 320)]
     [InlineData(NetworkType.BannerSize.Banner, NetworkType.BannerPosition.Bottom_Left, 0, 1870, 320)]
     [InlineData(NetworkType.BannerSize.SmartBanner, NetworkType.BannerPosition.Top_Center, 0, 0, 1080)]
     [InlineData(NetworkType.BannerSize.SmartBanner, NetworkType.BannerPosition.Top_Right, 0, 0, 1080)]
@@ -89,6 +89,33 @@ public class AdapterTests
         Assert.Equal((x, width), (value.xposition, value.width));
         var strip = Assert.Single(bed.Screen.Banners);
         Assert.Equal(new PixelRect((float)x, (float)y, (float)width, 50), strip.Area);
+    }
+
+    [Theory]
+    [InlineData(BannerAdType.Admob, NetworkType.BannerPosition.Top_Center)]
+    [InlineData(BannerAdType.AudienceNetwork, NetworkType.BannerPosition.Top_Center)]
+    [InlineData(BannerAdType.AudienceNetwork, NetworkType.BannerPosition.Bottom_Right)]
+    [InlineData(BannerAdType.Ovora, NetworkType.BannerPosition.Bottom_Center)]
+    public void Every_network_s_banner_keeps_its_place_when_the_window_changes_size(BannerAdType network, NetworkType.BannerPosition position)
+    {
+        var config = Configs.OneRow(Configs.Row([InterstitialAdType.Admob], InterstitialAdType.Admob, [RewardedAdType.Admob], RewardedAdType.Admob,
+            [network], network, position: position));
+        using var bed = AdTestBed.Make(config);
+        bed.Host.Input.ScreenSize = new Vector2(800, 600);
+        var controller = bed.StartController();
+        controller.ShowBanner(0);
+        bed.Run(0.2f);
+
+        foreach (var size in new[] { new Vector2(1920, 1080), new Vector2(640, 480) })
+        {
+            bed.Host.Input.ScreenSize = size;
+            bed.Run(0.05f);
+            var area = Assert.Single(bed.Screen.Banners).Area;
+            float expectedX = position.ToString().EndsWith("Center", StringComparison.Ordinal) ? (size.X - area.Width) / 2 : size.X - area.Width;
+            float expectedY = position.ToString().StartsWith("Top", StringComparison.Ordinal) ? 0 : size.Y - area.Height;
+            Assert.Equal(expectedX, area.X, 1f);
+            Assert.Equal(expectedY, area.Y, 1f);
+        }
     }
 
     [Fact]

@@ -14,7 +14,8 @@ public class DemoSceneTests
         AdSequence.Install(null);
         bed.Host.Scenes.Register(TorvelDemoScene.Definition(5));
         bed.LoadScene(5);
-        bed.Run(0.5f);
+        // The shipped pacing keeps the session's first minutes free of interstitials.
+        bed.Run(AdSequence.Instance!.pacing.firstInterstitialAfter + 0.5f);
 
         Press("Interstitial");
         bed.Run(0.1f);

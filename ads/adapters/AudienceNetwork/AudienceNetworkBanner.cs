@@ -71,8 +71,9 @@ public class AudienceNetworkBanner : BannerBase
         bool top = bannerPosition is NetworkType.BannerPosition.Top_Center or NetworkType.BannerPosition.Top_Right or NetworkType.BannerPosition.Top_Left;
         double x = w != 320.0 ? 0 : bannerPosition switch
         {
-            NetworkType.BannerPosition.Top_Center or NetworkType.BannerPosition.Bottom_Center => half - 320 - 160,
-            NetworkType.BannerPosition.Top_Right or NetworkType.BannerPosition.Bottom_Right => half - 320,
+            // Centred and right-aligned on the window: half less half the banner, and the full width less the banner.
+            NetworkType.BannerPosition.Top_Center or NetworkType.BannerPosition.Bottom_Center => half - 160,
+            NetworkType.BannerPosition.Top_Right or NetworkType.BannerPosition.Bottom_Right => (2 * half) - 320,
             _ => 0,
         };
         return (T)(object)new AdValue { pos = top ? AdPosition.TOP : AdPosition.BOTTOM, width = w, xposition = x };
@@ -86,15 +87,26 @@ public class AudienceNetworkBanner : BannerBase
             return;
         }
 
-        double height = AdSizes.HeightOf(adView.Size);
+        var (x, y, width, height) = Placement(adView, value);
+        adView.Show(x, y, width, height);
+    }
+
+    static (double X, double Y, double Width, double Height) Placement(AdView view, AdValue value)
+    {
+        double height = AdSizes.HeightOf(view.Size);
         double y = value.pos == AdPosition.BOTTOM ? AdUtility.Height() - height : 0;
-        adView.Show(value.xposition, y, value.width, height);
+        return (value.xposition, y, value.width, height);
     }
 
     void HandleLoaded(object? sender, EventArgs e)
     {
         Logs.Info("Audience Network Banner Loaded");
         Show(GetAdPosition<AdValue>(bannerPosition));
+        if (adView is { } view)
+        {
+            // A desktop window changes size, unlike a phone's screen: the banner keeps its place on it.
+            view.FollowScreen(() => Placement(view, GetAdPosition<AdValue>(bannerPosition)));
+        }
     }
 
     void HandleFailed(object? sender, AdErrorEventArgs e) => Logs.Info("Audience Network Banner failed to Load with error: " + e.Error);

@@ -5,6 +5,7 @@ using Engine.Scenes;
 using Engine.Ui;
 using Game.Frontend;
 using Game.Frontend.Look;
+using Game.Level;
 using Torvel;
 
 namespace Game.Scenes.Startup;
@@ -23,6 +24,11 @@ public static class StartupScene
     {
         Game.Settings.GameSettings.ApplyStoredOnce(Runtime.Host);
         TorvelAdsMediation.CreateObject();
+        if (TorvelAdsMediation.Instance is { } ads)
+        {
+            ads.PlayPaused ??= LevelAds.IsPlayPaused;
+        }
+
         FrontBackdrop.Build(new Vector3(0.4f, 1.7f, 7.5f), new Vector3(0.4f, 2.4f, -3f));
 
         var canvas = Widgets.Canvas("Startup Canvas");

@@ -17,8 +17,6 @@ internal static class ReplayRig
     /// <summary>A fresh host with the level scene and stand-ins for the start-up and menu scenes.</summary>
     public static EngineHost Host(HostSettings settings)
     {
-        GameStatics.Reset();
-        TorvelAdsMediation.ForgetForTests();
         KitSound.Enabled = false;
         var host = new EngineHost(settings);
         host.Scenes.Register(new SceneDefinition(SceneBuildIndex.Startup, "startup", _ => { }));

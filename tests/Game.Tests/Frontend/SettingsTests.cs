@@ -62,6 +62,11 @@ public class SettingsTests
         Assert.Equal(0.4f, panel.Row(GameSettings.MusicVolume).Slider!.Value);
         Assert.Equal(1f, panel.Row(GameSettings.EffectsVolume).Slider!.Value);
         Assert.False(panel.Row(GameSettings.InvertY).Toggle!.IsOn);
+
+        // Vsync is the one toggle that starts on.
+        Assert.True(panel.Row(GameSettings.VSync).Toggle!.IsOn);
+        Assert.True(RenderWorld.Of(front.Host).Display.VSync);
+        Assert.False(panel.Row(GameSettings.Fullscreen).Toggle!.IsOn);
         Assert.False(front.Prefs.HasKey(GameSettings.EffectsVolumeKey));
         Assert.Equal(0.4f, AudioMixer.Of(front.Host).MusicVolume);
     }

@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Game.Weapons;
 using Game.Frontend;
 using Game.Progress;
 using Platform.Toast;
@@ -180,7 +181,7 @@ public class WeaponStoreTests
         store.assaults[weapon].SetActive(true);
     }
 
-    static int ShownModel(weaponStore store) => Assert.Single(Enumerable.Range(0, 4), i => store.assaults[i].ActiveSelf);
+    internal static int ShownModel(weaponStore store) => Assert.Single(Enumerable.Range(0, store.assaults.Length), i => store.assaults[i].ActiveSelf);
 
     static (float, float, float, float) Targets(int weapon)
     {

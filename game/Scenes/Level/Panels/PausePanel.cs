@@ -26,7 +26,7 @@ public static class PausePanel
         slider.Rect.Place(UiAnchor.Top, new Vector2(0f, -215f), new Vector2(380f, 36f));
         slider.ValueChanged.AddListener(_ => input.senstivityChange());
         input.sliderSenstivity = slider;
-        PanelKit.Button(card, "RESUME", PanelKit.Go, new Vector2(0f, 100f), m.resume_game, 300f);
+        PanelKit.Button(card, "RESUME", PanelKit.Go, new Vector2(0f, 100f), m.resume_game, 300f).FocusFirst = true;
         PanelKit.Button(card, "RETRY", PanelKit.Neutral, new Vector2(-110f, 24f), m.Retry);
         PanelKit.Button(card, "HOME", PanelKit.Stop, new Vector2(110f, 24f), m.Home);
         m.levelPause = layer;
