@@ -23,6 +23,6 @@ public sealed class ReplayMark : IDrawLayer
         Raylib.DrawRectangle(x, Y, 380, 84, new Color(0, 0, 0, 150));
         Raylib.DrawText($"REPLAY  {state}", x + 12, Y + 8, 32, new Color(255, 80, 70, 255));
         Raylib.DrawText(pace.Status(), x + 12, Y + 46, 16, Color.White);
-        Raylib.DrawText("Space pause   1-4 speed   End skip", x + 12, Y + 64, 14, new Color(210, 210, 210, 255));
+        Raylib.DrawText(pace.Done() ? "Escape closes" : "Space pause   1-4 speed   End skip", x + 12, Y + 64, 14, new Color(210, 210, 210, 255));
     }
 }

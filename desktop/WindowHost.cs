@@ -200,6 +200,10 @@ public sealed class WindowHost : IDisposable
         replayBudget = MathF.Max(replayBudget, 0f);
         host.Presenter = presenter;
         presenter.Present(host);
+        if ((pace.ExitAtEnd && pace.Done()) || (pace.Done() && Raylib.IsKeyPressed(KeyboardKey.Escape)))
+        {
+            host.Quit();
+        }
     }
 
     public void Dispose()

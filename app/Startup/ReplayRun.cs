@@ -94,6 +94,8 @@ internal static class ReplayRun
             Title = WindowOptions.GameTitle + " (replay)",
             Replay = pace,
         });
+        pace.Speed = options.ReplaySpeed;
+        pace.ExitAtEnd = options.ExitAtEnd;
         DesktopServices.Prepare();
         if (!window.Open())
         {
