@@ -65,4 +65,36 @@ public sealed class ReplayRoundTripTests
         Assert.NotNull(disagreement);
         Assert.Matches(@"at frame \d+ of \d+ \([0-9.]+ s\): .*soldiers.* differ", disagreement);
     }
+
+    [Fact]
+    public void An_exception_logged_in_a_level_keeps_the_run_so_far_and_the_log_names_its_file()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), $"replays-{Guid.NewGuid():N}");
+        try
+        {
+            using var host = ReplayRig.Host(new Engine.Hosting.HostSettings { Seed = 9 });
+            var recorder = RunRecorder.Attach(host, "monkey");
+            recorder.Library = new ReplayLibrary(folder, () => new DateTime(2026, 5, 1, 12, 0, 0));
+            recorder.KeepOnException = true;
+            Game.Progress.LevelHandOver.Apply(Game.Progress.LevelCatalogue.ForLevel(7));
+            host.Begin(Game.Scenes.SceneBuildIndex.Level);
+            host.RunFrames(120);
+            Engine.Diagnostics.Log.Exception(new InvalidOperationException("found by the monkey"), "A test");
+            host.RunFrames(2);
+
+            string kept = Assert.Single(recorder.Library.Files());
+            Assert.True(host.Log.Contains($"Replay of the run with the exception: {kept}"));
+            var record = ReplayFile.Load(kept, out string problem);
+            Assert.True(record is not null, problem);
+            Assert.Equal((7, RunOutcome.Unfinished, "monkey"), (record.Header.Level, record.Outcome, record.Header.Source));
+            Assert.True(ReplayRig.Play(record).Agrees);
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+    }
 }
