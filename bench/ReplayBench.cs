@@ -36,6 +36,7 @@ internal sealed class ReplayBench : IBenchmark
             double seconds = run.FrameCount / 60.0;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"{name}: {bytes / 1024.0:F1} KB for {seconds:F0} s ({run.FrameCount} frames, {run.Outcome}, {run.Frames.Length / 1024.0:F0} KB before compression, compressed in {encoding:F0} ms); five minutes at that rate: {bytes / seconds * FiveMinutes / 1024.0:F0} KB"));
+            PlaybackSpeed(run, seconds);
         }
 
         foreach (var (label, fps) in new[] { ("mouse player at 60 fps", 60f), ("mouse player at 144 fps", 144f), ("mouse player at 30-144 fps", 0f) })
@@ -44,7 +45,30 @@ internal sealed class ReplayBench : IBenchmark
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{label}, five minutes: {bytes / 1024.0:F0} KB"));
         }
 
+        FrameBytes(withRecorder: false);
+        FrameBytes(withRecorder: true);
         FrameCost();
+    }
+
+    /// <summary>The bytes whole frames of level 58 with the bot fighting allocate, with the recorder or without (the bot's own share is in both).</summary>
+    static void FrameBytes(bool withRecorder)
+    {
+        using var host = LevelHost(new HostSettings { Seed = 3 });
+        if (withRecorder)
+        {
+            RunRecorder.Attach(host, "bench");
+        }
+
+        LevelBot.Attach(host).After = AfterLevel.Stay;
+        Game.Progress.LevelHandOver.Apply(Game.Progress.LevelCatalogue.ForLevel(58));
+        host.Begin(SceneBuildIndex.Level);
+        host.RunFrames(1200);
+        const int Frames = 1200;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(Frames);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"level 58 in play {(withRecorder ? "with" : "without")} the recorder: {allocated / (double)Frames:F1} bytes allocated a frame over {Frames} frames"));
     }
 
     static EngineHost LevelHost(HostSettings settings)
@@ -57,6 +81,18 @@ internal sealed class ReplayBench : IBenchmark
         return host;
     }
 
+    /// <summary>Headless playback against the run's own real time (goal: 50 times as fast at least).</summary>
+    static void PlaybackSpeed(RunRecord run, double seconds)
+    {
+        using var host = LevelHost(RunPlayback.SettingsFor(run));
+        var watch = Stopwatch.StartNew();
+        var playback = RunPlayback.Begin(host, run);
+        playback.RunToEnd();
+        double took = watch.Elapsed.TotalSeconds;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  played back headless in {took:F2} s: {seconds / took:F0} times real time ({playback.Summary()})"));
+    }
+
     /// <summary>The recorder's frame in level 58 with the bot fighting: its two hooks timed on their own, and the bytes of whole frames with it.</summary>
     static void FrameCost()
     {
@@ -67,14 +103,6 @@ internal sealed class ReplayBench : IBenchmark
         host.Begin(SceneBuildIndex.Level);
         host.RunFrames(1200);
 
-        // Whole frames, recorder and all, once its buffers have reached their size.
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        const int Frames = 1200;
-        host.RunFrames(Frames);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"level 58 in play with the recorder: {allocated / (double)Frames:F1} bytes allocated a frame over {Frames} frames (recording: {recorder.Recording})"));
-
         var system = (IEngineSystem)recorder;
         Measure.Report("recorder, one frame's input and checks", 2000, 20000, () =>
         {
@@ -82,7 +110,7 @@ internal sealed class ReplayBench : IBenchmark
             system.AfterLateUpdate();
         });
         Measure.Report("checksum of the game's state (once a second)", 200, 2000, () => RunChecksum.Of(host, 1));
-        before = GC.GetAllocatedBytesForCurrentThread();
+        long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 5000; i++)
         {
             system.BeforeUpdate();
