@@ -44,8 +44,11 @@ public static class ReplayFixtures
         }),
     ];
 
-    /// <summary>Plays <paramref name="fixture"/> on a host made by <paramref name="makeHost"/> (with the level scene registered) until it ends.</summary>
-    public static RunRecord Record(ReplayFixture fixture, Func<HostSettings, EngineHost> makeHost)
+    /// <summary>
+    /// Plays <paramref name="fixture"/> on a host made by <paramref name="makeHost"/> (with the level scene registered)
+    /// until it ends, each frame <paramref name="frameTime"/> long (a window's varying time; 1/60 s by default).
+    /// </summary>
+    public static RunRecord Record(ReplayFixture fixture, Func<HostSettings, EngineHost> makeHost, Func<int, float>? frameTime = null)
     {
         ArgumentNullException.ThrowIfNull(fixture);
         ArgumentNullException.ThrowIfNull(makeHost);
@@ -68,7 +71,7 @@ public static class ReplayFixtures
         for (int frame = 0; frame < fixture.MaxSeconds * Second && recorder.Last is null; frame++)
         {
             fixture.Hand?.Invoke(host, hand, frame);
-            host.Frame(1f / Second);
+            host.Frame(frameTime?.Invoke(frame) ?? 1f / Second);
             hand.EndFrame();
         }
 

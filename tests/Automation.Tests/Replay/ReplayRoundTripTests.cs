@@ -50,6 +50,17 @@ public sealed class ReplayRoundTripTests
     }
 
     [Fact]
+    public void A_run_whose_frame_time_varied_from_30_to_144_a_second_replays_the_same()
+    {
+        var random = new Engine.Platform.GameRandom(21);
+        var record = ReplayFixtures.Record(ReplayRig.Fixture("level-01-bot"), ReplayRig.Host, _ => 1f / random.Range(30f, 144f));
+        Assert.Equal(RunOutcome.Won, record.Outcome);
+
+        var (agrees, summary, disagreement) = ReplayRig.Play(record);
+        Assert.True(agrees, disagreement ?? summary);
+    }
+
+    [Fact]
     public void Soldiers_that_walk_faster_than_when_recorded_make_the_replay_stop_at_a_named_frame()
     {
         var record = ReplayRig.Record(ReplayRig.Fixture("level-01-bot"));
