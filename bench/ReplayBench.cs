@@ -29,7 +29,7 @@ internal sealed class ReplayBench : IBenchmark
         foreach (var name in new[] { "level-01-bot", "level-24-bot", "level-58-bot" })
         {
             var fixture = ReplayFixtures.All.Single(f => f.Name == name);
-            var run = ReplayFixtures.Record(fixture, LevelHost);
+            var run = ReplayFixtures.Record(fixture, ReplayFixtures.LevelHost);
             var watch = Stopwatch.StartNew();
             int bytes = ReplayFile.Encode(run).Length;
             double encoding = watch.Elapsed.TotalMilliseconds;
@@ -53,7 +53,19 @@ internal sealed class ReplayBench : IBenchmark
     /// <summary>The bytes whole frames of level 58 with the bot fighting allocate, with the recorder or without (the bot's own share is in both).</summary>
     static void FrameBytes(bool withRecorder)
     {
-        using var host = LevelHost(new HostSettings { Seed = 3 });
+        using var host = Level58InPlay(withRecorder);
+        const int Frames = 1200;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.RunFrames(Frames);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"level 58 in play {(withRecorder ? "with" : "without")} the recorder: {allocated / (double)Frames:F1} bytes allocated a frame over {Frames} frames"));
+    }
+
+    /// <summary>Level 58 with the bot 20 s into its fight, recorded or not.</summary>
+    static EngineHost Level58InPlay(bool withRecorder)
+    {
+        var host = ReplayFixtures.LevelHost(new HostSettings { Seed = 3 });
         if (withRecorder)
         {
             RunRecorder.Attach(host, "bench");
@@ -63,28 +75,13 @@ internal sealed class ReplayBench : IBenchmark
         Game.Progress.LevelHandOver.Apply(Game.Progress.LevelCatalogue.ForLevel(58));
         host.Begin(SceneBuildIndex.Level);
         host.RunFrames(1200);
-        const int Frames = 1200;
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.RunFrames(Frames);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"level 58 in play {(withRecorder ? "with" : "without")} the recorder: {allocated / (double)Frames:F1} bytes allocated a frame over {Frames} frames"));
-    }
-
-    static EngineHost LevelHost(HostSettings settings)
-    {
-        Kit.Effects.KitSound.Enabled = false;
-        var host = new EngineHost(settings);
-        host.Scenes.Register(new Engine.Scenes.SceneDefinition(SceneBuildIndex.Startup, "startup", _ => { }));
-        host.Scenes.Register(new Engine.Scenes.SceneDefinition(SceneBuildIndex.Menu, "menu", _ => { }));
-        host.Scenes.Register(Game.Scenes.Level.LevelScene.Definition);
         return host;
     }
 
     /// <summary>Headless playback against the run's own real time (goal: 50 times as fast at least).</summary>
     static void PlaybackSpeed(RunRecord run, double seconds)
     {
-        using var host = LevelHost(RunPlayback.SettingsFor(run));
+        using var host = ReplayFixtures.LevelHost(RunPlayback.SettingsFor(run));
         var watch = Stopwatch.StartNew();
         var playback = RunPlayback.Begin(host, run);
         playback.RunToEnd();
@@ -96,14 +93,8 @@ internal sealed class ReplayBench : IBenchmark
     /// <summary>The recorder's frame in level 58 with the bot fighting: its two hooks timed on their own, and the bytes of whole frames with it.</summary>
     static void FrameCost()
     {
-        using var host = LevelHost(new HostSettings { Seed = 3 });
-        var recorder = RunRecorder.Attach(host, "bench");
-        LevelBot.Attach(host).After = AfterLevel.Stay;
-        Game.Progress.LevelHandOver.Apply(Game.Progress.LevelCatalogue.ForLevel(58));
-        host.Begin(SceneBuildIndex.Level);
-        host.RunFrames(1200);
-
-        var system = (IEngineSystem)recorder;
+        using var host = Level58InPlay(withRecorder: true);
+        var system = (IEngineSystem)RunRecorder.Of(host)!;
         Measure.Report("recorder, one frame's input and checks", 2000, 20000, () =>
         {
             system.BeforeUpdate();

@@ -23,7 +23,7 @@ internal sealed class ReplayFixturesBench : IBenchmarkWithArguments
         Directory.CreateDirectory(folder);
         foreach (var fixture in ReplayFixtures.All)
         {
-            var run = ReplayFixtures.Record(fixture, Host);
+            var run = ReplayFixtures.Record(fixture, ReplayFixtures.LevelHost);
             string path = Path.Combine(folder, fixture.FileName);
             if (!ReplayLibrary.Write(run, path))
             {
@@ -35,15 +35,5 @@ internal sealed class ReplayFixturesBench : IBenchmarkWithArguments
 
         Console.WriteLine($"Recorded {ReplayFixtures.All.Count} replays again into {folder}: the replay tests now hold play to these runs. Commit them with the change to play that needed them, saying so.");
         return 0;
-    }
-
-    static EngineHost Host(HostSettings settings)
-    {
-        Kit.Effects.KitSound.Enabled = false;
-        var host = new EngineHost(settings);
-        host.Scenes.Register(new Engine.Scenes.SceneDefinition(SceneBuildIndex.Startup, "startup", _ => { }));
-        host.Scenes.Register(new Engine.Scenes.SceneDefinition(SceneBuildIndex.Menu, "menu", _ => { }));
-        host.Scenes.Register(Game.Scenes.Level.LevelScene.Definition);
-        return host;
     }
 }

@@ -44,6 +44,17 @@ public static class ReplayFixtures
         }),
     ];
 
+    /// <summary>A fresh headless host with the level scene and empty stand-ins for the start-up and menu scenes, no sound.</summary>
+    public static EngineHost LevelHost(HostSettings settings)
+    {
+        Kit.Effects.KitSound.Enabled = false;
+        var host = new EngineHost(settings);
+        host.Scenes.Register(new Engine.Scenes.SceneDefinition(SceneBuildIndex.Startup, "startup", _ => { }));
+        host.Scenes.Register(new Engine.Scenes.SceneDefinition(SceneBuildIndex.Menu, "menu", _ => { }));
+        host.Scenes.Register(Game.Scenes.Level.LevelScene.Definition);
+        return host;
+    }
+
     /// <summary>
     /// Plays <paramref name="fixture"/> on a host made by <paramref name="makeHost"/> (with the level scene registered)
     /// until it ends, each frame <paramref name="frameTime"/> long (a window's varying time; 1/60 s by default).

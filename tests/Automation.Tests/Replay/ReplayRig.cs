@@ -15,15 +15,7 @@ namespace Automation.Tests.Replay;
 internal static class ReplayRig
 {
     /// <summary>A fresh host with the level scene and stand-ins for the start-up and menu scenes.</summary>
-    public static EngineHost Host(HostSettings settings)
-    {
-        KitSound.Enabled = false;
-        var host = new EngineHost(settings);
-        host.Scenes.Register(new SceneDefinition(SceneBuildIndex.Startup, "startup", _ => { }));
-        host.Scenes.Register(new SceneDefinition(SceneBuildIndex.Menu, "menu", _ => { }));
-        host.Scenes.Register(LevelScene.Definition);
-        return host;
-    }
+    public static EngineHost Host(HostSettings settings) => ReplayFixtures.LevelHost(settings);
 
     /// <summary>Records a fixture live.</summary>
     public static RunRecord Record(ReplayFixture fixture) => ReplayFixtures.Record(fixture, Host);
