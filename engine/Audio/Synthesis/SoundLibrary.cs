@@ -55,17 +55,36 @@ public sealed class SoundLibrary
     public void DefineGunshot(string name, GunshotStyle style)
     {
         ArgumentNullException.ThrowIfNull(name);
+        Define(name, style, static (n, s, seed) => WeaponSounds.Gunshot(n, s, seed));
+    }
+
+    /// <summary>Makes a gun's reload (lasting <paramref name="reloadSeconds"/>) and draw known, as <see cref="ReloadName"/>
+    /// and <see cref="DrawName"/> of its report's name.</summary>
+    public void DefineHandling(string gun, HandlingSound handling, float reloadSeconds)
+    {
+        ArgumentNullException.ThrowIfNull(gun);
+        ArgumentNullException.ThrowIfNull(handling);
+        Define(ReloadName(gun), (handling, reloadSeconds), static (n, h, seed) => WeaponSounds.Reload(n, h.handling, h.reloadSeconds, seed));
+        Define(DrawName(gun), handling, static (n, h, seed) => WeaponSounds.Draw(n, h, seed));
+    }
+
+    public static string ReloadName(string gun) => gun + "_reload";
+
+    public static string DrawName(string gun) => gun + "_draw";
+
+    void Define<T>(string name, T recipe, Func<string, T, int, SoundClip> make)
+    {
         lock (gate)
         {
             if (!Recipes.ContainsKey(name) && !defined.ContainsKey(name))
             {
-                defined.Add(name, Gunshot(name, style));
+                defined.Add(name, Recipe(name, recipe, make));
             }
         }
     }
 
     // Apart, so the lambda's captures are made only for a new name.
-    static Func<int, SoundClip> Gunshot(string name, GunshotStyle style) => seed => WeaponSounds.Gunshot(name, style, seed);
+    static Func<int, SoundClip> Recipe<T>(string name, T recipe, Func<string, T, int, SoundClip> make) => seed => make(name, recipe, seed);
 
     /// <summary>The clip of that name, made now if it was not yet.</summary>
     /// <exception cref="ArgumentException">No clip has that name.</exception>
