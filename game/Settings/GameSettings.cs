@@ -119,6 +119,7 @@ public static class GameSettings
 
         Table.ApplyStored(host);
         ControlBindings.Apply(host);
+        InterfaceSounds.Apply(host);
         host.AddSystem(new FullscreenKeeper(host));
     }
 }
