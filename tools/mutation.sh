@@ -28,8 +28,8 @@ if [[ ! -x "$stryker" ]]; then
 fi
 args=()
 for glob in "${mutate[@]}"; do
-  # Stryker matches from the mutated project's folder.
-  args+=(--mutate "${glob#*/}")
+  # Stryker matches the path below the mutated project's folder; "**/" lets the folder part match there.
+  args+=(--mutate "**/${glob#*/}")
 done
 
 cd "$root/$tests"

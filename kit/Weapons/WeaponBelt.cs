@@ -185,7 +185,7 @@ public sealed class WeaponBelt : Behaviour
         if (player!.View is { } view)
         {
             view.Aiming = controls.AimHeld && !weapon.IsReloading && !IsDrawing;
-            view.AimFieldOfView = weapon.Stats.AimFieldOfView;
+            view.AimFieldOfView = SightsView.FieldOfView(weapon.Stats);
         }
 
         bool pressed = fireEdge.Rose(fireHeld);
