@@ -8,7 +8,8 @@ namespace Game.Input;
 /// <summary>
 /// Turns the desktop's named buttons, wheel and gamepad sticks into the touch handlers and extra inputs of
 /// <see cref="InputControl"/>. While the pointer is captured the mouse fires and aims; while it is free, the mouse works
-/// the on-screen controls and its buttons do nothing here. Fire starts only on a press made while captured.
+/// the on-screen controls and its buttons do nothing here. Fire starts only on a press made while captured. Aim and
+/// crouch hold or toggle as the player chose (<see cref="ControlStyle"/>).
 /// </summary>
 public sealed class DesktopControls : Behaviour
 {
@@ -52,8 +53,14 @@ public sealed class DesktopControls : Behaviour
         }
 
         firing = fireDown;
-        if (captured && input.WasButtonPressed(ButtonNames.Aim))
+        var style = ControlStyle.Of(Host);
+        if (captured && input.WasButtonPressed(ButtonNames.Aim) && !(style.AimHold && controls.zoomHold))
         {
+            controls.zoom();
+        }
+        else if (style.AimHold && controls.zoomHold && input.WasButtonReleased(ButtonNames.Aim))
+        {
+            // Let go anywhere, also with the pointer freed, and the sights come down.
             controls.zoom();
         }
 
@@ -68,9 +75,16 @@ public sealed class DesktopControls : Behaviour
 
         if (input.WasButtonPressed(ButtonNames.Crouch))
         {
-            controls.crounch();
+            if (style.CrouchToggle && controls.crouchHold)
+            {
+                controls.stop_crounch();
+            }
+            else
+            {
+                controls.crounch();
+            }
         }
-        else if (input.WasButtonReleased(ButtonNames.Crouch))
+        else if (!style.CrouchToggle && input.WasButtonReleased(ButtonNames.Crouch))
         {
             controls.stop_crounch();
         }

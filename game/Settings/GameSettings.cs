@@ -30,6 +30,12 @@ public static class GameSettings
     public const string MusicVolumeKey = "settings.musicVolume";
     public const string EffectsVolumeKey = "settings.effectsVolume";
     public const string OnScreenKey = "settings.onScreenControls";
+    public const string ColourBlindKey = "settings.colourBlind";
+    public const string CameraMotionKey = "settings.cameraMotion";
+    public const string BrightnessKey = "settings.brightness";
+    public const string AimSensitivityKey = "settings.aimSensitivity";
+    public const string AimModeKey = "settings.aimMode";
+    public const string CrouchModeKey = "settings.crouchMode";
 
     public static readonly Setting Difficulty = Setting.Choice(DifficultySetting.Key, "Difficulty", SettingsPages.Game,
         [new("easy", "Easy"), new("normal", "Normal"), new("hard", "Hard")], "normal", storedAsIndex: true);
@@ -39,6 +45,15 @@ public static class GameSettings
 
     public static readonly Setting StickSensitivity = Setting.Range(StickSensitivityKey, "Gamepad look sensitivity", SettingsPages.Controls,
         1f, 0.2f, 3f, 0f, SettingFormats.Factor, (h, v) => LookSettings.Of(h).StickSensitivity = v);
+
+    public static readonly Setting AimSensitivity = Setting.Range(AimSensitivityKey, "Sensitivity through the sights", SettingsPages.Controls,
+        1f, 0.2f, 3f, 0f, SettingFormats.Factor, (h, v) => LookSettings.Of(h).AimSensitivity = v);
+
+    public static readonly Setting AimMode = Setting.Choice(AimModeKey, "Aim button", SettingsPages.Controls,
+        [new("toggle", "Toggle"), new("hold", "Hold")], "toggle", (h, c) => ControlStyle.Of(h).AimHold = c.Name == "hold");
+
+    public static readonly Setting CrouchMode = Setting.Choice(CrouchModeKey, "Crouch button", SettingsPages.Controls,
+        [new("hold", "Hold"), new("toggle", "Toggle")], "hold", (h, c) => ControlStyle.Of(h).CrouchToggle = c.Name == "toggle");
 
     public static readonly Setting InvertY = Setting.Toggle(KitSettings.InvertYKey, "Invert look up / down", SettingsPages.Controls,
         false, (h, on) => LookSettings.Of(h).InvertY = on);
@@ -58,6 +73,15 @@ public static class GameSettings
 
     public static readonly Setting CrosshairColor = Setting.Choice(CrosshairColorKey, "Crosshair colour", SettingsPages.Game,
         CrosshairColors.Choices, CrosshairColors.Default, (h, c) => HudLook.Of(h).CrosshairColor = CrosshairColors.Of(c.Name));
+
+    public static readonly Setting ColourBlind = Setting.Toggle(ColourBlindKey, "Colour-blind markers", SettingsPages.Game,
+        false, (h, on) => HudLook.Of(h).Markers = MarkerPalette.For(on));
+
+    public static readonly Setting CameraMotion = Setting.Toggle(CameraMotionKey, "Camera bob and shake", SettingsPages.Game,
+        true, (h, on) => LookSettings.Of(h).CameraMotion = on);
+
+    public static readonly Setting Brightness = Setting.Range(BrightnessKey, "Brightness", SettingsPages.Display,
+        1f, 0.5f, 1.5f, 0.05f, SettingFormats.Percent, (h, v) => RenderWorld.Of(h).Display.Brightness = v);
 
     /// <summary>Picked in the panel, the window takes the size at once; between runs the window remembers its own
     /// size and place, so the stored choice is not applied at start.</summary>
@@ -99,17 +123,23 @@ public static class GameSettings
         Crosshair,
         CrosshairSize,
         CrosshairColor,
+        ColourBlind,
+        CameraMotion,
         WindowSize,
         Fullscreen,
         VSync,
         FrameCap,
         Antialiasing,
+        Brightness,
         MasterVolume,
         MusicVolume,
         EffectsVolume,
         LookSensitivity,
         StickSensitivity,
+        AimSensitivity,
         InvertY,
+        AimMode,
+        CrouchMode,
         OnScreen,
     ]);
 

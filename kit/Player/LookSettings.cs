@@ -18,7 +18,14 @@ public sealed class LookSettings : IEngineSystem
     /// <summary>A factor on the look axes of the controls (gamepad stick, touch look).</summary>
     public float StickSensitivity { get; set; } = 1f;
 
+    /// <summary>A factor on looking through the sights, on top of the mouse or stick factor; it takes over as the
+    /// view zooms in.</summary>
+    public float AimSensitivity { get; set; } = 1f;
+
     public bool InvertY { get; set; }
+
+    /// <summary>False calms the view: no camera shake from blasts and no weapon bob while walking.</summary>
+    public bool CameraMotion { get; set; } = true;
 
     /// <summary>Field of view in degrees when not aiming.</summary>
     public float FieldOfView { get; set; } = KitSettings.DefaultFieldOfView;

@@ -20,6 +20,9 @@ public sealed class DisplaySettings
     /// <summary>Frames per second at most: a number, <see cref="DisplayRate"/> or <see cref="Uncapped"/>.</summary>
     public int FrameCap { get; set; } = DisplayRate;
 
+    /// <summary>A factor on the drawn world's colours (the interface keeps its own); 1 leaves them.</summary>
+    public float Brightness { get; set; } = 1f;
+
     /// <summary>The edge smoothing chosen.</summary>
     public Antialiasing Antialiasing { get; set; } = Antialiasing.Automatic;
 
