@@ -46,13 +46,13 @@ public static class GameSettings
     public static readonly Setting StickSensitivity = Setting.Range(StickSensitivityKey, "Gamepad look sensitivity", SettingsPages.Controls,
         1f, 0.2f, 3f, 0f, SettingFormats.Factor, (h, v) => LookSettings.Of(h).StickSensitivity = v);
 
-    public static readonly Setting AimSensitivity = Setting.Range(AimSensitivityKey, "Sensitivity through the sights", SettingsPages.Controls,
+    public static readonly Setting AimSensitivity = Setting.Range(AimSensitivityKey, "Sensitivity through the sights", SettingsPages.Comfort,
         1f, 0.2f, 3f, 0f, SettingFormats.Factor, (h, v) => LookSettings.Of(h).AimSensitivity = v);
 
-    public static readonly Setting AimMode = Setting.Choice(AimModeKey, "Aim button", SettingsPages.Controls,
+    public static readonly Setting AimMode = Setting.Choice(AimModeKey, "Aim button", SettingsPages.Comfort,
         [new("toggle", "Toggle"), new("hold", "Hold")], "toggle", (h, c) => ControlStyle.Of(h).AimHold = c.Name == "hold");
 
-    public static readonly Setting CrouchMode = Setting.Choice(CrouchModeKey, "Crouch button", SettingsPages.Controls,
+    public static readonly Setting CrouchMode = Setting.Choice(CrouchModeKey, "Crouch button", SettingsPages.Comfort,
         [new("hold", "Hold"), new("toggle", "Toggle")], "hold", (h, c) => ControlStyle.Of(h).CrouchToggle = c.Name == "toggle");
 
     public static readonly Setting InvertY = Setting.Toggle(KitSettings.InvertYKey, "Invert look up / down", SettingsPages.Controls,
@@ -74,23 +74,29 @@ public static class GameSettings
     public static readonly Setting CrosshairColor = Setting.Choice(CrosshairColorKey, "Crosshair colour", SettingsPages.Game,
         CrosshairColors.Choices, CrosshairColors.Default, (h, c) => HudLook.Of(h).CrosshairColor = CrosshairColors.Of(c.Name));
 
-    public static readonly Setting ColourBlind = Setting.Toggle(ColourBlindKey, "Colour-blind markers", SettingsPages.Game,
+    public static readonly Setting ColourBlind = Setting.Toggle(ColourBlindKey, "Colour-blind markers", SettingsPages.Comfort,
         false, (h, on) => HudLook.Of(h).Markers = MarkerPalette.For(on));
 
-    public static readonly Setting CameraMotion = Setting.Toggle(CameraMotionKey, "Camera bob and shake", SettingsPages.Game,
+    public static readonly Setting CameraMotion = Setting.Toggle(CameraMotionKey, "Camera bob and shake", SettingsPages.Comfort,
         true, (h, on) => LookSettings.Of(h).CameraMotion = on);
 
-    public static readonly Setting Brightness = Setting.Range(BrightnessKey, "Brightness", SettingsPages.Display,
+    public static readonly Setting Brightness = Setting.Range(BrightnessKey, "Brightness", SettingsPages.Comfort,
         1f, 0.5f, 1.5f, 0.05f, SettingFormats.Percent, (h, v) => RenderWorld.Of(h).Display.Brightness = v);
 
     /// <summary>Picked in the panel, the window takes the size at once; between runs the window remembers its own
-    /// size and place, so the stored choice is not applied at start.</summary>
+    /// size and place, so the stored choice is not applied at start. The panel shows the window's real size.</summary>
     public static readonly Setting WindowSize = Setting.Choice(WindowSizeKey, "Window size", SettingsPages.Display,
         WindowSizes.Choices, WindowSizes.Default, (h, c) => RenderWorld.Of(h).Display.RequestWindowSize(WindowSizes.Of(c.Name)),
-        (h, c) => WindowSizes.Fits(RenderWorld.Of(h).Display, c.Name), appliesAtStart: false);
+        (h, c) => WindowSizes.Fits(RenderWorld.Of(h).Display, c.Name), appliesAtStart: false, describeNow: h => WindowSizes.Now(RenderWorld.Of(h).Display));
 
-    public static readonly Setting Fullscreen = Setting.Toggle(FullscreenKey, "Fullscreen", SettingsPages.Display,
-        false, (h, on) => RenderWorld.Of(h).Display.Fullscreen = on);
+    /// <summary>Kept as 0 (off) and 1 (borderless) as when it was a switch; 2 is exclusive.</summary>
+    public static readonly Setting Fullscreen = Setting.Choice(FullscreenKey, "Fullscreen", SettingsPages.Display,
+        [new("off", "Off"), new("borderless", "Borderless"), new("exclusive", "Exclusive")], "off", (h, c) =>
+        {
+            var display = RenderWorld.Of(h).Display;
+            display.ExclusiveFullscreen = c.Name == "exclusive";
+            display.Fullscreen = c.Name != "off";
+        }, storedAsIndex: true);
 
     public static readonly Setting VSync = Setting.Toggle(VSyncKey, "Vsync", SettingsPages.Display,
         true, (h, on) => RenderWorld.Of(h).Display.VSync = on);
@@ -123,24 +129,24 @@ public static class GameSettings
         Crosshair,
         CrosshairSize,
         CrosshairColor,
-        ColourBlind,
-        CameraMotion,
         WindowSize,
         Fullscreen,
         VSync,
         FrameCap,
         Antialiasing,
-        Brightness,
         MasterVolume,
         MusicVolume,
         EffectsVolume,
         LookSensitivity,
         StickSensitivity,
-        AimSensitivity,
         InvertY,
+        OnScreen,
+        ColourBlind,
+        CameraMotion,
+        Brightness,
+        AimSensitivity,
         AimMode,
         CrouchMode,
-        OnScreen,
     ]);
 
     /// <summary>Applies the stored settings the first time a run asks, then keeps the fullscreen setting in step

@@ -14,8 +14,8 @@ public sealed class WindowSizeTests
         Assert.Equal((1600, 900), Picture(folder, data, "1920x1080", "--set", "settings.windowSize=1600x900"));
         Assert.Equal((1600, 900), Picture(folder, data, "1920x1080"));
 
-        var usable = Desktop.WindowFit.UsableArea(new Engine.Rendering.PixelSize(1280, 720));
-        Assert.Equal((usable.Width, usable.Height), Picture(folder, data, "1280x720"));
+        // No window manager under Xvfb: the whole screen is the window's to take.
+        Assert.Equal((1280, 720), Picture(folder, data, "1280x720"));
     }
 
     static (int Width, int Height) Picture(TempFolder folder, string data, string screen, params string[] more)

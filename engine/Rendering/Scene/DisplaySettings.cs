@@ -14,6 +14,9 @@ public sealed class DisplaySettings
 
     public bool Fullscreen { get; set; }
 
+    /// <summary>Fullscreen takes the monitor over rather than covering it with a borderless window.</summary>
+    public bool ExclusiveFullscreen { get; set; }
+
     /// <summary>Wait for the display's refresh between frames.</summary>
     public bool VSync { get; set; } = true;
 
