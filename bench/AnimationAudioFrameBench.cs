@@ -42,22 +42,11 @@ internal sealed class AnimationAudioFrameBench : IBenchmark
             host.Frame(1f / 60f);
         }
 
-        for (int i = 0; i < 300; i++)
-        {
-            Step();
-        }
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < Frames; i++)
-        {
-            Step();
-        }
-
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        double allocated = Measure.BytesPerStep(300, Frames, Step);
         var mixer = AudioMixer.Of(host);
         Console.WriteLine($"{Animators} animators, {mixer.Voices.Count} voices playing, {mixer.PooledSourceCount} pooled one-shot sources");
         Measure.Report("frame", 100, 1000, Step);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated per steady frame: {allocated / (double)Frames:F1} bytes"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated per steady frame: {allocated:F1} bytes"));
     }
 
     static void Build(SoundClip loop)

@@ -63,6 +63,7 @@ internal sealed class DrawBench : IBenchmarkWithArguments
         only = arguments.Skip(2).ToArray();
         using var host = new EngineHost(new HostSettings { Seed = 1 });
         // As the game does at start-up: sounds and surface textures are made on workers meanwhile.
+        Game.Weapons.StoreWeapon.DefineReports();
         _ = Kit.Effects.KitSound.WarmUpAsync();
         var textures = Game.Scenes.Level.Environments.SurfaceTextures.MakeAllAsync();
         host.Scenes.Register(StartupScene.Definition);

@@ -15,6 +15,7 @@ internal static class LevelBenchHost
 
         // As the game does at start-up: the sounds, the surface textures and the level warm-up go to workers meanwhile,
         // the warm-up ahead of the level when it is the first scene, as with --level.
+        Game.Weapons.StoreWeapon.DefineReports();
         _ = Kit.Effects.KitSound.WarmUpAsync();
         _ = Game.Scenes.Level.Environments.SurfaceTextures.MakeAllAsync();
         _ = LevelWarmUp.Start(realMenu ? null : level);

@@ -35,6 +35,24 @@ internal static class Measure
             $"{label}: mean {times.Average():F1} us, median {median:F1} us, min {times[0]:F1} us, max {times[^1]:F1} us ({samples} samples)"));
     }
 
+    /// <summary>Runs the step <paramref name="warmUp"/> times, then <paramref name="steps"/> more, and gives the bytes one of those allocated on average.</summary>
+    public static double BytesPerStep(int warmUp, int steps, Action step)
+    {
+        ArgumentNullException.ThrowIfNull(step);
+        for (int i = 0; i < warmUp; i++)
+        {
+            step();
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < steps; i++)
+        {
+            step();
+        }
+
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)steps;
+    }
+
     /// <summary>The middle value (the mean of the two middle ones for an even count); the values stay as they are.</summary>
     public static double Median(double[] values)
     {

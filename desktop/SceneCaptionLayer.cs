@@ -1,29 +1,37 @@
 using System.Numerics;
 using System.Text;
 using Desktop.Ui;
+using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Input;
+using Engine.Ui;
 using Raylib_cs;
 
 namespace Desktop;
 
 /// <summary>
-/// Writes the scene's name in a corner (for scenes that have no interface of their own yet) and, for its first
-/// seconds, the saved-data notice when the store had to restore or reset; and, in a strip along the bottom for as
-/// long as it lasts, the notice that progress cannot be saved, in the system's sans-serif where there is one.
+/// Writes the scene's name in a corner (for scenes that have no interface of their own yet); the saved-data notice
+/// when the store had to restore or reset, on a card of its own over a dimmed screen (so no text of the game runs
+/// through it) until the player presses a key, a button or the mouse, or <see cref="TimedNotice.Seconds"/> after the
+/// first frame; and, in a strip along the bottom for as long as it lasts, the notice that progress cannot be saved,
+/// in the system's sans-serif where there is one.
 /// </summary>
 public sealed unsafe class SceneCaptionLayer : IDrawLayer, IDisposable
 {
-    const float NoticeSeconds = 6f;
+    const string DismissHint = "Press any key or click to continue";
 
     // Made larger than drawn so that smoothing keeps it sharp on big windows too.
     const int TroubleFontSize = 48;
 
     readonly bool showSceneName;
     readonly byte[] hint;
+    readonly TimedNotice noticeTime = new();
+    readonly List<byte[]> noticeLines = new();
+    readonly byte[] dismissHint = Encoding.UTF8.GetBytes(DismissHint + "\0");
     byte[] caption = [0];
-    byte[] notice = [0];
     string? captionFor;
     string? noticeFor;
+    int noticeWidth;
     byte[] troubleText = [0];
     string? troubleFor;
     Font? troubleFont;
@@ -53,10 +61,15 @@ public sealed unsafe class SceneCaptionLayer : IDrawLayer, IDisposable
             DrawTrouble(width, height);
         }
 
-        if (host.Prefs.Notice is { } text && host.Clock.RealTime < NoticeSeconds)
+        if (host.Prefs.Notice is { } text && noticeTime.IsShown(host.Clock.RealTime))
         {
-            Cache(text, ref noticeFor, ref notice);
-            Text(notice, 24, height - 48, 22, new Color(255, 220, 120, 255));
+            if (AnyPress(host.Input))
+            {
+                noticeTime.Dismiss();
+                return;
+            }
+
+            DrawNotice(text, width, height);
         }
     }
 
@@ -68,6 +81,69 @@ public sealed unsafe class SceneCaptionLayer : IDrawLayer, IDisposable
         }
 
         troubleFont = null;
+    }
+
+    static bool AnyPress(InputState input) =>
+        input.FirstKeyPressed() != Key.None || input.FirstPointerPressed() is not null || input.FirstPadPressed() is not null;
+
+    void DrawNotice(string text, int width, int height)
+    {
+        var font = troubleFont ??= LoadTroubleFont();
+        float size = Math.Clamp(height / 30f, 14f, 30f);
+        int cardWidth = (int)MathF.Min(width * 0.8f, size * 36f);
+        WrapNotice(text, font, size, cardWidth - (int)(size * 2f));
+        float lineHeight = size * 1.3f;
+        int cardHeight = (int)((lineHeight * (noticeLines.Count + 1.6f)) + (size * 1.6f));
+        int x = (width - cardWidth) / 2;
+        int y = (height - cardHeight) / 2;
+        Raylib.DrawRectangle(0, 0, width, height, new Color(0, 0, 0, 150));
+        Raylib.DrawRectangle(x, y, cardWidth, cardHeight, new Color(36, 40, 48, 245));
+        Raylib.DrawRectangleLinesEx(new Rectangle(x, y, cardWidth, cardHeight), 2f, new Color(255, 200, 90, 255));
+        var at = new Vector2(x + size, y + size);
+        foreach (byte[] line in noticeLines)
+        {
+            DrawLine(font, line, at, size, new Color(255, 226, 150, 255));
+            at.Y += lineHeight;
+        }
+
+        at.Y += lineHeight * 0.6f;
+        DrawLine(font, dismissHint, at, size * 0.8f, new Color(200, 206, 216, 255));
+    }
+
+    /// <summary>Breaks the notice into lines that fit the card, only when its text or the card's width changes.</summary>
+    void WrapNotice(string text, Font font, float size, int room)
+    {
+        if (ReferenceEquals(text, noticeFor) && room == noticeWidth)
+        {
+            return;
+        }
+
+        noticeFor = text;
+        noticeWidth = room;
+        noticeLines.Clear();
+        string line = string.Empty;
+        foreach (string word in text.Split(' '))
+        {
+            string longer = line.Length == 0 ? word : line + " " + word;
+            if (line.Length > 0 && MeasureText(font, Encoding.UTF8.GetBytes(longer + "\0"), size).X > room)
+            {
+                noticeLines.Add(Encoding.UTF8.GetBytes(line + "\0"));
+                longer = word;
+            }
+
+            line = longer;
+        }
+
+        noticeLines.Add(Encoding.UTF8.GetBytes(line + "\0"));
+    }
+
+    static void DrawLine(Font font, byte[] utf8, Vector2 at, float size, Color color)
+    {
+        fixed (byte* p = utf8)
+        {
+            Raylib.DrawTextEx(font, (sbyte*)p, at + Vector2.One, size, 0f, new Color(0, 0, 0, 170));
+            Raylib.DrawTextEx(font, (sbyte*)p, at, size, 0f, color);
+        }
     }
 
     void DrawTrouble(int width, int height)
@@ -113,6 +189,7 @@ public sealed unsafe class SceneCaptionLayer : IDrawLayer, IDisposable
         var font = Raylib.LoadFontEx(path, TroubleFontSize, codepoints, codepoints.Length);
         if (font.GlyphCount == 0 || font.Texture.Id == 0)
         {
+            Log.Warning($"The font {path} did not load for the scene caption; it uses raylib's built-in font.");
             return Raylib.GetFontDefault();
         }
 

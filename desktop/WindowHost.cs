@@ -30,6 +30,7 @@ public sealed class WindowHost : IDisposable
     int frameCapApplied;
     int sizeRequestsApplied;
     WindowPlacement? windowed;
+    float replayBudget;
 
     public WindowHost(EngineHost host, WindowOptions? options = null)
     {
@@ -118,7 +119,15 @@ public sealed class WindowHost : IDisposable
 
             ApplyDisplay();
             host.Input.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            host.Frame(frameTime);
+            if (options.Replay is { } pace)
+            {
+                ReplayFrames(pace, frameTime);
+            }
+            else
+            {
+                host.Frame(frameTime);
+            }
+
             if (host.Input.WasButtonPressed(ButtonNames.Fullscreen))
             {
                 Fullscreen = !Fullscreen;
@@ -153,6 +162,46 @@ public sealed class WindowHost : IDisposable
                 Log.Error($"The screenshot could not be saved to {path}.");
             }
         }
+    }
+
+    /// <summary>Runs the recorded frames due in this window frame, drawing only the last; with none due, draws the last again.</summary>
+    void ReplayFrames(ReplayPace pace, float windowFrameTime)
+    {
+        for (int i = 0; i < ReplayPace.Speeds.Length; i++)
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.One + i))
+            {
+                pace.Speed = ReplayPace.Speeds[i];
+            }
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.Space))
+        {
+            pace.Paused = !pace.Paused;
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.End))
+        {
+            pace.SkipToEnd = true;
+        }
+
+        if (!pace.Paused && !pace.Done())
+        {
+            replayBudget += windowFrameTime * pace.Speed;
+        }
+
+        host.Presenter = null;
+        int ran = 0;
+        while (!pace.Done() && (pace.SkipToEnd || replayBudget >= pace.NextFrameTime()) && ran < 100_000)
+        {
+            replayBudget -= pace.NextFrameTime();
+            host.Frame(pace.NextFrameTime());
+            ran++;
+        }
+
+        replayBudget = MathF.Max(replayBudget, 0f);
+        host.Presenter = presenter;
+        presenter.Present(host);
     }
 
     public void Dispose()

@@ -31,4 +31,7 @@ public sealed class WindowOptions
     /// handicap.
     /// </summary>
     public float? MaxFrameTime { get; init; }
+
+    /// <summary>A replay to show: its frames run at their recorded times, at the viewer's speed; null runs the game.</summary>
+    public ReplayPace? Replay { get; init; }
 }

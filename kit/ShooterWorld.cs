@@ -15,6 +15,7 @@ public sealed class ShooterWorld : IEngineSystem
 {
     // Room for a level's soldiers, so one let out in play does not grow the list.
     readonly List<EnemyController> enemies = new(64);
+    readonly List<Items.Pickup> pickups = new(32);
 
     /// <summary>Raised first on every enemy death, before the kit's own death handling.</summary>
     public event Action<EnemyDamage>? EnemyDying;
@@ -29,6 +30,9 @@ public sealed class ShooterWorld : IEngineSystem
     public ShooterPlayer? Player { get; internal set; }
 
     public IReadOnlyList<EnemyController> Enemies => enemies;
+
+    /// <summary>The pickups lying about, in the order they came into play.</summary>
+    public IReadOnlyList<Items.Pickup> Pickups => pickups;
 
     /// <summary>The running mouse look of the player, if any.</summary>
     public MouseLook? Look { get; internal set; }
@@ -99,6 +103,16 @@ public sealed class ShooterWorld : IEngineSystem
     }
 
     internal void Remove(EnemyController enemy) => ReferenceSearch.Remove(enemies, enemy);
+
+    internal void Add(Items.Pickup pickup)
+    {
+        if (ReferenceSearch.IndexOf(pickups, pickup) < 0)
+        {
+            pickups.Add(pickup);
+        }
+    }
+
+    internal void Remove(Items.Pickup pickup) => ReferenceSearch.Remove(pickups, pickup);
 
     internal void ReportDying(EnemyDamage enemy) => EnemyDying?.Invoke(enemy);
 

@@ -15,6 +15,7 @@ internal static class AppCommandLine
         var headless = new Option<bool>("--headless") { Description = "Run without a window or sound, at a fixed 1/60 s per frame." };
         var frames = new Option<string?>("--frames") { Description = "Quit after N frames; the exit status is 1 when an exception was logged.", HelpName = "N" };
         var screenshot = new Option<string?>("--screenshot") { Description = "Save the last frame as a PNG before quitting (window only).", HelpName = "FILE" };
+        var audioOut = new Option<string?>("--audio-out") { Description = "Write the game's final sound mix to a WAV file (16-bit stereo), headless too.", HelpName = "FILE" };
         var seed = new Option<string?>("--seed") { Description = "Seed of the game's random numbers (default: a new one each run, written to the log).", HelpName = "N" };
         var scene = new Option<string?>("--scene") { Description = "Build index of the first scene.", HelpName = "N" };
         var dev = new Option<bool>("--dev") { Description = "A development run, with the developer shortcuts." };
@@ -25,7 +26,9 @@ internal static class AppCommandLine
         var window = new Option<string?>("--window") { Description = "Open the window at this size (as WIDTHxHEIGHT, e.g. 1280x720) instead of the remembered one.", HelpName = "WxH" };
         var set = new Option<string[]>("--set") { Description = "Store a setting as the settings panel would, KEY=VALUE (e.g. --set settings.hudScale=1.25); repeat it for more. Keys and values are listed by --settings.", HelpName = "KEY=VALUE" };
         var list = new Option<bool>("--settings") { Description = "List the settings: each key, what it takes and its default." };
-        var root = new RootCommand("Torvel Strike, a first-person shooter.") { dataDir, headless, frames, screenshot, seed, scene, dev, level, monkey, autoplay, window, set, list, tour };
+        var record = new Option<string?>("--record") { Description = "Write the first level run to FILE as a replay (every run is also kept in the data folder's replays folder, the last 10).", HelpName = "FILE" };
+        var replay = new Option<string?>("--replay") { Description = "Play the replay in FILE, in a window (Space pauses, 1 to 4 pick 0.5x, 1x, 2x, 4x, End skips to the end) or with --headless as fast as it goes; reports the outcome, and stops where the game parts from the recording.", HelpName = "FILE" };
+        var root = new RootCommand("Torvel Strike, a first-person shooter.") { dataDir, headless, frames, screenshot, audioOut, seed, scene, dev, level, monkey, autoplay, window, set, list, tour, record, replay };
 
         var result = root.Parse(args);
         var problems = ValueProblems(args, root);
@@ -56,6 +59,7 @@ internal static class AppCommandLine
             Headless = result.GetValue(headless),
             Frames = OptionValues.Number("--frames", result.GetValue(frames), 0, int.MaxValue, "a number of frames (0 or more)", problems),
             Screenshot = result.GetValue(screenshot),
+            AudioOut = result.GetValue(audioOut),
             Seed = OptionValues.Number("--seed", result.GetValue(seed), int.MinValue, int.MaxValue, AnyNumber, problems),
             Scene = OptionValues.Number("--scene", result.GetValue(scene), int.MinValue, int.MaxValue, $"a scene's build index ({Describe(buildList)})", problems) ?? 0,
             Development = result.GetValue(dev),
@@ -65,6 +69,8 @@ internal static class AppCommandLine
             Window = OptionValues.Size("--window", result.GetValue(window), problems),
             Settings = SettingsOption.Read(result.GetValue(set) ?? [], problems),
             Tour = result.GetValue(tour),
+            Record = result.GetValue(record),
+            Replay = result.GetValue(replay),
         };
 
         if (options is { DataDir: { } folder } && string.IsNullOrWhiteSpace(folder))
@@ -78,6 +84,7 @@ internal static class AppCommandLine
             options = CheckLevel(options, result.GetResult(scene) is not null, problems);
             options = Check(options, buildList, problems);
             options = CheckTour(options, result.GetResult(scene) is not null, problems);
+            options = CheckReplay(options, result.GetResult(scene) is not null, problems);
         }
 
         if (problems.Count > 0)
@@ -171,13 +178,25 @@ internal static class AppCommandLine
             {
                 problems.Add("--screenshot needs a window; it cannot be combined with --headless.");
             }
-            else if (ScreenshotProblem(shot, out string full) is { } problem)
+            else if (WritableFileProblem("--screenshot", shot, ".png", out string full) is { } problem)
             {
                 problems.Add(problem);
             }
             else
             {
                 return options with { Screenshot = full };
+            }
+        }
+
+        if (options.AudioOut is { } sound)
+        {
+            if (WritableFileProblem("--audio-out", sound, ".wav", out string full) is { } problem)
+            {
+                problems.Add(problem);
+            }
+            else
+            {
+                return options with { AudioOut = full };
             }
         }
 
@@ -263,16 +282,39 @@ internal static class AppCommandLine
         }
     }
 
-    /// <summary>Null when a PNG can be written at <paramref name="path"/>: its folder exists or can be made, and takes a file.</summary>
-    static string? ScreenshotProblem(string path, out string full)
+    /// <summary>A replay plays its own recorded level with its own input: nothing else may drive or pick the run.</summary>
+    static AppOptions CheckReplay(AppOptions options, bool sceneGiven, List<string> problems)
+    {
+        if (options.Replay is { } file)
+        {
+            if (options.Autoplay || options.Monkey is not null || options.Level is not null || options.Tour is not null || options.Record is not null || options.Seed is not null || sceneGiven)
+            {
+                problems.Add("--replay plays a recorded run as it was; it cannot be combined with --autoplay, --monkey, --level, --tour, --record, --seed or --scene.");
+            }
+            else if (string.IsNullOrWhiteSpace(file))
+            {
+                problems.Add($"--replay \"{file}\" is not a file: give the path of a replay.");
+            }
+        }
+
+        if (options.Record is { } target && string.IsNullOrWhiteSpace(target))
+        {
+            problems.Add($"--record \"{target}\" is not a file: give the path to write the replay to.");
+        }
+
+        return options;
+    }
+
+    /// <summary>Null when a file of that kind can be written at <paramref name="path"/>: its folder exists or can be made, and takes a file.</summary>
+    static string? WritableFileProblem(string option, string path, string extension, out string full)
     {
         full = path;
         try
         {
             full = Path.GetFullPath(path);
-            if (!string.Equals(Path.GetExtension(full), ".png", StringComparison.OrdinalIgnoreCase))
+            if (!string.Equals(Path.GetExtension(full), extension, StringComparison.OrdinalIgnoreCase))
             {
-                return $"--screenshot {path}: the file name must end in .png.";
+                return $"{option} {path}: the file name must end in {extension}.";
             }
 
             string folder = Path.GetDirectoryName(full)!;
@@ -286,7 +328,7 @@ internal static class AppCommandLine
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return $"--screenshot {path}: its folder cannot be written ({e.Message}).";
+            return $"{option} {path}: its folder cannot be written ({e.Message}).";
         }
     }
 

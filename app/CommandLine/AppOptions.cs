@@ -13,6 +13,9 @@ internal sealed record AppOptions
     /// <summary>Full path of the PNG to save the last frame to (window only).</summary>
     public string? Screenshot { get; init; }
 
+    /// <summary>Full path of a WAV file for the final sound mix; null records nothing.</summary>
+    public string? AudioOut { get; init; }
+
     /// <summary>The seed asked for; null picks a new one each run.</summary>
     public int? Seed { get; init; }
 
@@ -37,4 +40,10 @@ internal sealed record AppOptions
 
     /// <summary>Settings to store before starting, as setting keys and checked values, in the order given.</summary>
     public IReadOnlyList<KeyValuePair<string, float>> Settings { get; init; } = [];
+
+    /// <summary>A file for the first level run's replay; null writes none but the replays folder's.</summary>
+    public string? Record { get; init; }
+
+    /// <summary>A replay to play instead of the game; null plays the game.</summary>
+    public string? Replay { get; init; }
 }

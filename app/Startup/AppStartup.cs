@@ -32,6 +32,11 @@ internal static class AppStartup
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(buildList);
         ArgumentNullException.ThrowIfNull(error);
+        if (options.Replay is not null)
+        {
+            return ReplayRun.Run(options, buildList, Console.Out, error);
+        }
+
         if (!options.Headless && DisplayCheck.Missing() is { } missing)
         {
             error.WriteLine($"fps: {missing}");
@@ -61,16 +66,21 @@ internal static class AppStartup
         int seed = options.Seed ?? options.Monkey ?? Random.Shared.Next();
         var clock = TimeProvider.System;
 
-        // The log opens first, so the store's load is in it.
+        // The log opens first, so the store's load is in it. Without a lock that holds, another copy may be writing
+        // there: neither the log nor the store touches the folder.
         var log = new LogBook(echoToConsole: true);
-        log.OpenFile(Path.Combine(folder, LogFileName));
+        if (folderLock.Holds)
+        {
+            log.OpenFile(Path.Combine(folder, LogFileName));
+        }
+
         log.Write(LogLevel.Info, $"Data folder: {folder}");
         if (lockMessage.Length > 0)
         {
-            log.Write(LogLevel.Warning, lockMessage);
+            log.Write(folderLock.Holds ? LogLevel.Warning : LogLevel.Error, lockMessage);
         }
 
-        var prefs = PrefStore.Open(folder, clock.GetLocalNow, log);
+        var prefs = PrefStore.Open(folder, clock.GetLocalNow, log, mayWrite: folderLock.Holds);
         using var host = new EngineHost(new HostSettings
         {
             Seed = seed,
@@ -95,7 +105,7 @@ internal static class AppStartup
         Log.Info($"Seed: {seed} (--seed {seed} repeats this run)");
         if (prefs.Notice is { } notice)
         {
-            // The game shows it on screen for a moment; the window's caption layer does until then.
+            // The window's caption layer shows it from the first frame until the player dismisses it.
             Log.Warning(notice);
         }
 
@@ -119,7 +129,14 @@ internal static class AppStartup
         var monkey = options.Monkey is { } monkeySeed ? Automation.Exerciser.InputMonkey.Attach(host, monkeySeed) : null;
         var bot = options.Autoplay ? Automation.Bot.LevelBot.Attach(host) : null;
         var front = options.Autoplay && options.Level is null ? Automation.Frontend.FrontBot.Attach(host, options.Headless ? 2 : Automation.Frontend.FrontBot.WindowDwellFrames) : null;
+        using var recorder = options.AudioOut is { } audioOut ? Engine.Audio.WaveRecorder.Create(audioOut) : null;
+        Engine.Audio.AudioMixer.Of(host).Recorder = recorder;
+        var runRecorder = Game.Replay.RunRecorder.Attach(host, monkey is not null ? "monkey" : bot is not null ? "bot" : "player");
+        runRecorder.Library = new Game.Replay.ReplayLibrary(Path.Combine(folder, Game.Replay.ReplayLibrary.FolderName), () => host.Clock.Now);
+        runRecorder.RecordTo = options.Record is { } recordTo ? Path.GetFullPath(recordTo) : null;
+        runRecorder.KeepOnException = monkey is not null || bot is not null;
         bool ran = options.Headless ? RunHeadless(host, options) : RunWindow(host, options, startWorkers: !workersFirst);
+        runRecorder.Stop();
         monkey?.Report();
         bot?.Report();
         front?.Report();
@@ -212,6 +229,7 @@ internal static class AppStartup
     /// that is the first scene has the level warm-up build its own parts first.</summary>
     static void StartWorkers(AppOptions options)
     {
+        Game.Weapons.StoreWeapon.DefineReports();
         _ = Kit.Effects.KitSound.WarmUpAsync();
         _ = Game.Scenes.Level.Environments.SurfaceTextures.MakeAllAsync();
         int? level = options.Scene == Game.Scenes.SceneBuildIndex.Level ? options.Level ?? 1 : null;

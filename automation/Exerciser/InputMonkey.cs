@@ -32,7 +32,8 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
         Key.LeftShift, Key.Up, Key.Down, Key.Left, Key.Right, Key.Digit1, Key.Digit2, Key.Digit3,
     ];
 
-    const int MemorySampleFrames = 600;
+    // A second at 60 frames a second; each sample is the peak since the last, so nothing between two is missed.
+    const int MemorySampleFrames = 60;
 
     // Ten minutes at 60 frames a second: a long run's memory over time, a line at a time.
     const int MemoryLineFrames = 36000;
@@ -44,6 +45,7 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
     readonly Dictionary<string, int> framesByScene = new(StringComparer.Ordinal);
     readonly List<Selectable> candidates = new();
     readonly MemoryTally memory = new();
+    readonly PeakMemory peak = new();
     readonly string[] buttonNames;
     IInputSource? inner;
     MonkeyAction action;
@@ -171,10 +173,10 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
 
         if (firstLevelFrame >= 0 && frame % MemorySampleFrames == 0)
         {
-            long resident = Environment.WorkingSet;
+            long resident = peak.ReadAndReset();
             if (frame % MemoryLineFrames == 0)
             {
-                Log.Info(string.Create(CultureInfo.InvariantCulture, $"{ReportPrefix} frame {frame}, resident memory {MemoryTally.Megabytes(resident)} MB"));
+                Log.Info(string.Create(CultureInfo.InvariantCulture, $"{ReportPrefix} frame {frame}, resident memory {MemoryTally.Mebibytes(resident)} MiB"));
             }
 
             // The collector's share of it, to tell heap growth from code and native memory.
@@ -182,7 +184,8 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
             memory.Add(intoLevels, resident, GC.GetGCMemoryInfo().TotalCommittedBytes);
             if (intoLevels <= MemoryTally.MinuteFrames)
             {
-                startHighWater = HighWater();
+                // The first reading is the peak since the process started, so the largest up to here is its high-water mark.
+                startHighWater = peak.IsPeak ? Math.Max(startHighWater, resident) : HighWater();
             }
         }
 

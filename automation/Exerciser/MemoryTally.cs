@@ -66,13 +66,13 @@ public sealed class MemoryTally
 
         if (afterFirstMinute.Resident == 0)
         {
-            return Invariant($"resident memory peak {Megabytes(firstMinute.Resident)} MB (the first minute of levels only)");
+            return Invariant($"resident memory peak {Mebibytes(firstMinute.Resident)} MiB (the first minute of levels only)");
         }
 
         string text = "resident memory peak, first minute of levels against after it: " + Against(firstMinute, afterFirstMinute);
         if (highWater > 0)
         {
-            text += Invariant($"; high-water mark {Megabytes(highWater)} MB from the start to the end of that minute ({Change(highWater, afterFirstMinute.Resident)} % after)");
+            text += Invariant($"; high-water mark {Mebibytes(highWater)} MiB from the start to the end of that minute ({Change(highWater, afterFirstMinute.Resident)} % after)");
         }
 
         if (afterThatMinute.Resident > 0)
@@ -84,14 +84,14 @@ public sealed class MemoryTally
         if (earlier > 0)
         {
             // Growth while code and content are first met is not a leak; a rise from one half to the next is.
-            text += Invariant($"; after the warm-up {Megabytes(earlier)} MB in the first half, {Megabytes(later)} MB in the second ({Change(earlier, later)} %)");
+            text += Invariant($"; after the warm-up {Mebibytes(earlier)} MiB in the first half, {Mebibytes(later)} MiB in the second ({Change(earlier, later)} %)");
         }
 
         return text;
     }
 
     static string Against(Peak minute, Peak after) =>
-        Invariant($"{Megabytes(minute.Resident)} MB, {Megabytes(after.Resident)} MB ({Change(minute.Resident, after.Resident)} %; managed heap {Megabytes(minute.Managed)} and {Megabytes(after.Managed)} MB of them)");
+        Invariant($"{Mebibytes(minute.Resident)} MiB, {Mebibytes(after.Resident)} MiB ({Change(minute.Resident, after.Resident)} %; managed heap {Mebibytes(minute.Managed)} and {Mebibytes(after.Managed)} MiB of them)");
 
     /// <summary>The change from one figure to another in per cent, signed; a change that rounds to nothing is +0.0.</summary>
     static string Change(long from, long to)
@@ -100,7 +100,7 @@ public sealed class MemoryTally
         return (percent == 0 ? 0 : percent).ToString("+0.0;-0.0", CultureInfo.InvariantCulture);
     }
 
-    internal static string Megabytes(long bytes) => (bytes / (1024.0 * 1024.0)).ToString("0.0", CultureInfo.InvariantCulture);
+    internal static string Mebibytes(long bytes) => (bytes / (1024.0 * 1024.0)).ToString("0.0", CultureInfo.InvariantCulture);
 
     static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 

@@ -1,3 +1,4 @@
+using Game.Weapons;
 using Game.Frontend;
 using Engine.Animation;
 using Engine.Core;

@@ -1,4 +1,5 @@
 using Engine.Storage;
+using Game.Weapons;
 using Game.Frontend;
 using Game.Progress;
 

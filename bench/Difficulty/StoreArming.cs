@@ -1,5 +1,6 @@
 using Automation.Frontend;
 using Engine.Storage;
+using Game.Weapons;
 using Game.Combat;
 using Game.Frontend;
 using Game.Level;

@@ -6,23 +6,32 @@ using Raylib_cs;
 namespace Desktop.Audio;
 
 /// <summary>
-/// The mixer's voices through raylib's audio device. Made for a host, it opens the device and becomes that
-/// host's mixer output; without a device (none present, or no native library) it stays silent and the mixer
-/// keeps its silent output, so nothing else changes. Gains already hold the master and group volumes.
+/// The mixer's one stereo stream through raylib's audio device. Made for a host, it opens the device and becomes
+/// that host's mixer output; without a device (none present, or no native library) it logs one line and the
+/// mixer keeps its silent output, so nothing else changes. Frames come at the game's pace and the device takes
+/// chunks at its own: a short queue between them takes up the jitter, drops the oldest when the game runs ahead
+/// and fills with silence when it falls behind.
 /// </summary>
-public sealed class RaylibAudioOutput : IAudioOutput
+public sealed unsafe class RaylibAudioOutput : IAudioOutput
 {
+    // About 23 ms a chunk; raylib keeps two in flight.
+    const int ChunkFrames = 1024;
+
+    // More than this waiting (about 70 ms) and the oldest goes, so the sound never lags the picture.
+    const int MostQueuedFrames = ChunkFrames * 3;
+
     readonly AudioMixer mixer;
-    readonly Dictionary<SoundClip, UploadedClip> uploads = new();
-    readonly Dictionary<int, RaylibVoice> playing = new();
-    readonly List<int> streamed = new();
+    readonly float[] queue = new float[(MostQueuedFrames + AudioMixer.MaxBlockFrames) * 2];
+    readonly float[] chunk = new float[ChunkFrames * 2];
+    AudioStream stream;
+    int queued;
     bool closed;
 
     public RaylibAudioOutput(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
         mixer = AudioMixer.Of(host);
-        IsAvailable = OpenDevice();
+        IsAvailable = Open();
         if (IsAvailable)
         {
             mixer.Output = this;
@@ -35,83 +44,37 @@ public sealed class RaylibAudioOutput : IAudioOutput
 
     public bool IsAvailable { get; }
 
-    public void StartVoice(int voice, SoundClip clip, bool looping, VoiceMix mix)
+    public void Write(ReadOnlySpan<float> stereo)
     {
-        ArgumentNullException.ThrowIfNull(clip);
-        if (!IsAvailable || closed || clip.SampleCount == 0)
+        if (!IsAvailable || closed)
         {
             return;
         }
 
-        if (!uploads.TryGetValue(clip, out var up))
+        int room = queue.Length - queued;
+        if (stereo.Length > room)
         {
-            up = new UploadedClip(clip);
-            uploads.Add(clip, up);
+            int drop = stereo.Length - room;
+            queue.AsSpan(drop, queued - drop).CopyTo(queue);
+            queued -= drop;
         }
 
-        if (looping && up.TakeStream() is { } music)
+        stereo.CopyTo(queue.AsSpan(queued));
+        queued += stereo.Length;
+        if (queued > MostQueuedFrames * 2)
         {
-            Apply(music, mix, null);
-            Raylib.PlayMusicStream(music);
-            playing[voice] = new RaylibVoice(up, true, default, music, mix);
-            streamed.Add(voice);
+            int drop = queued - (MostQueuedFrames * 2);
+            queue.AsSpan(drop, queued - drop).CopyTo(queue);
+            queued -= drop;
         }
-        else if (up.TakeAlias() is { } sound)
+
+        while (Raylib.IsAudioStreamProcessed(stream))
         {
-            Apply(sound, mix, null);
-            Raylib.PlaySound(sound);
-            playing[voice] = new RaylibVoice(up, false, sound, default, mix);
+            Feed();
         }
     }
 
-    public void ChangeVoice(int voice, VoiceMix mix)
-    {
-        if (!playing.TryGetValue(voice, out var v))
-        {
-            return;
-        }
-
-        if (v.Streamed)
-        {
-            Apply(v.Music, mix, v.Mix);
-        }
-        else
-        {
-            Apply(v.Sound, mix, v.Mix);
-        }
-
-        playing[voice] = v with { Mix = mix };
-    }
-
-    public void StopVoice(int voice)
-    {
-        if (!playing.Remove(voice, out var v))
-        {
-            return;
-        }
-
-        if (v.Streamed)
-        {
-            streamed.Remove(voice);
-            v.Clip.ReturnStream(v.Music);
-        }
-        else
-        {
-            Raylib.StopSound(v.Sound);
-            v.Clip.ReturnAlias(v.Sound);
-        }
-    }
-
-    /// <summary>Feeds the music streams; raylib decodes the next part of each here.</summary>
-    public void EndFrame()
-    {
-        foreach (int id in streamed)
-        {
-            Raylib.UpdateMusicStream(playing[id].Music);
-        }
-    }
-
-    /// <summary>Hands the mixer back to silence, frees every upload and closes the device.</summary>
+    /// <summary>Hands the mixer back to silence and closes the device.</summary>
     public void Dispose()
     {
         if (closed)
@@ -130,80 +93,50 @@ public sealed class RaylibAudioOutput : IAudioOutput
             return;
         }
 
-        foreach (var v in playing.Values)
-        {
-            if (v.Streamed)
-            {
-                Raylib.StopMusicStream(v.Music);
-            }
-            else
-            {
-                Raylib.StopSound(v.Sound);
-            }
-        }
-
-        playing.Clear();
-        streamed.Clear();
-        foreach (var up in uploads.Values)
-        {
-            up.Dispose();
-        }
-
-        uploads.Clear();
+        Raylib.StopAudioStream(stream);
+        Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
     }
 
-    static bool OpenDevice()
+    /// <summary>One chunk to the device: what is queued, and silence for whatever is missing.</summary>
+    void Feed()
+    {
+        int take = Math.Min(queued, chunk.Length);
+        queue.AsSpan(0, take).CopyTo(chunk);
+        chunk.AsSpan(take).Clear();
+        queue.AsSpan(take, queued - take).CopyTo(queue);
+        queued -= take;
+        fixed (float* data = chunk)
+        {
+            Raylib.UpdateAudioStream(stream, data, ChunkFrames);
+        }
+    }
+
+    bool Open()
     {
         try
         {
             Raylib.InitAudioDevice();
-            return Raylib.IsAudioDeviceReady();
+            if (!Raylib.IsAudioDeviceReady())
+            {
+                return false;
+            }
+
+            Raylib.SetAudioStreamBufferSizeDefault(ChunkFrames);
+            stream = Raylib.LoadAudioStream(AudioMixer.SampleRate, 32, 2);
+            if (!Raylib.IsAudioStreamValid(stream))
+            {
+                Raylib.CloseAudioDevice();
+                return false;
+            }
+
+            Raylib.PlayAudioStream(stream);
+            return true;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
             Log.Warning($"The sound library could not be loaded ({e.Message}).");
             return false;
-        }
-    }
-
-    // Ours runs −1 (left) to 1 (right); raylib's runs 1 (left) to 0 (right) with 0.5 the centre.
-    static float RaylibPan(float pan) => 0.5f - (Math.Clamp(pan, -1f, 1f) * 0.5f);
-
-    // Each setter reaches the device's mixer under its lock, so only what changed is set.
-    static void Apply(Sound sound, VoiceMix mix, VoiceMix? before)
-    {
-        if (before?.Gain != mix.Gain)
-        {
-            Raylib.SetSoundVolume(sound, mix.Gain);
-        }
-
-        if (before?.Pan != mix.Pan)
-        {
-            Raylib.SetSoundPan(sound, RaylibPan(mix.Pan));
-        }
-
-        if (before?.Pitch != mix.Pitch)
-        {
-            Raylib.SetSoundPitch(sound, mix.Pitch);
-        }
-    }
-
-    static void Apply(Music music, VoiceMix mix, VoiceMix? before)
-    {
-        if (before?.Gain != mix.Gain)
-        {
-            Raylib.SetMusicVolume(music, mix.Gain);
-        }
-
-        if (before?.Pan != mix.Pan)
-        {
-            Raylib.SetMusicPan(music, RaylibPan(mix.Pan));
-        }
-
-        if (before?.Pitch != mix.Pitch)
-        {
-            Raylib.SetMusicPitch(music, mix.Pitch);
         }
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Rendering;
 using Raylib_cs;
 
@@ -55,6 +56,11 @@ internal sealed unsafe class UploadedTexture
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             Texture = Raylib.LoadTextureFromImage(cpu);
+        }
+
+        if (Texture.Id == 0)
+        {
+            Log.Warning($"The texture {(image.Name.Length > 0 ? image.Name : "(unnamed)")} ({image.Width}x{image.Height}) did not go to the GPU; it draws blank.");
         }
 
         Raylib.SetTextureWrap(Texture, image.Wrap == Engine.Rendering.TextureWrap.Clamp ? Raylib_cs.TextureWrap.Clamp : Raylib_cs.TextureWrap.Repeat);

@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Desktop.Ui;
@@ -50,6 +51,7 @@ internal sealed unsafe class FontFace : IDisposable
         using var baked = FontShelf.Take(path, size);
         if (baked is null)
         {
+            Log.Warning($"The font {path} at {size} px did not load: the file could not be read as a font.");
             return null;
         }
 
@@ -57,6 +59,7 @@ internal sealed unsafe class FontFace : IDisposable
         if (loaded.Texture.Id == 0)
         {
             Raylib.UnloadFont(loaded);
+            Log.Warning($"The font {path} at {size} px did not load: its glyph atlas could not go to the GPU.");
             return null;
         }
 

@@ -6,7 +6,9 @@ namespace Desktop.Ui;
 /// <summary>
 /// The label fonts: a system sans-serif, regular and bold, each at a few sizes (the nearest larger one is drawn and
 /// scaled down), baked ahead on a worker or when first needed, or raylib's built-in font when no TrueType file is found.
-/// Measures characters for layout with the largest size.
+/// Measures characters for layout with the largest size. A face goes to the GPU only on the thread that draws: a
+/// label laid out on a worker (the level warm-up's hosts) is measured by the headless estimate instead, since a face
+/// tried there would fail to upload and stay missing for good.
 /// </summary>
 internal sealed class FontSet : ITextMeasurer, IDisposable
 {
@@ -14,7 +16,9 @@ internal sealed class FontSet : ITextMeasurer, IDisposable
 
     readonly FaceSizes? regular;
     readonly FaceSizes? bold;
+    readonly int drawThread = Environment.CurrentManagedThreadId;
     FontFace? builtIn;
+    bool toldStandIn;
 
     FontSet(FaceSizes? regular, FaceSizes? bold)
     {
@@ -56,13 +60,23 @@ internal sealed class FontSet : ITextMeasurer, IDisposable
             haveBold = false;
         }
 
+        if (face is null && HasTrueType && !toldStandIn)
+        {
+            toldStandIn = true;
+            Log.Warning("A label is drawn in raylib's built-in font: no size of the TrueType face loaded.");
+        }
+
         return (face ?? BuiltIn(), wantBold && !haveBold);
     }
 
-    public float Advance(char character, bool bold) => Largest(bold).Advance(character);
+    public float Advance(char character, bool bold) =>
+        Environment.CurrentManagedThreadId == drawThread
+            ? Largest(bold).Advance(character)
+            : FixedAdvanceMeasurer.Instance.Advance(character, bold);
 
     public void Dispose()
     {
+
         regular?.Dispose();
         if (!ReferenceEquals(bold, regular))
         {

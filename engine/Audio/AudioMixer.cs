@@ -1,27 +1,65 @@
+using System.Numerics;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Physics;
 
 namespace Engine.Audio;
 
 /// <summary>
 /// The host's sound system: it keeps the playing voices, runs their time on the real clock (so sounds go on
-/// while the game is frozen, and whether a sound still plays is known without a device), computes each one's
-/// gain and pan after the late updates, and has the output follow. Master, music and effects volumes live here;
-/// none of them is stored.
+/// while the game is frozen, and whether a sound still plays is known without a device), and after the late
+/// updates mixes the frame's share of every voice into one stereo block: distance, walls, ears and the room
+/// (see <see cref="VoiceRender"/>, <see cref="RoomReverb"/>), then a limiter. The output plays that block and a
+/// recorder may write it. Master, music and effects volumes live here; none of them is stored.
 /// </summary>
 public sealed class AudioMixer : IEngineSystem, IDisposable
 {
     /// <summary>More than a busy firefight needs; past it a new sound takes the place of the oldest sound that does not loop.</summary>
     public const int MaxVoices = 64;
 
+    /// <summary>The rate of the mix, the device's stream and a recording; the clips' full rate, so most play sample for sample.</summary>
+    public const int SampleRate = SoundClip.FullRate;
+
+    /// <summary>The most one frame mixes (about 190 ms); a longer frame (a stall) drops the rest rather than catching up.</summary>
+    public const int MaxBlockFrames = 8192;
+
+    /// <summary>How often each voice asks whether a wall stands between it and the listener.</summary>
+    public const float WallCheckSeconds = 0.1f;
+
+    // Distance at which the air has taken the top octave (the cutoff halves every this many metres, roughly).
+    const float AirMetres = 12f;
+    const float OpenCutoff = 22000f;
+
+    // Behind a wall: the treble goes, and the rest is a little over half as loud.
+    const float WallCutoff = 900f;
+    const float WallGain = 0.45f;
+    const float MuffleSeconds = 0.08f;
+
+    // The source's own body (a soldier's) must not count as its wall.
+    const float WallMargin = 0.6f;
+
+    // The widest delay between the ears, for a sound straight to one side.
+    const float EarDelaySeconds = 0.00066f;
+
+    // Panned fully to one side, the far ear still hears a little, as real ears do.
+    const float PanWidth = 0.9f;
+
+    // Equal power leaves each ear at 1/√2 in the centre; this puts the centre back at unity.
+    static readonly float Sqrt2 = MathF.Sqrt(2f);
+
     readonly EngineHost host;
-    // Made with the mixer: a lambda's delegate would otherwise be made by the first sound to end, in play.
-    readonly Action<IAudioOutput, int> stopOnOutput = static (o, id) => o.StopVoice(id);
     readonly List<AudioVoice> voices = new(MaxVoices);
     readonly Stack<AudioVoice> spare = new(MaxVoices);
     readonly List<AudioListener> listeners = new();
+    readonly float[] block = new float[MaxBlockFrames * 2];
+    readonly float[] roomSend = new float[MaxBlockFrames];
+    readonly RoomReverb reverb = new(SampleRate);
+    readonly PeakLimiter limiter = new(SampleRate);
     IAudioOutput output = new SilentAudioOutput();
+    double carry;
+    double elapsed;
+    int lastFrames;
     float master = 1f;
     float music = 1f;
     float effects = 1f;
@@ -60,14 +98,28 @@ public sealed class AudioMixer : IEngineSystem, IDisposable
 
             var old = output;
             output = value;
-            foreach (var v in voices)
-            {
-                v.OnOutput = false;
-            }
-
             DisposeQuietly(old);
         }
     }
+
+    /// <summary>Also given every block (for <c>--audio-out</c>); the mixer never closes it.</summary>
+    public WaveRecorder? Recorder { get; set; }
+
+    /// <summary>The last frame's mix as the output got it: interleaved left and right, after the limiter.</summary>
+    public ReadOnlySpan<float> LastMix => block.AsSpan(0, lastFrames * 2);
+
+    /// <summary>The place's answer to every effect; an environment sets it as its scene is built.</summary>
+    public RoomAcoustics Room
+    {
+        get => reverb.Acoustics;
+        set => reverb.Tune(value);
+    }
+
+    /// <summary>The layers a wall is on (scenery; not bodies or pickups), for the muffle behind walls.</summary>
+    public int WallMask { get; set; } = PhysicsWorld.AllLayers;
+
+    /// <summary>How far the limiter holds the mix down now (1 untouched).</summary>
+    public float LimiterGain => limiter.Gain;
 
     /// <summary>Silences everything without touching the volumes; the menu's sound switch sets it.</summary>
     public bool Muted { get; set; }
@@ -125,9 +177,8 @@ public sealed class AudioMixer : IEngineSystem, IDisposable
     public void AfterLateUpdate()
     {
         float real = host.Clock.UnscaledDeltaTime;
-        var ears = Listener;
-        var earPosition = ears?.Transform.Position ?? default;
-        var earRight = ears?.Transform.Right ?? default;
+        elapsed += real;
+        var ears = new Ears(Listener);
         for (int i = voices.Count - 1; i >= 0; i--)
         {
             // A stop earlier in this pass (through a source's hooks) may have shortened the list.
@@ -143,12 +194,11 @@ public sealed class AudioMixer : IEngineSystem, IDisposable
                 continue;
             }
 
-            v.Mix = MixOf(v, ears is not null, earPosition, earRight);
-            SendToOutput(v);
+            Place(v, ears, real);
         }
 
+        Mix(real);
         OneShots.ReturnFinished();
-        Guard(static (o, _) => o.EndFrame(), 0);
     }
 
     public void SceneLoaded() => OneShots.Reserve(OneShotPool.Reserved);
@@ -170,10 +220,11 @@ public sealed class AudioMixer : IEngineSystem, IDisposable
         v.VolumeScale = volumeScale;
         v.Position = 0f;
         v.Fresh = true;
-        v.OnOutput = false;
-        var ears = Listener;
-        v.Mix = MixOf(v, ears is not null, ears?.Transform.Position ?? default, ears?.Transform.Right ?? default);
+        v.Muffle = 0f;
+        v.NextWallCheck = 0d;
+        v.Render.Reset();
         voices.Add(v);
+        Place(v, new Ears(Listener), 0f);
         source.VoiceCount++;
         return v;
     }
@@ -187,12 +238,6 @@ public sealed class AudioMixer : IEngineSystem, IDisposable
         }
 
         voices.RemoveAt(at);
-        if (v.OnOutput)
-        {
-            v.OnOutput = false;
-            Guard(stopOnOutput, v.Id);
-        }
-
         var source = v.Source;
         source.VoiceCount--;
         if (ReferenceEquals(source.Main, v))
@@ -256,33 +301,113 @@ public sealed class AudioMixer : IEngineSystem, IDisposable
         return true;
     }
 
-    VoiceMix MixOf(AudioVoice v, bool heard, System.Numerics.Vector3 earPosition, System.Numerics.Vector3 earRight)
+    /// <summary>Sets the voice's mix and what its render heads for this frame: gains per ear, the filter, the ears' delay, the room.</summary>
+    void Place(AudioVoice v, in Ears ears, float realDelta)
     {
         var s = v.Source;
-        float gain = s.Mute || Muted ? 0f : master * GroupVolume(s.Group) * s.Volume * v.VolumeScale;
+        float level = s.Mute || Muted ? 0f : master * GroupVolume(s.Group) * s.Volume * v.VolumeScale;
+        float fall = 1f;
         float pan = 0f;
-        if (heard && s.SpatialBlend > 0f && gain > 0f)
+        float cutoff = OpenCutoff;
+        float blend = s.SpatialBlend;
+        var r = v.Render;
+        r.DelayLeft = 0;
+        r.DelayRight = 0;
+        if (ears.Heard && blend > 0f && level > 0f)
         {
-            (float fall, pan) = SpatialFalloff.Place(s.Transform.Position, earPosition, earRight, s.SpatialBlend, s.MinDistance, s.MaxDistance);
-            gain *= fall;
+            var at = s.Transform.Position;
+            (fall, pan) = SpatialFalloff.Place(at, ears.Position, ears.Right, blend, s.MinDistance, s.MaxDistance);
+            var offset = at - ears.Position;
+            float distance = offset.Length();
+            cutoff = OpenCutoff / (1f + (blend * distance / AirMetres));
+            if (distance > 1e-3f)
+            {
+                // The head shades a sound from behind: a little duller, so front and back differ.
+                float front = Vector3.Dot(offset / distance, ears.Forward);
+                cutoff *= 1f + (0.45f * blend * MathF.Min(front, 0f));
+            }
+
+            float muffle = Muffle(v, ears.Position, at, distance, blend, realDelta);
+            cutoff += (MathF.Min(cutoff, WallCutoff) - cutoff) * muffle;
+            int delay = (int)(MathF.Abs(pan) * EarDelaySeconds * SampleRate);
+            if (pan < 0f)
+            {
+                r.DelayRight = delay;
+            }
+            else
+            {
+                r.DelayLeft = delay;
+            }
         }
 
-        return new VoiceMix(gain, pan, s.Pitch);
+        float gain = level * fall;
+        v.Mix = new VoiceMix(gain, pan, s.Pitch);
+        float direct = gain * (1f - ((1f - WallGain) * v.Muffle));
+        float angle = ((pan * PanWidth) + 1f) * MathF.PI * 0.25f;
+        r.TargetLeft = direct * MathF.Cos(angle) * Sqrt2;
+        r.TargetRight = direct * MathF.Sin(angle) * Sqrt2;
+        r.TargetCutoff = cutoff;
+
+        // The room hears a far sound nearly as well as a near one, so distance also shows as more tail against the dry.
+        r.TargetSend = s.Group == MixGroup.Music ? 0f : level * MathF.Sqrt(fall) * s.RoomSend;
     }
 
-    void SendToOutput(AudioVoice v)
+    /// <summary>How muffled the voice is now (0 open, 1 behind a wall), asking the physics world a few times a second.</summary>
+    float Muffle(AudioVoice v, Vector3 ears, Vector3 at, float distance, float blend, float realDelta)
     {
-        if (!v.OnOutput)
+        if (elapsed >= v.NextWallCheck)
         {
-            v.OnOutput = true;
-            v.Sent = v.Mix;
-            Guard(static (o, voice) => o.StartVoice(voice.Id, voice.Clip, voice.Loop, voice.Mix), v);
+            // Spread over the interval by id, so many voices started together do not all ask in one frame.
+            v.NextWallCheck = elapsed + WallCheckSeconds + ((v.Id % 7) * 0.002);
+            v.BehindWall = blend >= 0.5f && distance > WallMargin * 2f
+                && host.Physics.Raycast(ears, (at - ears) / distance, out _, distance - WallMargin, WallMask);
         }
-        else if (v.Mix != v.Sent)
+
+        float target = v.BehindWall ? 1f : 0f;
+        v.Muffle = v.Fresh ? target : v.Muffle + ((target - v.Muffle) * MathF.Min(1f, realDelta / MuffleSeconds));
+        return v.Muffle;
+    }
+
+    /// <summary>Mixes the frame's share of every voice, the room and the limiter, and hands the block on.</summary>
+    void Mix(float realDelta)
+    {
+        carry += realDelta * (double)SampleRate;
+        int frames = (int)carry;
+        carry -= frames;
+        if (frames > MaxBlockFrames)
         {
-            v.Sent = v.Mix;
-            Guard(static (o, voice) => o.ChangeVoice(voice.Id, voice.Mix), v);
+            frames = MaxBlockFrames;
+            carry = 0d;
         }
+
+        lastFrames = frames;
+        if (frames == 0)
+        {
+            return;
+        }
+
+        var stereo = block.AsSpan(0, frames * 2);
+        var send = roomSend.AsSpan(0, frames);
+        stereo.Clear();
+        send.Clear();
+        foreach (var v in voices)
+        {
+            v.Render.Render(v.Clip, v.Loop, v.Source.Pitch, stereo, send, frames, SampleRate);
+        }
+
+        reverb.Process(send, stereo);
+        limiter.Process(stereo);
+        try
+        {
+            output.Write(stereo);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"Audio output {output.GetType().Name}; sound is off from here on");
+            Output = new SilentAudioOutput();
+        }
+
+        Recorder?.Write(stereo);
     }
 
     bool FreeOldestOneShot()
@@ -299,20 +424,6 @@ public sealed class AudioMixer : IEngineSystem, IDisposable
         return false;
     }
 
-    /// <summary>Runs an output call; an output that throws is replaced by silence, so sound never breaks the frame.</summary>
-    void Guard<T>(Action<IAudioOutput, T> call, T argument)
-    {
-        try
-        {
-            call(output, argument);
-        }
-        catch (Exception e)
-        {
-            Log.Exception(e, $"Audio output {output.GetType().Name}; sound is off from here on");
-            Output = new SilentAudioOutput();
-        }
-    }
-
     static void DisposeQuietly(IAudioOutput old)
     {
         try
@@ -323,6 +434,30 @@ public sealed class AudioMixer : IEngineSystem, IDisposable
         {
             Log.Exception(e, $"Closing audio output {old.GetType().Name}");
         }
+    }
+
+    /// <summary>The listener's pose for one pass.</summary>
+    readonly struct Ears
+    {
+        public Ears(AudioListener? listener)
+        {
+            Heard = listener is not null;
+            if (listener is not null)
+            {
+                var t = listener.Transform;
+                Position = t.Position;
+                Right = t.Right;
+                Forward = t.Forward;
+            }
+        }
+
+        public bool Heard { get; }
+
+        public Vector3 Position { get; }
+
+        public Vector3 Right { get; }
+
+        public Vector3 Forward { get; }
     }
 
     static float Checked(float value, float current, string what)

@@ -15,6 +15,7 @@ public sealed class AudioSource : Behaviour
     float spatialBlend;
     float minDistance = 1f;
     float maxDistance = 500f;
+    float roomSend = 1f;
     bool loop;
     AudioMixer? mixer;
 
@@ -95,6 +96,13 @@ public sealed class AudioSource : Behaviour
 
     public MixGroup Group { get; set; } = MixGroup.Effects;
 
+    /// <summary>0..1 of the sound sent to the room's reverb (music never is).</summary>
+    public float RoomSend
+    {
+        get => roomSend;
+        set => roomSend = Clamp01(value);
+    }
+
     /// <summary>True while its clip or any one-shot of it plays.</summary>
     public bool IsPlaying => VoiceCount > 0;
 
@@ -125,6 +133,18 @@ public sealed class AudioSource : Behaviour
         }
 
         Main = Mixer.StartVoice(this, clip!, loop, oneShot: false, 1f);
+    }
+
+    /// <summary>Plays the clip from where <paramref name="leader"/>'s own clip is, sample for sample: a second layer
+    /// of music stays in step with the first. Plays from the start when the leader plays nothing.</summary>
+    public void PlayInStepWith(AudioSource leader)
+    {
+        ArgumentNullException.ThrowIfNull(leader);
+        Play();
+        if (Main is not null && leader.Main is not null)
+        {
+            Main.Follow(leader.Main);
+        }
     }
 
     /// <summary>Plays a clip once over whatever the source plays, at its volume times <paramref name="volumeScale"/>.</summary>

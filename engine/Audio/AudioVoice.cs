@@ -31,8 +31,26 @@ public sealed class AudioVoice
     /// <summary>Started this frame and not yet advanced.</summary>
     internal bool Fresh { get; set; }
 
-    /// <summary>Started on the output, and the mix it was last given.</summary>
-    internal bool OnOutput { get; set; }
+    /// <summary>How muffled by a wall it is now, 0..1, and what the last look found.</summary>
+    public float Muffle { get; internal set; }
 
-    internal VoiceMix Sent { get; set; }
+    public bool BehindWall { get; internal set; }
+
+    internal double NextWallCheck { get; set; }
+
+    internal VoiceRender Render { get; } = new();
+
+    /// <summary>Takes the leader's place in time, in seconds (so clips of other rates line up too).</summary>
+    internal void Follow(AudioVoice leader)
+    {
+        float length = Clip.Length;
+        if (length <= 0f)
+        {
+            return;
+        }
+
+        Position = leader.Position % length;
+        Fresh = leader.Fresh;
+        Render.Seek(leader.Render.ReadPosition / leader.Clip.SampleRate % length * Clip.SampleRate);
+    }
 }

@@ -5,19 +5,7 @@ public sealed class SilentAudioOutput : IAudioOutput
 {
     public bool IsAvailable => false;
 
-    public void StartVoice(int voice, SoundClip clip, bool looping, VoiceMix mix)
-    {
-    }
-
-    public void ChangeVoice(int voice, VoiceMix mix)
-    {
-    }
-
-    public void StopVoice(int voice)
-    {
-    }
-
-    public void EndFrame()
+    public void Write(ReadOnlySpan<float> stereo)
     {
     }
 

@@ -1,12 +1,14 @@
 using System.Globalization;
+using System.Text;
+using Engine.Storage;
 
 namespace Engine.Diagnostics;
 
 /// <summary>
 /// Collects log lines: echoes them to standard error and an optional file, keeps the recent ones in memory for
 /// tests and on-screen diagnostics, and counts exceptions. Every line carries the seconds since start. Writing a
-/// line never throws: a file that stops taking lines is dropped after one line on standard error, until the next
-/// <see cref="OpenFile"/>.
+/// line never throws: while the file refuses lines (a full disk) they go to standard error only, counted, and once
+/// it takes lines again a summary of those it missed is written first.
 /// </summary>
 public sealed class LogBook : IDisposable
 {
@@ -14,8 +16,14 @@ public sealed class LogBook : IDisposable
 
     readonly Queue<LogLine> recent = new();
     readonly TextWriter? console;
-    TextWriter? file;
+    readonly object fileGate = new();
+    FileStream? file;
     string? filePath;
+    long offset;
+    int lostLines;
+    double lostFrom;
+    double lostTo;
+    string? lostReason;
 
     public LogBook(bool echoToConsole = true)
     {
@@ -36,51 +44,38 @@ public sealed class LogBook : IDisposable
 
     /// <summary>
     /// Starts writing to <paramref name="path"/>, keeping the previous run's file beside it, and puts the lines
-    /// written so far at its top. A failing rotation costs the previous run's file, not this one.
+    /// written so far at its top. A failing rotation costs the previous run's file, not this one. Neither name is
+    /// written through a symbolic link: the previous file is renamed, this one made new.
     /// </summary>
     public void OpenFile(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
-        CloseFile();
-        string? rotation = null;
-        try
+        lock (fileGate)
         {
-            if (File.Exists(path))
+            CloseFile();
+            string? rotation = null;
+            try
             {
-                File.Copy(path, path + ".previous", overwrite: true);
+                if (File.Exists(path) && !NoFollowFiles.IsLink(path))
+                {
+                    File.Move(path, path + ".previous", overwrite: true);
+                }
             }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            rotation = $"The previous run's log could not be kept as {path}.previous: {e.Message}";
-        }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                rotation = $"The previous run's log could not be kept as {path}.previous: {e.Message}";
+            }
 
-        try
-        {
-            var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
-            file = new StreamWriter(stream) { AutoFlush = true };
             filePath = path;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Write(LogLevel.Warning, $"Log file {path} could not be opened: {e.Message}");
-            return;
-        }
+            if (!TryCreateFile(out string problem))
+            {
+                Write(LogLevel.Warning, $"Log file {path} could not be opened ({problem}); it is tried again with each line, and takes the earlier ones once it opens.");
+            }
 
-        LogLine[] earlier;
-        lock (recent)
-        {
-            earlier = [.. recent];
-        }
-
-        foreach (var line in earlier)
-        {
-            ToFile(line);
-        }
-
-        if (rotation is not null)
-        {
-            Write(LogLevel.Warning, rotation);
+            if (rotation is not null)
+            {
+                Write(LogLevel.Warning, rotation);
+            }
         }
     }
 
@@ -144,7 +139,13 @@ public sealed class LogBook : IDisposable
         }
     }
 
-    public void Dispose() => CloseFile();
+    public void Dispose()
+    {
+        lock (fileGate)
+        {
+            CloseFile();
+        }
+    }
 
     /// <summary>How a line reads in the file and on standard error: seconds since start, level, text.</summary>
     public static string Format(LogLine line) =>
@@ -174,37 +175,156 @@ public sealed class LogBook : IDisposable
         }
     }
 
+    /// <summary>
+    /// Appends the line; a write the disk refuses is counted, and once the file takes lines again a summary of the
+    /// lines it missed goes first. A file that could not be made is tried again here and gets the retained lines.
+    /// </summary>
     void ToFile(LogLine line)
     {
-        if (file is null)
+        lock (fileGate)
         {
-            return;
-        }
+            if (filePath is null)
+            {
+                return;
+            }
 
+            if (file is null)
+            {
+                // Made late, it gets every retained line, this one included.
+                if (!TryCreateFile(out _))
+                {
+                    CountLost(line);
+                }
+
+                return;
+            }
+
+            if (lostLines > 0)
+            {
+                var summary = new LogLine(LogLevel.Warning, LostSummary(), line.Seconds);
+                if (!TryAppend(summary))
+                {
+                    CountLost(line);
+                    return;
+                }
+
+                ToConsole($"[log] {filePath} takes lines again; {lostLines} were not written to it.");
+                lostLines = 0;
+                lostReason = null;
+            }
+
+            if (!TryAppend(line))
+            {
+                CountLost(line);
+            }
+        }
+    }
+
+    bool TryCreateFile(out string problem)
+    {
+        problem = string.Empty;
+        string path = filePath!;
+        string? linkNote = null;
         try
         {
-            file.WriteLine(Format(line));
+            file = NoFollowFiles.CreateFresh(path, (target, kept) => linkNote = $"A symbolic link at {path} (to {target}) was moved aside as {kept}; the log is written to a file of its own.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = e.Message;
+            return false;
+        }
+
+        offset = 0;
+
+        // The lines missed while it could not be made are among the retained ones it now gets.
+        lostLines = 0;
+        lostReason = null;
+        LogLine[] earlier;
+        lock (recent)
+        {
+            earlier = [.. recent];
+        }
+
+        foreach (var line in earlier)
+        {
+            if (!TryAppend(line))
+            {
+                CountLost(line);
+            }
+        }
+
+        if (linkNote is not null)
+        {
+            Write(LogLevel.Warning, linkNote);
+        }
+
+        return true;
+    }
+
+    bool TryAppend(LogLine line)
+    {
+        byte[] bytes = Encoding.UTF8.GetBytes(Format(line) + "\n");
+        try
+        {
+            RandomAccess.Write(file!.SafeFileHandle, bytes, offset);
+            offset += bytes.Length;
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
-            string path = filePath ?? "the log file";
-            CloseFile();
-            ToConsole($"[log] {path} stopped taking lines ({e.Message}); log lines go to standard error only until the next start.");
+            // A line cut off by a full disk is taken back, so the next one starts where it did.
+            TryTrim();
+            if (lostReason is null)
+            {
+                ToConsole($"[log] {filePath} stopped taking lines ({e.Message}); log lines go to standard error only until it takes them again.");
+            }
+
+            lostReason = e.Message;
+            return false;
         }
     }
+
+    void TryTrim()
+    {
+        try
+        {
+            RandomAccess.SetLength(file!.SafeFileHandle, offset);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            // The next line that fits overwrites the piece.
+        }
+    }
+
+    void CountLost(LogLine line)
+    {
+        if (lostLines++ == 0)
+        {
+            lostFrom = line.Seconds;
+        }
+
+        lostTo = line.Seconds;
+        lostReason ??= "the file could not be made";
+    }
+
+    string LostSummary() => string.Create(CultureInfo.InvariantCulture,
+        $"{lostLines} log lines from {lostFrom:0.000} s to {lostTo:0.000} s could not be written to {filePath} ({lostReason}); they went to standard error only.");
 
     void CloseFile()
     {
         var closing = file;
         file = null;
         filePath = null;
+        lostLines = 0;
+        lostReason = null;
         try
         {
             closing?.Dispose();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The lines it still held are lost with the disk that refused them.
+            // Every line was written through at once: nothing is held back to lose here.
         }
     }
 

@@ -113,6 +113,17 @@ public sealed class EngineHost : IDisposable
 
     internal ObjectRegistry Objects { get; }
 
+    /// <summary>The clock, the fixed step's remainder and the random sequence as they stand.</summary>
+    public RunStart CaptureRunStart() => new(Clock.State, fixedAccumulator, Random.State);
+
+    /// <summary>Puts the clock, the fixed step's remainder and the random sequence where a run started.</summary>
+    public void RestoreRunStart(RunStart start)
+    {
+        Clock.State = start.Clock;
+        fixedAccumulator = start.FixedAccumulator;
+        Random.State = start.Random;
+    }
+
     /// <summary>Ends the loop at the end of this frame.</summary>
     public void Quit() => QuitRequested = true;
 
@@ -175,6 +186,7 @@ public sealed class EngineHost : IDisposable
     /// <summary>Loads a scene at once, before the first frame.</summary>
     public bool Begin(int buildIndex)
     {
+        using var current = Runtime.Enter(this);
         var definition = Scenes.Find(buildIndex);
         if (definition is null)
         {
@@ -189,6 +201,7 @@ public sealed class EngineHost : IDisposable
     /// <summary>One whole frame, with the real time it took.</summary>
     public void Frame(float realFrameTime)
     {
+        using var current = Runtime.Enter(this);
         try
         {
             InputSource?.Poll(Input);

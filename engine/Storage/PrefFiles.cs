@@ -7,7 +7,8 @@ namespace Engine.Storage;
 /// <summary>
 /// The store's files in its folder: the current file, the previous generation beside it, and the temporary
 /// file a save writes first. A save replaces the current file in one rename, so a whole current file is always
-/// on disk. Damaged files are kept aside under a new name and never overwritten.
+/// on disk. Damaged files are kept aside under a new name and never overwritten. No file is written through a
+/// symbolic link: a link at one of the store's names is moved aside, never read as a save nor followed.
 /// </summary>
 internal sealed class PrefFiles
 {
@@ -16,6 +17,9 @@ internal sealed class PrefFiles
     readonly Func<DateTimeOffset> wallClock;
     readonly LogBook? book;
     readonly List<string> badValues = new();
+    readonly Action<string, string> tempLinkMoved;
+    readonly Action<string, string> backupLinkMoved;
+    string? keptCopy;
     bool syncWarned;
 
     public PrefFiles(string folder, Func<DateTimeOffset> wallClock, LogBook? book)
@@ -24,8 +28,13 @@ internal sealed class PrefFiles
         MainPath = Path.Combine(Folder, FileName);
         BackupPath = MainPath + ".bak";
         TempPath = MainPath + ".tmp";
+        BackupStagingPath = BackupPath + ".tmp";
         this.wallClock = wallClock;
         this.book = book;
+
+        // Made once: a save must not allocate them each time.
+        tempLinkMoved = LinkMoved(TempPath);
+        backupLinkMoved = LinkMoved(BackupStagingPath);
     }
 
     public string Folder { get; }
@@ -38,6 +47,12 @@ internal sealed class PrefFiles
 
     string ProbePath => MainPath + ".probe";
 
+    /// <summary>Where the next previous generation is written before it is renamed into place.</summary>
+    string BackupStagingPath { get; }
+
+    /// <summary>False when the folder is not locked for this copy: then nothing in it is made, moved or deleted.</summary>
+    public bool MayWrite { get; init; } = true;
+
     /// <summary>Called between the steps of a save; tests stop the save there as a kill would.</summary>
     public Action<SaveStep>? StepHook { get; set; }
 
@@ -46,7 +61,7 @@ internal sealed class PrefFiles
     {
         TryCreateFolder();
         var main = Read(MainPath);
-        if (File.Exists(TempPath) && FinishInterruptedSave(main) is { } finished)
+        if (NoFollowFiles.Exists(TempPath) && FinishInterruptedSave(main) is { } finished)
         {
             return finished;
         }
@@ -77,7 +92,7 @@ internal sealed class PrefFiles
             }
 
             WarnBadValues(BackupPath, backup.Bad, kept: null);
-            return new PrefLoad(backup.Values, damaged ? PrefStore.RestoredNotice : null, blocked, Rewrite: true);
+            return new PrefLoad(backup.Values, damaged ? WithKeptCopy(PrefStore.RestoredNotice) : null, blocked, Rewrite: true);
         }
 
         if (backup.Problem is not null)
@@ -92,7 +107,7 @@ internal sealed class PrefFiles
             Write(LogLevel.Info, $"No saved preferences in {Folder} yet; starting as on a first run.");
         }
 
-        return new PrefLoad(new Dictionary<string, PrefValue>(StringComparer.Ordinal), damaged ? PrefStore.ResetNotice : null, blocked, Rewrite: false);
+        return new PrefLoad(new Dictionary<string, PrefValue>(StringComparer.Ordinal), damaged ? WithKeptCopy(PrefStore.ResetNotice) : null, blocked, Rewrite: false);
     }
 
     /// <summary>
@@ -100,11 +115,14 @@ internal sealed class PrefFiles
     /// temporary file is forced to disk, the current file is copied to the previous generation, and one rename
     /// replaces it; then the folder is synced so the rename survives a power cut.
     /// </summary>
-    public void Replace(ReadOnlySpan<byte> content)
+    /// <param name="content">The new current file.</param>
+    /// <param name="current">What the current file holds when the caller knows it (its own last save), so the
+    /// previous generation is written without reading it back; empty to read it.</param>
+    public void Replace(ReadOnlySpan<byte> content, ReadOnlySpan<byte> current)
     {
         WriteTemp(content);
         Step(SaveStep.TempWritten);
-        PutTempInPlace();
+        PutTempInPlace(current);
     }
 
     /// <summary>
@@ -122,7 +140,8 @@ internal sealed class PrefFiles
 
         try
         {
-            using (var stream = new FileStream(ProbePath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            GuardWrite();
+            using (var stream = NoFollowFiles.CreateFresh(ProbePath, LinkMoved(ProbePath)))
             {
                 stream.WriteByte(0);
             }
@@ -144,9 +163,10 @@ internal sealed class PrefFiles
 
     void WriteTemp(ReadOnlySpan<byte> content)
     {
+        GuardWrite();
         try
         {
-            using var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
+            using var stream = NoFollowFiles.CreateFresh(TempPath, tempLinkMoved);
             if (StepHook is not null)
             {
                 int half = content.Length / 2;
@@ -166,11 +186,13 @@ internal sealed class PrefFiles
         }
     }
 
-    void PutTempInPlace()
+    void PutTempInPlace(ReadOnlySpan<byte> current)
     {
-        if (File.Exists(MainPath))
+        GuardWrite();
+        if (File.Exists(MainPath) && !NoFollowFiles.IsLink(MainPath))
         {
-            File.Copy(MainPath, BackupPath, overwrite: true);
+            // Written anew and renamed over the previous generation: a copy onto it would write through a link there.
+            NoFollowFiles.ReplaceWith(BackupPath, BackupStagingPath, current.IsEmpty ? File.ReadAllBytes(MainPath) : current, backupLinkMoved);
         }
 
         Step(SaveStep.BackupKept);
@@ -207,7 +229,7 @@ internal sealed class PrefFiles
 
         try
         {
-            PutTempInPlace();
+            PutTempInPlace([]);
             Write(LogLevel.Info, $"A save was cut off after {TempPath} was whole; it is the newest generation and now {MainPath}.");
             return new PrefLoad(temp.Values!, null, SaveTrouble.None, Rewrite: false);
         }
@@ -224,16 +246,19 @@ internal sealed class PrefFiles
         string stamp = wallClock().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         try
         {
+            GuardWrite();
             string kept = CopyToFreeName(MainPath, $"{MainPath}.damaged-{stamp}");
+            keptCopy ??= kept;
             WarnBadValues(MainPath, bad, kept);
-            return new PrefLoad(values, PrefStore.PartlyResetNotice, SaveTrouble.None, Rewrite: true);
+            return new PrefLoad(values, WithKeptCopy(PrefStore.PartlyResetNotice), SaveTrouble.None, Rewrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             WarnBadValues(MainPath, bad, kept: null);
             Write(LogLevel.Error, $"Saved preferences {MainPath} could not be copied aside ({e.Message}); "
                 + $"nothing is written to {Folder} in this run, so that file is not overwritten.");
-            return new PrefLoad(values, PrefStore.PartlyResetNotice, SaveTroubles.Of(e), Rewrite: true);
+            keptCopy ??= MainPath;
+            return new PrefLoad(values, WithKeptCopy(PrefStore.PartlyResetNotice), SaveTroubles.Of(e), Rewrite: true);
         }
     }
 
@@ -248,6 +273,13 @@ internal sealed class PrefFiles
 
     (Dictionary<string, PrefValue>? Values, string? Problem, string[] Bad) Read(string path)
     {
+        if (NoFollowFiles.IsLink(path))
+        {
+            // Only regular files are saves: a link could make any file the game's, or its next save a write elsewhere.
+            SetLinkAside(path);
+            return (null, null, []);
+        }
+
         if (Directory.Exists(path))
         {
             // Not a damaged file: nothing to keep aside, and saves fail as "in the way" until it is gone.
@@ -278,7 +310,9 @@ internal sealed class PrefFiles
         string stamp = wallClock().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         try
         {
+            GuardWrite();
             string kept = MoveToFreeName(path, $"{path}.damaged-{stamp}");
+            keptCopy ??= kept;
             Write(LogLevel.Error, $"Saved preferences {path} could not be read ({problem}); the file is kept as {kept}.");
             return SaveTrouble.None;
         }
@@ -286,13 +320,17 @@ internal sealed class PrefFiles
         {
             Write(LogLevel.Error, $"Saved preferences {path} could not be read ({problem}) nor moved aside ({e.Message}); "
                 + $"nothing is written to {Folder} in this run, so that file is not overwritten.");
+            keptCopy ??= path;
             return SaveTroubles.Of(e);
         }
     }
 
-    static string MoveToFreeName(string source, string name) => ToFreeName(name, candidate => File.Move(source, candidate, overwrite: false));
+    /// <summary>The player's notice with where the damaged file can be found, for anyone who wants it back.</summary>
+    string WithKeptCopy(string notice) => keptCopy is null ? notice : $"{notice} The damaged copy is kept as {keptCopy}.";
 
-    static string CopyToFreeName(string source, string name) => ToFreeName(name, candidate =>
+    static string MoveToFreeName(string source, string name) => NoFollowFiles.ToFreeName(name, candidate => File.Move(source, candidate, overwrite: false));
+
+    static string CopyToFreeName(string source, string name) => NoFollowFiles.ToFreeName(name, candidate =>
     {
         byte[] content = File.ReadAllBytes(source);
 
@@ -312,34 +350,39 @@ internal sealed class PrefFiles
         }
     });
 
-    static string ToFreeName(string name, Action<string> put)
-    {
-        for (int n = 1; ; n++)
-        {
-            string candidate = n == 1 ? name : string.Create(CultureInfo.InvariantCulture, $"{name}-{n}");
-            if (Path.Exists(candidate))
-            {
-                continue;
-            }
+    void Step(SaveStep step) => StepHook?.Invoke(step);
 
-            try
-            {
-                put(candidate);
-                return candidate;
-            }
-            catch (IOException) when (Path.Exists(candidate))
-            {
-                // Taken between the test and the move: try the next name.
-            }
+    void GuardWrite()
+    {
+        if (!MayWrite)
+        {
+            throw new IOException($"nothing is written to {Folder}: {SaveTroubles.Describe(SaveTrouble.Unlocked)}", SaveTroubles.NotLocked);
         }
     }
 
-    void Step(SaveStep step) => StepHook?.Invoke(step);
+    void SetLinkAside(string path)
+    {
+        string target = NoFollowFiles.TargetOf(path);
+        try
+        {
+            GuardWrite();
+            string kept = NoFollowFiles.MoveLinkAside(path);
+            LinkMoved(path)(target, kept);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Write(LogLevel.Error, $"A symbolic link at {path} (to {target}) is not read as saved preferences, and could not be moved aside: {e.Message}");
+        }
+    }
+
+    Action<string, string> LinkMoved(string path) => (target, kept) =>
+        Write(LogLevel.Warning, $"A symbolic link at {path} (to {target}) is not a file of the store; it is moved aside as {kept}, and what it points at is left alone.");
 
     void TryCreateFolder()
     {
         try
         {
+            GuardWrite();
             Directory.CreateDirectory(Folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -352,6 +395,7 @@ internal sealed class PrefFiles
     {
         try
         {
+            GuardWrite();
             File.Delete(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

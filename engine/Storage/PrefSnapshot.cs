@@ -28,6 +28,9 @@ internal sealed class PrefSnapshot : IDisposable
         return pending.WrittenSpan;
     }
 
+    /// <summary>The content last made durable.</summary>
+    public ReadOnlyMemory<byte> Persisted => persisted.WrittenMemory;
+
     public bool PendingIsPersisted => pending.WrittenSpan.SequenceEqual(persisted.WrittenSpan);
 
     /// <summary>The pending content is now on disk.</summary>

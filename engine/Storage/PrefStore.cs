@@ -18,7 +18,13 @@ public sealed class PrefStore : IDisposable
     /// <summary>Seconds of real time between tries while the disk refuses and nothing changes.</summary>
     public const double RetrySeconds = 5;
 
+    /// <summary>Keys named one by one in the closing warning before the rest are only counted.</summary>
+    const int NamedKeys = 8;
+
     readonly Dictionary<string, PrefValue> values;
+
+    /// <summary>The values as the run found them, to tell at the close what never reached the disk.</summary>
+    readonly Dictionary<string, PrefValue> atStart;
     readonly PrefFiles? files;
     readonly LogBook? book;
     readonly SaveTrouble blocked;
@@ -31,6 +37,7 @@ public sealed class PrefStore : IDisposable
     PrefStore(PrefLoad load, PrefFiles? files, LogBook? book)
     {
         values = load.Values;
+        atStart = new Dictionary<string, PrefValue>(values, StringComparer.Ordinal);
         this.files = files;
         this.book = book;
         blocked = load.Blocked;
@@ -80,19 +87,41 @@ public sealed class PrefStore : IDisposable
 
     /// <summary>
     /// Opens the store in <paramref name="folder"/>; the clock names damaged files moved aside. What it finds and
-    /// every later failure go to <paramref name="log"/> (by default the engine's log at the time of writing).
+    /// every later failure go to <paramref name="log"/> (by default the engine's log at the time of writing). A store
+    /// that may not write (<paramref name="mayWrite"/> false: its folder could not be locked) reads the folder, changes
+    /// nothing in it and says so as a save trouble.
     /// </summary>
-    public static PrefStore Open(string folder, Func<DateTimeOffset> wallClock, LogBook? log = null)
+    public static PrefStore Open(string folder, Func<DateTimeOffset> wallClock, LogBook? log = null, bool mayWrite = true)
     {
         ArgumentNullException.ThrowIfNull(folder);
         ArgumentNullException.ThrowIfNull(wallClock);
-        var files = new PrefFiles(folder, wallClock, log);
-        return new PrefStore(files.Load(), files, log);
+        var files = new PrefFiles(folder, wallClock, log) { MayWrite = mayWrite };
+        var load = files.Load();
+        return new PrefStore(mayWrite ? load : load with { Blocked = SaveTrouble.Unlocked }, files, log);
     }
 
     /// <summary>A store without a file, for tests and headless runs.</summary>
     public static PrefStore InMemory() =>
         new(new PrefLoad(new Dictionary<string, PrefValue>(StringComparer.Ordinal), null, SaveTrouble.None, Rewrite: false), null, null);
+
+    /// <summary>A store in memory holding what <paramref name="content"/> (the file's form) holds; null and a reason when it does not read.</summary>
+    public static PrefStore? InMemoryFrom(ReadOnlyMemory<byte> content, out string problem)
+    {
+        var values = PrefJson.TryRead(content, out problem, new List<string>());
+        return values is null ? null : new(new PrefLoad(values, null, SaveTrouble.None, Rewrite: false), null, null);
+    }
+
+    /// <summary>The values in the file's form, as they stand now (saved or not).</summary>
+    public byte[] ExportContent()
+    {
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>(1024);
+        using (var writer = new System.Text.Json.Utf8JsonWriter(buffer, PrefJson.WriterOptions))
+        {
+            PrefJson.Write(writer, values);
+        }
+
+        return buffer.WrittenSpan.ToArray();
+    }
 
     public int GetInt(string key) => TryGet(key, PrefKind.Int, out var value) ? value.Int : 0;
 
@@ -197,7 +226,8 @@ public sealed class PrefStore : IDisposable
 
         try
         {
-            files.Replace(content);
+            // After a save of this run the current file is that save's content, known without reading it.
+            files.Replace(content, savedThisRun ? snapshot.Persisted.Span : []);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -235,12 +265,47 @@ public sealed class PrefStore : IDisposable
         Flush();
         if (IsDirty && files is not null)
         {
-            string what = savedThisRun ? "the last changes of this run were" : "nothing of this run was";
-            Write(LogLevel.Warning, $"Progress not kept: {what} saved to {files.Folder} ({SaveTroubles.Describe(Trouble)}).");
+            Write(LogLevel.Warning, NotKept(files.Folder));
         }
 
         closed = true;
         snapshot.Dispose();
+    }
+
+    /// <summary>The closing warning: which keys changed since the values on disk, and what the next start will read.</summary>
+    string NotKept(string folder)
+    {
+        var onDisk = savedThisRun ? PrefJson.TryRead(snapshot.Persisted, out _, new List<string>()) ?? atStart : atStart;
+        var changed = new List<string>();
+        foreach (var (key, value) in values)
+        {
+            if (!onDisk.TryGetValue(key, out var saved) || !saved.Equals(value))
+            {
+                changed.Add(key);
+            }
+        }
+
+        foreach (string key in onDisk.Keys)
+        {
+            if (!values.ContainsKey(key))
+            {
+                changed.Add(key);
+            }
+        }
+
+        changed.Sort(StringComparer.Ordinal);
+        string keys = string.Join(", ", changed.Take(NamedKeys).Select(key => $"\"{key}\""))
+            + (changed.Count > NamedKeys ? $" and {changed.Count - NamedKeys} more" : string.Empty);
+        string reason = SaveTroubles.Describe(Trouble == SaveTrouble.None ? blocked : Trouble);
+        if (changed.Count == 0)
+        {
+            // Only values repaired at the start were waiting: the player changed nothing.
+            return $"Progress not kept: nothing of this run was saved to {folder} ({reason}); no value was changed, but the repaired values it read were not written back.";
+        }
+
+        return savedThisRun
+            ? $"Progress not kept: the changes to {keys} after this run's last save were not saved to {folder} ({reason}); the next start has what that save wrote."
+            : $"Progress not kept: nothing of this run was saved to {folder} ({reason}); the changes to {keys} are lost and the next start has what the folder held before.";
     }
 
     void Probe()

@@ -8,4 +8,7 @@ public enum SaveTrouble
     ReadOnly,
     FileInTheWay,
     DiskError,
+
+    /// <summary>The data folder could not be locked for this copy, so nothing is written to it.</summary>
+    Unlocked,
 }

@@ -73,7 +73,10 @@ public abstract class Selectable : Behaviour, IPointerHandler
         : hovered || IsFocused ? SelectionState.Hover
         : SelectionState.Normal;
 
-    /// <summary>Picked by the pad's direction buttons on a panel; it looks hovered.</summary>
+    /// <summary>Where the keys' and pad's focus lands when its screen comes up: the safe or usual choice (a dialog's "no").</summary>
+    public bool FocusFirst { get; set; }
+
+    /// <summary>Picked by the keys or the pad on a panel; it looks hovered.</summary>
     public bool IsFocused { get; internal set; }
 
     bool IPointerHandler.AcceptsPointer => IsInteractable;

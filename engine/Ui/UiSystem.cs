@@ -8,7 +8,7 @@ namespace Engine.Ui;
 /// <summary>
 /// The engine's user interface service: it keeps the shown canvases in drawing order, lays out their widgets,
 /// and in the frame's before-update phase hands the pointers (the mouse as a touch, and real touches) to widgets,
-/// works button shortcuts and the pad's moving between a panel's widgets, and eases button looks in real time. Nothing reaches widgets while the pointer is captured.
+/// works button shortcuts and the keys' and pad's moving between a panel's widgets, and eases button looks in real time. Nothing reaches widgets while the pointer is captured.
 /// </summary>
 public sealed class UiSystem : IEngineSystem
 {
@@ -29,7 +29,7 @@ public sealed class UiSystem : IEngineSystem
     readonly List<Selectable> selectables = new();
     readonly UiLayoutPass layout;
     readonly PointerRouter router;
-    readonly PadNavigator navigator = new();
+    readonly FocusNavigator navigator;
     int registrations;
     int knownCanvases;
     float reservedTop;
@@ -42,6 +42,7 @@ public sealed class UiSystem : IEngineSystem
         WorldCamera = new CanvasCamera(host);
         layout = new UiLayoutPass(drawOrder);
         router = new PointerRouter(drawOrder);
+        navigator = new FocusNavigator(new FocusGraph(router));
     }
 
     public SystemPhases Phases => SystemPhases.BeforeUpdate | SystemPhases.SceneLoaded;
@@ -85,8 +86,12 @@ public sealed class UiSystem : IEngineSystem
     /// <summary>A shown canvas or widget group asks for a free pointer: the game should not capture it for looking.</summary>
     public bool PanelWantsPointer => layout.PanelWantsPointer;
 
-    /// <summary>The widget the pad's direction buttons picked on a shown panel, if any.</summary>
+    /// <summary>The widget the keys or the pad picked on a shown panel, if any.</summary>
     public Selectable? FocusedWidget => navigator.Focused;
+
+    /// <summary>Set while a widget waits for a key or button of its own (a rebinding): the keys and the pad then
+    /// move no focus and press nothing.</summary>
+    public bool KeysTaken { get; set; }
 
     /// <summary>The mouse is over a graphic that catches the pointer.</summary>
     public bool PointerOverUi => router.MouseOverUi;
@@ -127,7 +132,7 @@ public sealed class UiSystem : IEngineSystem
         }
 
         float real = host.Clock.UnscaledDeltaTime;
-        navigator.Update(host.Input, selectables, layout.Pass, real);
+        navigator.Update(host.Input, selectables, layout.Pass, real, KeysTaken);
         for (int i = 0; i < selectables.Count; i++)
         {
             selectables[i].Tick(real);

@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Engine.Ui;
 using Game.Level;
 using Game.Scenes.Level.Hud;
+using Game.Weapons;
 using Kit.Enemies;
 using Kit.Player;
 using Kit.Weapons;
@@ -57,11 +58,12 @@ public static class CombatSetup
         }
 
         var belt = parts.Weapons;
+        var table = StoreWeapon.For(parts.Player.Host);
         return parts.Root.AddComponent(new GunSelected
         {
             weapons = belt,
-            sniper = [belt.Get(WeaponCatalog.M4Slot)!, belt.Get(WeaponCatalog.Ak47Slot)!, belt.Get(WeaponCatalog.ShotgunSlot)!],
-            gunImages = [.. WeaponIconArt.Icons],
+            sniper = [.. table.Skip(1).Select(w => belt.Get(w.Gun.Slot)!)],
+            gunImages = [.. GunSelected.BySlot(table).Select(w => WeaponIconArt.For(w.Icon))],
             gunImage = Icon(weaponBox ?? hud),
         });
     }

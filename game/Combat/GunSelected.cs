@@ -1,60 +1,68 @@
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Rendering;
-using Engine.Storage;
 using Engine.Ui;
 using Game.Progress;
+using Game.Weapons;
 using Kit.Weapons;
 
 namespace Game.Combat;
 
 /// <summary>
 /// Turns the weapons owned and chosen in the store into the player's weapon list when the player wakes, and keeps
-/// the on-screen weapon icon in step with the weapon in hand.
+/// the on-screen weapon icon in step with the weapon in hand. Every gun comes from the host's weapon table.
 /// </summary>
 public sealed class GunSelected : Behaviour
 {
     /// <summary>The icon of each kit slot, as an index into <see cref="gunImages"/>; −1 leaves the icon as it is.</summary>
-    static readonly int[] IconOfSlot = [-1, 0, 1, -1, -1, 2, 3, -1, -1, -1];
+    readonly int[] iconOfSlot = [-1, -1, -1, -1, -1, -1, -1, -1, -1, -1];
 
     public WeaponBelt weapons = null!;
 
-    /// <summary>The M4 (0), AK-47 (1) and shotgun (2).</summary>
+    /// <summary>The guns to buy, by weapon index from 1 (M4, AK-47, shotgun).</summary>
     public List<Weapon> sniper = new();
 
-    /// <summary>Pistol, shotgun, AK-47, M4.</summary>
+    /// <summary>One icon a gun, in the order of their kit slots (pistol, shotgun, AK-47, M4).</summary>
     public List<TextureImage> gunImages = new();
 
     public Image gunImage = null!;
+
+    /// <summary>The table's guns in the order of their kit slots: the order of <see cref="gunImages"/>.</summary>
+    public static IEnumerable<StoreWeapon> BySlot(IReadOnlyList<StoreWeapon> table) => table.OrderBy(w => w.Gun.Slot);
 
     /// <summary>The first weapon from "currentSniper", only when that weapon is owned; else the scene's first weapon stays.</summary>
     public void updateWeapon()
     {
         var prefs = Host.Prefs;
-        int? slot = prefs.GetInt(ProgressKeys.CurrentSniper) switch
+        var table = StoreWeapon.For(Host);
+        int chosen = prefs.GetInt(ProgressKeys.CurrentSniper);
+        if (chosen >= 0 && chosen < table.Count && table[chosen].IsOwned(prefs))
         {
-            0 => WeaponCatalog.PistolSlot,
-            1 when Owned(prefs, ProgressKeys.M4) => WeaponCatalog.M4Slot,
-            2 when Owned(prefs, ProgressKeys.Ak47) => WeaponCatalog.Ak47Slot,
-            3 when Owned(prefs, ProgressKeys.Shotgun) => WeaponCatalog.ShotgunSlot,
-            _ => null,
-        };
-        if (slot is { } first)
-        {
-            weapons.FirstWeapon = first;
+            weapons.FirstWeapon = table[chosen].Gun.Slot;
         }
     }
 
     protected override void Awake()
     {
         var prefs = Host.Prefs;
-        string[] keys = [ProgressKeys.M4, ProgressKeys.Ak47, ProgressKeys.Shotgun];
-        for (int i = 0; i < keys.Length && i < sniper.Count; i++)
+        var table = StoreWeapon.For(Host);
+        for (int i = 1; i < table.Count && i - 1 < sniper.Count; i++)
         {
-            if (Owned(prefs, keys[i]))
+            if (table[i].IsOwned(prefs))
             {
-                sniper[i].HasWeapon = true;
+                sniper[i - 1].HasWeapon = true;
             }
+        }
+
+        int icon = 0;
+        foreach (var weapon in BySlot(table))
+        {
+            if (weapon.Gun.Slot >= 0 && weapon.Gun.Slot < iconOfSlot.Length)
+            {
+                iconOfSlot[weapon.Gun.Slot] = icon;
+            }
+
+            icon++;
         }
 
         updateWeapon();
@@ -63,12 +71,10 @@ public sealed class GunSelected : Behaviour
     protected override void Update()
     {
         int slot = weapons.CurrentSlot;
-        int icon = slot >= 0 && slot < IconOfSlot.Length ? IconOfSlot[slot] : -1;
+        int icon = slot >= 0 && slot < iconOfSlot.Length ? iconOfSlot[slot] : -1;
         if (icon >= 0 && icon < gunImages.Count)
         {
             gunImage.Texture = gunImages[icon];
         }
     }
-
-    static bool Owned(PrefStore prefs, string key) => prefs.GetInt(key) == ProgressKeys.WeaponOwned;
 }

@@ -10,9 +10,10 @@ namespace Game.Combat;
 
 /// <summary>
 /// The aim probe: a ray along the view colours the crosshair in the enemy colour (red) over a live enemy, the
-/// friend colour (green) over a friend, and offers the pick-up button over a usable item. Over anything else, or
-/// nothing within reach, the crosshair takes its own colour again, so the enemy colour always means an enemy under
-/// it now. With the colour-blind markers a diamond frame round the crosshair says it as well.
+/// friend colour (green) over a friend. Over anything else, or nothing within reach, the crosshair takes its own
+/// colour again, so the enemy colour always means an enemy under it now; with the colour-blind markers a diamond
+/// frame round the crosshair says it as well. The pick-up button shows while the use button would take something (the
+/// player's <see cref="Kit.Player.ShooterPlayer.PickupToUse"/>, one rule for both), not for every item the long ray meets.
 /// </summary>
 public sealed class animalDetector : Behaviour
 {
@@ -48,6 +49,12 @@ public sealed class animalDetector : Behaviour
     protected override void Update()
     {
         crossImage ??= crossHair.GetComponent<Image>();
+        bool offer = ShooterWorld.Of(Host).Player?.PickupToUse() is not null;
+        if (pickButton.ActiveSelf != offer)
+        {
+            pickButton.SetActive(offer);
+        }
+
         var look = Game.Settings.HudLook.Of(Host);
         var own = look.CrosshairColor;
         var markers = look.Markers;
@@ -63,7 +70,6 @@ public sealed class animalDetector : Behaviour
             crossImage!.Color = onEnemy ? markers.Aim
                 : hit.CompareTag(KitTags.Friendly) ? markers.Friend
                 : own;
-            pickButton.SetActive(hit.CompareTag(KitTags.Usable));
         }
 
         if (enemyMark is not null)

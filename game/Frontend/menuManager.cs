@@ -37,6 +37,9 @@ public partial class menuManager : Behaviour
     public SceneObject ak47Animator = null!;
     public SceneObject shotgunAnimator = null!;
 
+    /// <summary>The animated models of every weapon by weapon index; the four named above are its first four.</summary>
+    public SceneObject[] weaponAnimators = [];
+
     /// <summary>The page indices of the level panels of modes 1, 2 and 3.</summary>
     public int a;
     public int b;

@@ -2,11 +2,12 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Ui;
 using Game.Progress;
+using Game.Weapons;
 
 namespace Game.Frontend;
 
 /// <summary>
-/// The store panel: browse the four weapons in the 3D view, see name and stat bars, buy locked ones with cash,
+/// The store panel: browse the host's weapon table in the 3D view, see name and stat bars, buy locked ones with cash,
 /// and so choose the weapon the level starts with. Only owned weapons are ever written as the choice.
 /// </summary>
 public sealed class weaponStore : Behaviour
@@ -14,9 +15,13 @@ public sealed class weaponStore : Behaviour
     const float BarSpeed = 4f;
 
     /// <summary>The store that started last.</summary>
-    public static weaponStore instance = null!;
+    public static weaponStore instance
+    {
+        get => GameState.Current.Store!;
+        set => GameState.Current.Store = value;
+    }
 
-    /// <summary>The weapon view, parent of the four models.</summary>
+    /// <summary>The weapon view, parent of the models.</summary>
     public SceneObject assaultObj = null!;
 
     /// <summary>The weapon models by weapon index; one is shown at a time once the store has opened.</summary>
@@ -48,9 +53,11 @@ public sealed class weaponStore : Behaviour
 
     Engine.Storage.PrefStore Prefs => Host.Prefs;
 
+    IReadOnlyList<StoreWeapon> Weapons => StoreWeapon.For(Host);
+
     public void next_Weapon()
     {
-        int shown = FirstShown(0, 1, 2, 3);
+        int shown = FirstShown(forward: true);
         if (shown >= 0)
         {
             ShowWeapon((shown + 1) % assaults.Length);
@@ -59,7 +66,7 @@ public sealed class weaponStore : Behaviour
 
     public void prev_Weapon()
     {
-        int shown = FirstShown(3, 2, 1, 0);
+        int shown = FirstShown(forward: false);
         if (shown >= 0)
         {
             ShowWeapon((shown + assaults.Length - 1) % assaults.Length);
@@ -73,13 +80,13 @@ public sealed class weaponStore : Behaviour
             return;
         }
 
-        int j = FirstShown(1, 2, 3);
-        if (j < 0)
+        int j = FirstShown(forward: true);
+        if (j < 0 || Weapons[j].OwnershipKey is null)
         {
             return;
         }
 
-        var weapon = StoreWeapon.All[j];
+        var weapon = Weapons[j];
         if (Prefs.GetInt(ProgressKeys.Cash) < weapon.Price)
         {
             ShowToast.showToastMessage("Not enough coins");
@@ -110,7 +117,7 @@ public sealed class weaponStore : Behaviour
         assaultObj.SetActive(true);
         hideAssaults();
 
-        // A stored choice outside the four weapons (never written by the game) opens on the pistol.
+        // A stored choice outside the table (never written by the game) opens on the pistol.
         int chosen = Prefs.GetInt(ProgressKeys.CurrentSniper);
         int opening = chosen >= 0 && chosen < assaults.Length ? chosen : StoreWeapon.Pistol;
         assaults[opening].SetActive(true);
@@ -118,7 +125,7 @@ public sealed class weaponStore : Behaviour
         priceImg.SetActive(false);
         buyBtn.SetActive(false);
         startBtn.SetActive(true);
-        SetTargets(StoreWeapon.All[opening]);
+        SetTargets(Weapons[opening]);
     }
 
     protected override void Update()
@@ -135,7 +142,7 @@ public sealed class weaponStore : Behaviour
 
     void ShowWeapon(int j)
     {
-        var weapon = StoreWeapon.All[j];
+        var weapon = Weapons[j];
         SetTargets(weapon);
         hideAssaults();
         assaults[j].SetActive(true);
@@ -165,12 +172,14 @@ public sealed class weaponStore : Behaviour
 
     static void MoveBar(Image bar, float target, float step) => bar.FillAmount += (target - bar.FillAmount) * step;
 
-    /// <summary>The first of the given weapon indices whose model is shown, or −1.</summary>
-    int FirstShown(params int[] order)
+    /// <summary>The first weapon index whose model is shown, asked from the first or from the last, or −1.</summary>
+    int FirstShown(bool forward)
     {
-        foreach (int i in order)
+        int count = Math.Min(assaults.Length, Weapons.Count);
+        for (int k = 0; k < count; k++)
         {
-            if (i < assaults.Length && assaults[i].ActiveSelf)
+            int i = forward ? k : count - 1 - k;
+            if (assaults[i].ActiveSelf)
             {
                 return i;
             }
@@ -179,5 +188,5 @@ public sealed class weaponStore : Behaviour
         return -1;
     }
 
-    protected override void OnDestroy() => SceneInstances.Release(ref instance, this);
+    protected override void OnDestroy() => GameState.Current.Release(this);
 }

@@ -12,7 +12,8 @@ namespace Game.Settings;
 /// <summary>
 /// Every player setting, once: its stored key, default, range and the one place that applies it. The settings panel
 /// shows them page by page in this order, the saved file keeps them under these keys, and the command line's
-/// <c>--set</c> reads them by key. A new setting is one more entry here, in <see cref="Table"/>.
+/// <c>--set</c> reads them by key. A new setting is declared once, here or (when the kit reads it) in
+/// <see cref="KitSettings"/>, and listed in <see cref="Table"/>; its readers read it through the declaration.
 /// </summary>
 public static class GameSettings
 {
@@ -25,42 +26,17 @@ public static class GameSettings
     public const string CrosshairKey = "settings.crosshair";
     public const string CrosshairSizeKey = "settings.crosshairSize";
     public const string CrosshairColorKey = "settings.crosshairColour";
-    public const string StickSensitivityKey = "settings.gamepadSensitivity";
     public const string MasterVolumeKey = "settings.masterVolume";
     public const string MusicVolumeKey = "settings.musicVolume";
     public const string EffectsVolumeKey = "settings.effectsVolume";
     public const string OnScreenKey = "settings.onScreenControls";
     public const string ColourBlindKey = "settings.colourBlind";
-    public const string CameraMotionKey = "settings.cameraMotion";
     public const string BrightnessKey = "settings.brightness";
-    public const string AimSensitivityKey = "settings.aimSensitivity";
     public const string AimModeKey = "settings.aimMode";
     public const string CrouchModeKey = "settings.crouchMode";
 
     public static readonly Setting Difficulty = Setting.Choice(DifficultySetting.Key, "Difficulty", SettingsPages.Game,
         [new("easy", "Easy"), new("normal", "Normal"), new("hard", "Hard")], "normal", storedAsIndex: true);
-
-    public static readonly Setting LookSensitivity = Setting.Range(ProgressKeys.Senstivity, "Look sensitivity", SettingsPages.Controls,
-        1f, 0.2f, 3f, 0f, SettingFormats.Factor, (h, v) => LookSettings.Of(h).MouseSensitivity = v);
-
-    public static readonly Setting StickSensitivity = Setting.Range(StickSensitivityKey, "Gamepad look sensitivity", SettingsPages.Controls,
-        1f, 0.2f, 3f, 0f, SettingFormats.Factor, (h, v) => LookSettings.Of(h).StickSensitivity = v);
-
-    public static readonly Setting AimSensitivity = Setting.Range(AimSensitivityKey, "Sensitivity through the sights", SettingsPages.Comfort,
-        1f, 0.2f, 3f, 0f, SettingFormats.Factor, (h, v) => LookSettings.Of(h).AimSensitivity = v);
-
-    public static readonly Setting AimMode = Setting.Choice(AimModeKey, "Aim button", SettingsPages.Comfort,
-        [new("toggle", "Toggle"), new("hold", "Hold")], "toggle", (h, c) => ControlStyle.Of(h).AimHold = c.Name == "hold");
-
-    public static readonly Setting CrouchMode = Setting.Choice(CrouchModeKey, "Crouch button", SettingsPages.Comfort,
-        [new("hold", "Hold"), new("toggle", "Toggle")], "hold", (h, c) => ControlStyle.Of(h).CrouchToggle = c.Name == "toggle");
-
-    public static readonly Setting InvertY = Setting.Toggle(KitSettings.InvertYKey, "Invert look up / down", SettingsPages.Controls,
-        false, (h, on) => LookSettings.Of(h).InvertY = on);
-
-    public static readonly Setting FieldOfView = Setting.Range(KitSettings.FieldOfViewKey, "Field of view", SettingsPages.Game,
-        KitSettings.DefaultFieldOfView, KitSettings.MinFieldOfView, KitSettings.MaxFieldOfView, 1f, SettingFormats.Degrees,
-        (h, v) => LookSettings.Of(h).FieldOfView = v);
 
     public static readonly Setting HudScale = Setting.Range(HudScaleKey, "HUD scale", SettingsPages.Game,
         1f, 0.75f, 1.5f, 0.05f, SettingFormats.Percent, (h, v) => HudLook.Of(h).Scale = v);
@@ -74,11 +50,16 @@ public static class GameSettings
     public static readonly Setting CrosshairColor = Setting.Choice(CrosshairColorKey, "Crosshair colour", SettingsPages.Game,
         CrosshairColors.Choices, CrosshairColors.Default, (h, c) => HudLook.Of(h).CrosshairColor = CrosshairColors.Of(c.Name));
 
+    /// <summary>Aim while the button is held, or a press turns aiming on and the next off; the desktop controls read it on each press.</summary>
+    public static readonly Setting AimMode = Setting.Choice(AimModeKey, "Aim button", SettingsPages.Comfort,
+        [new("toggle", "Toggle"), new("hold", "Hold")], "toggle");
+
+    /// <summary>Crouch while the button is held, or a press crouches and the next stands.</summary>
+    public static readonly Setting CrouchMode = Setting.Choice(CrouchModeKey, "Crouch button", SettingsPages.Comfort,
+        [new("hold", "Hold"), new("toggle", "Toggle")], "hold");
+
     public static readonly Setting ColourBlind = Setting.Toggle(ColourBlindKey, "Colour-blind markers", SettingsPages.Comfort,
         false, (h, on) => HudLook.Of(h).Markers = MarkerPalette.For(on));
-
-    public static readonly Setting CameraMotion = Setting.Toggle(CameraMotionKey, "Camera bob and shake", SettingsPages.Comfort,
-        true, (h, on) => LookSettings.Of(h).CameraMotion = on);
 
     public static readonly Setting Brightness = Setting.Range(BrightnessKey, "Brightness", SettingsPages.Comfort,
         1f, 0.5f, 1.5f, 0.05f, SettingFormats.Percent, (h, v) => RenderWorld.Of(h).Display.Brightness = v);
@@ -124,7 +105,7 @@ public static class GameSettings
     public static readonly SettingsTable Table = new(
     [
         Difficulty,
-        FieldOfView,
+        KitSettings.FieldOfView,
         HudScale,
         Crosshair,
         CrosshairSize,
@@ -137,14 +118,14 @@ public static class GameSettings
         MasterVolume,
         MusicVolume,
         EffectsVolume,
-        LookSensitivity,
-        StickSensitivity,
-        InvertY,
+        KitSettings.LookSensitivity,
+        KitSettings.StickSensitivity,
+        KitSettings.InvertY,
         OnScreen,
         ColourBlind,
-        CameraMotion,
+        KitSettings.CameraMotion,
         Brightness,
-        AimSensitivity,
+        KitSettings.AimSensitivity,
         AimMode,
         CrouchMode,
     ]);

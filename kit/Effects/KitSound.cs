@@ -14,6 +14,16 @@ public static class KitSound
 
     public static SoundClip Clip(string name) => Library.Get(name);
 
+    /// <summary>A gun's report, defined from its style the first time the name is asked for.</summary>
+    public static SoundClip Gunshot(string name, GunshotStyle report)
+    {
+        Library.DefineGunshot(name, report);
+        return Library.Get(name);
+    }
+
+    /// <summary>Makes the name known as that gun's report (made on first use or by the warm-up), e.g. when the gun is built.</summary>
+    public static void DefineGunshot(string name, GunshotStyle report) => Library.DefineGunshot(name, report);
+
     /// <summary>The clip when it is made already; otherwise starts making it on a worker and gives null.</summary>
     public static SoundClip? ClipIfMade(string name)
     {

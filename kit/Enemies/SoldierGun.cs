@@ -21,7 +21,8 @@ public sealed class SoldierGun : Behaviour
     /// <summary>Shown for a moment at each shot.</summary>
     public SceneObject? Flash { get; set; }
 
-    public string Sound { get; set; } = Engine.Audio.SoundNames.Ak47;
+    /// <summary>The gun it carries, for its report.</summary>
+    public WeaponStats Gun { get; set; } = WeaponCatalog.Ak47;
 
     /// <summary>Shots fired so far, and how many hit the player.</summary>
     public int ShotsFired { get; private set; }
@@ -102,7 +103,7 @@ public sealed class SoldierGun : Behaviour
         float error = numbers.ErrorAt(distance, motion, walker is { IsCrouching: true }, soldier.SeenFor, walker?.StillFor ?? 0f);
         Vector3 direction = ShotSpread.Apply(to, error, host.Random);
         ShotsFired++;
-        KitSound.PlayAt(Host, Sound, origin, 0.75f, spatialBlend: 1f, minDistance: 2f, maxDistance: 90f);
+        KitSound.PlayClipAt(Host, KitSound.Gunshot(Gun.Sound, Gun.Report), origin, 0.75f, spatialBlend: 1f, minDistance: 2f, maxDistance: 90f);
         if (Flash is { IsDestroyed: false })
         {
             Flash.SetActive(true);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Kit.Effects;
 using Kit.Visuals;
 using Kit.Visuals.Guns;
 using Kit.Weapons;
@@ -17,6 +18,9 @@ public static class HeldGunBuilder
     static readonly Color Brass = Color.FromBytes(232, 186, 78);
     static readonly Color ShellRed = Color.FromBytes(200, 46, 36);
 
+    /// <summary>The flash's size against the weapon's own flash size: a short bright bloom, not a star over the view.</summary>
+    const float FlashShare = 0.6f;
+
     public static Weapon Build(SceneObject holder, WeaponStats stats)
     {
         ArgumentNullException.ThrowIfNull(stats);
@@ -24,10 +28,11 @@ public static class HeldGunBuilder
         var paint = KitLook.Lit(Color.White, "Gun in hand");
         var o = new SceneObject(stats.Name, holder) { Layer = KitLayers.WeaponView };
         var weapon = o.AddComponent(new Weapon { Stats = stats });
+        KitSound.DefineGunshot(stats.Sound, stats.Report);
         var model = Part(o, "Model", Vector3.Zero, WeaponMeshes.Held(stats, GunPiece.Body), paint);
         var rig = new GunRig
         {
-            Handling = WeaponHandling.For(stats.Slot),
+            Handling = stats.Handling,
             Model = model.Transform,
             RearSight = blueprint.RearSight,
             FrontSight = blueprint.FrontSight,
@@ -53,18 +58,19 @@ public static class HeldGunBuilder
             rig.Shell = shell;
         }
 
-        rig.Cases = Cases(model, blueprint.Ejector, stats.Slot == WeaponCatalog.ShotgunSlot ? ShellRed : Brass);
+        rig.Cases = Cases(model, blueprint.Ejector, stats.Handling.Reload == ReloadMotion.Shells ? ShellRed : Brass);
 
         var flash = Part(o, "Muzzle Flash", blueprint.Muzzle + new Vector3(0f, 0f, -0.01f), WeaponMeshes.Flash, FlashCore, FlashBlades);
-        flash.Transform.LocalScale = new Vector3(stats.FlashSize);
+        flash.Transform.LocalScale = new Vector3(stats.FlashSize * FlashShare);
         flash.SetActive(false);
-        new SceneObject("Muzzle", o) { Layer = KitLayers.WeaponView }.Transform.LocalPosition = blueprint.Muzzle;
+        var muzzle = new SceneObject("Muzzle", o) { Layer = KitLayers.WeaponView };
+        muzzle.Transform.LocalPosition = blueprint.Muzzle;
         var bulletStart = new SceneObject("Bullet Start", o);
         bulletStart.Transform.LocalPosition = blueprint.Muzzle + new Vector3(0f, 0f, -0.05f);
         weapon.BulletPosition = bulletStart.Transform;
         var light = new SceneObject("Gun Light", o);
         light.AddComponent(new SpotLight { Range = 18f, SpotAngle = 34f, Intensity = 0.55f });
-        o.AddComponent(new MuzzleFlash { Flash = flash, AimedScale = AimedFlashScale(blueprint, stats) });
+        o.AddComponent(new MuzzleFlash { Flash = flash, Sparks = Sparks(muzzle), AimedScale = AimedFlashScale(blueprint, stats) });
         o.AddComponent(rig);
         return weapon;
     }
@@ -76,13 +82,14 @@ public static class HeldGunBuilder
     static float AimedFlashScale(GunBlueprint blueprint, WeaponStats stats)
     {
         float gap = MathF.Min(blueprint.RearSight.Y, blueprint.FrontSight.Y) - blueprint.Muzzle.Y;
-        float reach = WeaponMeshes.FlashReach * stats.FlashSize;
+        float reach = WeaponMeshes.FlashReach * stats.FlashSize * FlashShare;
         return reach > 0f ? Math.Clamp(0.6f * gap / reach, 0f, 1f) : 1f;
     }
 
     static Material FlashCore => new(new Color(1f, 0.97f, 0.86f), ShaderLibrary.Unlit) { Name = "Muzzle flash core", Emission = new Color(1f, 0.92f, 0.7f) };
 
-    static Material FlashBlades => new(new Color(1f, 0.62f, 0.2f), ShaderLibrary.Unlit) { Name = "Muzzle flash", Emission = new Color(0.45f, 0.22f, 0.03f) };
+    // See-through, so the blades read as a glow over what is behind them rather than a painted star.
+    static Material FlashBlades => new(new Color(1f, 0.7f, 0.32f, 0.7f), ShaderLibrary.Unlit) { Name = "Muzzle flash", Emission = new Color(0.4f, 0.22f, 0.05f) };
 
     static SceneObject Part(SceneObject parent, string name, Vector3 at, Mesh mesh, params Material[] materials)
     {
@@ -90,6 +97,29 @@ public static class HeldGunBuilder
         o.Transform.LocalPosition = at;
         o.AddComponent<MeshRenderer>().Show(mesh, materials);
         return o;
+    }
+
+    /// <summary>A few hot sparks thrown forward from the muzzle with each shot, moving with the gun.</summary>
+    static ParticleEmitter Sparks(SceneObject muzzle)
+    {
+        var o = new SceneObject("Sparks", muzzle) { Layer = KitLayers.WeaponView };
+        return o.AddComponent(new ParticleEmitter
+        {
+            Rate = 0f,
+            Capacity = 18,
+            Space = ParticleSpace.Local,
+            Blend = ParticleBlend.Additive,
+            MinLifetime = 0.05f,
+            MaxLifetime = 0.12f,
+            MinSpeed = 1.5f,
+            MaxSpeed = 4f,
+            Spread = 22f,
+            StartSize = 0.006f,
+            EndSize = 0.002f,
+            Stretch = 0.008f,
+            StartColor = new Color(1f, 0.9f, 0.6f),
+            EndColor = new Color(1f, 0.45f, 0.1f, 0f),
+        });
     }
 
     /// <summary>Spent cases thrown out to the right and back, falling.</summary>

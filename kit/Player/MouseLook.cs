@@ -20,13 +20,13 @@ public sealed class MouseLook : Behaviour
     Vector2 smoothed;
     float recoilDebt;
 
-    /// <summary>A factor on mouse movement, from the host's <see cref="LookSettings"/>.</summary>
-    public float Sensitivity => LookSettings.Of(Host).MouseSensitivity;
+    /// <summary>A factor on mouse movement, from the player's settings.</summary>
+    public float Sensitivity => KitSettings.LookSensitivity.Read(Host.Prefs);
 
-    /// <summary>A factor on the controls' look axes, from the host's <see cref="LookSettings"/>.</summary>
-    public float StickSensitivity => LookSettings.Of(Host).StickSensitivity;
+    /// <summary>A factor on the controls' look axes, from the player's settings.</summary>
+    public float StickSensitivity => KitSettings.StickSensitivity.Read(Host.Prefs);
 
-    public bool InvertY => LookSettings.Of(Host).InvertY;
+    public bool InvertY => KitSettings.InvertY.IsOn(Host.Prefs);
 
     /// <summary>Seconds over which mouse movement is smoothed; 0 turns smoothing off.</summary>
     public float Smoothing { get; set; }
@@ -124,7 +124,7 @@ public sealed class MouseLook : Behaviour
     float SightsFactor()
     {
         float aim = player?.View?.AimAmount ?? 0f;
-        return 1f + ((LookSettings.Of(Host).AimSensitivity - 1f) * aim);
+        return 1f + ((KitSettings.AimSensitivity.Read(Host.Prefs) - 1f) * aim);
     }
 
     void Apply()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
@@ -10,13 +11,14 @@ namespace Kit.Player;
 
 /// <summary>
 /// Builds the player: a mover tagged "Player", the head that pitches, the world camera ("MainCamera"), the weapon camera
-/// ("WeaponCam") drawing the gun in hand over the world, the four weapons (the pistol held), and the weapon effects.
+/// ("WeaponCam") drawing the gun in hand over the world, its weapons (the first held), and the weapon effects.
 /// Each weapon object's children are: 0 the model, 1 the muzzle flash, 2 the muzzle point, 3 the bullet start, 4 its light
 /// (see <see cref="HeldGunBuilder"/>).
 /// </summary>
 public static class PlayerBuilder
 {
-    public static PlayerParts Build(Vector3 feet, float yaw = 0f)
+    /// <summary>The player at its feet, with the given guns in its weapon list (the kit's four unless given), the first held.</summary>
+    public static PlayerParts Build(Vector3 feet, float yaw = 0f, IReadOnlyList<WeaponStats>? guns = null)
     {
         var root = new SceneObject("Player") { Tag = KitTags.Player, Layer = KitLayers.Player };
         root.Transform.Position = feet;
@@ -46,6 +48,10 @@ public static class PlayerBuilder
         });
         var view = worldCameraObject.AddComponent(new PlayerView { Player = player });
 
+        // The player's ears; walls are scenery, so a soldier or a pickup in the way muffles nothing.
+        worldCameraObject.AddComponent<AudioListener>();
+        AudioMixer.Of(player.Host!).WallMask = KitLayers.BlastCoverMask;
+
         var weaponCameraObject = new SceneObject("Weapon Camera", head) { Tag = KitTags.WeaponCamera };
         var weaponCamera = weaponCameraObject.AddComponent(new Camera
         {
@@ -61,10 +67,11 @@ public static class PlayerBuilder
         var holder = new SceneObject("Weapon Holder", weaponCameraObject);
         var sway = holder.AddComponent(new WeaponSway { Player = player });
         belt.Sway = sway;
-        foreach (var stats in WeaponCatalog.All)
+        guns ??= WeaponCatalog.All;
+        for (int i = 0; i < guns.Count; i++)
         {
-            var weapon = HeldGunBuilder.Build(holder, stats);
-            weapon.HasWeapon = stats.Slot == WeaponCatalog.PistolSlot;
+            var weapon = HeldGunBuilder.Build(holder, guns[i]);
+            weapon.HasWeapon = i == 0;
             weapon.Arm();
             belt.Add(weapon);
         }
@@ -85,7 +92,13 @@ public static class PlayerBuilder
         holder.Transform.SetParent(root.Transform.Parent, keepWorldPosition: false);
         var effects = holder.AddComponent<WeaponEffects>();
         effects.ImpactObject = new SceneObject("Impact", holder);
-        effects.Blood = Emitter(holder, "Blood", Color.FromBytes(170, 20, 20), Color.FromBytes(90, 0, 0, 0), 4f);
+        // Dark drops that arc out, fall and fade as they land, rather than a red puff hanging in the air.
+        effects.Blood = Emitter(holder, "Blood", Color.FromBytes(150, 12, 10), Color.FromBytes(70, 0, 0, 0), 9.8f);
+        effects.Blood.MinLifetime = 0.45f;
+        effects.Blood.MaxLifetime = 0.9f;
+        effects.Blood.StartSize = 0.05f;
+        effects.Blood.EndSize = 0.025f;
+        effects.Blood.Stretch = 0.02f;
         effects.Dust = Emitter(holder, "Dust", Color.FromBytes(200, 190, 170), Color.FromBytes(160, 150, 130, 0), 1f);
         effects.Chips = Emitter(holder, "Chips", Color.FromBytes(150, 108, 64), Color.FromBytes(110, 78, 46, 0), 9f);
         effects.Chips.StartSize = effects.Chips.EndSize = 0.035f;

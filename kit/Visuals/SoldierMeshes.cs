@@ -142,7 +142,7 @@ public static class SoldierMeshes
 
     static Mesh MakeRifle()
     {
-        var ak = Guns.GunBlueprints.For(Weapons.WeaponCatalog.Ak47Slot);
+        var ak = Weapons.WeaponCatalog.Ak47.Drawing.Value;
         var grip = ak.RightHand.At;
         return new MeshBuilder()
             .Add(ak.Sketch.Painted(ak.Colors, "AK-47 painted"), Matrix4x4.CreateTranslation(new Vector3(0f, -0.08f, -0.08f) - grip))

@@ -36,7 +36,7 @@ public static class WeaponMeshes
     public static GunBlueprint Blueprint(WeaponStats stats)
     {
         ArgumentNullException.ThrowIfNull(stats);
-        return GunBlueprints.For(stats.Slot);
+        return stats.Drawing.Value;
     }
 
     /// <summary>

@@ -185,7 +185,7 @@ public sealed class WeaponBelt : Behaviour
         if (player!.View is { } view)
         {
             view.Aiming = controls.AimHeld && !weapon.IsReloading && !IsDrawing;
-            view.AimFieldOfView = weapon.Stats.AimFieldOfView;
+            view.AimFieldOfView = SightsView.FieldOfView(weapon.Stats);
         }
 
         bool pressed = fireEdge.Rose(fireHeld);
@@ -269,7 +269,7 @@ public sealed class WeaponBelt : Behaviour
         player.Look?.AddRecoil(kick, host.Random.Range(-0.35f, 0.35f) * kick, stats.RecoilReturn);
         Sway?.Kick(steady);
         weapon.GetComponent<MuzzleFlash>()?.Show(now, player.View?.AimAmount ?? (aiming ? 1f : 0f));
-        KitSound.PlayAt(Host, stats.Sound, origin, 0.9f, spatialBlend: 0f);
+        KitSound.PlayClipAt(Host, KitSound.Gunshot(stats.Sound, stats.Report), origin, 0.9f, spatialBlend: 0f);
         if (now >= nextGunfireReport)
         {
             nextGunfireReport = now + 0.25;

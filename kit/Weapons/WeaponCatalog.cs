@@ -1,10 +1,13 @@
 using Engine.Audio;
+using Kit.Visuals.Guns;
 
 namespace Kit.Weapons;
 
 /// <summary>
-/// The four weapons. Each step up the store's price list is better on every bar (accuracy, fire rate, zoom, damage):
-/// pistol, then M4, then AK-47, then the automatic combat shotgun.
+/// The kit's four weapons. Each step up the store's price list is better on every bar (accuracy, fire rate, zoom,
+/// damage): pistol, then M4, then AK-47, then the automatic combat shotgun. The slots are where each sits in the
+/// player's weapon list (the number keys pick them); they are fixed by the saved games' meaning, not by price, and
+/// any free slot (0, 3, 4, 7 to 9) takes a new gun.
 /// </summary>
 public static class WeaponCatalog
 {
@@ -32,6 +35,9 @@ public static class WeaponCatalog
         RecoilReturn = 0.85f,
         AimFieldOfView = 55f,
         Sound = SoundNames.Pistol,
+        Report = GunshotStyle.Pistol,
+        Drawing = new(PistolDrawing.Make),
+        Handling = WeaponHandling.Pistol,
         FlashSize = 0.7f,
     };
 
@@ -53,6 +59,9 @@ public static class WeaponCatalog
         Recoil = 0.8f,
         AimFieldOfView = 47f,
         Sound = SoundNames.M4,
+        Report = GunshotStyle.M4,
+        Drawing = new(M4Drawing.Make),
+        Handling = WeaponHandling.M4,
     };
 
     public static WeaponStats Ak47 { get; } = new()
@@ -73,6 +82,9 @@ public static class WeaponCatalog
         Recoil = 1.05f,
         AimFieldOfView = 41f,
         Sound = SoundNames.Ak47,
+        Report = GunshotStyle.Ak47,
+        Drawing = new(Ak47Drawing.Make),
+        Handling = WeaponHandling.Ak47,
         FlashSize = 1.15f,
     };
 
@@ -96,6 +108,9 @@ public static class WeaponCatalog
         Recoil = 1.5f,
         AimFieldOfView = 38f,
         Sound = SoundNames.Shotgun,
+        Report = GunshotStyle.Shotgun,
+        Drawing = new(ShotgunDrawing.Make),
+        Handling = WeaponHandling.Shotgun,
         FlashSize = 1.5f,
         HeardWithin = 55f,
     };

@@ -94,12 +94,4 @@ public sealed record WeaponHandling
         KickReturn = 36f,
         KickDamping = 0.8f,
     };
-
-    public static WeaponHandling For(int slot) => slot switch
-    {
-        WeaponCatalog.PistolSlot => Pistol,
-        WeaponCatalog.ShotgunSlot => Shotgun,
-        WeaponCatalog.Ak47Slot => Ak47,
-        _ => M4,
-    };
 }

@@ -1,6 +1,12 @@
+using Engine.Audio;
+using Kit.Visuals.Guns;
+
 namespace Kit.Weapons;
 
-/// <summary>What makes one weapon feel as it does. Angles in degrees, times in seconds of game time.</summary>
+/// <summary>
+/// Everything the kit knows of one gun: how it shoots, how it sits in the hands, how it is drawn and how it sounds.
+/// Angles in degrees, times in seconds of game time. The game's store wraps one of these per gun.
+/// </summary>
 public sealed record WeaponStats
 {
     public required string Name { get; init; }
@@ -47,8 +53,16 @@ public sealed record WeaponStats
 
     public required float AimFieldOfView { get; init; }
 
-    /// <summary>The shot's sound, by clip name.</summary>
+    /// <summary>The shot's clip name, made from <see cref="Report"/>.</summary>
     public required string Sound { get; init; }
+
+    /// <summary>How the shot sounds: the recipe the clip named <see cref="Sound"/> is synthesised from.</summary>
+    public required GunshotStyle Report { get; init; }
+
+    /// <summary>The drawing every mesh of the gun is made from (in hand, lying about, in the store), made on first use.</summary>
+    public required Lazy<GunBlueprint> Drawing { get; init; }
+
+    public WeaponHandling Handling { get; init; } = new();
 
     public float FlashSize { get; init; } = 1f;
 

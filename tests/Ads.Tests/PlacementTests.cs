@@ -54,6 +54,25 @@ public class PlacementTests
         Assert.Equal(["https://example.com/read-at-tap"], bed.Links.Opened);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Hiding_the_icon_hides_a_shown_one_unless_ads_are_off_altogether(bool adsOff, bool stillShown)
+    {
+        var config = Configs.TwoRows();
+        config._icon = AdPictures.Find(AdPictures.HouseIcon);
+        using var bed = AdTestBed.Make(config);
+        var controller = bed.CreateController();
+        var icon = new SceneObject("icon");
+        controller.ShowIconAd(icon, 0);
+        Assert.True(icon.ActiveSelf);
+        config.hideAds = adsOff;
+
+        controller.HideIconAd(icon);
+
+        Assert.Equal(stillShown, icon.ActiveSelf);
+    }
+
     [Fact]
     public void Without_a_configured_picture_the_icon_is_hidden_even_on_a_row_with_the_icon()
     {

@@ -40,6 +40,7 @@ public sealed class CommandLineTests
     [InlineData("--scene -1 is not in the build list", "--scene", "-1")]
     [InlineData("must end in .png", "--screenshot", "last.bmp")]
     [InlineData("cannot be combined with --headless", "--headless", "--screenshot", "last.png")]
+    [InlineData("--audio-out mix.mp3: the file name must end in .wav", "--audio-out", "mix.mp3")]
     [InlineData("--tour runs a window from the start-up scene", "--tour", "shots", "--headless")]
     [InlineData("--tour runs a window from the start-up scene", "--tour", "shots", "--autoplay")]
     [InlineData("--tour runs a window from the start-up scene", "--tour", "shots", "--scene", "1")]
@@ -118,7 +119,7 @@ public sealed class CommandLineTests
 
         Assert.Null(outcome.Options);
         Assert.Equal(0, outcome.ExitCode);
-        foreach (var option in (string[])["--data-dir", "--headless", "--frames", "--screenshot", "--seed", "--scene", "--dev"])
+        foreach (var option in (string[])["--data-dir", "--headless", "--frames", "--screenshot", "--audio-out", "--seed", "--scene", "--dev"])
         {
             Assert.Contains(option, output, StringComparison.Ordinal);
         }

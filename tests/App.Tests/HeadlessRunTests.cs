@@ -27,6 +27,22 @@ public sealed class HeadlessRunTests
         Assert.Contains($"Scene loaded: {SceneRegistry.BuildList()[scene].Name}", log, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_headless_level_writes_its_mix_to_a_wave_file_as_long_as_the_run()
+    {
+        using var folder = new TempFolder();
+        using var error = new StringWriter();
+        string wav = folder.File("mix.wav");
+
+        int status = AppStartup.Run(new AppOptions { DataDir = folder.Path, Headless = true, Frames = 240, Level = 1, Scene = Game.Scenes.SceneBuildIndex.Level, AudioOut = wav }, SceneRegistry.BuildList(), error);
+
+        Assert.Equal(0, status);
+        var (rate, channels, samples) = Engine.Audio.WaveFile.Read(File.ReadAllBytes(wav));
+        Assert.Equal((Engine.Audio.AudioMixer.SampleRate, 2), (rate, channels));
+        Assert.InRange(samples.Length / 2, (4 * rate) - 2, 4 * rate);
+        Assert.Contains(samples, s => Math.Abs(s) > 0.01f);
+    }
+
     [Theory]
     [InlineData(null, 5, "Seed: 5 ")]
     [InlineData(8, 5, "Seed: 8 ")]

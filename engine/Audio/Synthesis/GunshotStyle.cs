@@ -4,7 +4,7 @@ namespace Engine.Audio;
 /// What sets one gun's report apart: the length, the brightness and decay of the muzzle blast, the
 /// pitch drop and weight of the low thump, the room tail, an optional gritty buzz and the saturation.
 /// </summary>
-internal readonly record struct GunshotStyle(
+public readonly record struct GunshotStyle(
     float Length,
     float CrackHighPass,
     float BlastBright,

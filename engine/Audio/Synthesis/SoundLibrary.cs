@@ -4,7 +4,8 @@ namespace Engine.Audio;
 
 /// <summary>
 /// Makes the game's clips by name (see <see cref="SoundNames"/>) on first request and keeps them. The same
-/// seed gives the same samples on every run. Safe to call from a loading thread and the main thread at once.
+/// seed gives the same samples on every run. Gun reports are not built in: each weapon brings its own
+/// (<see cref="DefineGunshot"/>), so a new gun needs no row here. Safe to call from a loading thread and the main thread at once.
 /// </summary>
 public sealed class SoundLibrary
 {
@@ -12,10 +13,6 @@ public sealed class SoundLibrary
 
     static readonly Dictionary<string, Func<int, SoundClip>> Recipes = new(StringComparer.Ordinal)
     {
-        [SoundNames.Pistol] = seed => WeaponSounds.Gunshot(SoundNames.Pistol, GunshotStyle.Pistol, seed),
-        [SoundNames.Shotgun] = seed => WeaponSounds.Gunshot(SoundNames.Shotgun, GunshotStyle.Shotgun, seed),
-        [SoundNames.Ak47] = seed => WeaponSounds.Gunshot(SoundNames.Ak47, GunshotStyle.Ak47, seed),
-        [SoundNames.M4] = seed => WeaponSounds.Gunshot(SoundNames.M4, GunshotStyle.M4, seed),
         [SoundNames.Reload] = WeaponSounds.Reload,
         [SoundNames.Empty] = WeaponSounds.Empty,
         [SoundNames.Hit] = ImpactSounds.Hit,
@@ -32,8 +29,9 @@ public sealed class SoundLibrary
         [SoundNames.Defuse] = CueSounds.Defuse,
         [SoundNames.LetsGo] = CueSounds.LetsGo,
         [SoundNames.CallOut] = CueSounds.CallOut,
-        [SoundNames.MusicMenu] = seed => MusicLoops.Render(MusicStyle.Menu, seed),
-        [SoundNames.MusicLevel] = seed => MusicLoops.Render(MusicStyle.Level, seed),
+        [SoundNames.MusicMenu] = seed => MusicComposer.Render(MusicPiece.Menu, seed),
+        [SoundNames.MusicLevel] = seed => MusicComposer.Render(MusicPiece.Level, seed),
+        [SoundNames.MusicCombat] = seed => MusicComposer.RenderCombat(MusicPiece.Level, seed),
         [SoundNames.MusicWin] = seed => MusicLoops.Render(MusicStyle.Win, seed),
         [SoundNames.MusicFail] = seed => MusicLoops.Render(MusicStyle.Fail, seed),
     };
@@ -41,6 +39,7 @@ public sealed class SoundLibrary
     // Each clip is made outside the gate, so asking for one never waits while another is synthesised.
     readonly Dictionary<string, Lazy<SoundClip>> made = new(StringComparer.Ordinal);
     readonly HashSet<string> preparing = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Func<int, SoundClip>> defined = new(StringComparer.Ordinal);
     readonly Lock gate = new();
 
     public SoundLibrary(int seed = DefaultSeed) => Seed = seed;
@@ -48,6 +47,25 @@ public sealed class SoundLibrary
     public int Seed { get; }
 
     public static bool Knows(string name) => Recipes.ContainsKey(name);
+
+    /// <summary>
+    /// Makes the name a gunshot of that style from now on; a name already known (built in or defined) keeps its
+    /// first recipe, so a weapon may define its report each time it is armed.
+    /// </summary>
+    public void DefineGunshot(string name, GunshotStyle style)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        lock (gate)
+        {
+            if (!Recipes.ContainsKey(name) && !defined.ContainsKey(name))
+            {
+                defined.Add(name, Gunshot(name, style));
+            }
+        }
+    }
+
+    // Apart, so the lambda's captures are made only for a new name.
+    static Func<int, SoundClip> Gunshot(string name, GunshotStyle style) => seed => WeaponSounds.Gunshot(name, style, seed);
 
     /// <summary>The clip of that name, made now if it was not yet.</summary>
     /// <exception cref="ArgumentException">No clip has that name.</exception>
@@ -107,7 +125,7 @@ public sealed class SoundLibrary
                 return entry;
             }
 
-            if (!Recipes.TryGetValue(name, out Func<int, SoundClip>? recipe))
+            if (!Recipes.TryGetValue(name, out Func<int, SoundClip>? recipe) && !defined.TryGetValue(name, out recipe))
             {
                 return null;
             }
@@ -126,6 +144,17 @@ public sealed class SoundLibrary
     public void GenerateAll()
     {
         foreach (string name in SoundNames.All)
+        {
+            Get(name);
+        }
+
+        string[] guns;
+        lock (gate)
+        {
+            guns = [.. defined.Keys];
+        }
+
+        foreach (string name in guns)
         {
             Get(name);
         }

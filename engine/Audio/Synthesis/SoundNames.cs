@@ -1,6 +1,9 @@
 namespace Engine.Audio;
 
-/// <summary>The names of every clip the <see cref="SoundLibrary"/> makes.</summary>
+/// <summary>
+/// The names of the clips the <see cref="SoundLibrary"/> makes. The four gun names are the reports the weapons
+/// define with their <see cref="GunshotStyle"/>; they are not built in, so they are not in <see cref="All"/>.
+/// </summary>
 public static class SoundNames
 {
     public const string Pistol = "pistol";
@@ -28,15 +31,18 @@ public static class SoundNames
     public const string MusicWin = "music_win";
     public const string MusicFail = "music_fail";
 
+    /// <summary>The level music's combat layer: as long as the level's and in step with it, heard while soldiers fire.</summary>
+    public const string MusicCombat = "music_combat";
+
     /// <summary>Steps to pick from in turn or at random, so walking does not sound like a metronome.</summary>
     public static IReadOnlyList<string> Footsteps { get; } = [Footstep, Footstep2, Footstep3, Footstep4];
 
-    public static IReadOnlyList<string> Music { get; } = [MusicMenu, MusicLevel, MusicWin, MusicFail];
+    public static IReadOnlyList<string> Music { get; } = [MusicMenu, MusicLevel, MusicCombat, MusicWin, MusicFail];
 
     public static IReadOnlyList<string> All { get; } =
     [
-        Pistol, Shotgun, Ak47, M4, Reload, Empty, Hit, Headshot, Explosion,
+        Reload, Empty, Hit, Headshot, Explosion,
         Footstep, Footstep2, Footstep3, Footstep4, Pickup, Beep, Click, Hurt, Defuse, LetsGo, CallOut,
-        MusicMenu, MusicLevel, MusicWin, MusicFail,
+        MusicMenu, MusicLevel, MusicCombat, MusicWin, MusicFail,
     ];
 }

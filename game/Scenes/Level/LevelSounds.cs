@@ -5,7 +5,7 @@ using Kit.Effects;
 
 namespace Game.Scenes.Level;
 
-/// <summary>The level's music (background, an ambient bed, failure, win) and its two warning sounds.</summary>
+/// <summary>The level's music (background with its combat layer, an ambient bed, failure, win) and its two warning sounds.</summary>
 public static class LevelSounds
 {
     public static void Build(gamePlayManager m)
@@ -19,6 +19,8 @@ public static class LevelSounds
             Source(music, "Failure", SoundNames.MusicFail, loop: false, volume: 0.8f, playAtStart: false, MixGroup.Music),
             Source(music, "Win", SoundNames.MusicWin, loop: false, volume: 0.8f, playAtStart: false, MixGroup.Music),
         ];
+        var combat = Source(music, "Combat", SoundNames.MusicCombat, loop: true, volume: 0f, playAtStart: false, MixGroup.Music);
+        music.AddComponent(new CombatMusic { Background = m.Musics[0], Layer = combat });
         m.timerSound = Warning("Timer Warning", 1f);
         m.healthlowSound = Warning("Low Health Warning", 0.55f);
     }

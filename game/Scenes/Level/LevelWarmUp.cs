@@ -5,6 +5,7 @@ using Engine.Hosting;
 using Engine.Ui;
 using Game.Level;
 using Game.Scenes.Level.Environments;
+using Game.Weapons;
 using Kit.Enemies;
 using Kit.Items;
 using Kit.Player;
@@ -129,9 +130,9 @@ public static class LevelWarmUp
     /// <summary>A dropped gun shows whichever weapon the player lacks: all of them are made ahead, not at a kill in play.</summary>
     static void BuildPickupGuns()
     {
-        foreach (var weapon in WeaponCatalog.All)
+        foreach (var weapon in StoreWeapon.All)
         {
-            PickupMeshes.Gun(weapon);
+            PickupMeshes.Gun(weapon.Gun);
         }
     }
 

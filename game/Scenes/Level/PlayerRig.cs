@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Engine.Ui;
 using Game.Combat;
 using Game.Input;
+using Game.Weapons;
 using Kit.Controls;
 using Kit.Player;
 using Kit.Visuals;
@@ -25,7 +26,7 @@ public sealed record PlayerRig(
 {
     public static PlayerRig Build()
     {
-        var parts = PlayerBuilder.Build(Vector3.Zero);
+        var parts = PlayerBuilder.Build(Vector3.Zero, guns: [.. StoreWeapon.For(Engine.Hosting.Runtime.Host).Select(w => w.Gun)]);
         var root = parts.Root;
         var input = root.AddComponent<InputControl>();
         root.AddComponent<DesktopControls>();

@@ -7,6 +7,7 @@ using Engine.Ui;
 using Game.Frontend;
 using Game.Frontend.Look;
 using Game.Progress;
+using Game.Weapons;
 using Kit.Effects;
 
 namespace Game.Scenes.Menu;
@@ -29,7 +30,7 @@ public static class MenuScene
         var menuObject = new SceneObject("Menu");
         var menu = menuObject.AddComponent<menuManager>();
         menuObject.AddComponent<AudioSource>();
-        menu.fireSounds = [KitSound.Clip(SoundNames.Pistol), KitSound.Clip(SoundNames.M4), KitSound.Clip(SoundNames.Ak47), KitSound.Clip(SoundNames.Shotgun)];
+        menu.fireSounds = [.. StoreWeapon.For(Runtime.Host).Select(w => KitSound.Gunshot(w.Gun.Sound, w.Gun.Report))];
         MenuMusic(menuObject);
         new SceneObject("Level Record").AddComponent<selectLevel>();
 

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Ui;
 using Game.Frontend;
 using Game.Frontend.Look;
+using Game.Weapons;
 
 namespace Game.Scenes.Menu;
 
@@ -21,7 +23,7 @@ internal static class StoreScreen
         store.mainCanvas = mainCanvas;
         store.assaultObj = display.View;
         store.assaults = display.Models;
-        store.weaponName = ["PISTOL", "M4", "AK-47", "SHOTGUN"];
+        store.weaponName = [.. StoreWeapon.For(Runtime.Host).Select(w => w.StoreName)];
         store.cashTxt = FrontWidgets.CashBadge(panel, UiAnchor.TopRight, new Vector2(-32f, -21f));
         store.weaponNameText = FrontWidgets.Text(panel, "Weapon Name", "PISTOL", 50f, UiAnchor.Top, new Vector2(0f, -108f), new Vector2(600f, 58f), bold: true);
         var badge = panel.AddComponent<OwnershipBadge>();

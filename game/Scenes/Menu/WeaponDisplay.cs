@@ -5,22 +5,18 @@ using Engine.Rendering;
 using Engine.Ui;
 using Game.Frontend;
 using Kit.Visuals;
-using Kit.Weapons;
+using Game.Weapons;
 
 namespace Game.Scenes.Menu;
 
 /// <summary>
-/// The store's 3D weapon view, held in front of the menu camera: a stand and over it a turning view with the four
-/// weapon models by weapon index, each resting on the stand and with its fire animation (a kick back and up, and a
-/// muzzle flash); the view is made smaller where the window would let the longest gun reach past the arrows.
+/// The store's 3D weapon view, held in front of the menu camera: a stand and over it a turning view with a model of
+/// each gun of the host's weapon table by weapon index, each resting on the stand and with its fire animation (a kick
+/// back and up, and a muzzle flash); the view is made smaller where the window would let the longest gun reach past
+/// the arrows.
 /// </summary>
 internal sealed record WeaponDisplay(SceneObject Guns, SceneObject View, SceneObject[] Models)
 {
-    static readonly WeaponStats[] Weapons = [WeaponCatalog.Pistol, WeaponCatalog.M4, WeaponCatalog.Ak47, WeaponCatalog.Shotgun];
-
-    /// <summary>How long each model is shown, in metres: a pistol is shown smaller than the long guns.</summary>
-    static readonly float[] ShownLengths = [0.55f, 1f, 1.05f, 1f];
-
     /// <summary>The stand's top, in the display's space: the turning view's origin, where each gun's lowest point rests.</summary>
     const float StandTop = -0.275f;
 
@@ -32,6 +28,8 @@ internal sealed record WeaponDisplay(SceneObject Guns, SceneObject View, SceneOb
 
     public static WeaponDisplay Build(SceneObject camera, menuManager menu, Canvas canvas)
     {
+        ArgumentNullException.ThrowIfNull(menu);
+        var weapons = StoreWeapon.For(menu.Host);
         var guns = new SceneObject("Guns", camera);
         guns.Transform.LocalPosition = new Vector3(0f, -0.02f, -1.45f);
         var standUnder = Stage(guns);
@@ -49,19 +47,20 @@ internal sealed record WeaponDisplay(SceneObject Guns, SceneObject View, SceneOb
             view = view.Transform,
             stand = standUnder,
             clearHalfWidth = ClearHalfWidth,
-            longest = ShownLengths.Max(),
+            longest = weapons.Max(w => w.ShownLength),
         });
         var metal = KitLook.Lit(new Color(0.4f, 0.42f, 0.48f), "Display metal");
         var wood = KitLook.Lit(new Color(0.62f, 0.4f, 0.22f), "Display wood");
         var flash = KitLook.Glow(KitLook.FlashYellow, "Display flash");
-        var models = new SceneObject[Weapons.Length];
-        for (int i = 0; i < Weapons.Length; i++)
+        var models = new SceneObject[weapons.Count];
+        for (int i = 0; i < weapons.Count; i++)
         {
-            models[i] = Model(view, Weapons[i], ShownLengths[i], menuManager.FireStates[i], metal, wood, flash);
+            models[i] = Model(view, weapons[i], metal, wood, flash);
             models[i].SetActive(i == 0);
         }
 
         menu.guns = guns;
+        menu.weaponAnimators = models;
         menu.pistolAnimator = models[0];
         menu.M4Animator = models[1];
         menu.ak47Animator = models[2];
@@ -103,8 +102,11 @@ internal sealed record WeaponDisplay(SceneObject Guns, SceneObject View, SceneOb
         return Vector3.Transform(new Vector3(0f, -lowest, 0f), Quaternion.Inverse(Tilt));
     }
 
-    static SceneObject Model(SceneObject view, WeaponStats stats, float length, string fireState, Material metal, Material wood, Material flashMaterial)
+    static SceneObject Model(SceneObject view, StoreWeapon weapon, Material metal, Material wood, Material flashMaterial)
     {
+        var stats = weapon.Gun;
+        float length = weapon.ShownLength;
+        string fireState = weapon.FireState;
         var model = new SceneObject(stats.Name, view);
         var mesh = WeaponMeshes.For(stats);
         var size = mesh.Bounds.Size;

@@ -4,25 +4,41 @@ namespace Engine.Tests.Audio;
 
 public class SoundLibraryTests
 {
+    // The reports the weapons define, by the names they use (ahead of the libraries made from them).
+    static readonly (string Name, GunshotStyle Style)[] Guns =
+        [(SoundNames.Pistol, GunshotStyle.Pistol), (SoundNames.Shotgun, GunshotStyle.Shotgun), (SoundNames.Ak47, GunshotStyle.Ak47), (SoundNames.M4, GunshotStyle.M4)];
+
     // Made once for the whole class: every clip, twice, from the same seed.
     static readonly SoundLibrary First = Generated(SoundLibrary.DefaultSeed);
     static readonly SoundLibrary Second = Generated(SoundLibrary.DefaultSeed);
 
     static SoundLibrary Generated(int seed)
     {
-        var library = new SoundLibrary(seed);
+        var library = WithGuns(new SoundLibrary(seed));
         library.GenerateAll();
         return library;
     }
 
-    public static TheoryData<string> Names => [.. SoundNames.All];
+    static SoundLibrary WithGuns(SoundLibrary library)
+    {
+        foreach (var (name, style) in Guns)
+        {
+            library.DefineGunshot(name, style);
+        }
+
+        return library;
+    }
+
+    static IEnumerable<string> AllNames => SoundNames.All.Concat(Guns.Select(g => g.Name));
+
+    public static TheoryData<string> Names => [.. AllNames];
 
     [Fact]
     public void Every_clip_the_game_asks_for_has_a_recipe()
     {
         string[] wanted =
         [
-            "pistol", "shotgun", "ak47", "m4", "reload", "empty", "hit", "headshot", "explosion", "footstep",
+            "reload", "empty", "hit", "headshot", "explosion", "footstep",
             "pickup", "beep", "click", "hurt", "defuse", "letsgo", "music_menu", "music_level", "music_win", "music_fail",
         ];
 
@@ -42,7 +58,7 @@ public class SoundLibraryTests
         Assert.Equal(name, clip.Name);
         Assert.Contains(clip.SampleRate, new[] { SoundClip.HalfRate, SoundClip.FullRate });
         Assert.True(clip.Samples.SequenceEqual(Second.Get(name).Samples), "not the same from the same seed");
-        Assert.InRange(clip.Length, 0.02f, 12f);
+        Assert.InRange(clip.Length, 0.02f, SoundNames.Music.Contains(name) ? 120f : 12f);
 
         double energy = 0;
         foreach (float sample in clip.Samples)
@@ -64,7 +80,7 @@ public class SoundLibraryTests
         Assert.Equal(SoundNames.Music.Contains(name), clip.Loop);
         if (clip.Loop)
         {
-            Assert.InRange(clip.Length, 2f, 12f);
+            Assert.InRange(clip.Length, 2f, 120f);
             ReadOnlySpan<float> samples = clip.Samples;
             for (int i = 0; i < 4; i++)
             {
@@ -77,7 +93,7 @@ public class SoundLibraryTests
     [Fact]
     public void No_two_clips_are_the_same_sound()
     {
-        var clips = SoundNames.All.Select(First.Get).ToList();
+        var clips = AllNames.Select(First.Get).ToList();
 
         for (int i = 0; i < clips.Count; i++)
         {
@@ -91,9 +107,10 @@ public class SoundLibraryTests
     [Fact]
     public void Clips_are_made_once_and_the_seed_changes_the_noise()
     {
-        var library = new SoundLibrary(SoundLibrary.DefaultSeed + 1);
+        var library = WithGuns(new SoundLibrary(SoundLibrary.DefaultSeed + 1));
 
         SoundClip pistol = library.Get(SoundNames.Pistol);
+        library.DefineGunshot(SoundNames.Pistol, GunshotStyle.Shotgun);
 
         Assert.Same(pistol, library.Get(SoundNames.Pistol));
         Assert.False(pistol.Samples.SequenceEqual(First.Get(SoundNames.Pistol).Samples));
@@ -107,6 +124,7 @@ public class SoundLibraryTests
         Assert.False(library.TryGet("kazoo", out SoundClip? clip));
         Assert.Null(clip);
         Assert.Throws<ArgumentException>(() => library.Get("Pistol"));
+        Assert.False(library.TryGet(SoundNames.Pistol, out _), "a gun's report is its weapon's to define");
         Assert.False(SoundLibrary.Knows(""));
     }
 

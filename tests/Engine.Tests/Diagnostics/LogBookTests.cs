@@ -43,13 +43,14 @@ public class LogBookTests
     [SmallDiskTheory]
     [InlineData(false)]
     [InlineData(true)]
-    public void On_a_full_disk_lines_are_dropped_from_the_file_after_one_line_to_standard_error_and_nothing_throws(bool fullAtStart)
+    public void On_a_full_disk_lines_go_to_standard_error_and_the_file_resumes_with_a_summary_once_there_is_room(bool fullAtStart)
     {
         using var disk = new SmallDisk();
         string path = Path.Combine(disk.DataFolder, "game.log");
         var error = new StringWriter();
         var saved = Console.Error;
         Console.SetError(error);
+        double now = 1;
         try
         {
             if (fullAtStart)
@@ -57,7 +58,7 @@ public class LogBookTests
                 disk.Fill();
             }
 
-            using var book = new LogBook(echoToConsole: true);
+            using var book = new LogBook(echoToConsole: true) { Elapsed = () => now };
             book.OpenFile(path);
             disk.Fill();
             for (int i = 0; i < 200; i++)
@@ -69,6 +70,10 @@ public class LogBookTests
             Log.Exception(new TextThatThrowsException(), "a report of a broken exception");
             Log.Reset();
             Assert.Equal(1, book.ExceptionCount);
+
+            now = 30;
+            disk.Free();
+            book.Write(LogLevel.Info, "room again");
         }
         finally
         {
@@ -78,6 +83,35 @@ public class LogBookTests
         string text = error.ToString();
         Assert.Equal(1, text.Split("stopped taking lines").Length - 1);
         Assert.Contains("TextThatThrowsException", text, StringComparison.Ordinal);
+        Assert.Contains("takes lines again", text, StringComparison.Ordinal);
+
+        // Whole lines only: the summary says what is missing, and the line that found room follows it.
+        string[] lines = File.ReadAllLines(path);
+        Assert.All(lines, line => Assert.StartsWith("[", line, StringComparison.Ordinal));
+        Assert.Matches(@"^\[ +30\.000\] \[warning\] \d+ log lines from +1\.000 s to 1\.000 s could not be written to .*game\.log \(.+\); they went to standard error only\.$", lines[^2]);
+        Assert.Equal("[   30.000] [info] room again", lines[^1]);
+    }
+
+    [SmallDiskFact]
+    public void A_log_file_that_cannot_be_made_at_start_is_made_later_with_every_line_so_far()
+    {
+        using var disk = new SmallDisk();
+        string folder = disk.DataFolder;
+        string path = Path.Combine(folder, "game.log");
+        disk.SetReadOnly(true);
+        using (var book = new LogBook(echoToConsole: false))
+        {
+            book.Write(LogLevel.Info, "first");
+            book.OpenFile(path);
+            book.Write(LogLevel.Info, "while read-only");
+            disk.SetReadOnly(false);
+            book.Write(LogLevel.Info, "writable again");
+        }
+
+        string[] lines = File.ReadAllLines(path);
+        Assert.Contains(lines, line => line.EndsWith("first", StringComparison.Ordinal));
+        Assert.Contains(lines, line => line.EndsWith("while read-only", StringComparison.Ordinal));
+        Assert.EndsWith("writable again", lines[^1], StringComparison.Ordinal);
     }
 
     sealed class TextThatThrowsException : Exception

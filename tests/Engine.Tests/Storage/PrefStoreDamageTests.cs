@@ -38,7 +38,7 @@ public class PrefStoreDamageTests
             string kept = $"{folder.MainFile}.damaged-{StoreFolder.NowStamp}";
             Assert.Equal(bad, File.ReadAllBytes(kept));
             Assert.True(log.Has(LogLevel.Error, folder.MainFile, kept), damage);
-            Assert.Equal(PrefStore.RestoredNotice, store.Notice);
+            Assert.Equal($"{PrefStore.RestoredNotice} The damaged copy is kept as {kept}.", store.Notice);
             Assert.Equal(100, store.GetInt("cash"));
 
             // The first flush after the load must keep the one good copy.
@@ -63,9 +63,10 @@ public class PrefStoreDamageTests
 
         using (var store = folder.Open())
         {
-            Assert.Equal(bad, File.ReadAllBytes($"{folder.MainFile}.damaged-{StoreFolder.NowStamp}"));
+            string kept = $"{folder.MainFile}.damaged-{StoreFolder.NowStamp}";
+            Assert.Equal(bad, File.ReadAllBytes(kept));
             Assert.True(log.Has(LogLevel.Warning, $"\"{key}\"", "reads as its default"), damage);
-            Assert.Equal(PrefStore.PartlyResetNotice, store.Notice);
+            Assert.Equal($"{PrefStore.PartlyResetNotice} The damaged copy is kept as {kept}.", store.Notice);
             Assert.False(store.HasKey(key));
 
             // The newer good values stay; the older generation does not fill in the bad one.
@@ -101,11 +102,31 @@ public class PrefStoreDamageTests
         }
 
         using var store = folder.Open();
-        Assert.Equal(PrefStore.ResetNotice, store.Notice);
+        Assert.Equal($"{PrefStore.ResetNotice} The damaged copy is kept as {folder.MainFile}.damaged-{StoreFolder.NowStamp}.", store.Notice);
         Assert.False(store.HasKey("cash"));
         Assert.True(File.Exists($"{folder.MainFile}.damaged-{StoreFolder.NowStamp}"));
         Assert.Equal(backupDamaged, File.Exists($"{folder.BackupFile}.damaged-{StoreFolder.NowStamp}"));
         Assert.Equal(backupDamaged ? 2 : 1, log.Book.ErrorCount);
+    }
+
+    [Theory]
+    [InlineData("nothing")]
+    [InlineData("a half-written temporary file")]
+    public void A_fresh_folder_opens_with_no_notice_and_no_error(string left)
+    {
+        using var log = new CapturedLog();
+        using var folder = new StoreFolder();
+        if (left != "nothing")
+        {
+            File.WriteAllText(folder.TempFile, "{\"format");
+        }
+
+        using var store = folder.Open();
+
+        Assert.Null(store.Notice);
+        Assert.Null(store.SaveNotice);
+        Assert.Equal(0, log.Book.ErrorCount);
+        Assert.False(store.IsDirty);
     }
 
     [Fact]

@@ -117,18 +117,68 @@ public class PrefStoreTroubleTests
         Assert.True(File.Exists(folder.MainFile));
     }
 
-    [Fact]
-    public void A_run_that_never_saved_ends_with_a_warning_saying_so()
+    [Theory]
+    [InlineData(false, "Progress not kept: nothing of this run was saved to", "the changes to \"cash\", \"mode1levels\" are lost")]
+    [InlineData(true, "Progress not kept: the changes to \"cash\", \"mode1levels\" after this run's last save were not saved to", "the next start has what that save wrote")]
+    public void The_closing_warning_names_what_was_not_saved_and_never_calls_it_saved(bool savedFirst, string what, string then)
     {
         using var log = new CapturedLog();
         using var folder = new StoreFolder();
-        using (var store = folder.Open())
+        using (var earlier = folder.Open())
         {
-            Directory.CreateDirectory(folder.MainFile);
-            store.SetInt("cash", 700);
+            earlier.SetInt("headReward", 0);
+            earlier.SetInt("cash", 500);
         }
 
-        Assert.True(log.Has(LogLevel.Warning, "Progress not kept: nothing of this run was saved", folder.Path, "the file is in the way"));
+        using (var store = folder.Open())
+        {
+            if (savedFirst)
+            {
+                store.SetString("TargetTime", "soon");
+                store.Flush();
+            }
+
+            File.Delete(folder.MainFile);
+            Directory.CreateDirectory(folder.MainFile);
+            store.SetInt("cash", 700);
+            store.SetInt("mode1levels", 2);
+
+            // Changed and changed back: on disk as it was, so not named.
+            store.SetInt("headReward", 200);
+            store.SetInt("headReward", 0);
+        }
+
+        Assert.True(log.Has(LogLevel.Warning, what, folder.Path, "(the file is in the way)", then), string.Join('\n', log.Book.Recent.Select(l => l.Text)));
+    }
+
+    [Fact]
+    public void A_store_that_may_not_write_reads_the_folder_and_changes_nothing_in_it()
+    {
+        using var log = new CapturedLog();
+        using var folder = new StoreFolder();
+        using (var earlier = folder.Open())
+        {
+            earlier.SetInt("cash", 500);
+            earlier.Flush();
+            earlier.SetInt("cash", 600);
+        }
+
+        File.WriteAllText(folder.MainFile, "damaged");
+        File.WriteAllText(folder.TempFile, "partial");
+        var before = Directory.GetFiles(folder.Path).Order(StringComparer.Ordinal).Select(f => (f, File.ReadAllText(f))).ToArray();
+
+        using (var store = PrefStore.Open(folder.Path, () => StoreFolder.Now, mayWrite: false))
+        {
+            Assert.Equal(500, store.GetInt("cash"));
+            Assert.Equal(SaveTrouble.Unlocked, store.Trouble);
+            Assert.Equal($"Progress can't be saved: the data folder could not be locked for this copy ({folder.Path})", store.SaveNotice);
+            store.SetInt("cash", 900);
+            store.FlushDue(0);
+            store.FlushDue(PrefStore.RetrySeconds * 3);
+        }
+
+        Assert.Equal(before, Directory.GetFiles(folder.Path).Order(StringComparer.Ordinal).Select(f => (f, File.ReadAllText(f))).ToArray());
+        Assert.True(log.Has(LogLevel.Warning, "Progress not kept: nothing of this run was saved", "could not be locked"));
     }
 
     static void Break(string reason, string file, SmallDisk? disk)

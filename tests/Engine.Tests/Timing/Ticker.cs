@@ -27,6 +27,13 @@ internal sealed class Ticker : Behaviour
 
     public void Fail() => throw new InvalidOperationException("fails on purpose");
 
+    /// <summary>Calls itself again at once, for ever: the scheduler must still end the frame.</summary>
+    public void Chain()
+    {
+        Calls.Add("chain");
+        Schedule(nameof(Chain), 0f);
+    }
+
     public IEnumerator Waits(object wait, int steps = 1)
     {
         for (int i = 0; i < steps; i++)

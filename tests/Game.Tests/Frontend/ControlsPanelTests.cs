@@ -119,13 +119,34 @@ public sealed class ControlsPanelTests : IDisposable
         front.Tap(Panel + "Reset");
         Assert.Equal("SPACE", Caption(Panel + "jump Keyboard"));
         Assert.Equal("W / UP", Caption(Panel + "forward Keyboard"));
-        Assert.True(Holds(front, Key.W, ButtonNames.Forward));
+        // Space first: on a panel it would press a button the keys focus, and the first key only shows the focus.
         Assert.True(Holds(front, Key.Space, "Jump"));
+        Assert.True(Holds(front, Key.W, ButtonNames.Forward));
         Assert.All(ControlActions.All, a => Assert.False(front.Prefs.HasKey(ControlBindings.PrefKey(a, BindingColumn.Keyboard))));
 
         front.Back();
         Assert.False(front.Menu.controlsPanel!.ActiveSelf);
         Assert.True(front.Menu.settingPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_reset_to_defaults_that_is_the_last_change_before_quitting_is_kept()
+    {
+        using (var front = Opened(Store()))
+        {
+            front.Tap(Panel + "jump Keyboard");
+            Press(front, Key.J);
+        }
+
+        using (var front = Opened(Store()))
+        {
+            Assert.Equal("J", Caption(Panel + "jump Keyboard"));
+            front.Tap(Panel + "Reset");
+        }
+
+        using var again = FrontHost.AtMenuOn(Store());
+        Assert.True(Holds(again, Key.Space, "Jump"));
+        Assert.False(Holds(again, Key.J, "Jump"));
     }
 
     [Fact]

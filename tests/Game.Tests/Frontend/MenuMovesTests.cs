@@ -174,8 +174,8 @@ public class MenuMovesTests
     {
         using var front = FrontHost.AtMenu(p => p.SetInt(ProgressKeys.CurrentSniper, weapon));
         OpenStore(front);
-        var animators = new[] { front.Menu.pistolAnimator, front.Menu.M4Animator, front.Menu.ak47Animator, front.Menu.shotgunAnimator }
-            .Select(o => o.GetComponent<Animator>()!).ToArray();
+        var animators = front.Menu.weaponAnimators.Select(o => o.GetComponent<Animator>()!).ToArray();
+        Assert.Equal([front.Menu.pistolAnimator, front.Menu.M4Animator, front.Menu.ak47Animator, front.Menu.shotgunAnimator], front.Menu.weaponAnimators.Take(4));
 
         front.Tap("Main Canvas/Store/Fire");
 

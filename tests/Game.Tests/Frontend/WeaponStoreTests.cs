@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Game.Weapons;
 using Game.Frontend;
 using Game.Progress;
 using Platform.Toast;
@@ -8,7 +9,11 @@ namespace Game.Tests.Frontend;
 /// <summary>The weapon store: opening on the saved choice, browsing, buying, the cash label and the stat bars.</summary>
 public class WeaponStoreTests
 {
-    static readonly string[] Names = ["PISTOL", "M4", "AK-47", "SHOTGUN"];
+    const int Last = -1;
+
+    static readonly string[] Names = [.. new[] { "PISTOL", "M4", "AK-47", "SHOTGUN" }.Concat(StoreWeapon.All.Skip(4).Select(w => w.StoreName))];
+
+    static int Index(int weapon) => weapon == Last ? StoreWeapon.All.Count - 1 : weapon;
 
     [Theory]
     [InlineData(0, 0)]
@@ -30,17 +35,20 @@ public class WeaponStoreTests
         Assert.Equal(1f, front.Host.Clock.TimeScale);
     }
 
-    // From the shown weapon, next or previous: the weapon shown after, the choice saved, whether buy shows.
+    // From the shown weapon, next or previous: the weapon shown after, the choice saved, whether buy shows. −1 is the
+    // table's last weapon, so the rows that wrap round hold for any number of guns.
     [Theory]
     [InlineData(0, true, "", 1, 0, true)]
-    [InlineData(0, false, "", 3, 0, true)]
-    [InlineData(3, true, "", 0, 0, false)]
+    [InlineData(0, false, "", Last, 0, true)]
+    [InlineData(Last, true, "", 0, 0, false)]
     [InlineData(1, true, "Ak47", 2, 2, false)]
     [InlineData(1, false, "", 0, 0, false)]
     [InlineData(2, false, "M4", 1, 1, false)]
     [InlineData(2, true, "M4", 3, 0, true)]
     public void Browsing_shows_the_next_or_previous_weapon_and_chooses_it_only_when_owned(int from, bool next, string owned, int to, int chosen, bool buyShown)
     {
+        from = Index(from);
+        to = Index(to);
         using var front = Store(p =>
         {
             if (owned.Length > 0)
@@ -143,7 +151,7 @@ public class WeaponStoreTests
         Assert.NotEqual(before, store.damageImg.FillAmount);
 
         front.Run(1.5f);
-        Assert.Equal(Targets(3), (store.accuracyImg.FillAmount, store.fireRateImg.FillAmount, store.zoomingImg.FillAmount, store.damageImg.FillAmount), new FillComparer());
+        Assert.Equal(Targets(Index(Last)), (store.accuracyImg.FillAmount, store.fireRateImg.FillAmount, store.zoomingImg.FillAmount, store.damageImg.FillAmount), new FillComparer());
     }
 
     [Fact]
@@ -180,7 +188,7 @@ public class WeaponStoreTests
         store.assaults[weapon].SetActive(true);
     }
 
-    static int ShownModel(weaponStore store) => Assert.Single(Enumerable.Range(0, 4), i => store.assaults[i].ActiveSelf);
+    internal static int ShownModel(weaponStore store) => Assert.Single(Enumerable.Range(0, store.assaults.Length), i => store.assaults[i].ActiveSelf);
 
     static (float, float, float, float) Targets(int weapon)
     {

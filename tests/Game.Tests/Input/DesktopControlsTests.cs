@@ -53,9 +53,8 @@ public sealed class DesktopControlsTests
         var rig = new SceneObject("Controls");
         var controls = rig.AddComponent<InputControl>();
         rig.AddComponent<DesktopControls>();
-        var style = ControlStyle.Of(arena.Host);
-        style.AimHold = aimHold;
-        style.CrouchToggle = crouchToggle;
+        Game.Settings.GameSettings.AimMode.Store(arena.Host.Prefs, aimHold ? 1f : 0f);
+        Game.Settings.GameSettings.CrouchMode.Store(arena.Host.Prefs, crouchToggle ? 1f : 0f);
         var input = arena.Host.Input;
         input.PointerCaptured = true;
         arena.Frames(1);

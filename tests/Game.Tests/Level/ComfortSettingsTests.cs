@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Ui;
 using Game.Combat;
-using Game.Input;
 using Game.Scenes.Level.Hud;
 using Game.Settings;
 using Kit.Player;
@@ -19,21 +18,19 @@ public class ComfortSettingsTests
         using var run = LevelRun.Start(2, p =>
         {
             p.SetInt(GameSettings.ColourBlindKey, 1);
-            p.SetInt(GameSettings.CameraMotionKey, 0);
+            p.SetInt(KitSettings.CameraMotion.Key, 0);
             p.SetFloat(GameSettings.BrightnessKey, 0.7f);
-            p.SetFloat(GameSettings.AimSensitivityKey, 0.5f);
-            p.SetString(GameSettings.AimModeKey, "hold");
-            p.SetString(GameSettings.CrouchModeKey, "toggle");
         });
         run.Play();
         run.Frames(2);
 
         Assert.Same(MarkerPalette.ColourBlindSafe, HudLook.Of(run.Host).Markers);
-        var look = LookSettings.Of(run.Host);
-        Assert.Equal((false, 0.5f), (look.CameraMotion, look.AimSensitivity));
         Assert.Equal(0.7f, RenderWorld.Of(run.Host).Display.Brightness);
-        var style = ControlStyle.Of(run.Host);
-        Assert.Equal((true, true), (style.AimHold, style.CrouchToggle));
+        var view = run.Manager.player.View!;
+        var rest = view.Transform.LocalPosition;
+        view.Shake(1.5f);
+        run.Frames(2);
+        Assert.Equal(rest, view.Transform.LocalPosition);
     }
 
     [Fact]
@@ -72,12 +69,12 @@ public class ComfortSettingsTests
         var view = run.Manager.player.View!;
         var rest = view.Transform.LocalPosition;
 
-        GameSettings.CameraMotion.Set(run.Host, 0f);
+        KitSettings.CameraMotion.Set(run.Host, 0f);
         view.Shake(1.5f);
         run.Frames(3);
         Assert.Equal(rest, view.Transform.LocalPosition);
 
-        GameSettings.CameraMotion.Set(run.Host, 1f);
+        KitSettings.CameraMotion.Set(run.Host, 1f);
         view.Shake(1.5f);
         run.Frames(1);
         Assert.NotEqual(rest, view.Transform.LocalPosition);
@@ -87,8 +84,8 @@ public class ComfortSettingsTests
         run.Host.Input.PointerCaptured = true;
         run.Frames(2);
         float hip = Turn(run, mouse);
-        GameSettings.AimSensitivity.Set(run.Host, 0.25f);
-        InputControl.instance!.zoom();
+        KitSettings.AimSensitivity.Set(run.Host, 0.25f);
+        Game.Input.InputControl.instance!.zoom();
         run.Seconds(1f);
         float sights = Turn(run, mouse);
         Assert.Equal(0.25f, sights / hip, 0.02f);

@@ -41,10 +41,8 @@ internal sealed class LevelRun : IDisposable
 
     public PrefStore Prefs => Host.Prefs;
 
-    public static LevelRun Start(int level, Action<PrefStore>? prefs = null, bool development = false, int seed = 1)
+    public static LevelRun Start(int level, Action<PrefStore>? prefs = null, bool development = false, int seed = 1, Action<EngineHost>? beforeStart = null)
     {
-        GameStatics.Reset();
-        TorvelAdsMediation.ForgetForTests();
         KitSound.Enabled = false;
         var links = new FrontHost.RecordingLauncher();
         var host = new EngineHost(new HostSettings { Seed = seed, Development = development, Launcher = links });
@@ -53,6 +51,7 @@ internal sealed class LevelRun : IDisposable
         host.Scenes.Register(new SceneDefinition(SceneBuildIndex.Menu, "menu", _ => { }));
         host.Scenes.Register(LevelScene.Definition);
         LevelHandOver.Apply(LevelCatalogue.ForLevel(level));
+        beforeStart?.Invoke(host);
         host.Begin(SceneBuildIndex.Level);
         return new LevelRun(host, links);
     }

@@ -160,4 +160,33 @@ public class OutcomeTests
         Assert.Equal(500, run.Prefs.GetInt(ProgressKeys.Cash));
         Assert.Equal(0f, run.Host.Clock.TimeScale);
     }
+
+    // Columns: how the level ends, the coins it pays with 500 of headshot bonus.
+    [Theory]
+    [InlineData("the clock runs out", 500)]
+    [InlineData("the last kill", 1000)]
+    public void The_end_pays_once_however_long_its_panel_stays_and_the_clock_stops_ticking(string end, int paid)
+    {
+        using var run = LevelRun.Start(2, p => p.SetInt(ProgressKeys.Cash, 0)).Play();
+        var m = run.Manager;
+        run.Loader.totalTime = 20f;
+        run.Seconds(0.5f);
+        Assert.True(m.timerSound.ActiveSelf);
+        run.Prefs.SetInt(ProgressKeys.HeadReward, 500);
+
+        if (end == "the clock runs out")
+        {
+            run.Loader.totalTime = 0.5f;
+        }
+        else
+        {
+            run.KillAll();
+        }
+
+        run.Seconds(8f);
+        Assert.Equal(paid, run.Prefs.GetInt(ProgressKeys.Cash));
+        run.Seconds(10f);
+        Assert.Equal(paid, run.Prefs.GetInt(ProgressKeys.Cash));
+        Assert.False(m.timerSound.ActiveSelf);
+    }
 }

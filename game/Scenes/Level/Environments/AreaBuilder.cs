@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
@@ -31,6 +32,13 @@ public sealed class AreaBuilder
     }
 
     public SceneObject Parent { get; }
+
+    /// <summary>How the area answers a sound (its reverb and echoes); the level's own area is the one built in its scene.</summary>
+    public AreaBuilder Room(RoomAcoustics room)
+    {
+        AudioMixer.Current.Room = room;
+        return this;
+    }
 
     /// <summary>Square ground <paramref name="size"/> metres across with a solid slab below it.</summary>
     public AreaBuilder Ground(float size, Material material)
@@ -141,6 +149,13 @@ public sealed class AreaBuilder
             ContactShade.Ground(ground, footprints, Matrix4x4.Identity);
         }
 
+        return this;
+    }
+
+    /// <summary>Darker ground under a tree's crown, <paramref name="radius"/> metres round its trunk.</summary>
+    public AreaBuilder Canopy(float x, float z, float radius)
+    {
+        Stand(x, z, new Vector2(radius * 1.4f), 45f, 0.3f);
         return this;
     }
 

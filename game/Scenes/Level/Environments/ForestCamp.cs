@@ -9,6 +9,7 @@ public static class ForestCamp
     public static AreaLayout Build(AreaBuilder a)
     {
         ArgumentNullException.ThrowIfNull(a);
+        a.Room(Engine.Audio.RoomAcoustics.Forest);
         a.Ground(170f, GroundLook.Grass).Bounds(45f, Tint.WoodDark);
         a.Building(BuildingStyle.Cabin, -22f, -24f, new Vector3(8f, 3.5f, 6f), 160f)
             .Building(BuildingStyle.Cabin, 24f, -22f, new Vector3(7f, 3.5f, 6f), 200f);
@@ -23,7 +24,7 @@ public static class ForestCamp
         float[] trees = [-40f, 30f, -32f, 22f, -24f, 34f, 26f, 28f, 36f, 20f, 40f, -4f, -40f, -14f, 34f, -8f, 14f, 38f, -14f, 30f, 2f, 26f, 28f, -40f, 40f, -28f];
         for (int i = 0; i + 1 < trees.Length; i += 2)
         {
-            a.Prop(Props.PineTree, trees[i], trees[i + 1], i * 23f);
+            a.Prop(Props.PineTree, trees[i], trees[i + 1], i * 23f).Canopy(trees[i], trees[i + 1], 2.2f);
         }
 
         a.Barrel(-2f, -20f).Barrel(16f, -6f).Barrel(-18f, 6f).Barrel(2f, 8f);

@@ -1,8 +1,7 @@
-using System.Numerics;
 using Engine.Core;
 using Engine.Ui;
+using Game.Weapons;
 using Kit.Player;
-using Kit.Weapons;
 
 namespace Game.Scenes.Level.Hud;
 
@@ -31,10 +30,11 @@ public sealed class WeaponIcon : Behaviour
 
         shownSlot = weapon.Slot;
         Caption!.Text = weapon.Stats.Name;
-        bool pistol = shownSlot == WeaponCatalog.PistolSlot;
-        bool shotgun = shownSlot == WeaponCatalog.ShotgunSlot;
-        Barrel!.Rect.SizeDelta = new Vector2(pistol ? 26f : shotgun ? 64f : 54f, shotgun ? 9f : 6f);
-        Body!.Rect.SizeDelta = new Vector2(pistol ? 30f : 46f, 14f);
-        Stock!.Rect.SizeDelta = new Vector2(pistol ? 10f : 26f, pistol ? 22f : 14f);
+        if (StoreWeapon.InSlot(StoreWeapon.For(Host), shownSlot)?.Icon is { } icon)
+        {
+            Barrel!.Rect.SizeDelta = icon.Barrel;
+            Body!.Rect.SizeDelta = icon.Body;
+            Stock!.Rect.SizeDelta = icon.Stock;
+        }
     }
 }

@@ -6,45 +6,24 @@ namespace Engine.Tests.Audio.Playback;
 public class MixerOutputTests
 {
     [Fact]
-    public void The_output_is_started_once_told_only_of_changes_and_stopped_when_a_clip_ends()
+    public void The_output_gets_each_frames_share_of_the_mix_at_the_mixers_rate()
     {
         using var host = TestHost.Make();
-        var output = new RecordingOutput();
+        var output = new CountingOutput();
         AudioMixer.Of(host).Output = output;
-        var source = new SceneObject("speaker").AddComponent<AudioSource>();
-        source.Clip = Clips.Of(0.5f, "beep");
-        source.Play();
-        host.RunFrames(2, 0.125f);
-        source.Volume = 0.5f;
-        host.RunFrames(6, 0.125f);
+        host.RunFrames(60, 1f / 60f);
+        host.RunFrames(7, 0.1f);
 
-        Assert.Equal(["start beep", "change 0.5", "stop"], output.Calls);
-        Assert.Empty(output.Playing);
-    }
-
-    [Fact]
-    public void A_voice_stopped_in_the_frame_it_started_never_reaches_the_output()
-    {
-        using var host = TestHost.Make();
-        var output = new RecordingOutput();
-        AudioMixer.Of(host).Output = output;
-        var source = new SceneObject("speaker").AddComponent<AudioSource>();
-        source.Clip = Clips.Of(1f, "music");
-        source.Loop = true;
-        source.Play();
-        source.Play();
-        host.Frame(0.1f);
-        source.Stop();
-        host.Frame(0.1f);
-
-        Assert.Equal(["start music loop", "stop"], output.Calls);
+        // A frame's share is whole samples; what is left over carries into the next, so no time is lost.
+        Assert.InRange(output.Frames, AudioMixer.SampleRate + (7 * AudioMixer.SampleRate / 10) - 1, AudioMixer.SampleRate + (7 * AudioMixer.SampleRate / 10));
+        Assert.Equal(67, output.Blocks);
     }
 
     [Fact]
     public void An_output_that_fails_is_logged_and_replaced_by_silence_while_timing_goes_on()
     {
         using var host = TestHost.Make();
-        var output = new RecordingOutput { FailOnStart = true };
+        var output = new CountingOutput { Fail = true };
         var mixer = AudioMixer.Of(host);
         mixer.Output = output;
         var source = new SceneObject("speaker").AddComponent<AudioSource>();
@@ -77,5 +56,32 @@ public class MixerOutputTests
         Assert.Equal(AudioMixer.MaxVoices, mixer.Voices.Count);
         Assert.DoesNotContain(mixer.Voices, v => v.Clip == first);
         Assert.Equal(0, mixer.DroppedCount);
+    }
+
+    /// <summary>Counts what it is given, and can be made to fail.</summary>
+    sealed class CountingOutput : IAudioOutput
+    {
+        public bool Fail { get; init; }
+
+        public bool Disposed { get; private set; }
+
+        public int Frames { get; private set; }
+
+        public int Blocks { get; private set; }
+
+        public bool IsAvailable => true;
+
+        public void Write(ReadOnlySpan<float> stereo)
+        {
+            if (Fail)
+            {
+                throw new InvalidOperationException("device lost");
+            }
+
+            Frames += stereo.Length / 2;
+            Blocks++;
+        }
+
+        public void Dispose() => Disposed = true;
     }
 }

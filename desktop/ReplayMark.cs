@@ -1,0 +1,25 @@
+using System.Globalization;
+using Engine.Hosting;
+using Raylib_cs;
+
+namespace Desktop;
+
+/// <summary>The REPLAY mark in the top left corner of a replay's window, with its speed and what the replay says.</summary>
+public sealed class ReplayMark : IDrawLayer
+{
+    readonly ReplayPace pace;
+
+    public ReplayMark(ReplayPace pace)
+    {
+        this.pace = pace ?? throw new ArgumentNullException(nameof(pace));
+    }
+
+    public void Draw(EngineHost host, int width, int height)
+    {
+        string state = pace.Done() ? "ENDED" : pace.Paused ? "PAUSED" : string.Create(CultureInfo.InvariantCulture, $"{pace.Speed:0.#}x");
+        Raylib.DrawRectangle(16, 16, 360, 84, new Color(0, 0, 0, 150));
+        Raylib.DrawText($"REPLAY  {state}", 28, 24, 32, new Color(255, 80, 70, 255));
+        Raylib.DrawText(pace.Status(), 28, 62, 16, Color.White);
+        Raylib.DrawText("Space pause   1-4 speed   End skip", 28, 80, 14, new Color(210, 210, 210, 255));
+    }
+}

@@ -1,0 +1,144 @@
+using Engine.Input;
+using Engine.Ui;
+using Game.Frontend;
+using Game.Level;
+using Game.Progress;
+using Game.Scenes;
+using Game.Scenes.Level;
+using Kit.Effects;
+
+namespace Game.Tests.Frontend;
+
+/// <summary>
+/// The screens worked with the keys alone: Tab reaches every button of the screen that is up (and nothing under a
+/// dialog), Enter presses, Escape goes back, and the focus follows the player onto each new screen.
+/// </summary>
+public class KeyboardWalkTests
+{
+    [Fact]
+    public void From_consent_to_a_level_and_home_to_the_mode_page_with_keys_only()
+    {
+        KitSound.Enabled = false;
+        using var front = FrontHost.AtStartup(levelScene: LevelScene.Build);
+
+        Assert.Equal(["Accept", "Policy Link"], Sorted(front.TabOrder(), "Policy Link", "Accept"));
+        front.PressByKeys("Accept");
+        front.Run(3.1f);
+        Assert.Equal("Menu", front.SceneName);
+        Assert.Subset(front.TabOrder().ToHashSet(), new HashSet<string> { "Play", "Settings", "Quit", "Rate Us", "More Games", "Privacy" });
+
+        front.PressByKeys("Play");
+        front.PressByKeys("Mode 1");
+        front.PressByKeys("Start Now");
+        front.Run(1.6f);
+        Assert.True(front.Menu.modes[0].ActiveSelf);
+
+        // Escape goes back as the back key does, and the focus comes along to the screen it shows.
+        front.Back();
+        front.Frames(2);
+        Assert.True(front.Menu.modescreen.ActiveSelf);
+        Assert.NotNull(front.Focused);
+        front.PressByKeys("Mode 1");
+        front.PressByKeys("Start Now");
+        front.Run(1.6f);
+
+        front.PressByKeys("Level 1");
+        front.PressByKeys("Go On");
+        Assert.True(front.Menu.store.ActiveSelf);
+        front.PressByKeys("Start");
+        front.Run(2.2f);
+        Assert.Equal(SceneBuildIndex.LevelName, front.SceneName);
+
+        // The objective panel's START is focused on arrival; Enter starts play, Escape pauses, HOME leaves.
+        front.Frames(3);
+        Assert.Equal("START", front.Focused);
+        front.Key(Key.Enter);
+        Assert.False(gamePlayManager.instance.objectivePanel.ActiveSelf);
+        front.Frames(30);
+        front.Back();
+        Assert.True(gamePlayManager.instance.Ispause);
+        Assert.Equal("RESUME", front.Focused);
+        Assert.Subset(front.TabOrder().ToHashSet(), new HashSet<string> { "RESUME", "RETRY", "HOME" });
+        front.PressByKeys("RESUME");
+        Assert.False(gamePlayManager.instance.Ispause);
+        front.Back();
+        front.PressByKeys("HOME");
+        front.Frames(2);
+        front.Run(3.1f);
+        Assert.Equal("Menu", front.SceneName);
+        Assert.True(front.Menu.modescreen.ActiveSelf);
+        Assert.Equal(0, front.Host.Log.ExceptionCount);
+    }
+
+    [Fact]
+    public void A_gun_is_bought_a_slider_moved_and_a_key_rebound_with_keys_only()
+    {
+        using var front = FrontHost.AtMenu(p => p.SetInt(ProgressKeys.Cash, 8000));
+        front.PressByKeys("Play");
+        front.PressByKeys("Mode 1");
+        front.PressByKeys("Start Now");
+        front.Run(1.6f);
+        front.PressByKeys("Level 1");
+        front.PressByKeys("Go On");
+        front.PressByKeys("Next Weapon");
+        front.PressByKeys("Buy");
+        Assert.Equal(ProgressKeys.WeaponOwned, front.Prefs.GetInt(ProgressKeys.M4));
+        Assert.True(front.Prefs.GetInt(ProgressKeys.Cash) < 8000);
+        front.Back();
+        front.Back();
+        front.Frames(2);
+        front.Back();
+        front.Frames(2);
+        Assert.True(front.Menu.menuscreen.ActiveSelf);
+
+        // A slider moves with the arrows once focused; up and down leave it.
+        front.PressByKeys("Settings");
+        var slider = FocusFirstSlider(front);
+        float before = slider.Value;
+        front.Key(Key.Right);
+        front.Key(Key.Right);
+        Assert.True(slider.Value > before, "Right did not move the focused slider.");
+
+        // A binding cell takes the next key: an arrow binds, and neither it nor the Enter that opened the wait moves the focus.
+        front.PressByKeys("CONTROLS");
+        front.PressByKeys("Controls");
+        front.PressByKeys("reload Keyboard");
+        var panel = FrontHost.Shown("Main Canvas/Controls Panel/Box").GetComponent<ControlsPanel>()!;
+        Assert.NotNull(panel.Waiting);
+        front.Key(Key.Down);
+        Assert.Null(panel.Waiting);
+        Assert.Equal("reload Keyboard", front.Focused);
+        Assert.Equal("DOWN", FrontHost.Shown("Main Canvas/Controls Panel/Box/reload Keyboard").Transform.Find("Caption")!.Owner.GetComponent<Label>()!.Text);
+        front.Frames(2);
+        Assert.Null(panel.Waiting);
+    }
+
+    [Fact]
+    public void The_quit_dialog_holds_the_focus_until_escape_closes_it()
+    {
+        using var front = FrontHost.AtMenu();
+        front.Back();
+        Assert.True(front.Menu.quitPanle.ActiveSelf);
+        Assert.Equal("No", front.Focused);
+        Assert.Equal(["No", "Yes"], front.TabOrder().Order().ToList());
+        front.Back();
+        Assert.False(front.Menu.quitPanle.ActiveSelf);
+        Assert.Contains("Play", front.TabOrder());
+    }
+
+    static Slider FocusFirstSlider(FrontHost front)
+    {
+        for (int i = 0; i < 40; i++)
+        {
+            front.Key(Key.Tab);
+            if (UiSystem.For(front.Host).FocusedWidget is Slider slider)
+            {
+                return slider;
+            }
+        }
+
+        throw new InvalidOperationException("Tab reached no slider on the settings panel.");
+    }
+
+    static List<string> Sorted(List<string> order, params string[] expected) => order.Where(expected.Contains).Order().ToList();
+}

@@ -1,0 +1,38 @@
+#!/usr/bin/env bash
+# Mutation testing with Stryker.NET, one area at a time (a run is heavy: it rebuilds and reruns the area's tests for
+# every surviving mutant). Usage: tools/mutation.sh AREA [extra Stryker options]; AREA is one of
+#   store    engine/Storage and engine/Settings, by Engine.Tests
+#   timing   engine/Timing, by Engine.Tests
+#   kit      the kit's player health, pickups, weapons and enemy damage, by Kit.Tests
+#   outcome  the game's level outcome, rewards and progress, by Game.Tests
+#   ads      the ad mediation controller, by Ads.Tests
+# Reports (HTML and JSON) go to mutation/AREA/ under the repository root; the score is the last lines printed.
+# Concurrency stays at 4 on a shared machine: MUTATION_CONCURRENCY overrides it.
+set -euo pipefail
+root="$(cd "$(dirname "$0")/.." && pwd)"
+area="${1:-}"
+shift || true
+case "$area" in
+  store)   tests=tests/Engine.Tests; project=Engine.csproj; mutate=("engine/Storage/**/*.cs" "engine/Settings/**/*.cs") ;;
+  timing)  tests=tests/Engine.Tests; project=Engine.csproj; mutate=("engine/Timing/**/*.cs") ;;
+  kit)     tests=tests/Kit.Tests;    project=Kit.csproj;    mutate=("kit/Player/ShooterPlayer.cs" "kit/Items/*.cs" "kit/Weapons/*.cs" "kit/Enemies/EnemyDamage.cs" "kit/Visuals/ShooterHud.cs") ;;
+  outcome) tests=tests/Game.Tests;   project=Game.csproj;   mutate=("game/Level/gamePlayManager*.cs" "game/Progress/*.cs") ;;
+  ads)     tests=tests/Ads.Tests;    project=Ads.csproj;    mutate=("ads/mediation/*.cs") ;;
+  *) echo "usage: $0 store|timing|kit|outcome|ads [stryker options]" >&2; exit 2 ;;
+esac
+
+# Installed once into tools/.stryker (ignored by git), so it runs from any folder.
+stryker="$root/tools/.stryker/dotnet-stryker"
+if [[ ! -x "$stryker" ]]; then
+  dotnet tool install dotnet-stryker --version 5.1.0 --tool-path "$root/tools/.stryker" >/dev/null
+fi
+args=()
+for glob in "${mutate[@]}"; do
+  # Stryker matches the path below the mutated project's folder; "**/" lets the folder part match there.
+  args+=(--mutate "**/${glob#*/}")
+done
+
+cd "$root/$tests"
+"$stryker" \
+  --project "$project" --concurrency "${MUTATION_CONCURRENCY:-4}" --reporter html --reporter json --reporter progress \
+  --output "$root/mutation/$area" "${args[@]}" "$@"
