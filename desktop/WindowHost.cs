@@ -54,6 +54,9 @@ public sealed class WindowHost : IDisposable
 
     public int FramesRun { get; private set; }
 
+    /// <summary>True once the player closed the window (its close button, or the system's close key).</summary>
+    public bool Closed { get; private set; }
+
     /// <summary>Raised once the first frame is on screen: the place to start work that would slow the window's opening.</summary>
     public event Action? FirstFrameShown;
 
@@ -86,11 +89,19 @@ public sealed class WindowHost : IDisposable
         }
 
         open = true;
+        if (options.Icon is { } icon)
+        {
+            SetIcon(icon);
+        }
+
         vsyncApplied = (flags & ConfigFlags.VSyncHint) != 0;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowFit.Smallest.Width, WindowFit.Smallest.Height);
         PlaceAtStart();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        var monitor = Monitor();
+        Log.Info($"Window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} on a {monitor.Width}x{monitor.Height} monitor "
+            + $"({display.UsableArea.Width}x{display.UsableArea.Height} free for windows); renderer: {Rendering.GlEntryPoints.RendererName()}");
         ApplyFrameCap();
         host.Presenter = presenter;
         return true;
@@ -113,6 +124,7 @@ public sealed class WindowHost : IDisposable
         {
             if (Raylib.WindowShouldClose())
             {
+                Closed = true;
                 host.Quit();
                 break;
             }
@@ -368,6 +380,20 @@ public sealed class WindowHost : IDisposable
         var usable = WindowFit.UsableArea(Monitor(), WorkArea.Ask(WindowHandle()));
         display.UsableArea = usable;
         return usable;
+    }
+
+    static unsafe void SetIcon(Engine.Imaging.PixelImage icon)
+    {
+        var image = Raylib.GenImageColor(icon.Width, icon.Height, Raylib_cs.Color.Blank);
+        try
+        {
+            icon.Pixels.AsSpan().CopyTo(new Span<byte>(image.Data, icon.Pixels.Length));
+            Raylib.SetWindowIcon(image);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     static unsafe IntPtr WindowHandle() => (IntPtr)Raylib.GetWindowHandle();
