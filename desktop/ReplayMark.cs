@@ -17,9 +17,12 @@ public sealed class ReplayMark : IDrawLayer
     public void Draw(EngineHost host, int width, int height)
     {
         string state = pace.Done() ? "ENDED" : pace.Paused ? "PAUSED" : string.Create(CultureInfo.InvariantCulture, $"{pace.Speed:0.#}x");
-        Raylib.DrawRectangle(16, 16, 360, 84, new Color(0, 0, 0, 150));
-        Raylib.DrawText($"REPLAY  {state}", 28, 24, 32, new Color(255, 80, 70, 255));
-        Raylib.DrawText(pace.Status(), 28, 62, 16, Color.White);
-        Raylib.DrawText("Space pause   1-4 speed   End skip", 28, 80, 14, new Color(210, 210, 210, 255));
+        // Under the level's clock, clear of the pause button, the minimap and the counters.
+        int x = (width / 2) - 190;
+        const int Y = 78;
+        Raylib.DrawRectangle(x, Y, 380, 84, new Color(0, 0, 0, 150));
+        Raylib.DrawText($"REPLAY  {state}", x + 12, Y + 8, 32, new Color(255, 80, 70, 255));
+        Raylib.DrawText(pace.Status(), x + 12, Y + 46, 16, Color.White);
+        Raylib.DrawText(pace.Done() ? "Escape closes" : "Space pause   1-4 speed   End skip", x + 12, Y + 64, 14, new Color(210, 210, 210, 255));
     }
 }

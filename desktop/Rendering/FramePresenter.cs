@@ -28,6 +28,8 @@ public sealed class FramePresenter : IFramePresenter, IDisposable
     System.Numerics.Matrix4x4 modelView2D;
     int frameWidth;
     int frameHeight;
+    int framesPresented;
+    bool warm;
 
     public FramePresenter(IReadOnlyList<IDrawLayer> layers)
     {
@@ -94,6 +96,12 @@ public sealed class FramePresenter : IFramePresenter, IDisposable
             Rlgl.DisableFramebuffer();
             Raylib.EndDrawing();
             PassTimes.End(DrawPass.Present);
+        }
+
+        // From the second frame on (the first is the window's opening), one program a frame until all are made.
+        if (++framesPresented > 1 && !warm)
+        {
+            warm = !programs.WarmNext(shadowMap);
         }
     }
 

@@ -188,5 +188,5 @@ public sealed class weaponStore : Behaviour
         return -1;
     }
 
-    protected override void OnDestroy() => GameState.Current.Release(this);
+    protected override void OnDestroy() => GameState.Of(Host).Release(this);
 }

@@ -5,6 +5,7 @@ using Engine.Settings;
 using Game.Frontend;
 using Game.Input;
 using Game.Progress;
+using Kit.Effects;
 using Kit.Player;
 
 namespace Game.Settings;
@@ -34,6 +35,7 @@ public static class GameSettings
     public const string BrightnessKey = "settings.brightness";
     public const string AimModeKey = "settings.aimMode";
     public const string CrouchModeKey = "settings.crouchMode";
+    public const string CaptionsKey = "settings.captions";
 
     public static readonly Setting Difficulty = Setting.Choice(DifficultySetting.Key, "Difficulty", SettingsPages.Game,
         [new("easy", "Easy"), new("normal", "Normal"), new("hard", "Hard")], "normal", storedAsIndex: true);
@@ -97,6 +99,10 @@ public static class GameSettings
     public static readonly Setting EffectsVolume = Setting.Range(EffectsVolumeKey, "Effects volume", SettingsPages.Sound,
         1f, 0f, 1f, 0f, SettingFormats.Percent, (h, v) => AudioMixer.Of(h).EffectsVolume = v);
 
+    /// <summary>Shouts, shots from off-screen and near footsteps written on screen with the side they came from.</summary>
+    public static readonly Setting Captions = Setting.Toggle(CaptionsKey, "Sound captions", SettingsPages.Sound,
+        false, (h, on) => SoundCaptions.Of(h).Enabled = on);
+
     /// <summary>When the touch controls show, in the order of <see cref="OnScreenControls"/>; a level reads it when it starts.</summary>
     public static readonly Setting OnScreen = Setting.Choice(OnScreenKey, "On-screen controls", SettingsPages.Controls,
         [new("automatic", "Automatic"), new("always", "Always"), new("never", "Never")], "automatic");
@@ -118,6 +124,7 @@ public static class GameSettings
         MasterVolume,
         MusicVolume,
         EffectsVolume,
+        Captions,
         KitSettings.LookSensitivity,
         KitSettings.StickSensitivity,
         KitSettings.InvertY,

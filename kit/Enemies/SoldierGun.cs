@@ -104,6 +104,7 @@ public sealed class SoldierGun : Behaviour
         Vector3 direction = ShotSpread.Apply(to, error, host.Random);
         ShotsFired++;
         KitSound.PlayClipAt(Host, KitSound.Gunshot(Gun.Sound, Gun.Report), origin, 0.75f, spatialBlend: 1f, minDistance: 2f, maxDistance: 90f);
+        SoundCaptions.Of(Host).Report(CaptionSound.Gunfire, origin);
         if (Flash is { IsDestroyed: false })
         {
             Flash.SetActive(true);

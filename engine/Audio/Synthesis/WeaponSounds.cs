@@ -8,19 +8,32 @@ internal static class WeaponSounds
         var buffer = new ClipBuffer(SoundClip.FullRate, style.Length);
         var random = new SynthRandom(seed);
 
-        // The snap of the shot, then the muzzle blast darkening as it spreads.
-        buffer.Add(0f, new NoiseBurst(0.015f, 1f, Envelope.Hit(0.003f)) { HighPass = style.CrackHighPass }, ref random);
-        buffer.Add(0f, new NoiseBurst(style.Length, 1f, Envelope.Hit(style.BlastDecay)) { LowPassStart = style.BlastBright, LowPassEnd = style.BlastDull, HighPass = 70f }, ref random);
+        // The crack: a bare instant of air, sharper and higher for a faster bullet.
+        buffer.Add(0f, new NoiseBurst(style.CrackDecay * 6f, style.CrackLevel, Envelope.Hit(style.CrackDecay, 0.0002f)) { HighPass = style.CrackHighPass }, ref random);
 
-        // The pressure wave felt in the chest.
-        buffer.Add(0f, new Tone(Wave.Sine, style.ThumpFrom, style.Length, style.ThumpLevel, Envelope.Hit(style.ThumpDecay)) { EndFrequency = style.ThumpTo, Glide = 0.03f });
-        if (style.Grit > 0f)
+        // The muzzle blast, darkening as it spreads.
+        buffer.Add(0f, new NoiseBurst(style.Length, style.BlastLevel, Envelope.Hit(style.BlastDecay)) { LowPassStart = style.BlastBright, LowPassEnd = style.BlastDull, HighPass = 80f }, ref random);
+
+        // The body of the calibre: the pressure wave felt in the chest.
+        buffer.Add(0f, new Tone(Wave.Sine, style.BodyFrom, style.Length, style.BodyLevel, Envelope.Hit(style.BodyDecay)) { EndFrequency = style.BodyTo, Glide = 0.03f });
+        if (style.Growl > 0f)
         {
-            buffer.Add(0.002f, new Tone(Wave.Square, 95f, 0.15f, style.Grit, Envelope.Hit(0.035f)) { EndFrequency = 60f, Glide = 0.05f, Cutoff = 1800f });
+            buffer.Add(0.002f, new Tone(Wave.Square, style.GrowlPitch, 0.2f, style.Growl, Envelope.Hit(0.045f)) { EndFrequency = style.GrowlPitch * 0.6f, Glide = 0.06f, Cutoff = 1600f });
         }
 
-        // The report coming back off the surroundings.
-        buffer.Add(0.01f, new NoiseBurst(style.Length, style.TailLevel, new Envelope(0.015f, style.TailDecay)) { LowPassStart = style.TailBright, LowPassEnd = style.TailBright * 0.3f, HighPass = 120f }, ref random);
+        // The action moving after the shot.
+        foreach (var clack in style.Action)
+        {
+            Clack(buffer, clack.At, clack.Pitch, clack.Level, ref random);
+        }
+
+        if (style.RingPitch > 0f)
+        {
+            buffer.Add(0.025f, new Tone(Wave.Sine, style.RingPitch, style.Length - 0.03f, style.RingLevel, Envelope.Hit(style.RingDecay, 0.002f)) { EndFrequency = style.RingPitch * 0.92f, Glide = 0.05f, VibratoDepth = 0.02f, VibratoRate = 38f });
+        }
+
+        // Its own short tail; the room's reverb adds the place.
+        buffer.Add(0.008f, new NoiseBurst(style.Length, style.TailLevel, new Envelope(0.012f, style.TailDecay)) { LowPassStart = style.TailBright, LowPassEnd = style.TailBright * 0.3f, HighPass = 120f }, ref random);
         return buffer.ToClip(name, 0.95f, style.Drive);
     }
 

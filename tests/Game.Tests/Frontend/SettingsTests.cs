@@ -24,6 +24,7 @@ public class SettingsTests
         panel.Row(KitSettings.FieldOfView).Slider!.Value = 80f;
         panel.Row(GameSettings.MusicVolume).Slider!.Value = 0.25f;
         panel.Row(GameSettings.EffectsVolume).Slider!.Value = 0.5f;
+        panel.Row(GameSettings.Captions).Toggle!.IsOn = true;
         panel.ShowPage(GameSettings.Table.Pages.ToList().IndexOf(SettingsPages.Display));
         panel.Row(GameSettings.Antialiasing).Next!.Click();
         panel.Row(GameSettings.Fullscreen).Next!.Click();
@@ -40,6 +41,8 @@ public class SettingsTests
         Assert.Equal((0.25f, 0.5f), (mixer.MusicVolume, mixer.EffectsVolume));
         Assert.Equal((0.25f, 0.5f), (prefs.GetFloat(GameSettings.MusicVolumeKey), prefs.GetFloat(GameSettings.EffectsVolumeKey)));
         Assert.Equal("25%", panel.Row(GameSettings.MusicVolume).Value.Text);
+        Assert.True(GameSettings.Captions.IsOn(prefs));
+        Assert.True(Kit.Effects.SoundCaptions.Of(front.Host).Enabled);
         Assert.Equal("Always", GameSettings.OnScreen.Chosen(prefs).Label);
         Assert.Equal(Antialiasing.Off, RenderWorld.Of(front.Host).Display.Antialiasing);
         Assert.Equal("off", GameSettings.Antialiasing.Chosen(prefs).Name);
