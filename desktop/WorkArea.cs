@@ -9,7 +9,8 @@ namespace Desktop;
 /// </summary>
 public static class WorkArea
 {
-    /// <summary>The work area and the frame's extra width and height, or null when the system does not say.</summary>
+    /// <summary>The work area and the frame's extra width and height, or null when the system does not say;
+    /// <paramref name="window"/> is the window library's handle (used on Windows, where it is the window's).</summary>
     public static (DesktopArea Area, PixelSize Frame)? Ask(IntPtr window)
     {
         try
@@ -21,7 +22,7 @@ public static class WorkArea
 
             if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
             {
-                return X11WorkArea.Ask(window);
+                return X11WorkArea.Ask();
             }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
