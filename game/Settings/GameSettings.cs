@@ -149,6 +149,7 @@ public static class GameSettings
 
         Table.ApplyStored(host);
         ControlBindings.Apply(host);
+        InterfaceSounds.Apply(host);
         host.AddSystem(new FullscreenKeeper(host));
     }
 }
