@@ -671,9 +671,9 @@ public sealed class BotPilot
         return local.LengthSquared() > 1f ? Vector2.Normalize(local) : local;
     }
 
-    /// <summary>The best weapon held with rounds left for a fight <paramref name="range"/> metres off: the store's
-    /// order of price is the order of quality, but a shotgun's pellets scatter past its close range, where a player
-    /// takes a rifle.</summary>
+    /// <summary>The best weapon held with rounds left for a fight <paramref name="range"/> metres off: the weapon
+    /// list keeps the store's order of price, which is the order of quality, but a shotgun's pellets scatter past its
+    /// close range, where a player takes a rifle.</summary>
     static Weapon? Best(WeaponBelt? belt, float range)
     {
         if (belt is null)
@@ -683,9 +683,11 @@ public sealed class BotPilot
 
         Weapon? best = null;
         float bestRank = -1f;
-        foreach (var w in belt.Weapons)
+        var weapons = belt.Weapons;
+        for (int i = 0; i < weapons.Count; i++)
         {
-            float rank = IndexOf(WeaponCatalog.All, w.Stats);
+            var w = weapons[i];
+            float rank = i;
             if (w.Stats.Pellets > 1 && range > ShotgunRange)
             {
                 rank = 0.5f;
@@ -699,19 +701,6 @@ public sealed class BotPilot
         }
 
         return best;
-    }
-
-    static int IndexOf(IReadOnlyList<WeaponStats> list, WeaponStats stats)
-    {
-        for (int i = 0; i < list.Count; i++)
-        {
-            if (ReferenceEquals(list[i], stats))
-            {
-                return i;
-            }
-        }
-
-        return -1;
     }
 
     static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

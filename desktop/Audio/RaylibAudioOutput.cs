@@ -114,9 +114,17 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
 
     bool Open()
     {
+        if (!SoundDeviceProbe.Worth())
+        {
+            return false;
+        }
+
         try
         {
+            // Its own warning would repeat the one line the game writes.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             if (!Raylib.IsAudioDeviceReady())
             {
                 return false;

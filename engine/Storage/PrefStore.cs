@@ -226,7 +226,8 @@ public sealed class PrefStore : IDisposable
 
         try
         {
-            files.Replace(content);
+            // After a save of this run the current file is that save's content, known without reading it.
+            files.Replace(content, savedThisRun ? snapshot.Persisted.Span : []);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -10,8 +10,9 @@ namespace Game.Combat;
 
 /// <summary>
 /// The aim probe: a ray along the view colours the crosshair red over a live enemy and white over a dead one,
-/// green over a friend, and offers the pick-up button over a usable item. Over anything else, or nothing within
-/// reach, the crosshair takes its own colour again, so red always means an enemy under it now.
+/// green over a friend. Over anything else, or nothing within reach, the crosshair takes its own colour again, so red
+/// always means an enemy under it now. The pick-up button shows while the use button would take something (the
+/// player's <see cref="Kit.Player.ShooterPlayer.PickupToUse"/>, one rule for both), not for every item the long ray meets.
 /// </summary>
 public sealed class animalDetector : Behaviour
 {
@@ -33,6 +34,12 @@ public sealed class animalDetector : Behaviour
     protected override void Update()
     {
         crossImage ??= crossHair.GetComponent<Image>();
+        bool offer = ShooterWorld.Of(Host).Player?.PickupToUse() is not null;
+        if (pickButton.ActiveSelf != offer)
+        {
+            pickButton.SetActive(offer);
+        }
+
         var own = Game.Settings.HudLook.Of(Host).CrosshairColor;
         if (!Host.Physics.Raycast(rayCastPos.Position, rayCastPos.Forward, out myRay, Reach, ProbeMask, includeTriggers: true))
         {
@@ -44,7 +51,6 @@ public sealed class animalDetector : Behaviour
         crossImage!.Color = hit.CompareTag(KitTags.Flesh) && RootOf(hit).GetComponent<EnemyDamage>() is { HitPoints: > 0f } ? Color.Red
             : hit.CompareTag(KitTags.Friendly) ? FriendColor
             : own;
-        pickButton.SetActive(hit.CompareTag(KitTags.Usable));
     }
 
     static SceneObject RootOf(SceneObject o)

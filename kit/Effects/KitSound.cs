@@ -21,6 +21,22 @@ public static class KitSound
         return Library.Get(name);
     }
 
+    /// <summary>A gun's reload, fitted to its reload time, defined the first time it is asked for.</summary>
+    public static SoundClip Reload(Weapons.WeaponStats gun)
+    {
+        ArgumentNullException.ThrowIfNull(gun);
+        Library.DefineHandling(gun.Sound, gun.HandlingSound, gun.ReloadTime);
+        return Library.Get(SoundLibrary.ReloadName(gun.Sound));
+    }
+
+    /// <summary>A gun brought up.</summary>
+    public static SoundClip Draw(Weapons.WeaponStats gun)
+    {
+        ArgumentNullException.ThrowIfNull(gun);
+        Library.DefineHandling(gun.Sound, gun.HandlingSound, gun.ReloadTime);
+        return Library.Get(SoundLibrary.DrawName(gun.Sound));
+    }
+
     /// <summary>Makes the name known as that gun's report (made on first use or by the warm-up), e.g. when the gun is built.</summary>
     public static void DefineGunshot(string name, GunshotStyle report) => Library.DefineGunshot(name, report);
 

@@ -20,13 +20,13 @@ public sealed class MouseLook : Behaviour
     Vector2 smoothed;
     float recoilDebt;
 
-    /// <summary>A factor on mouse movement, from the host's <see cref="LookSettings"/>.</summary>
-    public float Sensitivity => LookSettings.Of(Host).MouseSensitivity;
+    /// <summary>A factor on mouse movement, from the player's settings.</summary>
+    public float Sensitivity => KitSettings.LookSensitivity.Read(Host.Prefs);
 
-    /// <summary>A factor on the controls' look axes, from the host's <see cref="LookSettings"/>.</summary>
-    public float StickSensitivity => LookSettings.Of(Host).StickSensitivity;
+    /// <summary>A factor on the controls' look axes, from the player's settings.</summary>
+    public float StickSensitivity => KitSettings.StickSensitivity.Read(Host.Prefs);
 
-    public bool InvertY => LookSettings.Of(Host).InvertY;
+    public bool InvertY => KitSettings.InvertY.IsOn(Host.Prefs);
 
     /// <summary>Seconds over which mouse movement is smoothed; 0 turns smoothing off.</summary>
     public float Smoothing { get; set; }

@@ -15,8 +15,8 @@ public sealed class PlayerView : Behaviour
 
     public ShooterPlayer? Player { get; set; }
 
-    /// <summary>Field of view when not aiming, from the host's <see cref="LookSettings"/>.</summary>
-    public float FieldOfView => LookSettings.Of(Host).FieldOfView;
+    /// <summary>Field of view when not aiming, from the player's settings.</summary>
+    public float FieldOfView => KitSettings.FieldOfView.Read(Host.Prefs);
 
     /// <summary>Field of view while aiming; the weapon in hand sets it.</summary>
     public float AimFieldOfView { get; set; } = 50f;

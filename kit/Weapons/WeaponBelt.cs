@@ -110,7 +110,28 @@ public sealed class WeaponBelt : Behaviour
         }
 
         drawnAt = Clock.PreciseTime + DrawTime;
+        if (KitSound.Enabled)
+        {
+            KitSound.PlayClipAt(Host, KitSound.Draw(next.Stats), Transform.Position, 0.5f, spatialBlend: 0f);
+        }
+
         Switched?.Invoke(next);
+        return true;
+    }
+
+    /// <summary>Starts the gun's reload with its own sound; false when it needs none or cannot.</summary>
+    bool Reload(Weapon weapon, double now)
+    {
+        if (!weapon.StartReload(now))
+        {
+            return false;
+        }
+
+        if (KitSound.Enabled)
+        {
+            KitSound.PlayClipAt(Host, KitSound.Reload(weapon.Stats), Transform.Position, 0.6f, spatialBlend: 0f);
+        }
+
         return true;
     }
 
@@ -179,13 +200,13 @@ public sealed class WeaponBelt : Behaviour
 
         if (reloadEdge.Rose(controls!.ReloadRequested))
         {
-            weapon.StartReload(now);
+            Reload(weapon, now);
         }
 
         if (player!.View is { } view)
         {
             view.Aiming = controls.AimHeld && !weapon.IsReloading && !IsDrawing;
-            view.AimFieldOfView = weapon.Stats.AimFieldOfView;
+            view.AimFieldOfView = SightsView.FieldOfView(weapon.Stats);
         }
 
         bool pressed = fireEdge.Rose(fireHeld);
@@ -202,7 +223,7 @@ public sealed class WeaponBelt : Behaviour
 
         if (weapon.Magazine <= 0)
         {
-            if (!weapon.StartReload(now) && pressed)
+            if (!Reload(weapon, now) && pressed)
             {
                 KitSound.PlayAt(Host, SoundNames.Empty, Transform.Position, 0.6f, spatialBlend: 0f);
             }

@@ -192,7 +192,7 @@ public sealed class WeaponSway : Behaviour
         var h = rig?.Handling ?? WeaponHandling.M4;
         var rear = rig?.RearSight ?? Vector3.Zero;
         var front = rig?.FrontSight ?? (rear - Vector3.UnitZ);
-        float world = Shown?.Stats.AimFieldOfView ?? h.AimViewFieldOfView;
+        float world = Shown is { } gun ? SightsView.FieldOfView(gun.Stats) : h.AimViewFieldOfView;
         float dip = MathF.Atan(MathF.Tan(HoldUnder * Radians) * MathF.Tan(h.AimViewFieldOfView * Radians / 2f) / MathF.Tan(world * Radians / 2f));
         float sightsRise = MathF.Atan2(front.Y - rear.Y, rear.Z - front.Z);
         aimPitch = -(dip + sightsRise) / Radians;

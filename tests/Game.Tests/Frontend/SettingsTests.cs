@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Engine.Rendering;
+using Engine.Settings;
 using Engine.Ui;
 using Game.Frontend;
 using Game.Settings;
@@ -18,12 +19,13 @@ public class SettingsTests
         using var front = Opened();
         var panel = Panel();
 
-        panel.Row(GameSettings.LookSensitivity).Slider!.Value = 2.5f;
-        panel.Row(GameSettings.InvertY).Toggle!.IsOn = true;
-        panel.Row(GameSettings.FieldOfView).Slider!.Value = 80f;
+        panel.Row(KitSettings.LookSensitivity).Slider!.Value = 2.5f;
+        panel.Row(KitSettings.InvertY).Toggle!.IsOn = true;
+        panel.Row(KitSettings.FieldOfView).Slider!.Value = 80f;
         panel.Row(GameSettings.Fullscreen).Toggle!.IsOn = true;
         panel.Row(GameSettings.MusicVolume).Slider!.Value = 0.25f;
         panel.Row(GameSettings.EffectsVolume).Slider!.Value = 0.5f;
+        panel.Row(GameSettings.Captions).Toggle!.IsOn = true;
         panel.ShowPage(GameSettings.Table.Pages.ToList().IndexOf(SettingsPages.Display));
         panel.Row(GameSettings.Antialiasing).Next!.Click();
         panel.ShowPage(GameSettings.Table.Pages.ToList().IndexOf(SettingsPages.Controls));
@@ -31,16 +33,16 @@ public class SettingsTests
 
         var prefs = front.Prefs;
         Assert.Equal(2.5f, prefs.GetFloat(ProgressKeys.Senstivity));
-        Assert.True(GameSettings.InvertY.IsOn(prefs));
-        Assert.Equal(80f, GameSettings.FieldOfView.Read(prefs));
+        Assert.True(KitSettings.InvertY.IsOn(prefs));
+        Assert.Equal(80f, KitSettings.FieldOfView.Read(prefs));
         Assert.True(RenderWorld.Of(front.Host).Display.Fullscreen);
         Assert.True(GameSettings.Fullscreen.IsOn(prefs));
-        var look = LookSettings.Of(front.Host);
-        Assert.Equal((2.5f, true, 80f), (look.MouseSensitivity, look.InvertY, look.FieldOfView));
         var mixer = AudioMixer.Of(front.Host);
         Assert.Equal((0.25f, 0.5f), (mixer.MusicVolume, mixer.EffectsVolume));
         Assert.Equal((0.25f, 0.5f), (prefs.GetFloat(GameSettings.MusicVolumeKey), prefs.GetFloat(GameSettings.EffectsVolumeKey)));
         Assert.Equal("25%", panel.Row(GameSettings.MusicVolume).Value.Text);
+        Assert.True(GameSettings.Captions.IsOn(prefs));
+        Assert.True(Kit.Effects.SoundCaptions.Of(front.Host).Enabled);
         Assert.Equal("Always", GameSettings.OnScreen.Chosen(prefs).Label);
         Assert.Equal(Antialiasing.Off, RenderWorld.Of(front.Host).Display.Antialiasing);
         Assert.Equal("off", GameSettings.Antialiasing.Chosen(prefs).Name);
@@ -57,11 +59,11 @@ public class SettingsTests
         });
         var panel = Panel();
 
-        Assert.Equal(1.7f, panel.Row(GameSettings.LookSensitivity).Slider!.Value);
-        Assert.Equal(90f, panel.Row(GameSettings.FieldOfView).Slider!.Value);
+        Assert.Equal(1.7f, panel.Row(KitSettings.LookSensitivity).Slider!.Value);
+        Assert.Equal(90f, panel.Row(KitSettings.FieldOfView).Slider!.Value);
         Assert.Equal(0.4f, panel.Row(GameSettings.MusicVolume).Slider!.Value);
         Assert.Equal(1f, panel.Row(GameSettings.EffectsVolume).Slider!.Value);
-        Assert.False(panel.Row(GameSettings.InvertY).Toggle!.IsOn);
+        Assert.False(panel.Row(KitSettings.InvertY).Toggle!.IsOn);
 
         // Vsync is the one toggle that starts on.
         Assert.True(panel.Row(GameSettings.VSync).Toggle!.IsOn);
@@ -117,6 +119,19 @@ public class SettingsTests
 
         string[] kept = [ProgressKeys.Senstivity, KitSettings.InvertYKey, KitSettings.FieldOfViewKey, GameSettings.FullscreenKey, GameSettings.MusicVolumeKey, GameSettings.EffectsVolumeKey];
         Assert.All(kept, key => Assert.NotNull(GameSettings.Table.Find(key)));
+    }
+
+    // A setting the kit declares for its readers but the table leaves out would never show or be set.
+    [Fact]
+    public void Every_setting_the_kit_declares_is_in_the_games_table()
+    {
+        var declared = typeof(KitSettings).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Where(f => f.FieldType == typeof(Setting))
+            .Select(f => (Setting)f.GetValue(null)!)
+            .ToList();
+
+        Assert.NotEmpty(declared);
+        Assert.All(declared, s => Assert.Same(s, GameSettings.Table.Find(s.Key)));
     }
 
     [Fact]

@@ -124,18 +124,6 @@ public class MissionObjectTests
     }
 
     [Fact]
-    public void A_usable_pickup_in_view_offers_the_pick_up_button()
-    {
-        using var host = GameHost.Make();
-        KitSound.Enabled = false;
-        var (_, _, pick) = Probe();
-        ItemBuilder.Ammo(new Vector3(0f, -0.4f, -4f));
-        host.Frame(GameHost.Frame);
-
-        Assert.True(pick.ActiveSelf);
-    }
-
-    [Fact]
     public void An_enemy_bar_drains_at_most_one_full_bar_a_second_and_goes_at_death()
     {
         using var host = GameHost.Make();

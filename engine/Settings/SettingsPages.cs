@@ -1,6 +1,6 @@
-namespace Game.Settings;
+namespace Engine.Settings;
 
-/// <summary>The settings panel's pages, in the order their tabs show.</summary>
+/// <summary>The settings panel's pages, in the order their tabs show; a setting declared in any layer names its page here.</summary>
 public static class SettingsPages
 {
     public const string Game = "GAME";
