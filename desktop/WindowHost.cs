@@ -126,7 +126,8 @@ public sealed class WindowHost : IDisposable
                 host.Frame(frameTime);
             }
 
-            if (host.Input.WasButtonPressed(ButtonNames.Fullscreen))
+            // A replay's recorded F11 was the player's, not the viewer's.
+            if (options.Replay is null && host.Input.WasButtonPressed(ButtonNames.Fullscreen))
             {
                 Fullscreen = !Fullscreen;
             }
@@ -200,6 +201,10 @@ public sealed class WindowHost : IDisposable
         replayBudget = MathF.Max(replayBudget, 0f);
         host.Presenter = presenter;
         presenter.Present(host);
+        if ((pace.ExitAtEnd && pace.Done()) || (pace.Done() && Raylib.IsKeyPressed(KeyboardKey.Escape)))
+        {
+            host.Quit();
+        }
     }
 
     public void Dispose()

@@ -135,6 +135,11 @@ internal static class AppStartup
         runRecorder.Library = new Game.Replay.ReplayLibrary(Path.Combine(folder, Game.Replay.ReplayLibrary.FolderName), () => host.Clock.Now);
         runRecorder.RecordTo = options.Record is { } recordTo ? Path.GetFullPath(recordTo) : null;
         runRecorder.KeepOnException = monkey is not null || bot is not null;
+        if (!options.Headless && monkey is null && bot is null)
+        {
+            runRecorder.Viewer = ReplayRun.Watch;
+        }
+
         bool ran = options.Headless ? RunHeadless(host, options) : RunWindow(host, options, startWorkers: !workersFirst);
         runRecorder.Stop();
         monkey?.Report();

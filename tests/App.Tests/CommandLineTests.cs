@@ -36,7 +36,7 @@ public sealed class CommandLineTests
 
     [Theory]
     [InlineData("--frames", "--frames", "many")]
-    [InlineData("--scene 7 is not in the build list", "--scene", "7")]
+    [InlineData("--scene 8 is not in the build list", "--scene", "8")]
     [InlineData("--scene -1 is not in the build list", "--scene", "-1")]
     [InlineData("must end in .png", "--screenshot", "last.bmp")]
     [InlineData("cannot be combined with --headless", "--headless", "--screenshot", "last.png")]
