@@ -9,16 +9,37 @@ namespace Bench;
 /// The long kill run: the whole game killed at seeded random moments while the bot plays (two folders at once, so
 /// three processes run with the writer), and the store's writer killed at each step of a save. Every start is checked: the file parses, and coins and
 /// unlocked levels never go back, nor below what a level the bot was seen to win had saved once its frame was over.
-/// Prints the figures.
+/// Prints the figures. `kills GAME STEPS` runs a shorter one: GAME kills of each game folder and STEPS of the writer.
 /// </summary>
-internal sealed class KillSoakBench : IBenchmark
+internal sealed class KillSoakBench : IBenchmarkWithArguments
 {
     const int GameWorkers = 2;
-    const int KillsPerGameWorker = 300;
-    const int StepKills = 400;
+    int killsPerGameWorker = 300;
+    int stepKills = 400;
     static readonly string[] Steps = ["TempPartlyWritten", "TempWritten", "BackupKept", "Replaced"];
 
     public string Name => "kills";
+
+    public int Run(IReadOnlyList<string> arguments)
+    {
+        if (arguments.Count == 0)
+        {
+            Run();
+            return 0;
+        }
+
+        if (arguments.Count != 2
+            || !int.TryParse(arguments[0], NumberStyles.None, CultureInfo.InvariantCulture, out killsPerGameWorker)
+            || !int.TryParse(arguments[1], NumberStyles.None, CultureInfo.InvariantCulture, out stepKills)
+            || stepKills % Steps.Length != 0)
+        {
+            Console.Error.WriteLine($"kills takes nothing, or the kills of each game folder and of the writer (a multiple of {Steps.Length})");
+            return 1;
+        }
+
+        Run();
+        return 0;
+    }
 
     public void Run()
     {
@@ -42,14 +63,14 @@ internal sealed class KillSoakBench : IBenchmark
         }
     }
 
-    static (int Kills, int Wins, int Cash, List<string> Faults) GameWorker(int worker)
+    (int Kills, int Wins, int Cash, List<string> Faults) GameWorker(int worker)
     {
         string folder = Folder("game", worker);
         var random = new Random(1000 + worker);
         var faults = new List<string>();
         (int Cash, int Levels) last = (0, 0);
         int wins = 0;
-        for (int kill = 0; kill < KillsPerGameWorker; kill++)
+        for (int kill = 0; kill < killsPerGameWorker; kill++)
         {
             int level = Math.Clamp(last.Levels, 1, 20);
             using var game = Start("fps.dll", "--headless", "--autoplay", "--level", Text(level), "--seed", Text(kill), "--data-dir", folder);
@@ -100,17 +121,17 @@ internal sealed class KillSoakBench : IBenchmark
         }
 
         Directory.Delete(folder, recursive: true);
-        return (KillsPerGameWorker, wins, last.Cash, faults);
+        return (killsPerGameWorker, wins, last.Cash, faults);
     }
 
-    static (int Kills, int Finished, int Lost, List<string> Faults) StepWorker()
+    (int Kills, int Finished, int Lost, List<string> Faults) StepWorker()
     {
         string folder = Folder("writer", 0);
         var random = new Random(77);
         var faults = new List<string>();
         int finished = 0;
         int lost = 0;
-        for (int kill = 0; kill < StepKills; kill++)
+        for (int kill = 0; kill < stepKills; kill++)
         {
             string step = Steps[kill % Steps.Length];
             using var writer = Start("PrefStoreWriter.dll", folder, step, Text(random.Next(1, 20)));
@@ -133,7 +154,7 @@ internal sealed class KillSoakBench : IBenchmark
         }
 
         Directory.Delete(folder, recursive: true);
-        return (StepKills, finished, lost, faults);
+        return (stepKills, finished, lost, faults);
     }
 
     /// <summary>

@@ -74,6 +74,5 @@ public sealed class GameState : IEngineSystem
         if (ReferenceEquals(Loader, self)) Loader = null;
         if (ReferenceEquals(Store, self)) Store = null;
         if (ReferenceEquals(Input, self)) Input = null;
-        if (ReferenceEquals(LevelRecord, self)) LevelRecord = null;
     }
 }

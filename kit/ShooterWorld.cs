@@ -25,6 +25,7 @@ public sealed class ShooterWorld : IEngineSystem
 
     // Room for a level's soldiers, so one let out in play does not grow the list.
     readonly List<EnemyController> enemies = new(64);
+    readonly List<Items.Pickup> pickups = new(32);
     readonly RayHit[] walls = new RayHit[MostWallsHeard];
     readonly EngineHost host;
 
@@ -43,6 +44,9 @@ public sealed class ShooterWorld : IEngineSystem
     public ShooterPlayer? Player { get; internal set; }
 
     public IReadOnlyList<EnemyController> Enemies => enemies;
+
+    /// <summary>The pickups lying about, in the order they came into play.</summary>
+    public IReadOnlyList<Items.Pickup> Pickups => pickups;
 
     /// <summary>The running mouse look of the player, if any.</summary>
     public MouseLook? Look { get; internal set; }
@@ -137,6 +141,16 @@ public sealed class ShooterWorld : IEngineSystem
     }
 
     internal void Remove(EnemyController enemy) => ReferenceSearch.Remove(enemies, enemy);
+
+    internal void Add(Items.Pickup pickup)
+    {
+        if (ReferenceSearch.IndexOf(pickups, pickup) < 0)
+        {
+            pickups.Add(pickup);
+        }
+    }
+
+    internal void Remove(Items.Pickup pickup) => ReferenceSearch.Remove(pickups, pickup);
 
     internal void ReportDying(EnemyDamage enemy) => EnemyDying?.Invoke(enemy);
 

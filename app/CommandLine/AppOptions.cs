@@ -43,4 +43,16 @@ internal sealed record AppOptions
 
     /// <summary>Settings to store before starting, as setting keys and checked values, in the order given.</summary>
     public IReadOnlyList<KeyValuePair<string, float>> Settings { get; init; } = [];
+
+    /// <summary>A file for the first level run's replay; null writes none but the replays folder's.</summary>
+    public string? Record { get; init; }
+
+    /// <summary>A replay to play instead of the game; null plays the game.</summary>
+    public string? Replay { get; init; }
+
+    /// <summary>The speed a windowed replay starts at.</summary>
+    public float ReplaySpeed { get; init; } = 1f;
+
+    /// <summary>A windowed replay closes once it has ended.</summary>
+    public bool ExitAtEnd { get; init; }
 }

@@ -6,6 +6,7 @@ using Game.Level;
 using Kit.Enemies;
 using Kit.Items;
 using Kit.Player;
+using Kit.Visuals;
 using Kit.Weapons;
 
 namespace Automation.Bot;
@@ -395,7 +396,7 @@ public sealed class BotPilot
     public static float TurnFor(DamageSide side) => side switch
     {
         DamageSide.Right => 90f,
-        DamageSide.Back => 180f,
+        DamageSide.Behind => 180f,
         DamageSide.Left => -90f,
         _ => 0f,
     };
@@ -732,9 +733,9 @@ public sealed class BotPilot
         return local.LengthSquared() > 1f ? Vector2.Normalize(local) : local;
     }
 
-    /// <summary>The best weapon held with rounds left for a fight <paramref name="range"/> metres off: the store's
-    /// order of price is the order of quality, but a shotgun's pellets scatter past its close range, where a player
-    /// takes a rifle.</summary>
+    /// <summary>The best weapon held with rounds left for a fight <paramref name="range"/> metres off: the weapon
+    /// list keeps the store's order of price, which is the order of quality, but a shotgun's pellets scatter past its
+    /// close range, where a player takes a rifle.</summary>
     static Weapon? Best(WeaponBelt? belt, float range)
     {
         if (belt is null)
@@ -744,9 +745,11 @@ public sealed class BotPilot
 
         Weapon? best = null;
         float bestRank = -1f;
-        foreach (var w in belt.Weapons)
+        var weapons = belt.Weapons;
+        for (int i = 0; i < weapons.Count; i++)
         {
-            float rank = IndexOf(WeaponCatalog.All, w.Stats);
+            var w = weapons[i];
+            float rank = i;
             if (w.Stats.Pellets > 1 && range > ShotgunRange)
             {
                 rank = 0.5f;
@@ -760,19 +763,6 @@ public sealed class BotPilot
         }
 
         return best;
-    }
-
-    static int IndexOf(IReadOnlyList<WeaponStats> list, WeaponStats stats)
-    {
-        for (int i = 0; i < list.Count; i++)
-        {
-            if (ReferenceEquals(list[i], stats))
-            {
-                return i;
-            }
-        }
-
-        return -1;
     }
 
     static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

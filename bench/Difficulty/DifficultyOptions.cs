@@ -36,6 +36,9 @@ internal sealed record DifficultyOptions
 
     public string OutDir { get; init; } = ".";
 
+    /// <summary>Keep the replay of every try not won in the out folder's replays folder.</summary>
+    public bool KeepReplays { get; init; }
+
     public int Jobs { get; init; } = 4;
 
     /// <summary>Set in a seed's own process: play this seed and print the results.</summary>
@@ -44,7 +47,7 @@ internal sealed record DifficultyOptions
     public static readonly string[] Difficulties = ["easy", "normal", "hard"];
 
     public static string Usage =>
-        "difficulty [--levels 1-60|3,5,7] [--seeds 1-16] [--tries 3] [--skill casual|good|expert] [--stand] [--difficulty easy|normal|hard] [--out DIR] [--jobs 4] [--worker SEED --trace]";
+        "difficulty [--levels 1-60|3,5,7] [--seeds 1-16] [--tries 3] [--skill casual|good|expert] [--stand] [--difficulty easy|normal|hard] [--out DIR] [--jobs 4] [--keep-replays] [--worker SEED --trace]";
 
     public static DifficultyOptions? Parse(IReadOnlyList<string> args, out string error)
     {
@@ -62,6 +65,9 @@ internal sealed record DifficultyOptions
                     continue;
                 case "--trace":
                     o = o with { Trace = true };
+                    continue;
+                case "--keep-replays":
+                    o = o with { KeepReplays = true };
                     continue;
                 case "--levels" when List(value, 1, 60) is { } levels:
                     o = o with { Levels = levels };
@@ -114,6 +120,13 @@ internal sealed record DifficultyOptions
         if (Stand)
         {
             yield return "--stand";
+        }
+
+        if (KeepReplays)
+        {
+            yield return "--keep-replays";
+            yield return "--out";
+            yield return Path.GetFullPath(OutDir);
         }
     }
 

@@ -39,6 +39,38 @@ public static partial class TexturePatterns
     }
 
     /// <summary>
+    /// Lays standing water over <paramref name="image"/> (edited in place and returned): dark, smooth pools in the
+    /// low patches covering about <paramref name="cover"/> of it, with a damp darker rim round each.
+    /// </summary>
+    public static TextureImage WithPuddles(TextureImage image, Color water, float cover, int seed)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        Span<Color32> pixels = image.EditPixels();
+        int w = image.Width, h = image.Height;
+        float threshold = 1f - Math.Clamp(cover, 0f, 1f);
+        var wet = water.ToColor32();
+        for (int y = 0; y < h; y++)
+        {
+            for (int x = 0; x < w; x++)
+            {
+                float n = LatticeNoise.Fractal((float)x / w * 4f, (float)y / h * 4f, 4, 4, 4, 0.5f, seed);
+                float pool = Math.Clamp((n - threshold) * 14f, 0f, 1f);
+                float damp = Math.Clamp((n - threshold + 0.08f) * 6f, 0f, 1f) * 0.25f;
+                ref var p = ref pixels[(y * w) + x];
+                p = Lerp32(Lerp32(p, new Color32((byte)(p.R * 0.7f), (byte)(p.G * 0.7f), (byte)(p.B * 0.72f), p.A), damp * 4f), wet, pool);
+            }
+        }
+
+        return image;
+    }
+
+    static Color32 Lerp32(Color32 a, Color32 b, float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return new Color32((byte)(a.R + ((b.R - a.R) * t)), (byte)(a.G + ((b.G - a.G) * t)), (byte)(a.B + ((b.B - a.B) * t)), (byte)(a.A + ((b.A - a.A) * t)));
+    }
+
+    /// <summary>
     /// Poured slabs: fine speckle, <paramref name="slabs"/> × <paramref name="slabs"/> joints, dark stains and thin
     /// wandering cracks, in <paramref name="baseColor"/>.
     /// </summary>

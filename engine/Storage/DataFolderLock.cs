@@ -67,7 +67,7 @@ public sealed class DataFolderLock : IDisposable
         catch (IOException e) when (e.HResult is HeldElsewhere or MacHeldElsewhere or WindowsSharingViolation)
         {
             name?.Dispose();
-            message = AnotherCopy(folder, $"its lock {path} is held: {e.Message}");
+            message = AnotherCopy(folder, $"that copy holds its lock file {path}");
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -126,16 +126,18 @@ public sealed class DataFolderLock : IDisposable
     static Socket? TryClaimName(string folder, out bool taken)
     {
         taken = false;
-        var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        Socket? socket = null;
         try
         {
+            socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
             socket.Bind(new UnixDomainSocketEndPoint(AbstractName(RealPath(folder))));
             return socket;
         }
         catch (SocketException e)
         {
+            // Any other refusal (no Unix sockets here) leaves the lock file to guard alone.
             taken = e.SocketErrorCode == SocketError.AddressAlreadyInUse;
-            socket.Dispose();
+            socket?.Dispose();
             return null;
         }
     }

@@ -17,6 +17,8 @@ internal sealed class PrefFiles
     readonly Func<DateTimeOffset> wallClock;
     readonly LogBook? book;
     readonly List<string> badValues = new();
+    readonly Action<string, string> tempLinkMoved;
+    readonly Action<string, string> backupLinkMoved;
     string? keptCopy;
     bool syncWarned;
 
@@ -29,6 +31,10 @@ internal sealed class PrefFiles
         BackupStagingPath = BackupPath + ".tmp";
         this.wallClock = wallClock;
         this.book = book;
+
+        // Made once: a save must not allocate them each time.
+        tempLinkMoved = LinkMoved(TempPath);
+        backupLinkMoved = LinkMoved(BackupStagingPath);
     }
 
     public string Folder { get; }
@@ -109,11 +115,14 @@ internal sealed class PrefFiles
     /// temporary file is forced to disk, the current file is copied to the previous generation, and one rename
     /// replaces it; then the folder is synced so the rename survives a power cut.
     /// </summary>
-    public void Replace(ReadOnlySpan<byte> content)
+    /// <param name="content">The new current file.</param>
+    /// <param name="current">What the current file holds when the caller knows it (its own last save), so the
+    /// previous generation is written without reading it back; empty to read it.</param>
+    public void Replace(ReadOnlySpan<byte> content, ReadOnlySpan<byte> current)
     {
         WriteTemp(content);
         Step(SaveStep.TempWritten);
-        PutTempInPlace();
+        PutTempInPlace(current);
     }
 
     /// <summary>
@@ -157,7 +166,7 @@ internal sealed class PrefFiles
         GuardWrite();
         try
         {
-            using var stream = NoFollowFiles.CreateFresh(TempPath, LinkMoved(TempPath));
+            using var stream = NoFollowFiles.CreateFresh(TempPath, tempLinkMoved);
             if (StepHook is not null)
             {
                 int half = content.Length / 2;
@@ -177,13 +186,13 @@ internal sealed class PrefFiles
         }
     }
 
-    void PutTempInPlace()
+    void PutTempInPlace(ReadOnlySpan<byte> current)
     {
         GuardWrite();
         if (File.Exists(MainPath) && !NoFollowFiles.IsLink(MainPath))
         {
             // Written anew and renamed over the previous generation: a copy onto it would write through a link there.
-            NoFollowFiles.ReplaceWith(BackupPath, BackupStagingPath, File.ReadAllBytes(MainPath), LinkMoved(BackupStagingPath));
+            NoFollowFiles.ReplaceWith(BackupPath, BackupStagingPath, current.IsEmpty ? File.ReadAllBytes(MainPath) : current, backupLinkMoved);
         }
 
         Step(SaveStep.BackupKept);
@@ -220,7 +229,7 @@ internal sealed class PrefFiles
 
         try
         {
-            PutTempInPlace();
+            PutTempInPlace([]);
             Write(LogLevel.Info, $"A save was cut off after {TempPath} was whole; it is the newest generation and now {MainPath}.");
             return new PrefLoad(temp.Values!, null, SaveTrouble.None, Rewrite: false);
         }

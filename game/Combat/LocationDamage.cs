@@ -143,5 +143,5 @@ public class LocationDamage : BodyPartRelay
         }
     }
 
-    protected override void OnDestroy() => GameState.Current.Release(this);
+    protected override void OnDestroy() => GameState.Of(Host).Release(this);
 }

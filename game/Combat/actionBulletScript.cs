@@ -196,5 +196,5 @@ public sealed class actionBulletScript : Behaviour
         }
     }
 
-    protected override void OnDestroy() => GameState.Current.Release(this);
+    protected override void OnDestroy() => GameState.Of(Host).Release(this);
 }

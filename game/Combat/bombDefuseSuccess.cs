@@ -30,5 +30,5 @@ public sealed class bombDefuseSuccess : Behaviour
 
     protected override void Awake() => instance = this;
 
-    protected override void OnDestroy() => GameState.Current.Release(this);
+    protected override void OnDestroy() => GameState.Of(Host).Release(this);
 }

@@ -182,5 +182,5 @@ public sealed partial class gamePlayManager : Behaviour
     /// <summary>The kit's first word on every enemy death.</summary>
     static void ReportDeath(EnemyDamage enemy) => instance.NPCDeath();
 
-    protected override void OnDestroy() => GameState.Current.Release(this);
+    protected override void OnDestroy() => GameState.Of(Host).Release(this);
 }

@@ -98,5 +98,5 @@ public sealed class levelLoad : Behaviour
         spawner.huntPlayer = record.HuntPlayer;
     }
 
-    protected override void OnDestroy() => GameState.Current.Release(this);
+    protected override void OnDestroy() => GameState.Of(Host).Release(this);
 }

@@ -40,5 +40,5 @@ public sealed class nextLevelData : Behaviour
         instance = this;
     }
 
-    protected override void OnDestroy() => GameState.Current.Release(this);
+    protected override void OnDestroy() => GameState.Of(Host).Release(this);
 }

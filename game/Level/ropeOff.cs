@@ -48,5 +48,5 @@ public sealed class ropeOff : Behaviour
 
     protected override void Awake() => instance = this;
 
-    protected override void OnDestroy() => GameState.Current.Release(this);
+    protected override void OnDestroy() => GameState.Of(Host).Release(this);
 }

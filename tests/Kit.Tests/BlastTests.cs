@@ -79,4 +79,27 @@ public sealed class BlastTests
         Assert.True(third.HasExploded);
         Assert.False(lonely.HasExploded);
     }
+
+    [Fact]
+    public void A_barrel_takes_hits_until_its_hit_points_are_gone_then_its_body_hides_and_it_is_removed()
+    {
+        using var arena = Arena.Make();
+        var barrel = ItemBuilder.Barrel(Vector3.Zero);
+        arena.Frames(1);
+
+        barrel.TakeDamage(barrel.HitPoints - 1f);
+        barrel.TakeDamage(-50f);
+        Assert.False(barrel.HasExploded);
+        barrel.TakeDamage(1f);
+
+        Assert.True(barrel.HasExploded);
+        Assert.False(barrel.Body!.ActiveSelf);
+        var colliders = new List<Engine.Physics.Collider>();
+        barrel.Owner.GetComponentsInChildren(colliders);
+        Assert.All(colliders, c => Assert.False(c.Enabled));
+        arena.Seconds(2.9f);
+        Assert.False(barrel.Owner.IsDestroyed);
+        arena.Seconds(0.2f);
+        Assert.True(barrel.Owner.IsDestroyed);
+    }
 }

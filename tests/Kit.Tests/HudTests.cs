@@ -29,27 +29,40 @@ public sealed class HudTests
         Assert.Equal([true, false], shown);
     }
 
-    /// <summary>The damage hint shows one of four sides, the quarter nearest the shot, whichever way the player faces;
-    /// a bot reads the same four values the display lights.</summary>
+    /// <summary>Shots from each side: the side reads as the four-sided hint, and the arrow sits near that edge of the
+    /// window, inside it, pointing away from the middle towards the shooter.</summary>
     [Theory]
-    [InlineData(0f)]
-    [InlineData(137f)]
-    public void The_damage_hint_is_one_of_four_sides_the_quarter_nearest_the_shot(float yaw)
+    [InlineData(0f, 10f, DamageSide.Ahead)]
+    [InlineData(10f, 0f, DamageSide.Right)]
+    [InlineData(0f, -10f, DamageSide.Behind)]
+    [InlineData(-10f, 0f, DamageSide.Left)]
+    [InlineData(7f, 8f, DamageSide.Ahead)]
+    [InlineData(-8f, -7f, DamageSide.Left)]
+    public void A_hit_shows_one_arrow_near_the_edge_pointing_at_the_shooter(float x, float z, DamageSide side)
     {
         using var arena = Arena.Make();
-        var (player, _) = arena.Player(Vector3.Zero, yaw);
+        var (player, _) = arena.Player(Vector3.Zero);
+        var hud = player.Root.AddComponent(new ShooterHud { Player = player.Player });
         arena.Frames(1);
-        var seen = new HashSet<Player.DamageSide>();
-        var forward = player.Root.Transform.Forward;
-        var right = player.Root.Transform.Right;
-        foreach (var (angle, side) in new[] { (0f, Player.DamageSide.Front), (40f, Player.DamageSide.Front), (50f, Player.DamageSide.Right), (100f, Player.DamageSide.Right), (170f, Player.DamageSide.Back), (-170f, Player.DamageSide.Back), (-60f, Player.DamageSide.Left), (-44f, Player.DamageSide.Front) })
-        {
-            float r = angle * (MathF.PI / 180f);
-            player.Player.TakeDamage(1f, (forward * (10f * MathF.Cos(r))) + (right * (10f * MathF.Sin(r))));
-            Assert.Equal(side, player.Player.HintSide);
-            seen.Add(player.Player.HintSide);
-        }
+        Assert.Null(hud.HintSide);
 
-        Assert.Equal(4, seen.Count);
+        var from = player.Player.Transform.Position + (player.Player.Transform.Right * x) + (player.Player.Transform.Forward * z);
+        player.Player.TakeDamage(1f, from);
+        arena.Frames(1);
+        Engine.Ui.UiSystem.For(arena.Host).Layout();
+
+        Assert.Equal(side, hud.HintSide);
+        var arrow = Engine.Core.SceneObject.FindByPath("Kit Display/Damage Arrow")!;
+        var box = Engine.Ui.RectTransform.Of(arrow).ScreenBounds;
+        var screen = arena.Host.Input.ScreenSize;
+        var fromMiddle = box.Center - (screen * 0.5f);
+        var bearing = Vector2.Normalize(new Vector2(x, -z));
+        Assert.True(box.Left >= 0f && box.Bottom >= 0f && box.Right <= screen.X && box.Top <= screen.Y, $"arrow at {box}");
+        Assert.True(Vector2.Dot(Vector2.Normalize(fromMiddle), bearing) > 0.9f, $"arrow at {box} is not towards {bearing}");
+        var reach = fromMiddle / (screen * 0.5f);
+        Assert.True(reach.LengthSquared() > 0.4f, $"arrow at {box} is not near an edge");
+
+        arena.Frames(120);
+        Assert.Null(hud.HintSide);
     }
 }

@@ -52,7 +52,7 @@ public sealed class BotSkillTests
         Assert.Equal(0.87f, expert.ErrorAt(10f), 0.01f);
         Assert.Null(BotSkills.Named("pro"));
 
-        var turns = Enum.GetValues<Kit.Player.DamageSide>().Select(BotPilot.TurnFor).ToList();
+        var turns = Enum.GetValues<Kit.Visuals.DamageSide>().Select(BotPilot.TurnFor).ToList();
         Assert.Equal([0f, 90f, 180f, -90f], turns);
     }
 }

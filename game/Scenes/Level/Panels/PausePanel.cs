@@ -21,7 +21,7 @@ public static class PausePanel
         m.totalcash.Bold = true;
         m.totalcash.Color = PanelKit.Gold;
         PanelKit.Line(card, "Look sensitivity", -160f, 24f);
-        var sensitivity = Game.Settings.GameSettings.LookSensitivity;
+        var sensitivity = Kit.Player.KitSettings.LookSensitivity;
         var slider = Widgets.Slider(card, "Sensitivity", sensitivity.Min, sensitivity.Max, sensitivity.Default, new Color(1f, 1f, 1f, 0.25f), PanelKit.Gold);
         slider.Rect.Place(UiAnchor.Top, new Vector2(0f, -215f), new Vector2(380f, 36f));
         slider.ValueChanged.AddListener(_ => input.senstivityChange());

@@ -1,9 +1,9 @@
 using System.Globalization;
 
-namespace Game.Settings;
+namespace Engine.Settings;
 
-/// <summary>How the settings panel shows numbers.</summary>
-internal static class SettingFormats
+/// <summary>How the settings panel shows numbers, for settings declared in any layer.</summary>
+public static class SettingFormats
 {
     public static string Percent(float fraction) => (fraction * 100f).ToString("0", CultureInfo.CurrentCulture) + "%";
 
