@@ -27,4 +27,7 @@ public sealed class ReplayPace
     public bool Paused { get; set; }
 
     public bool SkipToEnd { get; set; }
+
+    /// <summary>The window closes once the replay has ended, its last frame drawn.</summary>
+    public bool ExitAtEnd { get; set; }
 }

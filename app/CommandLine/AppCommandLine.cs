@@ -28,7 +28,10 @@ internal static class AppCommandLine
         var list = new Option<bool>("--settings") { Description = "List the settings: each key, what it takes and its default." };
         var record = new Option<string?>("--record") { Description = "Write the first level run to FILE as a replay (every run is also kept in the data folder's replays folder, the last 10).", HelpName = "FILE" };
         var replay = new Option<string?>("--replay") { Description = "Play the replay in FILE, in a window (Space pauses, 1 to 4 pick 0.5x, 1x, 2x, 4x, End skips to the end) or with --headless as fast as it goes; reports the outcome, and stops where the game parts from the recording.", HelpName = "FILE" };
-        var root = new RootCommand("Torvel Strike, a first-person shooter.") { dataDir, headless, frames, screenshot, audioOut, seed, scene, dev, level, monkey, autoplay, window, set, list, tour, record, replay };
+        var icon = new Option<string?>("--icon") { Description = "Write the game's icon to FILE as a 256-pixel PNG and quit (a published Linux build puts it beside its desktop entry).", HelpName = "FILE" };
+        var replaySpeed = new Option<string?>("--replay-speed") { Description = "The speed a windowed replay starts at (0.25 to 64; 1 is as recorded).", HelpName = "X" };
+        var exitAtEnd = new Option<bool>("--exit-at-end") { Description = "With --replay in a window: close once the replay has ended (it stays on its last frame otherwise)." };
+        var root = new RootCommand("Torvel Strike, a first-person shooter.") { dataDir, headless, frames, screenshot, audioOut, seed, scene, dev, level, monkey, autoplay, window, set, list, tour, record, replay, replaySpeed, exitAtEnd, icon };
 
         var result = root.Parse(args);
         var problems = ValueProblems(args, root);
@@ -52,6 +55,11 @@ internal static class AppCommandLine
             return new ParseOutcome(null, 0);
         }
 
+        if (problems.Count == 0 && result.GetValue(icon) is { } iconPath)
+        {
+            return new ParseOutcome(null, IconFile.Write(iconPath, error));
+        }
+
         const string AnyNumber = "a whole number (-2147483648 to 2147483647)";
         var options = problems.Count > 0 ? null : new AppOptions
         {
@@ -71,6 +79,8 @@ internal static class AppCommandLine
             Tour = result.GetValue(tour),
             Record = result.GetValue(record),
             Replay = result.GetValue(replay),
+            ExitAtEnd = result.GetValue(exitAtEnd),
+            ReplaySpeed = OptionValues.Fraction("--replay-speed", result.GetValue(replaySpeed), 0.25f, 64f, "a speed from 0.25 to 64", problems) ?? 1f,
         };
 
         if (options is { DataDir: { } folder } && string.IsNullOrWhiteSpace(folder))
@@ -295,6 +305,11 @@ internal static class AppCommandLine
             {
                 problems.Add($"--replay \"{file}\" is not a file: give the path of a replay.");
             }
+        }
+
+        if (options.Replay is null && (options.ReplaySpeed != 1f || options.ExitAtEnd))
+        {
+            problems.Add("--replay-speed and --exit-at-end are for a replay; give the replay with --replay.");
         }
 
         if (options.Record is { } target && string.IsNullOrWhiteSpace(target))

@@ -46,4 +46,10 @@ internal sealed record AppOptions
 
     /// <summary>A replay to play instead of the game; null plays the game.</summary>
     public string? Replay { get; init; }
+
+    /// <summary>The speed a windowed replay starts at.</summary>
+    public float ReplaySpeed { get; init; } = 1f;
+
+    /// <summary>A windowed replay closes once it has ended.</summary>
+    public bool ExitAtEnd { get; init; }
 }

@@ -39,6 +39,30 @@ internal static class ReplayRun
         return options.Headless ? Headless(host, record, output) : Window(host, record, options, error);
     }
 
+    /// <summary>WATCH REPLAY: the replay in a window of its own, in a process of its own, so the game waiting on its panel is untouched.</summary>
+    public static void Watch(string path)
+    {
+        string program = Environment.ProcessPath ?? "fps";
+        var arguments = new List<string>();
+        if (string.Equals(Path.GetFileNameWithoutExtension(program), "dotnet", StringComparison.OrdinalIgnoreCase)
+            && System.Reflection.Assembly.GetEntryAssembly()?.Location is { Length: > 0 } entry)
+        {
+            arguments.Add(entry);
+        }
+
+        arguments.Add("--replay");
+        arguments.Add(path);
+        try
+        {
+            new Engine.Platform.SystemProgramLauncher().Launch(program, arguments);
+            Log.Info($"Watching the replay {path}");
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
+        {
+            Log.Warning($"The replay could not be opened ({e.Message}); watch it with fps --replay \"{path}\"");
+        }
+    }
+
     static int Headless(EngineHost host, RunRecord record, TextWriter output)
     {
         var playback = RunPlayback.Begin(host, record);
@@ -70,6 +94,8 @@ internal static class ReplayRun
             Title = WindowOptions.GameTitle + " (replay)",
             Replay = pace,
         });
+        pace.Speed = options.ReplaySpeed;
+        pace.ExitAtEnd = options.ExitAtEnd;
         DesktopServices.Prepare();
         if (!window.Open())
         {

@@ -33,6 +33,9 @@ internal sealed record DifficultyOptions
 
     public string OutDir { get; init; } = ".";
 
+    /// <summary>Keep the replay of every try not won in the out folder's replays folder.</summary>
+    public bool KeepReplays { get; init; }
+
     public int Jobs { get; init; } = 8;
 
     /// <summary>Set in a seed's own process: play this seed and print the results.</summary>
@@ -41,7 +44,7 @@ internal sealed record DifficultyOptions
     public static readonly string[] Difficulties = ["easy", "normal", "hard"];
 
     public static string Usage =>
-        "difficulty [--levels 1-60|3,5,7] [--seeds 1-8] [--tries 3] [--stand] [--difficulty easy|normal|hard] [--out DIR] [--jobs 8] [--worker SEED --trace]";
+        "difficulty [--levels 1-60|3,5,7] [--seeds 1-8] [--tries 3] [--stand] [--difficulty easy|normal|hard] [--out DIR] [--jobs 8] [--keep-replays] [--worker SEED --trace]";
 
     public static DifficultyOptions? Parse(IReadOnlyList<string> args, out string error)
     {
@@ -59,6 +62,9 @@ internal sealed record DifficultyOptions
                     continue;
                 case "--trace":
                     o = o with { Trace = true };
+                    continue;
+                case "--keep-replays":
+                    o = o with { KeepReplays = true };
                     continue;
                 case "--levels" when List(value, 1, 60) is { } levels:
                     o = o with { Levels = levels };
@@ -106,6 +112,13 @@ internal sealed record DifficultyOptions
         if (Stand)
         {
             yield return "--stand";
+        }
+
+        if (KeepReplays)
+        {
+            yield return "--keep-replays";
+            yield return "--out";
+            yield return Path.GetFullPath(OutDir);
         }
     }
 

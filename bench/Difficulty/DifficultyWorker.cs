@@ -1,3 +1,4 @@
+using System.Globalization;
 using Automation.Bot;
 using Engine.Hosting;
 using Engine.Scenes;
@@ -45,6 +46,22 @@ internal static class DifficultyWorker
             output.Flush();
             next = true;
         };
+
+        if (options.KeepReplays)
+        {
+            string folder = Path.Combine(options.OutDir, Game.Replay.ReplayLibrary.FolderName);
+            Game.Replay.RunRecorder.Attach(host, "bot").Finished += run =>
+            {
+                if (run.Outcome != Game.Replay.RunOutcome.Won)
+                {
+                    string path = Path.Combine(folder, string.Create(CultureInfo.InvariantCulture, $"seed{seed}-level{options.Levels[index]:00}-try{attempt}{Game.Replay.ReplayFile.Extension}"));
+                    if (Game.Replay.ReplayLibrary.Write(run, path))
+                    {
+                        Console.Error.WriteLine($"kept the replay of a lost try: {path}");
+                    }
+                }
+            };
+        }
 
         var trace = options.Trace ? new TryTrace(host, bot.Pilot, output) : null;
         host.Begin(SceneBuildIndex.Level);

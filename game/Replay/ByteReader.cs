@@ -63,7 +63,7 @@ public sealed class ByteReader
     public float Real() => BitConverter.Int32BitsToSingle((int)Fixed32());
 
     public float RealDelta(float previous) =>
-        BitConverter.Int32BitsToSingle((int)(uint)Varint() ^ BitConverter.SingleToInt32Bits(previous));
+        BitConverter.Int32BitsToSingle(unchecked(Whole() + BitConverter.SingleToInt32Bits(previous)));
 
     public double Precise()
     {

@@ -39,9 +39,9 @@ public sealed class ByteWriter
 
     public void Real(float value) => Fixed32((uint)BitConverter.SingleToInt32Bits(value));
 
-    /// <summary>A float as the bits that differ from <paramref name="previous"/>: a value that moves a little costs less.</summary>
+    /// <summary>A float as the step of its bits from <paramref name="previous"/>: a value that moves a little costs a byte or two.</summary>
     public void RealDelta(float value, float previous) =>
-        Varint((uint)(BitConverter.SingleToInt32Bits(value) ^ BitConverter.SingleToInt32Bits(previous)));
+        Whole(unchecked(BitConverter.SingleToInt32Bits(value) - BitConverter.SingleToInt32Bits(previous)));
 
     public void Precise(double value)
     {

@@ -10,21 +10,22 @@ namespace Game.Replay;
 /// </summary>
 public sealed class FrameCodec
 {
+    // What changes from frame to frame takes the low seven bits, so a frame's mask is one byte.
     const int FrameTime = 1 << 0;
-    const int Keys = 1 << 1;
-    const int PointerButtons = 1 << 2;
-    const int PadButtons = 1 << 3;
-    const int Axes = 1 << 4;
+    const int PointerDelta = 1 << 1;
+    const int Move = 1 << 2;
+    const int Look = 1 << 3;
+    const int ControlFlags = 1 << 4;
     const int Named = 1 << 5;
-    const int Touches = 1 << 6;
-    const int PointerPosition = 1 << 7;
-    const int PointerDelta = 1 << 8;
-    const int Wheel = 1 << 9;
-    const int States = 1 << 10;
-    const int ScreenSize = 1 << 11;
-    const int ControlFlags = 1 << 12;
-    const int Move = 1 << 13;
-    const int Look = 1 << 14;
+    const int Keys = 1 << 6;
+    const int PointerButtons = 1 << 7;
+    const int PadButtons = 1 << 8;
+    const int Axes = 1 << 9;
+    const int Touches = 1 << 10;
+    const int PointerPosition = 1 << 11;
+    const int Wheel = 1 << 12;
+    const int States = 1 << 13;
+    const int ScreenSize = 1 << 14;
     const int Ads = 1 << 15;
 
     float lastTime;

@@ -37,6 +37,7 @@ public static class ReplayFile
         body.Text(h.Source);
         body.Whole(h.Seed);
         body.Whole(h.Level);
+        body.Byte(h.Development ? (byte)1 : (byte)0);
         var c = h.Start.Clock;
         body.Real(c.TimeScale);
         body.Precise(c.Time);
@@ -81,7 +82,7 @@ public static class ReplayFile
         BitConverter.TryWriteBytes(numbers[4..], body.Length);
         BitConverter.TryWriteBytes(numbers[8..], HashOf(body.Written));
         file.Write(numbers);
-        using (var brotli = new BrotliStream(file, CompressionLevel.Optimal, leaveOpen: true))
+        using (var brotli = new BrotliStream(file, new BrotliCompressionOptions { Quality = 9 }, leaveOpen: true))
         {
             brotli.Write(body.Written);
         }
@@ -188,6 +189,7 @@ public static class ReplayFile
         string source = body.Text();
         int seed = body.Whole();
         int level = body.Whole();
+        bool development = body.Byte() != 0;
         var clock = new ClockState(body.Real(), body.Precise(), body.Precise(), (long)body.Varint(), body.Real(), body.Real(), body.Real());
         double accumulator = body.Precise();
         var random = new RandomState(body.Fixed32(), body.Fixed32(), body.Fixed32(), body.Fixed32());
@@ -214,7 +216,7 @@ public static class ReplayFile
             throw new ReplayDamagedException("its ending does not read");
         }
 
-        var header = new RunHeader(build, source, seed, level, new RunStart(clock, accumulator, random), prefs, buttons);
+        var header = new RunHeader(build, source, seed, level, development, new RunStart(clock, accumulator, random), prefs, buttons);
         return new RunRecord(header, frames, frameCount, checksums, (RunOutcome)outcome);
     }
 

@@ -3,7 +3,7 @@ using Engine.Hosting;
 namespace Game.Replay;
 
 /// <summary>
-/// What a run starts from: the build that made it, who played it, the host's seed, the level, the clock and random
+/// What a run starts from: the build that made it, who played it, the host's seed, the level, whether it was a development run (its continue needs no ad), the clock and random
 /// sequence where the level began, the saved data of the time (weapons owned and chosen, difficulty and every
 /// setting), and the named buttons in the order the frames give them.
 /// </summary>
@@ -12,6 +12,7 @@ public sealed record RunHeader(
     string Source,
     int Seed,
     int Level,
+    bool Development,
     RunStart Start,
     byte[] Prefs,
     IReadOnlyList<string> ButtonNames);

@@ -73,7 +73,7 @@ public sealed class RunPlayback : IEngineSystem, IInputSource
     {
         ArgumentNullException.ThrowIfNull(record);
         var prefs = PrefStore.InMemoryFrom(record.Header.Prefs, out _) ?? PrefStore.InMemory();
-        return new HostSettings { Seed = record.Header.Seed, Prefs = prefs, EchoLog = echoLog };
+        return new HostSettings { Seed = record.Header.Seed, Prefs = prefs, EchoLog = echoLog, Development = record.Header.Development };
     }
 
     /// <summary>The window size the run was played at.</summary>

@@ -20,6 +20,9 @@ namespace Game.Replay;
 /// </summary>
 public sealed class RunRecorder : IEngineSystem
 {
+    /// <summary>The final panels' button that shows the run just played.</summary>
+    public const string WatchReplay = "WATCH REPLAY";
+
     /// <summary>Frames of buffer made at once: about five minutes of a bot's play, so a level rarely grows it.</summary>
     const int FrameBytes = 384 * 1024;
 
@@ -62,6 +65,9 @@ public sealed class RunRecorder : IEngineSystem
     /// <summary>Keeps the run in play in the replays folder, and names it in the log, when an exception is logged.</summary>
     public bool KeepOnException { get; set; }
 
+    /// <summary>Shows a saved replay (the desktop opens a window that plays it); null where none can be shown.</summary>
+    public Action<string>? Viewer { get; set; }
+
     /// <summary>Lets a finished run go to a handler instead of (or besides) the library; a bot's report keeps lost tries.</summary>
     public event Action<RunRecord>? Finished;
 
@@ -82,6 +88,23 @@ public sealed class RunRecorder : IEngineSystem
     }
 
     public static RunRecorder? Of(EngineHost host) => host?.GetSystem<RunRecorder>();
+
+    /// <summary>WATCH REPLAY: shows the run just finished, or says in the log why it cannot.</summary>
+    public void WatchLast()
+    {
+        if (LastSaved is not { } path)
+        {
+            Log.Warning("No replay of this run was saved, so there is none to watch.");
+        }
+        else if (Viewer is null)
+        {
+            Log.Info($"Replay of this run: {path} (watch it with fps --replay \"{path}\")");
+        }
+        else
+        {
+            Viewer(path);
+        }
+    }
 
     /// <summary>A watched ad granted the continue this frame.</summary>
     public void NoteAdContinue() => continueGranted = true;
@@ -110,7 +133,7 @@ public sealed class RunRecorder : IEngineSystem
             names[i] = host.Input.Bindings.Names[i];
         }
 
-        header = new RunHeader(BuildVersion, Source, host.Random.CurrentSeed, level, host.CaptureRunStart(), host.Prefs.ExportContent(), names);
+        header = new RunHeader(BuildVersion, Source, host.Random.CurrentSeed, level, host.Development, host.CaptureRunStart(), host.Prefs.ExportContent(), names);
         frames.Clear();
         checksums.Clear();
         codec = new FrameCodec(names.Length);

@@ -5,6 +5,7 @@ using Engine.Settings;
 using Game.Frontend;
 using Game.Input;
 using Game.Progress;
+using Kit.Effects;
 using Kit.Player;
 
 namespace Game.Settings;
@@ -30,6 +31,11 @@ public static class GameSettings
     public const string MusicVolumeKey = "settings.musicVolume";
     public const string EffectsVolumeKey = "settings.effectsVolume";
     public const string OnScreenKey = "settings.onScreenControls";
+    public const string ColourBlindKey = "settings.colourBlind";
+    public const string BrightnessKey = "settings.brightness";
+    public const string AimModeKey = "settings.aimMode";
+    public const string CrouchModeKey = "settings.crouchMode";
+    public const string CaptionsKey = "settings.captions";
 
     public static readonly Setting Difficulty = Setting.Choice(DifficultySetting.Key, "Difficulty", SettingsPages.Game,
         [new("easy", "Easy"), new("normal", "Normal"), new("hard", "Hard")], "normal", storedAsIndex: true);
@@ -46,14 +52,34 @@ public static class GameSettings
     public static readonly Setting CrosshairColor = Setting.Choice(CrosshairColorKey, "Crosshair colour", SettingsPages.Game,
         CrosshairColors.Choices, CrosshairColors.Default, (h, c) => HudLook.Of(h).CrosshairColor = CrosshairColors.Of(c.Name));
 
+    /// <summary>Aim while the button is held, or a press turns aiming on and the next off; the desktop controls read it on each press.</summary>
+    public static readonly Setting AimMode = Setting.Choice(AimModeKey, "Aim button", SettingsPages.Comfort,
+        [new("toggle", "Toggle"), new("hold", "Hold")], "toggle");
+
+    /// <summary>Crouch while the button is held, or a press crouches and the next stands.</summary>
+    public static readonly Setting CrouchMode = Setting.Choice(CrouchModeKey, "Crouch button", SettingsPages.Comfort,
+        [new("hold", "Hold"), new("toggle", "Toggle")], "hold");
+
+    public static readonly Setting ColourBlind = Setting.Toggle(ColourBlindKey, "Colour-blind markers", SettingsPages.Comfort,
+        false, (h, on) => HudLook.Of(h).Markers = MarkerPalette.For(on));
+
+    public static readonly Setting Brightness = Setting.Range(BrightnessKey, "Brightness", SettingsPages.Comfort,
+        1f, 0.5f, 1.5f, 0.05f, SettingFormats.Percent, (h, v) => RenderWorld.Of(h).Display.Brightness = v);
+
     /// <summary>Picked in the panel, the window takes the size at once; between runs the window remembers its own
-    /// size and place, so the stored choice is not applied at start.</summary>
+    /// size and place, so the stored choice is not applied at start. The panel shows the window's real size.</summary>
     public static readonly Setting WindowSize = Setting.Choice(WindowSizeKey, "Window size", SettingsPages.Display,
         WindowSizes.Choices, WindowSizes.Default, (h, c) => RenderWorld.Of(h).Display.RequestWindowSize(WindowSizes.Of(c.Name)),
-        (h, c) => WindowSizes.Fits(RenderWorld.Of(h).Display, c.Name), appliesAtStart: false);
+        (h, c) => WindowSizes.Fits(RenderWorld.Of(h).Display, c.Name), appliesAtStart: false, describeNow: h => WindowSizes.Now(RenderWorld.Of(h).Display));
 
-    public static readonly Setting Fullscreen = Setting.Toggle(FullscreenKey, "Fullscreen", SettingsPages.Display,
-        false, (h, on) => RenderWorld.Of(h).Display.Fullscreen = on);
+    /// <summary>Kept as 0 (off) and 1 (borderless) as when it was a switch; 2 is exclusive.</summary>
+    public static readonly Setting Fullscreen = Setting.Choice(FullscreenKey, "Fullscreen", SettingsPages.Display,
+        [new("off", "Off"), new("borderless", "Borderless"), new("exclusive", "Exclusive")], "off", (h, c) =>
+        {
+            var display = RenderWorld.Of(h).Display;
+            display.ExclusiveFullscreen = c.Name == "exclusive";
+            display.Fullscreen = c.Name != "off";
+        }, storedAsIndex: true);
 
     public static readonly Setting VSync = Setting.Toggle(VSyncKey, "Vsync", SettingsPages.Display,
         true, (h, on) => RenderWorld.Of(h).Display.VSync = on);
@@ -72,6 +98,10 @@ public static class GameSettings
 
     public static readonly Setting EffectsVolume = Setting.Range(EffectsVolumeKey, "Effects volume", SettingsPages.Sound,
         1f, 0f, 1f, 0f, SettingFormats.Percent, (h, v) => AudioMixer.Of(h).EffectsVolume = v);
+
+    /// <summary>Shouts, shots from off-screen and near footsteps written on screen with the side they came from.</summary>
+    public static readonly Setting Captions = Setting.Toggle(CaptionsKey, "Sound captions", SettingsPages.Sound,
+        false, (h, on) => SoundCaptions.Of(h).Enabled = on);
 
     /// <summary>When the touch controls show, in the order of <see cref="OnScreenControls"/>; a level reads it when it starts.</summary>
     public static readonly Setting OnScreen = Setting.Choice(OnScreenKey, "On-screen controls", SettingsPages.Controls,
@@ -94,10 +124,17 @@ public static class GameSettings
         MasterVolume,
         MusicVolume,
         EffectsVolume,
+        Captions,
         KitSettings.LookSensitivity,
         KitSettings.StickSensitivity,
         KitSettings.InvertY,
         OnScreen,
+        ColourBlind,
+        KitSettings.CameraMotion,
+        Brightness,
+        KitSettings.AimSensitivity,
+        AimMode,
+        CrouchMode,
     ]);
 
     /// <summary>Applies the stored settings the first time a run asks, then keeps the fullscreen setting in step
@@ -112,6 +149,7 @@ public static class GameSettings
 
         Table.ApplyStored(host);
         ControlBindings.Apply(host);
+        InterfaceSounds.Apply(host);
         host.AddSystem(new FullscreenKeeper(host));
     }
 }

@@ -110,6 +110,7 @@ public static class SoldierBuilder
 
         SceneObject? bar = options.HealthBar ? HealthBar(root, damage) : null;
         root.AddComponent(new SoldierTell { Controller = controller, Marker = SpottedMarker(root) });
+        root.AddComponent(new SoldierSteps { Controller = controller });
         return new SoldierParts(root, controller, damage, body, xray, bar, parts);
     }
 

@@ -81,6 +81,7 @@ public sealed record GameHud(
 
         marker.SetActive(false);
         var weaponBox = BuildWeaponIcon(root, player);
+        CaptionLabel.Build(root);
         var low = HudStyle.Text(root, "Low Health", "LOW HEALTH - FIND A MEDKIT", 26f, UiAnchor.Top, new Vector2(0f, -76f), new Vector2(520f, 36f));
         low.Color = HudStyle.Danger;
         low.Owner.SetActive(false);
