@@ -37,6 +37,17 @@ public static class KitSound
         return Library.Get(SoundLibrary.DrawName(gun.Sound));
     }
 
+    /// <summary>
+    /// A pitch a few per cent either side of 1 for the <paramref name="count"/>th shot, so a burst is not one
+    /// sample over and over. From the count, not the game's random numbers, so sound never changes how a run plays.
+    /// </summary>
+    public static float ShotPitch(int count)
+    {
+        const float Golden = 0.618034f;
+        float spread = (count * Golden) % 1f;
+        return 1f + (0.04f * ((2f * spread) - 1f));
+    }
+
     /// <summary>Makes the name known as that gun's report (made on first use or by the warm-up), e.g. when the gun is built.</summary>
     public static void DefineGunshot(string name, GunshotStyle report) => Library.DefineGunshot(name, report);
 
