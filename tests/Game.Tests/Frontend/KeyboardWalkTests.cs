@@ -137,8 +137,8 @@ public class KeyboardWalkTests
 
     /// <summary>The level's end panels and the continue offer, each reached in play: Tab walks exactly their buttons.</summary>
     [Theory]
-    [InlineData("win", new[] { "HOME", "NEXT", "RETRY" })]
-    [InlineData("fail", new[] { "HOME", "RETRY" })]
+    [InlineData("win", new[] { "HOME", "NEXT", "RETRY", "WATCH REPLAY" })]
+    [InlineData("fail", new[] { "HOME", "RETRY", "WATCH REPLAY" })]
     [InlineData("continue", new[] { "WATCH VIDEO" })]
     public void The_level_panels_are_walked_by_tab(string panel, string[] buttons)
     {
