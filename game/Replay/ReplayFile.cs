@@ -189,6 +189,11 @@ public static class ReplayFile
         string source = body.Text();
         int seed = body.Whole();
         int level = body.Whole();
+        if (level < 1 || level > Progress.LevelNumbering.LevelCount)
+        {
+            throw new ReplayDamagedException(string.Create(CultureInfo.InvariantCulture, $"its level {level} is not one of the game's"));
+        }
+
         bool development = body.Byte() != 0;
         var clock = new ClockState(body.Real(), body.Precise(), body.Precise(), (long)body.Varint(), body.Real(), body.Real(), body.Real());
         double accumulator = body.Precise();
