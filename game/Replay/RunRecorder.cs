@@ -26,8 +26,11 @@ public sealed class RunRecorder : IEngineSystem
     /// <summary>Frames of buffer made at once: about five minutes of a bot's play, so a level rarely grows it.</summary>
     const int FrameBytes = 384 * 1024;
 
-    /// <summary>A session's frames beyond which it stops, so a long soak's memory stays flat; it starts again at the next start-up scene.</summary>
-    const int MostSessionBytes = 16 << 20;
+    /// <summary>
+    /// A session's frames beyond which it stops (hours of the monkey's play); its buffer is made this large at once and
+    /// never grows, so a long soak's memory stays flat. It starts again at the next start-up scene.
+    /// </summary>
+    const int MostSessionBytes = 4 << 20;
 
     readonly EngineHost host;
     readonly RunTape level;
@@ -66,7 +69,7 @@ public sealed class RunRecorder : IEngineSystem
     public bool KeepOnException
     {
         get => session is not null;
-        set => session = value ? session ?? new RunTape(host, FrameBytes * 4) : null;
+        set => session = value ? session ?? new RunTape(host, MostSessionBytes + (64 << 10)) : null;
     }
 
     /// <summary>Shows a saved replay (the desktop opens a window that plays it); null where none can be shown.</summary>
