@@ -11,12 +11,14 @@
 set -euo pipefail
 root="$(cd "$(dirname "$0")/.." && pwd)"
 area="${1:-}"
+filter=""
 shift || true
 case "$area" in
   store)   tests=tests/Engine.Tests; project=Engine.csproj; mutate=("engine/Storage/**/*.cs" "engine/Settings/**/*.cs") ;;
   timing)  tests=tests/Engine.Tests; project=Engine.csproj; mutate=("engine/Timing/**/*.cs") ;;
   kit)     tests=tests/Kit.Tests;    project=Kit.csproj;    mutate=("kit/Player/ShooterPlayer.cs" "kit/Items/*.cs" "kit/Weapons/*.cs" "kit/Enemies/EnemyDamage.cs" "kit/Visuals/ShooterHud.cs") ;;
-  outcome) tests=tests/Game.Tests;   project=Game.csproj;   mutate=("game/Level/gamePlayManager*.cs" "game/Progress/*.cs") ;;
+  outcome) tests=tests/Game.Tests;   project=Game.csproj;   mutate=("game/Level/gamePlayManager*.cs" "game/Progress/*.cs")
+           filter="FullyQualifiedName~Game.Tests.Level|FullyQualifiedName~Game.Tests.Progress" ;;
   ads)     tests=tests/Ads.Tests;    project=Ads.csproj;    mutate=("ads/mediation/*.cs") ;;
   *) echo "usage: $0 store|timing|kit|outcome|ads [stryker options]" >&2; exit 2 ;;
 esac
@@ -33,6 +35,12 @@ for glob in "${mutate[@]}"; do
 done
 
 cd "$root/$tests"
-"$stryker" \
+# Coverage "all": each covered mutant runs the area's tests whole. Stryker's per-test selection misses the tests of
+# theories here (their names carry the arguments), and mutants they would kill are reported as survivors. The
+# game's area runs only its level and progress tests, or a run would take hours.
+config="$(mktemp --suffix=.json)"
+trap 'rm -f "$config"' EXIT
+printf '{ "stryker-config": { "coverage-analysis": "all"%s } }\n' "${filter:+, \"test-case-filter\": \"$filter\"}" > "$config"
+"$stryker" --config-file "$config" \
   --project "$project" --concurrency "${MUTATION_CONCURRENCY:-4}" --reporter html --reporter json --reporter progress \
   --output "$root/mutation/$area" "${args[@]}" "$@"

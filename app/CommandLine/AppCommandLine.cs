@@ -28,9 +28,10 @@ internal static class AppCommandLine
         var list = new Option<bool>("--settings") { Description = "List the settings: each key, what it takes and its default." };
         var record = new Option<string?>("--record") { Description = "Write the first level run to FILE as a replay (every run is also kept in the data folder's replays folder, the last 10).", HelpName = "FILE" };
         var replay = new Option<string?>("--replay") { Description = "Play the replay in FILE, in a window (Space pauses, 1 to 4 pick 0.5x, 1x, 2x, 4x, End skips to the end) or with --headless as fast as it goes; reports the outcome, and stops where the game parts from the recording.", HelpName = "FILE" };
+        var icon = new Option<string?>("--icon") { Description = "Write the game's icon to FILE as a 256-pixel PNG and quit (a published Linux build puts it beside its desktop entry).", HelpName = "FILE" };
         var replaySpeed = new Option<string?>("--replay-speed") { Description = "The speed a windowed replay starts at (0.25 to 64; 1 is as recorded).", HelpName = "X" };
         var exitAtEnd = new Option<bool>("--exit-at-end") { Description = "With --replay in a window: close once the replay has ended (it stays on its last frame otherwise)." };
-        var root = new RootCommand("Torvel Strike, a first-person shooter.") { dataDir, headless, frames, screenshot, audioOut, seed, scene, dev, level, monkey, autoplay, window, set, list, tour, record, replay, replaySpeed, exitAtEnd };
+        var root = new RootCommand("Torvel Strike, a first-person shooter.") { dataDir, headless, frames, screenshot, audioOut, seed, scene, dev, level, monkey, autoplay, window, set, list, tour, record, replay, replaySpeed, exitAtEnd, icon };
 
         var result = root.Parse(args);
         var problems = ValueProblems(args, root);
@@ -52,6 +53,11 @@ internal static class AppCommandLine
         {
             output.Write(SettingsOption.Describe());
             return new ParseOutcome(null, 0);
+        }
+
+        if (problems.Count == 0 && result.GetValue(icon) is { } iconPath)
+        {
+            return new ParseOutcome(null, IconFile.Write(iconPath, error));
         }
 
         const string AnyNumber = "a whole number (-2147483648 to 2147483647)";

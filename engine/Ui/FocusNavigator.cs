@@ -7,7 +7,8 @@ namespace Engine.Ui;
 /// Works the screen that is up from the keyboard and the pad through its <see cref="FocusGraph"/>: the arrows, the
 /// direction pad or the left stick move a focus to the nearest widget in that direction, with a held direction
 /// repeating; Tab and Shift+Tab step through the widgets in reading order; Enter, Space or the pad's south button
-/// press the focused button or toggle like a tap; left and right move a focused slider. Moving the mouse drops the
+/// press the focused button or toggle like a tap (with nothing focused, Enter presses the screen's default, such as
+/// a dialog's usual answer); left and right move a focused slider. Moving the mouse drops the
 /// focus. While the keys or the pad are in use (a key or button was pressed since the free mouse last moved), the
 /// focus stays on the screen that is up: when the focused widget goes (its screen closed, a dialog or the loading
 /// shade came over it) or a panel comes up, it lands on the panel's first widget. While a widget waits for a key of
@@ -59,21 +60,22 @@ internal sealed class FocusNavigator
 
         var direction = DirectionOf(input);
         bool submit = IsSubmitHeld(input);
-        if (keysTaken || shown)
+        // What is held when a wait ends is the key just taken, and the key that first shows the focus only shows it;
+        // but Enter on a screen with a default (a dialog's usual answer) presses that at once.
+        bool pressesDefault = shown && submit && !submitHeld && focused is { FocusFirst: true };
+        if (keysTaken || (shown && !pressesDefault))
         {
-            // What is held when a wait ends is the key just taken, and the key that first shows the focus only shows
-            // it: neither is a move or a press.
             heldDirection = direction;
             submitHeld = submit;
             return;
         }
 
-        if (Repeats(direction, realSeconds))
+        if (!pressesDefault && Repeats(direction, realSeconds))
         {
             Move(direction, selectables, pass);
         }
 
-        if (input.WasKeyPressed(Key.Tab))
+        if (!pressesDefault && input.WasKeyPressed(Key.Tab))
         {
             bool back = input.IsKeyDown(Key.LeftShift) || input.IsKeyDown(Key.RightShift);
             graph.Build(selectables, pass);

@@ -95,10 +95,18 @@ public abstract class Selectable : Behaviour, IPointerHandler
     /// <summary>The layout pass that last found the widget shown.</summary>
     internal int ShownPass { get; set; } = -1;
 
+    /// <summary>Makes no press sound: a control held in play (fire, jump) should not click.</summary>
+    public bool Quiet { get; set; }
+
     void IPointerHandler.PointerDown(UiPointer touch)
     {
         pressCount++;
         pressedOver = true;
+        if (pressCount == 1 && !Quiet && this is Button or Toggle && IsInteractable && Owner.Host is { } host)
+        {
+            UiSystem.For(host).Play(UiSystem.For(host).PressSound);
+        }
+
         OnPress(touch, pressCount == 1);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Input;
@@ -119,6 +120,20 @@ public sealed class UiSystem : IEngineSystem
     /// <summary>The topmost pointer handler under a window point, for tests and tools.</summary>
     public IPointerHandler? HandlerAt(Vector2 screen) => router.HitTest(screen, out _);
 
+    /// <summary>A soft tick as the keys or the pad move the focus; none unless set.</summary>
+    public SoundClip? FocusSound { get; set; }
+
+    /// <summary>A click as a button or a toggle is pressed (not one that is <see cref="Selectable.Quiet"/>); none unless set.</summary>
+    public SoundClip? PressSound { get; set; }
+
+    internal void Play(SoundClip? clip)
+    {
+        if (clip is not null)
+        {
+            PositionalSound.Play(host, clip, Vector3.Zero, volume: 0.45f, spatialBlend: 0f);
+        }
+    }
+
     void IEngineSystem.BeforeUpdate()
     {
         Layout();
@@ -132,7 +147,13 @@ public sealed class UiSystem : IEngineSystem
         }
 
         float real = host.Clock.UnscaledDeltaTime;
+        var wasFocused = navigator.Focused;
         navigator.Update(host.Input, selectables, layout.Pass, real, KeysTaken);
+        if (navigator.Focused is not null && !ReferenceEquals(navigator.Focused, wasFocused))
+        {
+            Play(FocusSound);
+        }
+
         for (int i = 0; i < selectables.Count; i++)
         {
             selectables[i].Tick(real);

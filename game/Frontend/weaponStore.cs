@@ -55,6 +55,9 @@ public sealed class weaponStore : Behaviour
 
     IReadOnlyList<StoreWeapon> Weapons => StoreWeapon.For(Host);
 
+    /// <summary>The weapon whose model is shown, or null before the store has opened.</summary>
+    public StoreWeapon? ShownWeapon => FirstShown(forward: true) is var j and >= 0 ? Weapons[j] : null;
+
     public void next_Weapon()
     {
         int shown = FirstShown(forward: true);

@@ -21,6 +21,33 @@ public static class KitSound
         return Library.Get(name);
     }
 
+    /// <summary>A gun's reload, fitted to its reload time, defined the first time it is asked for.</summary>
+    public static SoundClip Reload(Weapons.WeaponStats gun)
+    {
+        ArgumentNullException.ThrowIfNull(gun);
+        Library.DefineHandling(gun.Sound, gun.HandlingSound, gun.ReloadTime);
+        return Library.Get(SoundLibrary.ReloadName(gun.Sound));
+    }
+
+    /// <summary>A gun brought up.</summary>
+    public static SoundClip Draw(Weapons.WeaponStats gun)
+    {
+        ArgumentNullException.ThrowIfNull(gun);
+        Library.DefineHandling(gun.Sound, gun.HandlingSound, gun.ReloadTime);
+        return Library.Get(SoundLibrary.DrawName(gun.Sound));
+    }
+
+    /// <summary>
+    /// A pitch a few per cent either side of 1 for the <paramref name="count"/>th shot, so a burst is not one
+    /// sample over and over. From the count, not the game's random numbers, so sound never changes how a run plays.
+    /// </summary>
+    public static float ShotPitch(int count)
+    {
+        const float Golden = 0.618034f;
+        float spread = (count * Golden) % 1f;
+        return 1f + (0.04f * ((2f * spread) - 1f));
+    }
+
     /// <summary>Makes the name known as that gun's report (made on first use or by the warm-up), e.g. when the gun is built.</summary>
     public static void DefineGunshot(string name, GunshotStyle report) => Library.DefineGunshot(name, report);
 

@@ -92,9 +92,10 @@ public sealed class MouseLook : Behaviour
         }
 
         Vector2 turn = Vector2.Zero;
+        float sights = SightsFactor();
         if (captured && !firstCapturedFrame)
         {
-            Vector2 mouse = input.PointerDelta * (MouseDegreesPerPixel * Sensitivity);
+            Vector2 mouse = input.PointerDelta * (MouseDegreesPerPixel * Sensitivity * sights);
             smoothed = Smoothing > 0f ? Vector2.Lerp(smoothed, mouse, MathF.Min(1f, real / Smoothing)) : mouse;
             turn += new Vector2(smoothed.X, -smoothed.Y);
         }
@@ -104,7 +105,7 @@ public sealed class MouseLook : Behaviour
             // The view pitches only from look input beyond what the move stick gives, so walking forward does not tilt it.
             float yawAxis = controls.Look.X;
             float pitchAxis = controls.Look.Y - controls.Move.Y;
-            turn += new Vector2(yawAxis, pitchAxis) * (StickDegreesPerSecond * StickSensitivity * real);
+            turn += new Vector2(yawAxis, pitchAxis) * (StickDegreesPerSecond * StickSensitivity * sights * real);
         }
 
         if (InvertY)
@@ -117,6 +118,13 @@ public sealed class MouseLook : Behaviour
         recoilDebt -= recover;
         Pitch = Math.Clamp(Pitch + turn.Y - recover, MinPitch, MaxPitch);
         Apply();
+    }
+
+    /// <summary>The sights' own factor, blended in as far as the view has zoomed.</summary>
+    float SightsFactor()
+    {
+        float aim = player?.View?.AimAmount ?? 0f;
+        return 1f + ((KitSettings.AimSensitivity.Read(Host.Prefs) - 1f) * aim);
     }
 
     void Apply()

@@ -33,6 +33,16 @@ internal static class CueSounds
         return buffer.ToClip(SoundNames.Click, 0.5f);
     }
 
+    /// <summary>The focus moving on: a short soft tick, lower and quieter than a press.</summary>
+    public static SoundClip Focus(int seed)
+    {
+        var buffer = new ClipBuffer(SoundClip.FullRate, 0.05f);
+        var random = new SynthRandom(seed);
+        buffer.Add(0f, new NoiseBurst(0.008f, 0.3f, Envelope.Hit(0.002f)) { HighPass = 2000f, LowPassStart = 6000f }, ref random);
+        buffer.Add(0f, new Tone(Wave.Sine, 1400f, 0.045f, 0.6f, Envelope.Hit(0.008f)) { EndFrequency = 1250f, Glide = 0.02f });
+        return buffer.ToClip(SoundNames.Focus, 0.3f);
+    }
+
     /// <summary>A wire snipped, the device powering down, and a two-note all-clear.</summary>
     public static SoundClip Defuse(int seed)
     {

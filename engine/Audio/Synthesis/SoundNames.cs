@@ -19,9 +19,16 @@ public static class SoundNames
     public const string Footstep2 = "footstep_2";
     public const string Footstep3 = "footstep_3";
     public const string Footstep4 = "footstep_4";
+    public const string ImpactSand = "impact_sand";
+    public const string ImpactStone = "impact_stone";
+    public const string ImpactWood = "impact_wood";
+    public const string ImpactMetal = "impact_metal";
+    public const string ImpactSnow = "impact_snow";
+    public const string NearMiss = "near_miss";
     public const string Pickup = "pickup";
     public const string Beep = "beep";
     public const string Click = "click";
+    public const string Focus = "focus";
     public const string Hurt = "hurt";
     public const string Defuse = "defuse";
     public const string LetsGo = "letsgo";
@@ -42,7 +49,7 @@ public static class SoundNames
     public static IReadOnlyList<string> All { get; } =
     [
         Reload, Empty, Hit, Headshot, Explosion,
-        Footstep, Footstep2, Footstep3, Footstep4, Pickup, Beep, Click, Hurt, Defuse, LetsGo, CallOut,
+        Footstep, Footstep2, Footstep3, Footstep4, ImpactSand, ImpactStone, ImpactWood, ImpactMetal, ImpactSnow, NearMiss, Pickup, Beep, Click, Focus, Hurt, Defuse, LetsGo, CallOut,
         MusicMenu, MusicLevel, MusicCombat, MusicWin, MusicFail,
     ];
 }

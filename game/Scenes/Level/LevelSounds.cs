@@ -21,7 +21,7 @@ public static class LevelSounds
         ];
         var combat = Source(music, "Combat", SoundNames.MusicCombat, loop: true, volume: 0f, playAtStart: false, MixGroup.Music);
         music.AddComponent(new CombatMusic { Background = m.Musics[0], Layer = combat });
-        m.timerSound = Warning("Timer Warning", 1f);
+        m.timerSound = Countdown();
         m.healthlowSound = Warning("Low Health Warning", 0.55f);
     }
 
@@ -43,6 +43,16 @@ public static class LevelSounds
         }
 
         return source;
+    }
+
+    /// <summary>The countdown's tick, faster as the clock runs down, heard while its object is active; inactive at the start.</summary>
+    static SceneObject Countdown()
+    {
+        var o = new SceneObject("Timer Warning");
+        var source = o.AddComponent(new AudioSource { Volume = 0.6f });
+        o.AddComponent(new CountdownTick { Source = source, Tick = KitSound.Clip(SoundNames.Beep), SecondsLeft = static () => levelLoad.instance.totalTime });
+        o.SetActive(false);
+        return o;
     }
 
     /// <summary>A beeping loop heard while its object is active; inactive at the start.</summary>

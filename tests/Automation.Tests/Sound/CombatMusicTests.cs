@@ -27,7 +27,7 @@ public sealed class CombatMusicTests
         Assert.True(combat.Intensity > 0.6f, $"intensity {combat.Intensity}");
         Assert.True(combat.Layer.IsPlaying);
         Assert.Equal(combat.Background.Time, combat.Layer.Time, 4);
-        Assert.Equal(combat.Background.Volume * combat.Intensity, combat.Layer.Volume, 4);
+        Assert.Equal(combat.Background.Volume * combat.Intensity * CombatMusic.LayerLevel, combat.Layer.Volume, 4);
 
         // Once a lull outlasts the hold, the layer is on its way down.
         double lastShot = run.Host.Clock.PreciseTime;

@@ -123,6 +123,14 @@ internal sealed class FrontHost : IDisposable
         Host.Frame(Frame);
     }
 
+    /// <summary>Moves the mouse a little, as a player reaching for it: the keys' focus goes.</summary>
+    public void Move()
+    {
+        var at = Host.Input.PointerPosition;
+        Host.Input.MovePointerTo(at + new Vector2(3f, 2f));
+        Host.Frame(Frame);
+    }
+
     /// <summary>The name of the widget the keys or the pad focus, or null.</summary>
     public string? Focused => UiSystem.For(Host).FocusedWidget?.Owner.Name;
 

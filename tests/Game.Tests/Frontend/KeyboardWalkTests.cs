@@ -22,12 +22,20 @@ public class KeyboardWalkTests
         using var front = FrontHost.AtStartup(levelScene: LevelScene.Build);
 
         Assert.Equal(["Accept", "Policy Link"], Sorted(front.TabOrder(), "Policy Link", "Accept"));
-        front.PressByKeys("Accept");
+        front.Move();
+
+        // Enter alone takes the panel's default answer, as the dialog's usual key.
+        front.Key(Key.Enter);
+        Assert.Equal(1, front.Prefs.GetInt(ProgressKeys.PolicyIs));
         front.Run(3.1f);
         Assert.Equal("Menu", front.SceneName);
+
+        // Each screen comes up focused on its usual way on: PLAY, the first mode, START MISSION.
+        Assert.Equal("Play", front.Focused);
         Assert.Subset(front.TabOrder().ToHashSet(), new HashSet<string> { "Play", "Settings", "Quit", "Rate Us", "More Games", "Privacy" });
 
         front.PressByKeys("Play");
+        Assert.Equal("Mode 1", front.Focused);
         front.PressByKeys("Mode 1");
         front.PressByKeys("Start Now");
         front.Run(1.6f);
@@ -45,6 +53,7 @@ public class KeyboardWalkTests
         front.PressByKeys("Level 1");
         front.PressByKeys("Go On");
         Assert.True(front.Menu.store.ActiveSelf);
+        Assert.Equal("Start", front.Focused);
         front.PressByKeys("Start");
         front.Run(2.2f);
         Assert.Equal(SceneBuildIndex.LevelName, front.SceneName);
@@ -124,6 +133,48 @@ public class KeyboardWalkTests
         front.Back();
         Assert.False(front.Menu.quitPanle.ActiveSelf);
         Assert.Contains("Play", front.TabOrder());
+    }
+
+    /// <summary>The level's end panels and the continue offer, each reached in play: Tab walks exactly their buttons.</summary>
+    [Theory]
+    [InlineData("win", new[] { "HOME", "NEXT", "RETRY", "WATCH REPLAY" })]
+    [InlineData("fail", new[] { "HOME", "RETRY", "WATCH REPLAY" })]
+    [InlineData("continue", new[] { "WATCH VIDEO" })]
+    public void The_level_panels_are_walked_by_tab(string panel, string[] buttons)
+    {
+        using var run = Game.Tests.Level.LevelRun.Start(2).Play();
+        run.Frames(2);
+        switch (panel)
+        {
+            case "win":
+                run.KillAll();
+                Assert.True(run.RunUntil(() => run.Manager.endscreenUi.ActiveInHierarchy, 20f));
+                break;
+            case "fail":
+                run.Loader.totalTime = 0.05f;
+                Assert.True(run.RunUntil(() => run.Manager.failedendscreenUi.ActiveInHierarchy, 20f));
+                break;
+            default:
+                Kit.ShooterWorld.Of(run.Host).Player!.HitPoints = 5f;
+                Assert.True(run.RunUntil(() => run.Manager.rewardedpanel.ActiveInHierarchy, 5f));
+                break;
+        }
+
+        run.Seconds(2f);
+        var seen = new HashSet<string>();
+        for (int i = 0; i < 8; i++)
+        {
+            run.Host.Input.SetKey(Key.Tab, true);
+            run.Frames(1);
+            run.Host.Input.SetKey(Key.Tab, false);
+            run.Frames(1);
+            if (UiSystem.For(run.Host).FocusedWidget is { } focused)
+            {
+                seen.Add(focused.Owner.Name);
+            }
+        }
+
+        Assert.Equal(buttons, seen.Order().ToArray());
     }
 
     static Slider FocusFirstSlider(FrontHost front)

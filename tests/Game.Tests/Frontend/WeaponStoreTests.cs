@@ -35,6 +35,30 @@ public class WeaponStoreTests
         Assert.Equal(1f, front.Host.Clock.TimeScale);
     }
 
+    /// <summary>A locked gun: BUY looks disabled with the coins missing under it while the balance is short (a press
+    /// still says so), and a disabled START MISSION stands where the start control went; an owned gun has neither.</summary>
+    [Theory]
+    [InlineData(500, "7,000 MORE COINS NEEDED")]
+    [InlineData(7500, "")]
+    public void A_locked_gun_shows_whether_buy_can_work_and_keeps_a_disabled_start(int cash, string missing)
+    {
+        using var front = Store(p => p.SetInt(ProgressKeys.Cash, cash));
+        front.Click("Main Canvas/Store/Next Weapon");
+        front.Frames(1);
+        var buy = FrontHost.Shown("Main Canvas/Store/Buy").GetComponent<Engine.Ui.Button>()!;
+        var locked = FrontHost.Shown("Main Canvas/Store/Start Locked").GetComponent<Engine.Ui.Button>()!;
+
+        Assert.Equal(missing, FrontHost.Shown("Main Canvas/Store/Buy/Missing").GetComponent<Engine.Ui.Label>()!.Text);
+        Assert.Equal(missing.Length > 0, buy.NormalColor.A < 1f);
+        Assert.Equal(Engine.Ui.SelectionState.Disabled, locked.State);
+        Assert.False(weaponStore.instance.startBtn.ActiveSelf);
+
+        front.Click("Main Canvas/Store/Previous Weapon");
+        front.Frames(1);
+        Assert.False(locked.Owner.ActiveSelf);
+        Assert.True(weaponStore.instance.startBtn.ActiveSelf);
+    }
+
     // From the shown weapon, next or previous: the weapon shown after, the choice saved, whether buy shows. −1 is the
     // table's last weapon, so the rows that wrap round hold for any number of guns.
     [Theory]

@@ -194,6 +194,7 @@ public sealed class AreaBuilder
         Surface.Wood => HitMaterial.Chips,
         Surface.Metal => HitMaterial.Sparks,
         Surface.Snow => HitMaterial.Snow,
+        Surface.Painted or Surface.Plaster or Surface.Brick or Surface.Stone => HitMaterial.Stone,
         _ => HitMaterial.Dust,
     };
 

@@ -13,6 +13,8 @@ public static class Tint
     public static readonly Color32 Bark = Rgb(120, 84, 52);
     public static readonly Color32 Palm = Rgb(84, 150, 60);
     public static readonly Color32 Pine = Rgb(46, 104, 60);
+    public static readonly Color32 GrassDark = Rgb(50, 78, 38);
+    public static readonly Color32 GrassLight = Rgb(88, 114, 56);
     public static readonly Color32 Snow = Rgb(236, 242, 248);
     public static readonly Color32 Stone = Rgb(150, 146, 138);
     public static readonly Color32 Wood = Rgb(156, 112, 66);
