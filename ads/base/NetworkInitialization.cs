@@ -10,8 +10,8 @@ public static class NetworkInitialization
     public const int bannerID = 2;
     public const int nativeID = 3;
 
-    /// <summary>Filled once per process; an entry is null when its adapter class is not in the build.</summary>
-    public static readonly Dictionary<int, object?> dictionaryNetworks = new();
+    /// <summary>Filled once per host; an entry is null when its adapter class is not in the build.</summary>
+    public static Dictionary<int, object?> dictionaryNetworks => AdsState.Current.Networks;
 
     /// <summary>The adapter registered for the value, or null when the key is absent or the entry empty.</summary>
     public static TBase? GetAdNetwork<TEnum, TBase>(TEnum networkName)

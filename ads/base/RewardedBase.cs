@@ -8,10 +8,18 @@ public abstract class RewardedBase
     public delegate void AdLoaded();
 
     /// <summary>Raised when the user has earned the reward; the controller is its receiver.</summary>
-    public static AdCompleted? OnAdCompleted;
+    public static AdCompleted? OnAdCompleted
+    {
+        get => AdsState.Current.AdCompleted;
+        set => AdsState.Current.AdCompleted = value;
+    }
 
     /// <summary>Raised when a rewarded ad is ready.</summary>
-    public static AdLoaded? OnAdLoaded;
+    public static AdLoaded? OnAdLoaded
+    {
+        get => AdsState.Current.AdLoaded;
+        set => AdsState.Current.AdLoaded = value;
+    }
 
     public abstract void Initialize(string id, string appId, NetworkType.Consent consent);
 

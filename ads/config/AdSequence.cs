@@ -16,8 +16,6 @@ public sealed class AdSequence
 
     public const string docUrl = "https://torvel.example.com/docs/integration";
 
-    static AdSequence? cached;
-    static bool missingReported;
     static Task<AdSequence?>? preloading;
 
     public NetworkType.Consent consent = NetworkType.Consent.Default;
@@ -44,14 +42,15 @@ public sealed class AdSequence
     {
         get
         {
-            if (cached is null || cached.IsDestroyed)
+            var state = AdsState.Current;
+            if (state.Sequence is null || state.Sequence.IsDestroyed)
             {
                 // Read ahead on a worker when it is done; otherwise read here, never waiting for the worker.
-                cached = preloading is { IsCompletedSuccessfully: true, Result: { } early } ? early : Load();
-                preloading = null;
+                var early = Interlocked.Exchange(ref preloading, null);
+                state.Sequence = early is { IsCompletedSuccessfully: true, Result: { } read } ? read : Load(state);
             }
 
-            return cached;
+            return state.Sequence;
         }
     }
 
@@ -67,8 +66,9 @@ public sealed class AdSequence
     /// <summary>Tests install an asset made in code, or clear the cache with null.</summary>
     internal static void Install(AdSequence? asset)
     {
-        cached = asset;
-        missingReported = false;
+        var state = AdsState.Current;
+        state.Sequence = asset;
+        state.MissingReported = false;
     }
 
     public static void OpenUrl(string url) => Runtime.Host.Links.Open(url);
@@ -118,17 +118,17 @@ public sealed class AdSequence
     /// <summary>True when row 0 exists and enables the icon ad; later rows are not looked at.</summary>
     public bool validateIconAd() => sequence.Length > 0 && sequence[0].iconAd._enable;
 
-    static AdSequence? Load()
+    static AdSequence? Load(AdsState state)
     {
         var host = Runtime.TryHost;
         var asset = host is null ? null : AdSequenceReader.Read(host.Resources, databaseName);
         if (asset is not null)
         {
-            missingReported = false;
+            state.MissingReported = false;
         }
-        else if (!missingReported)
+        else if (!state.MissingReported)
         {
-            missingReported = true;
+            state.MissingReported = true;
             Engine.Diagnostics.Log.Error($"Ad configuration \"{databaseName}\" is missing or unreadable: the game plays on without ads.");
         }
 

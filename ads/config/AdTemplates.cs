@@ -10,8 +10,17 @@ public static class AdTemplates
     public static void Register(string name, ObjectTemplate template)
     {
         ArgumentNullException.ThrowIfNull(template);
-        Templates[name] = template;
+        lock (Templates)
+        {
+            Templates[name] = template;
+        }
     }
 
-    public static ObjectTemplate? Find(string name) => Templates.GetValueOrDefault(name);
+    public static ObjectTemplate? Find(string name)
+    {
+        lock (Templates)
+        {
+            return Templates.GetValueOrDefault(name);
+        }
+    }
 }

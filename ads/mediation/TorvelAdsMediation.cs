@@ -22,7 +22,11 @@ public partial class TorvelAdsMediation : Behaviour
 
     public const string ObjectName = "TorvelAdsMediation";
 
-    static TorvelAdsMediation? instance;
+    static TorvelAdsMediation? instance
+    {
+        get => AdsState.Current.Mediation;
+        set => AdsState.Current.Mediation = value;
+    }
 
     public List<int> initializedInterstitialAds = new();
     public List<int> initializedRewardedAds = new();
@@ -75,7 +79,7 @@ public partial class TorvelAdsMediation : Behaviour
     [SuppressMessage("Performance", "CA1822", Justification = "An operation of the controller, bound to buttons.")]
     public void DefaultConsent() => SetConsent(NetworkType.Consent.Default, "Consent Default");
 
-    /// <summary>Starts the layer once per process; a second call fails at the adapter registry and the failure reaches the caller.</summary>
+    /// <summary>Starts the layer once per host; a second call fails at the adapter registry and the failure reaches the caller.</summary>
     public void Initialize()
     {
         var config = Config;

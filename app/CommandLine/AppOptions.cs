@@ -35,9 +35,24 @@ internal sealed record AppOptions
     /// <summary>The level bot plays, from <see cref="Level"/> onwards.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>How well the level bot plays; null is the expert.</summary>
+    public Automation.Bot.BotSkill? Skill { get; init; }
+
     /// <summary>The window's size asked for; null opens it at the remembered size, or one that fits the monitor.</summary>
     public (int Width, int Height)? Window { get; init; }
 
     /// <summary>Settings to store before starting, as setting keys and checked values, in the order given.</summary>
     public IReadOnlyList<KeyValuePair<string, float>> Settings { get; init; } = [];
+
+    /// <summary>A file for the first level run's replay; null writes none but the replays folder's.</summary>
+    public string? Record { get; init; }
+
+    /// <summary>A replay to play instead of the game; null plays the game.</summary>
+    public string? Replay { get; init; }
+
+    /// <summary>The speed a windowed replay starts at.</summary>
+    public float ReplaySpeed { get; init; } = 1f;
+
+    /// <summary>A windowed replay closes once it has ended.</summary>
+    public bool ExitAtEnd { get; init; }
 }

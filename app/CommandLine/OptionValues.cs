@@ -24,6 +24,23 @@ internal static class OptionValues
         return null;
     }
 
+    /// <summary>A number from <paramref name="min"/> to <paramref name="max"/>, fractions allowed, or null (and a problem).</summary>
+    public static float? Fraction(string option, string? text, float min, float max, string allowed, List<string> problems)
+    {
+        if (text is null)
+        {
+            return null;
+        }
+
+        if (float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float value) && value >= min && value <= max)
+        {
+            return value;
+        }
+
+        problems.Add($"{option} \"{text}\" is not {allowed}.");
+        return null;
+    }
+
     /// <summary>A window size written WIDTHxHEIGHT, each side from the smallest the game lays out in.</summary>
     public static (int Width, int Height)? Size(string option, string? text, List<string> problems)
     {
@@ -44,7 +61,8 @@ internal static class OptionValues
             return (width, height);
         }
 
-        problems.Add($"{option} \"{text}\" is not a window size: give WIDTHxHEIGHT, e.g. 1280x720, at least {MinWidth}x{MinHeight}.");
+        problems.Add($"{option} \"{text}\" is not a window size: give WIDTHxHEIGHT, e.g. 1280x720, from {MinWidth}x{MinHeight} to {MaxSide}x{MaxSide}; "
+            + "a size larger than the screen opens at the screen's size, and the log says what fits.");
         return null;
     }
 }

@@ -17,5 +17,6 @@ internal static class SceneRegistry
         new(4, Kit.Demo.KitDemoScene.Name, Kit.Demo.KitDemoScene.Build),
         Torvel.TorvelDemoScene.Definition(5),
         SunlitSoldierScene.Definition,
+        SightPictureScene.Definition,
     ];
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Automation.Bot;
 using Engine.Hosting;
 using Engine.Scenes;
@@ -35,16 +36,33 @@ internal static class DifficultyWorker
         var bot = LevelBot.Attach(host);
         bot.After = AfterLevel.Stay;
         bot.Pilot.StandsAndFiresBack = options.Stand;
+        bot.Pilot.Skill = options.Skill;
         int index = 0;
         int attempt = 1;
         int weapon = Prepare(options.Levels[index], prefs);
         bool next = false;
         bot.Decided += r =>
         {
-            output.WriteLine(new TryResult(seed, options.Levels[index], attempt, r.Won, r.GameSeconds, r.HealthLeft, r.Died, weapon).ToLine());
+            output.WriteLine(new TryResult(seed, options.Levels[index], attempt, r.Won, r.GameSeconds, r.HealthLeft, r.Died, weapon, r.LowestHealth).ToLine());
             output.Flush();
             next = true;
         };
+
+        if (options.KeepReplays)
+        {
+            string folder = Path.Combine(options.OutDir, Game.Replay.ReplayLibrary.FolderName);
+            Game.Replay.RunRecorder.Attach(host, "bot").Finished += run =>
+            {
+                if (run.Outcome != Game.Replay.RunOutcome.Won)
+                {
+                    string path = Path.Combine(folder, string.Create(CultureInfo.InvariantCulture, $"seed{seed}-level{options.Levels[index]:00}-try{attempt}{Game.Replay.ReplayFile.Extension}"));
+                    if (Game.Replay.ReplayLibrary.Write(run, path))
+                    {
+                        Console.Error.WriteLine($"kept the replay of a lost try: {path}");
+                    }
+                }
+            };
+        }
 
         var trace = options.Trace ? new TryTrace(host, bot.Pilot, output) : null;
         host.Begin(SceneBuildIndex.Level);
@@ -59,7 +77,7 @@ internal static class DifficultyWorker
 
             if (!next)
             {
-                output.WriteLine(new TryResult(seed, options.Levels[index], attempt, false, MaxFramesATry * FrameTime, 0f, false, weapon).ToLine());
+                output.WriteLine(new TryResult(seed, options.Levels[index], attempt, false, MaxFramesATry * FrameTime, 0f, false, weapon, bot.Pilot.LowestHealth).ToLine());
             }
 
             bool won = next && bot.Results[^1].Won;

@@ -31,14 +31,28 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
     {
         ArgumentNullException.ThrowIfNull(host);
         mixer = AudioMixer.Of(host);
-        IsAvailable = Open();
+
+        // The system's sound library prints to the console while the device opens (some 35 lines without a card):
+        // it goes to the game's log instead, as one line.
+        List<string> said;
+        using (var capture = NativeOutputCapture.Start())
+        {
+            IsAvailable = Open();
+            said = capture.Stop();
+        }
+
         if (IsAvailable)
         {
             mixer.Output = this;
+            if (said.Count > 0)
+            {
+                Log.Info($"Sound library: {string.Join(" | ", said)}");
+            }
         }
         else
         {
-            Log.Info("No sound device: the game runs silent.");
+            Log.Info(said.Count == 0 ? "No sound device: the game runs silent."
+                : $"No sound device: the game runs silent (the sound library said {said.Count} lines, the last: {said[^1]}).");
         }
     }
 
@@ -114,9 +128,17 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
 
     bool Open()
     {
+        if (!SoundDeviceProbe.Worth())
+        {
+            return false;
+        }
+
         try
         {
+            // Its own warning would repeat the one line the game writes.
+            Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib.InitAudioDevice();
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             if (!Raylib.IsAudioDeviceReady())
             {
                 return false;

@@ -20,6 +20,10 @@ internal sealed class LightingLocations
         LightViewProjection = program.Location("lightVP");
         ShadowOffset = program.Location("shadowOffset");
         ShadowTexel = program.Location("shadowTexel");
+        HazeSun = program.Location("hazeSun");
+        GradeGain = program.Location("gradeGain");
+        GradeLift = program.Location("gradeLift");
+        GradeCurve = program.Location("gradeCurve");
     }
 
     public int SkyAmbient { get; }
@@ -37,4 +41,8 @@ internal sealed class LightingLocations
     public int LightViewProjection { get; }
     public int ShadowOffset { get; }
     public int ShadowTexel { get; }
+    public int HazeSun { get; }
+    public int GradeGain { get; }
+    public int GradeLift { get; }
+    public int GradeCurve { get; }
 }

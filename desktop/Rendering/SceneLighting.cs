@@ -21,6 +21,10 @@ internal sealed class SceneLighting
     Vector3 fogColor;
     Vector2 fogRange;
     Vector3 viewPos;
+    Vector3 gradeGain;
+    Vector3 gradeLift;
+    Vector2 gradeCurve;
+    float hazeSun;
     int spotCount;
 
     public Vector3 SunDirection => sunDir;
@@ -35,10 +39,15 @@ internal sealed class SceneLighting
         var settings = world.Settings;
         var sun = world.Sun;
 
-        // Light from the sky above and less, warmer, bounced off the ground below.
+        // Light from the sky above and less, warmer, bounced off the ground below, each tinted as the look says.
         var ambient = RaylibMath.ToVector3(settings.AmbientColor);
-        skyAmbient = ambient;
-        groundAmbient = ambient * new Vector3(0.66f, 0.62f, 0.58f);
+        skyAmbient = ambient * RaylibMath.ToVector3(settings.SkyLightTint);
+        groundAmbient = ambient * RaylibMath.ToVector3(settings.GroundLightTint);
+        var grade = settings.Grade;
+        gradeGain = RaylibMath.ToVector3(grade.Gain);
+        gradeLift = RaylibMath.ToVector3(grade.Lift);
+        gradeCurve = new Vector2(grade.Saturation, grade.Contrast);
+        hazeSun = settings.HazeSunGlow;
         lightViewProjection = shadowMap is null ? Matrix4x4.Identity : RaylibMath.ToRaylib(shadowMap.LightViewProjection);
         shadowTexel = new Vector2(1f / SunShadowMap.Size);
         sunDir = Vector3.Normalize(sun.Direction);
@@ -77,6 +86,10 @@ internal sealed class SceneLighting
         Raylib.SetShaderValue(s, at.FogColor, fogColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(s, at.FogRange, fogRange, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(s, at.ViewPos, viewPos, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, at.HazeSun, hazeSun, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(s, at.GradeGain, gradeGain, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, at.GradeLift, gradeLift, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(s, at.GradeCurve, gradeCurve, ShaderUniformDataType.Vec2);
         if (spotCount > 0 && at.SpotPos >= 0)
         {
             Raylib.SetShaderValue(s, at.SpotCount, spotCount, ShaderUniformDataType.Int);

@@ -60,6 +60,28 @@ internal sealed class ShaderPrograms : IDisposable
         return lit[slot]!;
     }
 
+    /// <summary>
+    /// Compiles the next lit variant not yet made, shadowed ones first; false once all are. A frame calls it once
+    /// while nothing else waits, so a level's first frame finds its programs made instead of compiling them.
+    /// </summary>
+    public bool WarmNext(SunShadowMap shadowMap)
+    {
+        var variants = ShaderSources.SpotVariants;
+        for (int shadowed = 1; shadowed >= 0; shadowed--)
+        {
+            for (int v = 0; v < variants.Length; v++)
+            {
+                if (lit[(v * 2) + shadowed] is null && !(shadowed == 1 && shadowsRefused))
+                {
+                    Lit(variants[v], shadowed == 1 ? shadowMap : null);
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+
     public void Dispose()
     {
         foreach (var program in lit)

@@ -54,7 +54,24 @@ internal static class ShaderSources
         }
         """;
 
-    // What every mesh fragment program receives, and the fog worked out per vertex.
+    // The look's finishing grade: saturation round the pixel's brightness, a gain per channel, a lift of the
+    // darks, then an S-curve of contrast (gradeCurve is saturation, contrast).
+    const string GradeFunction = """
+        uniform vec3 gradeGain;
+        uniform vec3 gradeLift;
+        uniform vec2 gradeCurve;
+        vec3 grade(vec3 c)
+        {
+            float l = dot(c, vec3(0.299, 0.587, 0.114));
+            c = clamp((vec3(l) + (c - vec3(l)) * gradeCurve.x) * gradeGain + gradeLift, 0.0, 1.0);
+            return mix(c, c * c * (3.0 - 2.0 * c), gradeCurve.y);
+        }
+
+        """;
+
+    // What every mesh fragment program receives. The haze is worked out per vertex and eased, so it thickens quickly
+    // at first and the far side of the area melts into the horizon; towards the sun it takes the sun's glow, as the
+    // sky does there, then the grade finishes the colour.
     const string MeshFragmentHead = """
         in vec3 fragPosition;
         in vec2 fragTexCoord;
@@ -66,10 +83,20 @@ internal static class ShaderSources
         uniform vec4 colDiffuse;
         uniform vec4 emission;
         uniform vec3 fogColor;
+        uniform vec3 viewPos;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform float hazeSun;
         out vec4 finalColor;
+
+        """ + GradeFunction + """
         vec3 applyFog(vec3 color)
         {
-            return mix(color, fogColor, fragFog);
+            float s = max(dot(normalize(fragPosition - viewPos), -sunDir), 0.0);
+            s *= s;
+            s *= s;
+            vec3 haze = fogColor + sunColor * (hazeSun * 0.35 * s * s);
+            return grade(mix(color, haze, fragFog * (2.0 - fragFog)));
         }
 
         """;
@@ -104,8 +131,6 @@ internal static class ShaderSources
     const string LitBody = """
         uniform vec3 skyAmbient;
         uniform vec3 groundAmbient;
-        uniform vec3 sunDir;
-        uniform vec3 sunColor;
         #if SPOTS > 0
         uniform vec3 spotPos[SPOTS];
         uniform vec3 spotDir[SPOTS];
@@ -203,7 +228,7 @@ internal static class ShaderSources
             vec3 n = normalize(fragNormal);
             vec3 v = normalize(viewPos - fragPosition);
             float rim = 1.0 - abs(dot(n, v));
-            finalColor = vec4(tint.rgb * (0.3 + 0.9 * rim * rim), 1.0);
+            finalColor = vec4(tint.rgb * (0.18 + 1.0 * rim * rim), 1.0);
         }
         """;
 
@@ -221,33 +246,51 @@ internal static class ShaderSources
         }
         """;
 
-    public const string SkyFragment = """
-        #version 330
+    // The gradient, the sun's disc, then a flat cloud layer seen in perspective (thinning into the horizon haze, lit
+    // round the sun), and the glow over all; below the horizon the haze colour, so far ground meets the sky.
+    public const string SkyFragment = "#version 330\n" + """
         in vec3 fragDir;
         uniform sampler2D texture0;
         uniform vec3 skyTop;
         uniform vec3 skyHorizon;
         uniform vec3 skyBottom;
+        uniform vec3 fogColor;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
         uniform float sunGlow;
+        uniform float sunDisc;
+        uniform vec3 cloudLight;
+        uniform vec3 cloudShade;
+        uniform float cloudScale;
         uniform int useTexture;
         out vec4 finalColor;
+
+        """ + GradeFunction + """
         void main()
         {
             vec3 d = normalize(fragDir);
             vec3 c;
             if (d.y > 0.0) c = mix(skyHorizon, skyTop, pow(d.y, 0.55));
             else c = mix(skyHorizon, skyBottom, pow(-d.y, 0.35));
+            c = mix(fogColor, c, smoothstep(-0.02, 0.22, d.y));
+            float s = max(dot(d, -sunDir), 0.0);
+            c += sunColor * (sunDisc * smoothstep(0.99965, 0.99985, s));
             if (useTexture == 1)
             {
                 float u = atan(d.z, d.x) / 6.2831853 + 0.5;
                 float v = acos(clamp(d.y, -1.0, 1.0)) / 3.1415927;
                 c = texture(texture0, vec2(u, v)).rgb;
             }
-            float s = max(dot(d, -sunDir), 0.0);
-            c += sunColor * sunGlow * (pow(s, 400.0) * 2.0 + pow(s, 12.0) * 0.35);
-            finalColor = vec4(c, 1.0);
+            else if (useTexture == 2 && d.y > 0.01)
+            {
+                vec4 k = texture(texture0, d.xz * (cloudScale / (d.y + 0.08)));
+                vec3 cloud = mix(cloudLight, cloudShade, k.r) + sunColor * (sunGlow * 0.5 * pow(s, 6.0));
+                c = mix(c, cloud, k.a * smoothstep(0.01, 0.3, d.y));
+            }
+            float s2 = s * s;
+            float s8 = s2 * s2 * s2 * s2;
+            c += sunColor * sunGlow * (pow(s, 400.0) * 2.0 + s8 * 0.35);
+            finalColor = vec4(grade(c), 1.0);
         }
         """;
     /// <summary>A 2D quad through raylib's batch: position and texture place only.</summary>

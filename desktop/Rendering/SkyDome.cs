@@ -17,6 +17,10 @@ internal sealed class SkyDome
     readonly int bottom;
     readonly int glow;
     readonly int useTexture;
+    readonly int sunDisc;
+    readonly int cloudLight;
+    readonly int cloudShade;
+    readonly int cloudScale;
 
     public SkyDome(ShaderProgram program)
     {
@@ -26,6 +30,10 @@ internal sealed class SkyDome
         bottom = program.Location("skyBottom");
         glow = program.Location("sunGlow");
         useTexture = program.Location("useTexture");
+        sunDisc = program.Location("sunDisc");
+        cloudLight = program.Location("cloudLight");
+        cloudShade = program.Location("cloudShade");
+        cloudScale = program.Location("cloudScale");
     }
 
     public void Draw(SkyMaterial sky, Camera camera, GpuCache cache, Texture2D white)
@@ -35,8 +43,17 @@ internal sealed class SkyDome
         Raylib.SetShaderValue(s, horizon, RaylibMath.ToVector3(sky.HorizonColor), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(s, bottom, RaylibMath.ToVector3(sky.BottomColor), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(s, glow, sky.SunGlow, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(s, useTexture, sky.Texture is null ? 0 : 1, ShaderUniformDataType.Int);
-        program.SetColor(Engine.Rendering.Color.White, sky.Texture is null ? white : cache.Texture(sky.Texture));
+        Raylib.SetShaderValue(s, sunDisc, sky.SunDisc, ShaderUniformDataType.Float);
+        var texture = sky.Texture ?? sky.Clouds;
+        Raylib.SetShaderValue(s, useTexture, sky.Texture is not null ? 1 : sky.Clouds is not null ? 2 : 0, ShaderUniformDataType.Int);
+        if (sky.Texture is null && sky.Clouds is not null)
+        {
+            Raylib.SetShaderValue(s, cloudLight, RaylibMath.ToVector3(sky.CloudColor), ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(s, cloudShade, RaylibMath.ToVector3(sky.CloudShade), ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(s, cloudScale, sky.CloudScale, ShaderUniformDataType.Float);
+        }
+
+        program.SetColor(Engine.Rendering.Color.White, texture is null ? white : cache.Texture(texture));
 
         // Inside the far plane whatever the clip distances, centred on the eye so it never comes nearer.
         float radius = MathF.Max(camera.NearClip * 4f, camera.FarClip * 0.5f);

@@ -12,6 +12,9 @@ internal sealed unsafe class BakedFace : IDisposable
     public const int FirstCode = 32;
     public const int LastCode = 255;
 
+    /// <summary>Beyond Latin-1, the arrows the sound captions point with.</summary>
+    public static readonly int[] ExtraCodes = [0x25B2, 0x25B6, 0x25BC, 0x25C0];
+
     // Raylib's padding round each glyph in a TrueType atlas; the outline atlases grow glyphs inside it.
     const int Padding = 4;
 
@@ -32,7 +35,7 @@ internal sealed unsafe class BakedFace : IDisposable
 
     int Count { get; }
 
-    /// <summary>Draws the characters 32 to 255 of the file at <paramref name="size"/> pixels; null when the file cannot be read as a font.</summary>
+    /// <summary>Draws the characters 32 to 255 and the extra ones of the file at <paramref name="size"/> pixels; null when the file cannot be read as a font.</summary>
     public static BakedFace? Bake(string path, int size)
     {
         byte[] file;
@@ -45,11 +48,13 @@ internal sealed unsafe class BakedFace : IDisposable
             return null;
         }
 
-        var codepoints = new int[LastCode - FirstCode + 1];
-        for (int i = 0; i < codepoints.Length; i++)
+        var codepoints = new int[LastCode - FirstCode + 1 + ExtraCodes.Length];
+        for (int i = 0; i <= LastCode - FirstCode; i++)
         {
             codepoints[i] = FirstCode + i;
         }
+
+        ExtraCodes.CopyTo(codepoints, LastCode - FirstCode + 1);
 
         GlyphInfo* glyphs;
         fixed (byte* data = file)

@@ -3,13 +3,15 @@ using Raylib_cs;
 
 namespace Desktop.Ui;
 
-/// <summary>A font loaded by raylib at one size, with its characters 32 to 255 looked up by code.</summary>
+/// <summary>A font loaded by raylib at one size, with its characters 32 to 255 (and a few extra) looked up by code.</summary>
 internal sealed unsafe class FontFace : IDisposable
 {
     const int Last = BakedFace.LastCode;
 
     readonly GlyphSlot[] slots = new GlyphSlot[Last + 1];
     readonly bool[] present = new bool[Last + 1];
+    readonly GlyphSlot[] extras = new GlyphSlot[BakedFace.ExtraCodes.Length];
+    readonly bool[] extraPresent = new bool[BakedFace.ExtraCodes.Length];
     readonly bool owned;
     readonly Texture2D?[] outlines;
     Font font;
@@ -26,14 +28,23 @@ internal sealed unsafe class FontFace : IDisposable
         {
             var g = font.Glyphs[i];
             var r = font.Recs[i];
-            if (g.Value < 0 || g.Value > Last)
+            int extra = Array.IndexOf(BakedFace.ExtraCodes, g.Value);
+            if ((g.Value < 0 || g.Value > Last) && extra < 0)
             {
                 continue;
             }
 
             float advance = (g.AdvanceX != 0 ? g.AdvanceX : r.Width) + spacing;
             var source = new Rectangle(r.X - pad, r.Y - pad, r.Width + (2f * pad), r.Height + (2f * pad));
-            slots[g.Value] = new GlyphSlot(source, g.OffsetX - pad, g.OffsetY - pad, advance);
+            var slot = new GlyphSlot(source, g.OffsetX - pad, g.OffsetY - pad, advance);
+            if (extra >= 0)
+            {
+                extras[extra] = slot;
+                extraPresent[extra] = true;
+                continue;
+            }
+
+            slots[g.Value] = slot;
             present[g.Value] = true;
         }
     }
@@ -79,6 +90,12 @@ internal sealed unsafe class FontFace : IDisposable
     /// <summary>The character, or a question mark for one the font lacks.</summary>
     public bool TryGet(int codepoint, out GlyphSlot slot)
     {
+        if (codepoint > Last && Array.IndexOf(BakedFace.ExtraCodes, codepoint) is >= 0 and int extra && extraPresent[extra])
+        {
+            slot = extras[extra];
+            return true;
+        }
+
         int c = codepoint is >= 0 and <= Last && present[codepoint] ? codepoint : '?';
         slot = slots[c];
         return present[c];

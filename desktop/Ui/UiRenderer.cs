@@ -106,10 +106,27 @@ public sealed class UiRenderer : IDrawLayer, IBackdropLayer, IDisposable
             DrawCanvas(canvas);
         }
 
+        if (!behindScene && ui.FocusedWidget is { } focused)
+        {
+            DrawFocusRing(focused.Rect.ScreenBounds);
+        }
+
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
     }
+
+    /// <summary>A bright frame with a dark edge round the widget the keys or the pad picked, readable on any panel colour.</summary>
+    static void DrawFocusRing(UiRect box)
+    {
+        var ring = new Rectangle(box.X - 6f, box.Y - 6f, box.Width + 12f, box.Height + 12f);
+        var edge = new Rectangle(ring.X - 2f, ring.Y - 2f, ring.Width + 4f, ring.Height + 4f);
+        Raylib.DrawRectangleRoundedLinesEx(edge, Roundness(edge, 20f), 8, 2f, new Color(20, 20, 24, 220));
+        Raylib.DrawRectangleRoundedLinesEx(ring, Roundness(ring, 18f), 8, 4f, new Color(255, 226, 90, 255));
+    }
+
+    /// <summary>Raylib's roundness for a corner radius in pixels: the radius over half the shorter side.</summary>
+    static float Roundness(Rectangle r, float radius) => Math.Clamp(radius * 2f / MathF.Max(MathF.Min(r.Width, r.Height), 1f), 0f, 1f);
 
     // Under multisampling a picture would lose the smoothed edges the panels get when drawn as they are.
     void KeepPanelPictures()

@@ -135,6 +135,18 @@ public sealed class AudioSource : Behaviour
         Main = Mixer.StartVoice(this, clip!, loop, oneShot: false, 1f);
     }
 
+    /// <summary>Plays the clip from where <paramref name="leader"/>'s own clip is, sample for sample: a second layer
+    /// of music stays in step with the first. Plays from the start when the leader plays nothing.</summary>
+    public void PlayInStepWith(AudioSource leader)
+    {
+        ArgumentNullException.ThrowIfNull(leader);
+        Play();
+        if (Main is not null && leader.Main is not null)
+        {
+            Main.Follow(leader.Main);
+        }
+    }
+
     /// <summary>Plays a clip once over whatever the source plays, at its volume times <paramref name="volumeScale"/>.</summary>
     public void PlayOneShot(SoundClip? oneShot, float volumeScale = 1f)
     {

@@ -39,4 +39,18 @@ public sealed class AudioVoice
     internal double NextWallCheck { get; set; }
 
     internal VoiceRender Render { get; } = new();
+
+    /// <summary>Takes the leader's place in time, in seconds (so clips of other rates line up too).</summary>
+    internal void Follow(AudioVoice leader)
+    {
+        float length = Clip.Length;
+        if (length <= 0f)
+        {
+            return;
+        }
+
+        Position = leader.Position % length;
+        Fresh = leader.Fresh;
+        Render.Seek(leader.Render.ReadPosition / leader.Clip.SampleRate % length * Clip.SampleRate);
+    }
 }

@@ -65,7 +65,8 @@ public sealed class EngineHost : IDisposable
         Runtime.Install(this);
         Development = settings.Development;
         Clock = new GameClock(settings.WallClockAtStart);
-        Log.Elapsed = () => Clock.PreciseRealTime;
+        // A book the app handed in with a clock of its own (real time from the process's start) keeps it.
+        Log.Elapsed ??= () => Clock.PreciseRealTime;
         Objects = new ObjectRegistry(this);
         Calls = new CallScheduler(Clock);
         Routines = new RoutineRunner(Clock);
@@ -112,6 +113,17 @@ public sealed class EngineHost : IDisposable
     public int LiveObjectCount => Objects.LiveCount;
 
     internal ObjectRegistry Objects { get; }
+
+    /// <summary>The clock, the fixed step's remainder and the random sequence as they stand.</summary>
+    public RunStart CaptureRunStart() => new(Clock.State, fixedAccumulator, Random.State);
+
+    /// <summary>Puts the clock, the fixed step's remainder and the random sequence where a run started.</summary>
+    public void RestoreRunStart(RunStart start)
+    {
+        Clock.State = start.Clock;
+        fixedAccumulator = start.FixedAccumulator;
+        Random.State = start.Random;
+    }
 
     /// <summary>Ends the loop at the end of this frame.</summary>
     public void Quit() => QuitRequested = true;
@@ -175,6 +187,7 @@ public sealed class EngineHost : IDisposable
     /// <summary>Loads a scene at once, before the first frame.</summary>
     public bool Begin(int buildIndex)
     {
+        using var current = Runtime.Enter(this);
         var definition = Scenes.Find(buildIndex);
         if (definition is null)
         {
@@ -189,6 +202,7 @@ public sealed class EngineHost : IDisposable
     /// <summary>One whole frame, with the real time it took.</summary>
     public void Frame(float realFrameTime)
     {
+        using var current = Runtime.Enter(this);
         try
         {
             InputSource?.Poll(Input);

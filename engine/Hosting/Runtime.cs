@@ -19,11 +19,39 @@ public static class Runtime
 
     internal static void Install(EngineHost host) => Current.Value = host;
 
+    /// <summary>
+    /// Makes the host current while it runs its own work (a frame, a scene load), so what that work reaches through
+    /// the current host is its own even when another host was made since; the earlier one is current again after.
+    /// Changes nothing, and allocates nothing, when the host is current already.
+    /// </summary>
+    internal static Scope Enter(EngineHost host)
+    {
+        var earlier = Current.Value;
+        if (ReferenceEquals(earlier, host))
+        {
+            return default;
+        }
+
+        Current.Value = host;
+        return new Scope(earlier, true);
+    }
+
     internal static void Uninstall(EngineHost host)
     {
         if (ReferenceEquals(Current.Value, host))
         {
             Current.Value = null;
+        }
+    }
+
+    internal readonly struct Scope(EngineHost? earlier, bool entered) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (entered)
+            {
+                Current.Value = earlier;
+            }
         }
     }
 }

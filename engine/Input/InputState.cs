@@ -23,6 +23,8 @@ public sealed class InputState
     bool[] named;
     bool[] previousNamed;
     bool[] injectedNamed;
+    readonly bool[] fedNamed;
+    bool namedFed;
     Vector2 nextPointerPosition;
     Vector2 accumulatedDelta;
     float accumulatedWheel;
@@ -35,6 +37,7 @@ public sealed class InputState
         named = new bool[Bindings.Count];
         previousNamed = new bool[Bindings.Count];
         injectedNamed = new bool[Bindings.Count];
+        fedNamed = new bool[Bindings.Count];
     }
 
     public InputBindings Bindings { get; }
@@ -186,6 +189,65 @@ public sealed class InputState
         Array.Clear(injectedNamed);
     }
 
+    /// <summary>Copies this frame's input, as the game reads it, into <paramref name="frame"/>.</summary>
+    public void CaptureFrame(InputFrame frame)
+    {
+        ArgumentNullException.ThrowIfNull(frame);
+        Array.Copy(keys, frame.Keys, keys.Length);
+        Array.Copy(pointer, frame.PointerButtons, pointer.Length);
+        Array.Copy(pad, frame.Pad, pad.Length);
+        Array.Copy(axes, frame.Axes, axes.Length);
+        Array.Copy(named, frame.Named, Math.Min(named.Length, frame.Named.Length));
+        var touches = this.Touches();
+        frame.TouchCount = touches.Count;
+        for (int i = 0; i < touches.Count; i++)
+        {
+            frame.Touches[i] = touches[i];
+        }
+
+        frame.PointerPosition = PointerPosition;
+        frame.PointerDelta = PointerDelta;
+        frame.Wheel = Wheel;
+        frame.PadConnected = PadConnected;
+        frame.WindowFocused = WindowFocused;
+        frame.PointerCaptured = PointerCaptured;
+        frame.ScreenSize = ScreenSize;
+    }
+
+    /// <summary>
+    /// Writes a recorded frame as the next frame's input: the named buttons as they were recorded, not as the keys
+    /// are bound now. The touches are the caller's to set, at the moment they were read.
+    /// </summary>
+    public void FeedFrame(InputFrame frame)
+    {
+        ArgumentNullException.ThrowIfNull(frame);
+        Array.Copy(frame.Keys, nextKeys, nextKeys.Length);
+        Array.Copy(frame.PointerButtons, nextPointer, nextPointer.Length);
+        Array.Copy(frame.Pad, nextPad, nextPad.Length);
+        Array.Copy(frame.Axes, nextAxes, nextAxes.Length);
+        Array.Copy(frame.Named, fedNamed, Math.Min(fedNamed.Length, frame.Named.Length));
+        namedFed = true;
+        nextPointerPosition = frame.PointerPosition;
+        hasPointerPosition = true;
+        accumulatedDelta = frame.PointerDelta;
+        accumulatedWheel = frame.Wheel;
+        PadConnected = frame.PadConnected;
+        WindowFocused = frame.WindowFocused;
+        PointerCaptured = frame.PointerCaptured;
+        ScreenSize = frame.ScreenSize;
+    }
+
+    /// <summary>Makes a recorded frame both the current and the previous input, as if it had been held a while.</summary>
+    public void Prime(InputFrame frame)
+    {
+        ArgumentNullException.ThrowIfNull(frame);
+        frame.ApplyTouches(this.Touches());
+        FeedFrame(frame);
+        BeginFrame();
+        FeedFrame(frame);
+        BeginFrame();
+    }
+
     /// <summary>Makes the written raw state current; called once at the start of every frame.</summary>
     internal void BeginFrame()
     {
@@ -207,8 +269,10 @@ public sealed class InputState
         (previousNamed, named) = (named, previousNamed);
         for (int i = 0; i < named.Length; i++)
         {
-            named[i] = injectedNamed[i] || AnyHeld(Bindings.ControlsOf(i));
+            named[i] = namedFed ? fedNamed[i] : injectedNamed[i] || AnyHeld(Bindings.ControlsOf(i));
         }
+
+        namedFed = false;
     }
 
     /// <summary>What was used this frame: a new touch first, then the pad, the keys and the mouse.</summary>

@@ -19,6 +19,13 @@ public sealed class GameRandom
 
     public int CurrentSeed { get; private set; }
 
+    /// <summary>Where the sequence stands; a run's record keeps it so a replay draws the same numbers from there.</summary>
+    public RandomState State
+    {
+        get => new(s0, s1, s2, s3);
+        set => (s0, s1, s2, s3) = (value.S0, value.S1, value.S2, value.S3);
+    }
+
     public void Seed(int seed)
     {
         CurrentSeed = seed;

@@ -3,21 +3,71 @@ namespace Engine.Rendering;
 public static partial class TexturePatterns
 {
     /// <summary>
-    /// Wind ripples: <paramref name="ripples"/> soft crests across the image, bent by noise so they wander, over
-    /// blotches of <paramref name="low"/> and <paramref name="high"/>.
+    /// Sand: broad soft dunes of light and shade, fine wind ripples that come and go across them, and a grain of
+    /// single specks, blended from <paramref name="low"/> to <paramref name="high"/>.
     /// </summary>
-    public static TextureImage Ripples(int size, int ripples, Color low, Color high, int seed)
+    public static TextureImage Sand(int size, Color low, Color high, int seed)
     {
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(ripples);
-        return Generate(size, size, "ripples", (x, y) =>
+        return Generate(size, size, "sand", (x, y) =>
         {
             float u = (float)x / size, v = (float)y / size;
-            float bend = LatticeNoise.Fractal(u * 4f, v * 4f, 4, 4, 2, 0.5f, seed) - 0.5f;
-            float phase = ((v + (bend * 0.35f)) * ripples) + (MathF.Sin(u * MathF.Tau) * 0.6f);
-            float crest = 0.5f + (0.5f * MathF.Sin(phase * MathF.Tau));
-            float blotch = LatticeNoise.Fractal(u * 6f, v * 6f, 6, 6, 3, 0.5f, seed + 1);
-            return Color.Lerp(low, high, Math.Clamp((crest * 0.45f) + (blotch * 0.55f), 0f, 1f)).Scaled(1f + Grain(x, y, seed));
+            float dune = LatticeNoise.Fractal(u * 3f, v * 3f, 3, 3, 3, 0.5f, seed);
+            float bend = LatticeNoise.Fractal(u * 2f, v * 2f, 2, 2, 2, 0.5f, seed + 2) - 0.5f;
+            float ripple = MathF.Sin(((v * 24f) + (bend * 5f)) * MathF.Tau) * 0.5f;
+            float strength = Math.Clamp((LatticeNoise.Fractal(u * 4f, v * 4f, 4, 4, 2, 0.5f, seed + 3) - 0.45f) * 2.5f, 0f, 1f);
+            float fine = LatticeNoise.Fractal(u * 64f, v * 64f, 64, 64, 2, 0.5f, seed + 1) - 0.5f;
+            float t = 0.5f + ((dune - 0.5f) * 1.3f) + (ripple * strength * 0.12f) + (fine * 0.3f);
+            return Color.Lerp(low, high, Math.Clamp(t, 0f, 1f)).Scaled(1f + (Grain(x, y, seed) * 1.5f));
         });
+    }
+
+    /// <summary>
+    /// A meadow: clumps of darker and lighter grass, fine blades drawn as short upright streaks, and patches of bare
+    /// <paramref name="earth"/> where the clumps thin out.
+    /// </summary>
+    public static TextureImage Meadow(int size, Color dark, Color light, Color earth, int seed)
+    {
+        return Generate(size, size, "meadow", (x, y) =>
+        {
+            float u = (float)x / size, v = (float)y / size;
+            float clump = LatticeNoise.Fractal(u * 6f, v * 6f, 6, 6, 3, 0.55f, seed);
+            float blades = LatticeNoise.Fractal(u * 96f, v * 24f, 96, 24, 2, 0.5f, seed + 1);
+            float bare = Math.Clamp((LatticeNoise.Fractal(u * 4f, v * 4f, 4, 4, 3, 0.5f, seed + 2) - 0.62f) * 4f, 0f, 1f);
+            var grass = Color.Lerp(dark, light, Math.Clamp((clump * 0.7f) + (blades * 0.6f) - 0.15f, 0f, 1f));
+            return Color.Lerp(grass, earth, bare * (1f - blades) * 0.8f).Scaled(1f + Grain(x, y, seed));
+        });
+    }
+
+    /// <summary>
+    /// Lays standing water over <paramref name="image"/> (edited in place and returned): dark, smooth pools in the
+    /// low patches covering about <paramref name="cover"/> of it, with a damp darker rim round each.
+    /// </summary>
+    public static TextureImage WithPuddles(TextureImage image, Color water, float cover, int seed)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        Span<Color32> pixels = image.EditPixels();
+        int w = image.Width, h = image.Height;
+        float threshold = 1f - Math.Clamp(cover, 0f, 1f);
+        var wet = water.ToColor32();
+        for (int y = 0; y < h; y++)
+        {
+            for (int x = 0; x < w; x++)
+            {
+                float n = LatticeNoise.Fractal((float)x / w * 4f, (float)y / h * 4f, 4, 4, 4, 0.5f, seed);
+                float pool = Math.Clamp((n - threshold) * 14f, 0f, 1f);
+                float damp = Math.Clamp((n - threshold + 0.08f) * 6f, 0f, 1f) * 0.25f;
+                ref var p = ref pixels[(y * w) + x];
+                p = Lerp32(Lerp32(p, new Color32((byte)(p.R * 0.7f), (byte)(p.G * 0.7f), (byte)(p.B * 0.72f), p.A), damp * 4f), wet, pool);
+            }
+        }
+
+        return image;
+    }
+
+    static Color32 Lerp32(Color32 a, Color32 b, float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return new Color32((byte)(a.R + ((b.R - a.R) * t)), (byte)(a.G + ((b.G - a.G) * t)), (byte)(a.B + ((b.B - a.B) * t)), (byte)(a.A + ((b.A - a.A) * t)));
     }
 
     /// <summary>

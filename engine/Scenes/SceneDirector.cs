@@ -24,6 +24,9 @@ public sealed class SceneDirector
     /// <summary>Raised after a scene has been built and its objects woken, before their start.</summary>
     public event Action<Scene>? Loaded;
 
+    /// <summary>Raised once the old scene is gone and before the new one is built: a run's record starts here.</summary>
+    public event Action<SceneDefinition>? Loading;
+
     public Scene? Active { get; private set; }
 
     public IReadOnlyList<SceneDefinition> BuildList => buildList;
@@ -111,6 +114,15 @@ public sealed class SceneDirector
     internal void LoadNow(SceneDefinition definition)
     {
         objects.TeardownScene();
+        try
+        {
+            Loading?.Invoke(definition);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"Scene-loading notification for {definition.Name}");
+        }
+
         var scene = new Scene(definition, ++loads);
         Active = scene;
         using (objects.BeginConstruction())

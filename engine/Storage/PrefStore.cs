@@ -104,6 +104,25 @@ public sealed class PrefStore : IDisposable
     public static PrefStore InMemory() =>
         new(new PrefLoad(new Dictionary<string, PrefValue>(StringComparer.Ordinal), null, SaveTrouble.None, Rewrite: false), null, null);
 
+    /// <summary>A store in memory holding what <paramref name="content"/> (the file's form) holds; null and a reason when it does not read.</summary>
+    public static PrefStore? InMemoryFrom(ReadOnlyMemory<byte> content, out string problem)
+    {
+        var values = PrefJson.TryRead(content, out problem, new List<string>());
+        return values is null ? null : new(new PrefLoad(values, null, SaveTrouble.None, Rewrite: false), null, null);
+    }
+
+    /// <summary>The values in the file's form, as they stand now (saved or not).</summary>
+    public byte[] ExportContent()
+    {
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>(1024);
+        using (var writer = new System.Text.Json.Utf8JsonWriter(buffer, PrefJson.WriterOptions))
+        {
+            PrefJson.Write(writer, values);
+        }
+
+        return buffer.WrittenSpan.ToArray();
+    }
+
     public int GetInt(string key) => TryGet(key, PrefKind.Int, out var value) ? value.Int : 0;
 
     public float GetFloat(string key) => TryGet(key, PrefKind.Float, out var value) ? value.Float : 0f;

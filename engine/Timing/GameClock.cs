@@ -69,6 +69,22 @@ public sealed class GameClock
     /// <summary>Sets what <see cref="Now"/> reads at this moment; tests use it to seek the wall clock.</summary>
     public void SetNow(DateTime now) => wallClockAtStart = now.AddSeconds(-PreciseRealTime);
 
+    /// <summary>Everything the clock's next readings follow from; a run's record keeps it.</summary>
+    public ClockState State
+    {
+        get => new(timeScale, PreciseTime, PreciseRealTime, FrameCount, FrameDeltaTime, UnscaledDeltaTime, SmoothDeltaTime);
+        set
+        {
+            timeScale = value.TimeScale;
+            PreciseTime = value.Time;
+            PreciseRealTime = value.RealTime;
+            FrameCount = value.FrameCount;
+            FrameDeltaTime = value.FrameDeltaTime;
+            UnscaledDeltaTime = value.UnscaledDeltaTime;
+            SmoothDeltaTime = value.SmoothDeltaTime;
+        }
+    }
+
     internal void Advance(float realFrameTime)
     {
         float real = float.IsFinite(realFrameTime) ? Math.Clamp(realFrameTime, 0f, MaxFrameTime) : 0f;

@@ -73,7 +73,10 @@ public abstract class Selectable : Behaviour, IPointerHandler
         : hovered || IsFocused ? SelectionState.Hover
         : SelectionState.Normal;
 
-    /// <summary>Picked by the pad's direction buttons on a panel; it looks hovered.</summary>
+    /// <summary>Where the keys' and pad's focus lands when its screen comes up: the safe or usual choice (a dialog's "no").</summary>
+    public bool FocusFirst { get; set; }
+
+    /// <summary>Picked by the keys or the pad on a panel; it looks hovered.</summary>
     public bool IsFocused { get; internal set; }
 
     bool IPointerHandler.AcceptsPointer => IsInteractable;
@@ -92,10 +95,18 @@ public abstract class Selectable : Behaviour, IPointerHandler
     /// <summary>The layout pass that last found the widget shown.</summary>
     internal int ShownPass { get; set; } = -1;
 
+    /// <summary>Makes no press sound: a control held in play (fire, jump) should not click.</summary>
+    public bool Quiet { get; set; }
+
     void IPointerHandler.PointerDown(UiPointer touch)
     {
         pressCount++;
         pressedOver = true;
+        if (pressCount == 1 && !Quiet && this is Button or Toggle && IsInteractable && Owner.Host is { } host)
+        {
+            UiSystem.For(host).Play(UiSystem.For(host).PressSound);
+        }
+
         OnPress(touch, pressCount == 1);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Input;
@@ -8,7 +9,7 @@ namespace Engine.Ui;
 /// <summary>
 /// The engine's user interface service: it keeps the shown canvases in drawing order, lays out their widgets,
 /// and in the frame's before-update phase hands the pointers (the mouse as a touch, and real touches) to widgets,
-/// works button shortcuts and the pad's moving between a panel's widgets, and eases button looks in real time. Nothing reaches widgets while the pointer is captured.
+/// works button shortcuts and the keys' and pad's moving between a panel's widgets, and eases button looks in real time. Nothing reaches widgets while the pointer is captured.
 /// </summary>
 public sealed class UiSystem : IEngineSystem
 {
@@ -29,7 +30,7 @@ public sealed class UiSystem : IEngineSystem
     readonly List<Selectable> selectables = new();
     readonly UiLayoutPass layout;
     readonly PointerRouter router;
-    readonly PadNavigator navigator = new();
+    readonly FocusNavigator navigator;
     int registrations;
     int knownCanvases;
     float reservedTop;
@@ -42,6 +43,7 @@ public sealed class UiSystem : IEngineSystem
         WorldCamera = new CanvasCamera(host);
         layout = new UiLayoutPass(drawOrder);
         router = new PointerRouter(drawOrder);
+        navigator = new FocusNavigator(new FocusGraph(router));
     }
 
     public SystemPhases Phases => SystemPhases.BeforeUpdate | SystemPhases.SceneLoaded;
@@ -85,8 +87,12 @@ public sealed class UiSystem : IEngineSystem
     /// <summary>A shown canvas or widget group asks for a free pointer: the game should not capture it for looking.</summary>
     public bool PanelWantsPointer => layout.PanelWantsPointer;
 
-    /// <summary>The widget the pad's direction buttons picked on a shown panel, if any.</summary>
+    /// <summary>The widget the keys or the pad picked on a shown panel, if any.</summary>
     public Selectable? FocusedWidget => navigator.Focused;
+
+    /// <summary>Set while a widget waits for a key or button of its own (a rebinding): the keys and the pad then
+    /// move no focus and press nothing.</summary>
+    public bool KeysTaken { get; set; }
 
     /// <summary>The mouse is over a graphic that catches the pointer.</summary>
     public bool PointerOverUi => router.MouseOverUi;
@@ -114,6 +120,20 @@ public sealed class UiSystem : IEngineSystem
     /// <summary>The topmost pointer handler under a window point, for tests and tools.</summary>
     public IPointerHandler? HandlerAt(Vector2 screen) => router.HitTest(screen, out _);
 
+    /// <summary>A soft tick as the keys or the pad move the focus; none unless set.</summary>
+    public SoundClip? FocusSound { get; set; }
+
+    /// <summary>A click as a button or a toggle is pressed (not one that is <see cref="Selectable.Quiet"/>); none unless set.</summary>
+    public SoundClip? PressSound { get; set; }
+
+    internal void Play(SoundClip? clip)
+    {
+        if (clip is not null)
+        {
+            PositionalSound.Play(host, clip, Vector3.Zero, volume: 0.45f, spatialBlend: 0f);
+        }
+    }
+
     void IEngineSystem.BeforeUpdate()
     {
         Layout();
@@ -127,7 +147,13 @@ public sealed class UiSystem : IEngineSystem
         }
 
         float real = host.Clock.UnscaledDeltaTime;
-        navigator.Update(host.Input, selectables, layout.Pass, real);
+        var wasFocused = navigator.Focused;
+        navigator.Update(host.Input, selectables, layout.Pass, real, KeysTaken);
+        if (navigator.Focused is not null && !ReferenceEquals(navigator.Focused, wasFocused))
+        {
+            Play(FocusSound);
+        }
+
         for (int i = 0; i < selectables.Count; i++)
         {
             selectables[i].Tick(real);

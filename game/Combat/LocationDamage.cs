@@ -25,10 +25,18 @@ public class LocationDamage : BodyPartRelay
     public const string HeadshotNotice = "headshot";
 
     /// <summary>The body part enabled last, or the one that last scored a headshot for the bullet camera.</summary>
-    public static LocationDamage instance = null!;
+    public static LocationDamage instance
+    {
+        get => GameState.Current.BodyPart!;
+        set => GameState.Current.BodyPart = value;
+    }
 
     /// <summary>The body part of the last headshot scored while a bullet camera ran.</summary>
-    public static SceneObject? lastEnemy;
+    public static SceneObject? lastEnemy
+    {
+        get => GameState.Current.LastEnemy;
+        set => GameState.Current.LastEnemy = value;
+    }
 
     public bool headShotState;
     public float sloMoKillChance;
@@ -135,5 +143,5 @@ public class LocationDamage : BodyPartRelay
         }
     }
 
-    protected override void OnDestroy() => SceneInstances.Release(ref instance, this);
+    protected override void OnDestroy() => GameState.Of(Host).Release(this);
 }

@@ -29,7 +29,11 @@ public sealed class actionBulletScript : Behaviour
     public const float EndDelay = 1.7f;
 
     /// <summary>The bullet that woke last; empty or destroyed when no sequence exists.</summary>
-    public static actionBulletScript? instance;
+    public static actionBulletScript? instance
+    {
+        get => GameState.Current.BulletCamera;
+        set => GameState.Current.BulletCamera = value;
+    }
 
     /// <summary>The first overlay tagged "canvas" and the first tagged "canvas1"; every overlay so tagged is hidden with them.</summary>
     public SceneObject? mainCanvas;
@@ -192,5 +196,5 @@ public sealed class actionBulletScript : Behaviour
         }
     }
 
-    protected override void OnDestroy() => SceneInstances.Release(ref instance, this);
+    protected override void OnDestroy() => GameState.Of(Host).Release(this);
 }

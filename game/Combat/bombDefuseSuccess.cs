@@ -7,7 +7,11 @@ namespace Game.Combat;
 /// <summary>The bomb's state: live (<see cref="defusing"/> shown) until the defusing completes.</summary>
 public sealed class bombDefuseSuccess : Behaviour
 {
-    public static bombDefuseSuccess instance = null!;
+    public static bombDefuseSuccess instance
+    {
+        get => GameState.Current.BombDefused!;
+        set => GameState.Current.BombDefused = value;
+    }
 
     public SceneObject defusing = null!;
     public SceneObject defused = null!;
@@ -26,5 +30,5 @@ public sealed class bombDefuseSuccess : Behaviour
 
     protected override void Awake() => instance = this;
 
-    protected override void OnDestroy() => SceneInstances.Release(ref instance, this);
+    protected override void OnDestroy() => GameState.Of(Host).Release(this);
 }

@@ -12,15 +12,26 @@ namespace Game.Frontend;
 /// </summary>
 public sealed class ControlsPanel : Behaviour
 {
-    public const string Hint = "Click a binding, then press the new key or button. Esc cancels.";
+    public const string Hint = "Pick a binding (click it, or Enter), then press the new key or button. Esc cancels.";
 
     readonly List<Cell> cells = new();
     public Label status = null!;
 
     /// <summary>What closing hides: the panel's full-window shade.</summary>
     public SceneObject shade = null!;
-    Cell? waiting;
+    Cell? wait;
     bool swallowClick;
+
+    /// <summary>While a cell waits, the keys and the pad are its own: they move no focus on the panel.</summary>
+    Cell? waiting
+    {
+        get => wait;
+        set
+        {
+            wait = value;
+            UiSystem.For(Host).KeysTaken = value is not null;
+        }
+    }
 
     /// <summary>The action and column waited for, if any.</summary>
     public (ControlAction Action, BindingColumn Column)? Waiting => waiting is { } c ? (c.Action, c.Column) : null;
@@ -62,6 +73,8 @@ public sealed class ControlsPanel : Behaviour
         waiting = null;
         shade.SetActive(false);
     }
+
+    protected override void OnDisable() => waiting = null;
 
     protected override void OnEnable()
     {

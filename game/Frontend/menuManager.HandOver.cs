@@ -13,10 +13,18 @@ namespace Game.Frontend;
 public partial class menuManager
 {
     /// <summary>The menu that started last; callers assume one has.</summary>
-    public static menuManager instance = null!;
+    public static menuManager instance
+    {
+        get => GameState.Current.Menu!;
+        set => GameState.Current.Menu = value;
+    }
 
     /// <summary>The chosen mode, 1 to 3; 0 means none.</summary>
-    public static int modeNo = 1;
+    public static int modeNo
+    {
+        get => GameState.Current.ModeNo;
+        set => GameState.Current.ModeNo = value;
+    }
 
     public SceneObject[] mode1Levels = [];
     public SceneObject[] mode2Levels = [];

@@ -15,7 +15,11 @@ public sealed class weaponStore : Behaviour
     const float BarSpeed = 4f;
 
     /// <summary>The store that started last.</summary>
-    public static weaponStore instance = null!;
+    public static weaponStore instance
+    {
+        get => GameState.Current.Store!;
+        set => GameState.Current.Store = value;
+    }
 
     /// <summary>The weapon view, parent of the models.</summary>
     public SceneObject assaultObj = null!;
@@ -50,6 +54,9 @@ public sealed class weaponStore : Behaviour
     Engine.Storage.PrefStore Prefs => Host.Prefs;
 
     IReadOnlyList<StoreWeapon> Weapons => StoreWeapon.For(Host);
+
+    /// <summary>The weapon whose model is shown, or null before the store has opened.</summary>
+    public StoreWeapon? ShownWeapon => FirstShown(forward: true) is var j and >= 0 ? Weapons[j] : null;
 
     public void next_Weapon()
     {
@@ -184,5 +191,5 @@ public sealed class weaponStore : Behaviour
         return -1;
     }
 
-    protected override void OnDestroy() => SceneInstances.Release(ref instance, this);
+    protected override void OnDestroy() => GameState.Of(Host).Release(this);
 }

@@ -16,7 +16,11 @@ public class InputControl : Behaviour, IPlayerControls
 {
     public const string SensitivityKey = Game.Progress.ProgressKeys.Senstivity;
 
-    public static InputControl instance = null!;
+    public static InputControl instance
+    {
+        get => GameState.Current.Input!;
+        set => GameState.Current.Input = value;
+    }
 
     public ShooterPlayer? FPSPlayerComponent;
 
@@ -147,7 +151,7 @@ public class InputControl : Behaviour, IPlayerControls
             return;
         }
 
-        Game.Settings.GameSettings.LookSensitivity.Set(Host, sliderSenstivity.Value);
+        Kit.Player.KitSettings.LookSensitivity.Set(Host, sliderSenstivity.Value);
     }
 
     public static float AccelerateInput(float input) =>
@@ -259,5 +263,5 @@ public class InputControl : Behaviour, IPlayerControls
         selectWeap1Press ? 1 : selectWeap2Press ? 2 : selectWeap3Press ? 3 : selectWeap4Press ? 4 : selectWeap5Press ? 5
         : selectWeap6Press ? 6 : selectWeap7Press ? 7 : selectWeap8Press ? 8 : selectWeap9Press ? 9 : selectWeap0Press ? 0 : -1;
 
-    protected override void OnDestroy() => SceneInstances.Release(ref instance, this);
+    protected override void OnDestroy() => GameState.Of(Host).Release(this);
 }

@@ -194,7 +194,7 @@ public sealed class NPCSpawner : Behaviour, IEnemySpawner
         var mesh = enemy.Transform.GetChild(0).GetChild(1).Owner.GetComponent<MeshRenderer>()!;
         materialsNPC.Clear();
         materialsNPC.AddRange(mesh.Materials);
-        materialsNPC[BodySlot] = bodies[host.Random.Range(0, 3)];
+        materialsNPC[BodySlot] = bodies[host.Random.Range(0, bodies.Count)];
         mesh.Materials.Clear();
         mesh.Materials.AddRange(materialsNPC);
     }

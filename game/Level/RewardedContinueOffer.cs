@@ -20,9 +20,16 @@ public sealed class RewardedContinueOffer : Behaviour
     {
         reward ??= new RewardedContinue(
             () => Owner.ActiveInHierarchy && !gamePlayManager.instance.IsLevelFailed,
-            () => gamePlayManager.instance.rewardedVideo());
+            () =>
+            {
+                Replay.RunRecorder.Of(Host)?.NoteAdContinue();
+                gamePlayManager.instance.rewardedVideo();
+            });
         Requested = reward.Request(LevelAds.SceneId);
     }
+
+    /// <summary>The offer's countdown stands still: its ad is up, or a replay says it was.</summary>
+    public bool CountdownHeld => reward is { HoldsOffer: true } || Replay.RunPlayback.Of(Host)?.AdFacts.Has(Replay.AdFacts.OfferHeld) == true;
 
     protected override void Awake() => countdown = GetComponent<Animator>();
 
@@ -30,7 +37,7 @@ public sealed class RewardedContinueOffer : Behaviour
     {
         if (countdown is not null)
         {
-            countdown.Speed = reward is { HoldsOffer: true } ? 0f : 1f;
+            countdown.Speed = CountdownHeld ? 0f : 1f;
         }
     }
 

@@ -16,6 +16,7 @@ public static class SkyWeather
         ArgumentNullException.ThrowIfNull(sky);
         settings.FogEnabled = true;
         settings.FogColor = sky.HorizonColor;
+        settings.HazeSunGlow = sky.SunGlow;
         settings.Sun.Intensity = storm ? StormSun : 1f;
         settings.Sun.Color = storm ? new Color(0.78f, 0.84f, 0.95f) : new Color(1f, 0.96f, 0.88f);
         (settings.FogStart, settings.FogEnd) = storm ? (20f, 150f) : (60f, 260f);

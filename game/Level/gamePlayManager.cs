@@ -24,7 +24,11 @@ public sealed partial class gamePlayManager : Behaviour
 {
     public const float FullHealth = ShooterPlayer.FullHitPoints;
 
-    public static gamePlayManager instance = null!;
+    public static gamePlayManager instance
+    {
+        get => GameState.Current.LevelRun!;
+        set => GameState.Current.LevelRun = value;
+    }
 
     public SceneObject mode3Bomb = null!;
     public SceneObject mode2Bomb = null!;
@@ -172,10 +176,11 @@ public sealed partial class gamePlayManager : Behaviour
         settings.AmbientColor = look.Ambient;
         settings.Sky = gameSkyboxes[look.Sky];
         SkyWeather.Apply(settings, settings.Sky, look.Sky == LevelLook.DarkSky);
+        EnvironmentAir.For(Level).Apply(settings);
     }
 
     /// <summary>The kit's first word on every enemy death.</summary>
     static void ReportDeath(EnemyDamage enemy) => instance.NPCDeath();
 
-    protected override void OnDestroy() => SceneInstances.Release(ref instance, this);
+    protected override void OnDestroy() => GameState.Of(Host).Release(this);
 }

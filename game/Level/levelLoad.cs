@@ -12,7 +12,11 @@ namespace Game.Level;
 /// </summary>
 public sealed class levelLoad : Behaviour
 {
-    public static levelLoad instance = null!;
+    public static levelLoad instance
+    {
+        get => GameState.Current.Loader!;
+        set => GameState.Current.Loader = value;
+    }
 
     /// <summary>The areas' spawners; only the level's own area is built, so the others are null.</summary>
     public SceneObject? SpawnpointsManager1;
@@ -94,5 +98,5 @@ public sealed class levelLoad : Behaviour
         spawner.huntPlayer = record.HuntPlayer;
     }
 
-    protected override void OnDestroy() => SceneInstances.Release(ref instance, this);
+    protected override void OnDestroy() => GameState.Of(Host).Release(this);
 }

@@ -11,7 +11,11 @@ public sealed class nextLevelData : Behaviour
 {
     const int LevelSceneIndex = 2;
 
-    public static nextLevelData instance = null!;
+    public static nextLevelData instance
+    {
+        get => GameState.Current.NextLevel!;
+        set => GameState.Current.NextLevel = value;
+    }
 
     [SuppressMessage("Performance", "CA1822", Justification = "Called on the scene's instance by the win screen's next button.")]
     public void nextLevelDataFunc()
@@ -36,5 +40,5 @@ public sealed class nextLevelData : Behaviour
         instance = this;
     }
 
-    protected override void OnDestroy() => SceneInstances.Release(ref instance, this);
+    protected override void OnDestroy() => GameState.Of(Host).Release(this);
 }

@@ -13,7 +13,11 @@ namespace Game.Level;
 /// </summary>
 public sealed class ropeOff : Behaviour
 {
-    public static ropeOff instance = null!;
+    public static ropeOff instance
+    {
+        get => GameState.Current.Rope!;
+        set => GameState.Current.Rope = value;
+    }
 
     public SceneObject rope = null!;
     public SceneObject handsCam = null!;
@@ -44,5 +48,5 @@ public sealed class ropeOff : Behaviour
 
     protected override void Awake() => instance = this;
 
-    protected override void OnDestroy() => SceneInstances.Release(ref instance, this);
+    protected override void OnDestroy() => GameState.Of(Host).Release(this);
 }

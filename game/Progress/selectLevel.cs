@@ -19,7 +19,11 @@ public sealed class selectLevel : Behaviour
     static readonly Vector3 GlowScale = new(1.15f, 1.12f, 1.1f);
 
     /// <summary>The record; callers assume one exists.</summary>
-    public static selectLevel instance = null!;
+    public static selectLevel instance
+    {
+        get => GameState.Current.LevelRecord!;
+        set => GameState.Current.LevelRecord = value;
+    }
 
     public int npctoSpawn;
     public int activeNpc;

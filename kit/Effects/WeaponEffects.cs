@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
@@ -35,6 +36,10 @@ public sealed class WeaponEffects : Behaviour
     public void ShowImpact(Vector3 point, Vector3 normal, bool flesh)
     {
         PlaceImpact(point);
+        if (flesh)
+        {
+            KitSound.PlayAt(Host, SoundNames.Hit, point, 0.7f, spatialBlend: 1f, minDistance: 2f, maxDistance: 60f);
+        }
 
         var emitter = flesh ? Blood : Dust;
         if (emitter is not null && !emitter.IsDestroyed)
@@ -68,6 +73,7 @@ public sealed class WeaponEffects : Behaviour
     {
         ArgumentNullException.ThrowIfNull(collider);
         var material = collider.GetComponentInParent<SurfaceTag>()?.Material ?? HitMaterial.Dust;
+        KitSound.PlayAt(Host, ImpactSound(material), point, 0.6f, spatialBlend: 1f, minDistance: 1.5f, maxDistance: 50f);
         var emitter = material switch
         {
             HitMaterial.Chips => Chips,
@@ -86,6 +92,16 @@ public sealed class WeaponEffects : Behaviour
             Marks.Lay(point, normal, MarkKind.Hole);
         }
     }
+
+    /// <summary>What a shot into that material sounds like.</summary>
+    public static string ImpactSound(HitMaterial material) => material switch
+    {
+        HitMaterial.Stone => SoundNames.ImpactStone,
+        HitMaterial.Chips => SoundNames.ImpactWood,
+        HitMaterial.Sparks => SoundNames.ImpactMetal,
+        HitMaterial.Snow => SoundNames.ImpactSnow,
+        _ => SoundNames.ImpactSand,
+    };
 
     /// <summary>A burnt patch on the ground under a blast.</summary>
     public void LayScorch(Vector3 ground)

@@ -27,6 +27,9 @@ public class BodyPartRelay : Behaviour
 
     public RigidBody? Body { get; set; }
 
+    /// <summary>Lights this part's piece when a shot strikes it.</summary>
+    public HitFlash? Flash { get; set; }
+
     /// <summary>Every hit on this part: player bullets, enemy fire and blasts.</summary>
     public virtual void ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, Transform? attacker, bool isPlayer, bool isExplosion)
     {
@@ -39,6 +42,10 @@ public class BodyPartRelay : Behaviour
 
         float dealt = DamageFor(damage, isPlayer);
         target.ApplyDamage(dealt, attackDir, attackerPos, attacker, isPlayer, isExplosion, Body, DamageForce);
+        if (!isExplosion)
+        {
+            Flash?.Show(Part);
+        }
     }
 
     /// <summary>What a hit of <paramref name="damage"/> takes off the enemy: player hits scaled by the part, others not.</summary>

@@ -93,6 +93,16 @@ public static class SoldierBuilder
             Gun = gun,
         });
 
+        var flashes = root.AddComponent(new HitFlash { UpperBody = body, Damage = damage });
+        foreach (var part in parts)
+        {
+            part.Flash = flashes;
+            if (part.Part is not (BodyPart.Head or BodyPart.Torso))
+            {
+                flashes.Limbs[part.Part] = Look(part);
+            }
+        }
+
         var xray = Silhouette(root, [body, .. limbs, rifleLook]);
         var eyes = new SceneObject("Eyes", root);
         eyes.Transform.LocalPosition = new Vector3(0f, 1.62f, -0.12f);
@@ -100,6 +110,7 @@ public static class SoldierBuilder
 
         SceneObject? bar = options.HealthBar ? HealthBar(root, damage) : null;
         root.AddComponent(new SoldierTell { Controller = controller, Marker = SpottedMarker(root) });
+        root.AddComponent(new SoldierSteps { Controller = controller });
         return new SoldierParts(root, controller, damage, body, xray, bar, parts);
     }
 

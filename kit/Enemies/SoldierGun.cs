@@ -78,6 +78,9 @@ public sealed class SoldierGun : Behaviour
     /// <summary>Seconds a soldier waits before it asks again for a turn to fire.</summary>
     const double TurnWaitSeconds = 0.25;
 
+    /// <summary>Misses that passed within <see cref="NearMissMetres"/> of the player's head.</summary>
+    public int NearMisses { get; private set; }
+
     /// <summary>In the middle of a burst: shots left to fire in it.</summary>
     public bool InBurst => burstLeft > 0;
 
@@ -103,23 +106,26 @@ public sealed class SoldierGun : Behaviour
         float error = numbers.ErrorAt(distance, motion, walker is { IsCrouching: true }, soldier.SeenFor, walker?.StillFor ?? 0f);
         Vector3 direction = ShotSpread.Apply(to, error, host.Random);
         ShotsFired++;
-        KitSound.PlayClipAt(Host, KitSound.Gunshot(Gun.Sound, Gun.Report), origin, 0.75f, spatialBlend: 1f, minDistance: 2f, maxDistance: 90f);
+        KitSound.PlayClipAt(Host, KitSound.Gunshot(Gun.Sound, Gun.Report), origin, 0.75f, spatialBlend: 1f, pitch: KitSound.ShotPitch(ShotsFired), minDistance: 2f, maxDistance: 90f);
+        SoundCaptions.Of(Host).Report(CaptionSound.Gunfire, origin);
         if (Flash is { IsDestroyed: false })
         {
             Flash.SetActive(true);
             flashUntil = now + FlashSeconds;
         }
 
-        if (!host.Physics.Raycast(origin, direction, out RayHit hit, soldier.ShotRange, KitLayers.EnemySightMask))
-        {
-            return false;
-        }
-
-        if (hit.Collider.Owner == player.Owner)
+        bool struck = host.Physics.Raycast(origin, direction, out RayHit hit, soldier.ShotRange, KitLayers.EnemySightMask);
+        if (struck && hit.Collider.Owner == player.Owner)
         {
             ShotsHit++;
             player.TakeDamage(numbers.DamagePerHit, origin);
             return true;
+        }
+
+        PassBy(player, origin, direction, struck ? hit.Distance : soldier.ShotRange);
+        if (!struck)
+        {
+            return false;
         }
 
         var effects = ShooterWorld.Of(Host).Effects;
@@ -133,6 +139,28 @@ public sealed class SoldierGun : Behaviour
         }
 
         return false;
+    }
+
+    /// <summary>Metres from the head within which a miss is heard cracking past.</summary>
+    public const float NearMissMetres = 2f;
+
+    /// <summary>A miss that passes close to the player's head cracks past them, from where it passed.</summary>
+    void PassBy(ShooterPlayer player, Vector3 origin, Vector3 direction, float reach)
+    {
+        var head = player.Eye.Position;
+        var along = Vector3.Normalize(direction);
+        float t = Vector3.Dot(head - origin, along);
+        if (t <= 0f || t > reach)
+        {
+            return;
+        }
+
+        var closest = origin + (along * t);
+        if (Vector3.DistanceSquared(closest, head) <= NearMissMetres * NearMissMetres)
+        {
+            NearMisses++;
+            KitSound.PlayAt(Host, Engine.Audio.SoundNames.NearMiss, closest, 0.8f, spatialBlend: 1f, minDistance: 1f, maxDistance: 20f);
+        }
     }
 
     void UpdateFlash(double now)

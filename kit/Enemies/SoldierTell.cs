@@ -33,6 +33,7 @@ public sealed class SoldierTell : Behaviour
         {
             spottingsShown = Controller.Spottings;
             KitSound.PlayAt(Host, Engine.Audio.SoundNames.CallOut, Controller.EyePosition, 0.85f, spatialBlend: 1f, minDistance: 3f, maxDistance: 60f);
+            SoundCaptions.Of(Host).Report(CaptionSound.Shout, Controller.EyePosition);
         }
 
         float since = (float)(Clock.PreciseTime - Controller.SpottedAt);

@@ -9,6 +9,9 @@ public class AmmoPickup : Pickup
 
     public override string Notice => "+ammo";
 
+    public override bool Wanted(ShooterPlayer player) =>
+        player?.Weapons?.Current is { } weapon && weapon.Reserve < weapon.Stats.MaxReserve;
+
     public override bool Give(ShooterPlayer player)
     {
         ArgumentNullException.ThrowIfNull(player);

@@ -10,6 +10,8 @@ public class HealthPickup : Pickup
 
     public override string Notice => string.Create(CultureInfo.InvariantCulture, $"+{Amount:0} health");
 
+    public override bool Wanted(ShooterPlayer player) => player is not null && player.HitPoints < player.MaxHitPoints;
+
     public override bool Give(ShooterPlayer player)
     {
         ArgumentNullException.ThrowIfNull(player);

@@ -7,16 +7,20 @@ using Kit.Weapons;
 
 namespace Kit.Items;
 
-/// <summary>Builds barrels and pickups. A barrel's child 0 is a hint ring, off until a level switches it on.</summary>
+/// <summary>Builds barrels and pickups. A barrel's child 0 is a hint mark, off until a level switches it on: a dull
+/// painted ring on the floor, lit like the ground, so it reads as a warning mark and not as a glowing pickup.</summary>
 public static class ItemBuilder
 {
+    /// <summary>Worn hazard paint: darker and duller than the barrel, no glow.</summary>
+    static readonly Color HintPaint = Color.FromBytes(118, 58, 36);
+
     public static ExplosiveBarrel Barrel(Vector3 at)
     {
         var root = new SceneObject("Barrel") { Tag = KitTags.Barrel };
         root.Transform.Position = at;
         var hint = new SceneObject("Hint", root);
-        hint.Transform.LocalPosition = new Vector3(0f, 0.02f, 0f);
-        hint.AddComponent<MeshRenderer>().Show(MeshShapes.Cylinder(0.7f, 0.03f, 16), KitLook.Glow(KitLook.AmmoYellow, "Barrel hint"));
+        hint.Transform.LocalPosition = new Vector3(0f, 0.006f, 0f);
+        hint.AddComponent<MeshRenderer>().Show(MeshShapes.Cylinder(0.62f, 0.012f, 20), KitLook.Lit(HintPaint, "Barrel hint"));
         hint.SetActive(false);
         var body = new SceneObject("Body", root);
         body.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);

@@ -20,6 +20,9 @@ public abstract class Pickup : Behaviour
     /// <summary>Gives the item's effect; false when the player has no use for it now (it then stays).</summary>
     public abstract bool Give(ShooterPlayer player);
 
+    /// <summary>Whether <see cref="Give"/> would do something now, without doing it: what the take prompt asks.</summary>
+    public abstract bool Wanted(ShooterPlayer player);
+
     /// <summary>The short line shown when taken.</summary>
     public abstract string Notice { get; }
 
@@ -38,6 +41,10 @@ public abstract class Pickup : Behaviour
         Enabled = false;
         return true;
     }
+
+    protected override void OnEnable() => ShooterWorld.Of(Host).Add(this);
+
+    protected override void OnDisable() => ShooterWorld.Of(Host).Remove(this);
 
     /// <summary>Something entered the trigger; the game adds its reaction here.</summary>
     protected virtual void OnTouched(Collider other)

@@ -22,6 +22,9 @@ public class WeaponPickup : Pickup
 
     public override string Notice => notice;
 
+    public override bool Wanted(ShooterPlayer player) =>
+        player is not null && WeaponFor(player) is { } weapon && (!weapon.HasWeapon || weapon.Reserve < weapon.Stats.MaxReserve);
+
     public override bool Give(ShooterPlayer player)
     {
         ArgumentNullException.ThrowIfNull(player);

@@ -18,6 +18,9 @@ public static class HeldGunBuilder
     static readonly Color Brass = Color.FromBytes(232, 186, 78);
     static readonly Color ShellRed = Color.FromBytes(200, 46, 36);
 
+    /// <summary>The flash's size against the weapon's own flash size: a short bright bloom, not a star over the view.</summary>
+    const float FlashShare = 0.6f;
+
     public static Weapon Build(SceneObject holder, WeaponStats stats)
     {
         ArgumentNullException.ThrowIfNull(stats);
@@ -58,15 +61,16 @@ public static class HeldGunBuilder
         rig.Cases = Cases(model, blueprint.Ejector, stats.Handling.Reload == ReloadMotion.Shells ? ShellRed : Brass);
 
         var flash = Part(o, "Muzzle Flash", blueprint.Muzzle + new Vector3(0f, 0f, -0.01f), WeaponMeshes.Flash, FlashCore, FlashBlades);
-        flash.Transform.LocalScale = new Vector3(stats.FlashSize);
+        flash.Transform.LocalScale = new Vector3(stats.FlashSize * FlashShare);
         flash.SetActive(false);
-        new SceneObject("Muzzle", o) { Layer = KitLayers.WeaponView }.Transform.LocalPosition = blueprint.Muzzle;
+        var muzzle = new SceneObject("Muzzle", o) { Layer = KitLayers.WeaponView };
+        muzzle.Transform.LocalPosition = blueprint.Muzzle;
         var bulletStart = new SceneObject("Bullet Start", o);
         bulletStart.Transform.LocalPosition = blueprint.Muzzle + new Vector3(0f, 0f, -0.05f);
         weapon.BulletPosition = bulletStart.Transform;
         var light = new SceneObject("Gun Light", o);
         light.AddComponent(new SpotLight { Range = 18f, SpotAngle = 34f, Intensity = 0.55f });
-        o.AddComponent(new MuzzleFlash { Flash = flash, AimedScale = AimedFlashScale(blueprint, stats) });
+        o.AddComponent(new MuzzleFlash { Flash = flash, Sparks = Sparks(muzzle), AimedScale = AimedFlashScale(blueprint, stats) });
         o.AddComponent(rig);
         return weapon;
     }
@@ -78,13 +82,14 @@ public static class HeldGunBuilder
     static float AimedFlashScale(GunBlueprint blueprint, WeaponStats stats)
     {
         float gap = MathF.Min(blueprint.RearSight.Y, blueprint.FrontSight.Y) - blueprint.Muzzle.Y;
-        float reach = WeaponMeshes.FlashReach * stats.FlashSize;
+        float reach = WeaponMeshes.FlashReach * stats.FlashSize * FlashShare;
         return reach > 0f ? Math.Clamp(0.6f * gap / reach, 0f, 1f) : 1f;
     }
 
     static Material FlashCore => new(new Color(1f, 0.97f, 0.86f), ShaderLibrary.Unlit) { Name = "Muzzle flash core", Emission = new Color(1f, 0.92f, 0.7f) };
 
-    static Material FlashBlades => new(new Color(1f, 0.62f, 0.2f), ShaderLibrary.Unlit) { Name = "Muzzle flash", Emission = new Color(0.45f, 0.22f, 0.03f) };
+    // See-through, so the blades read as a glow over what is behind them rather than a painted star.
+    static Material FlashBlades => new(new Color(1f, 0.7f, 0.32f, 0.7f), ShaderLibrary.Unlit) { Name = "Muzzle flash", Emission = new Color(0.4f, 0.22f, 0.05f) };
 
     static SceneObject Part(SceneObject parent, string name, Vector3 at, Mesh mesh, params Material[] materials)
     {
@@ -92,6 +97,29 @@ public static class HeldGunBuilder
         o.Transform.LocalPosition = at;
         o.AddComponent<MeshRenderer>().Show(mesh, materials);
         return o;
+    }
+
+    /// <summary>A few hot sparks thrown forward from the muzzle with each shot, moving with the gun.</summary>
+    static ParticleEmitter Sparks(SceneObject muzzle)
+    {
+        var o = new SceneObject("Sparks", muzzle) { Layer = KitLayers.WeaponView };
+        return o.AddComponent(new ParticleEmitter
+        {
+            Rate = 0f,
+            Capacity = 18,
+            Space = ParticleSpace.Local,
+            Blend = ParticleBlend.Additive,
+            MinLifetime = 0.05f,
+            MaxLifetime = 0.12f,
+            MinSpeed = 1.5f,
+            MaxSpeed = 4f,
+            Spread = 22f,
+            StartSize = 0.006f,
+            EndSize = 0.002f,
+            Stretch = 0.008f,
+            StartColor = new Color(1f, 0.9f, 0.6f),
+            EndColor = new Color(1f, 0.45f, 0.1f, 0f),
+        });
     }
 
     /// <summary>Spent cases thrown out to the right and back, falling.</summary>

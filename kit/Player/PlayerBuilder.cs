@@ -92,7 +92,13 @@ public static class PlayerBuilder
         holder.Transform.SetParent(root.Transform.Parent, keepWorldPosition: false);
         var effects = holder.AddComponent<WeaponEffects>();
         effects.ImpactObject = new SceneObject("Impact", holder);
-        effects.Blood = Emitter(holder, "Blood", Color.FromBytes(170, 20, 20), Color.FromBytes(90, 0, 0, 0), 4f);
+        // Dark drops that arc out, fall and fade as they land, rather than a red puff hanging in the air.
+        effects.Blood = Emitter(holder, "Blood", Color.FromBytes(150, 12, 10), Color.FromBytes(70, 0, 0, 0), 9.8f);
+        effects.Blood.MinLifetime = 0.45f;
+        effects.Blood.MaxLifetime = 0.9f;
+        effects.Blood.StartSize = 0.05f;
+        effects.Blood.EndSize = 0.025f;
+        effects.Blood.Stretch = 0.02f;
         effects.Dust = Emitter(holder, "Dust", Color.FromBytes(200, 190, 170), Color.FromBytes(160, 150, 130, 0), 1f);
         effects.Chips = Emitter(holder, "Chips", Color.FromBytes(150, 108, 64), Color.FromBytes(110, 78, 46, 0), 9f);
         effects.Chips.StartSize = effects.Chips.EndSize = 0.035f;

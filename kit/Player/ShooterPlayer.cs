@@ -17,8 +17,11 @@ public sealed class ShooterPlayer : Behaviour
 {
     public const float FullHitPoints = 300f;
 
-    /// <summary>How far ahead the player can take a pickup by looking at it.</summary>
-    public const float UseReach = 2.6f;
+    /// <summary>How far from the eye the player can take a pickup by looking at it: a kit on the floor 3 m ahead is in reach.</summary>
+    public const float UseReach = 4f;
+
+    /// <summary>How far off the view's middle a looked-at pickup may lie, as the cosine of the angle (about 15 degrees).</summary>
+    const float UseCone = 0.966f;
 
     /// <summary>Seconds the damage direction hint stays up.</summary>
     public const float HintTime = 1.6f;
@@ -80,6 +83,9 @@ public sealed class ShooterPlayer : Behaviour
             return MathF.Atan2(Vector3.Dot(to, right), Vector3.Dot(to, forward)) * (180f / MathF.PI);
         }
     }
+
+    /// <summary>The one of four sides the hint shows for <see cref="HintAngle"/>: the nearest quarter.</summary>
+    public Visuals.DamageSide HintSide => Visuals.DamageArrow.SideOf(HintAngle);
 
     public string Notice { get; private set; } = "";
 
@@ -185,15 +191,53 @@ public sealed class ShooterPlayer : Behaviour
         }
     }
 
-    /// <summary>Takes a pickup the player looks at from close by.</summary>
-    void TakeLookedAtPickup()
+    /// <summary>
+    /// The pickup the use button takes now: one the player touches, else the one nearest the view's middle within
+    /// reach and in sight; only one the player has a use for. The take prompt shows for it and for nothing else.
+    /// </summary>
+    public Pickup? PickupToUse()
     {
+        var pickups = ShooterWorld.Of(Host).Pickups;
         var eye = Eye;
-        var physics = Host.Physics;
-        if (physics.Raycast(eye.Position, eye.Forward, out var hit, UseReach, KitLayers.Only(KitLayers.Pickup), includeTriggers: true)
-            && hit.Collider.GetComponentInParent<Pickup>() is { } pickup)
+        var from = eye.Position;
+        var forward = eye.Forward;
+        Pickup? best = null;
+        float bestLook = UseCone;
+        for (int i = 0; i < pickups.Count; i++)
         {
-            pickup.Take(this);
+            var p = pickups[i];
+            if (p.IsDestroyed || !p.IsRunning || !p.Wanted(this))
+            {
+                continue;
+            }
+
+            if (ReferenceEquals(p.Toucher, this))
+            {
+                return p;
+            }
+
+            var to = p.Transform.Position - from;
+            float distance = to.Length();
+            float look = distance > 1e-3f ? Vector3.Dot(to / distance, forward) : 1f;
+            if (distance <= UseReach && look >= bestLook)
+            {
+                best = p;
+                bestLook = look;
+            }
         }
+
+        return best is not null && InSight(from, best) ? best : null;
     }
+
+    /// <summary>Nothing solid between the eye and the pickup.</summary>
+    bool InSight(Vector3 from, Pickup pickup)
+    {
+        var to = pickup.Transform.Position - from;
+        float distance = to.Length();
+        return distance < 1e-3f
+            || !Host.Physics.Raycast(from, to / distance, out var hit, distance, KitLayers.BlastCoverMask)
+            || hit.Distance >= distance - 0.3f;
+    }
+
+    void TakeLookedAtPickup() => PickupToUse()?.Take(this);
 }

@@ -9,7 +9,8 @@ namespace Kit.Visuals;
 
 /// <summary>
 /// The kit's in-level display: crosshair and hit marker, ammunition, health, the red hurt flash, the damage direction
-/// hint (a bar on the side the fire came from), notices, and the controls help that the "Help" button shows and hides.
+/// (an arrow near the edge pointing at the shooter, and the side it falls on as a value), notices, and the controls
+/// help that the "Help" button shows and hides.
 /// Texts are rewritten only when their numbers change.
 /// </summary>
 public sealed class ShooterHud : Behaviour
@@ -21,7 +22,7 @@ public sealed class ShooterHud : Behaviour
     Label? notice;
     Label? weaponName;
     Weapons.Weapon? shownWeapon;
-    readonly Image?[] hints = new Image?[4];
+    DamageArrow? arrow;
     int shownMagazine = -1;
     int shownReserve = -1;
     string shownNotice = "";
@@ -34,6 +35,12 @@ public sealed class ShooterHud : Behaviour
 
     /// <summary>The display's root canvas (the game's kit display root).</summary>
     public Canvas? Canvas { get; private set; }
+
+    /// <summary>The side of the view the last damage came from while its hint shows, else null.</summary>
+    public DamageSide? HintSide { get; private set; }
+
+    /// <summary>False when the game shows help of its own: the "Help" button then leaves this one alone.</summary>
+    public bool OwnHelp { get; set; } = true;
 
     /// <summary>Whether the controls help is up.</summary>
     public bool HelpShown => help is { ActiveSelf: true };
@@ -61,16 +68,7 @@ public sealed class ShooterHud : Behaviour
         weaponName.Color = new Color(1f, 1f, 1f, 0.75f);
         notice = Widgets.Label(root, "Notice", "", 28f);
         notice.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -120f), new Vector2(500f, 40f));
-        for (int i = 0; i < 4; i++)
-        {
-            var bar = Widgets.Image(root, "Hint", new Color(1f, 0.15f, 0.1f, 0f), ImageShape.RoundedRectangle);
-            bar.RaycastTarget = false;
-            bool side = i % 2 == 1;
-            var anchor = i switch { 0 => new Vector2(0.5f, 1f), 1 => new Vector2(1f, 0.5f), 2 => new Vector2(0.5f, 0f), _ => new Vector2(0f, 0.5f) };
-            var inward = i switch { 0 => new Vector2(0f, -40f), 1 => new Vector2(-40f, 0f), 2 => new Vector2(0f, 40f), _ => new Vector2(40f, 0f) };
-            bar.Rect.Place(anchor, inward, side ? new Vector2(14f, 220f) : new Vector2(220f, 14f));
-            hints[i] = bar;
-        }
+        arrow = DamageArrow.Build(root);
 
         HelpPanel.Reminder(root);
         help = HelpPanel.Build(root);
@@ -78,7 +76,7 @@ public sealed class ShooterHud : Behaviour
 
     protected override void LateUpdate()
     {
-        if (help is not null && Host.Input.WasButtonPressed(HelpButton))
+        if (help is not null && OwnHelp && Host.Input.WasButtonPressed(HelpButton))
         {
             help.SetActive(!help.ActiveSelf);
         }
@@ -111,14 +109,10 @@ public sealed class ShooterHud : Behaviour
             notice!.Text = text;
         }
 
-        // 0 ahead (top bar), 1 right, 2 behind (bottom), 3 left.
         float angle = Player.HintAngle;
-        int sideHit = (int)MathF.Round(((angle % 360f) + 360f) % 360f / 90f) % 4;
-        float alpha = Math.Clamp(Player.HintLeft / ShooterPlayer.HintTime, 0f, 1f) * 0.85f;
-        for (int i = 0; i < 4; i++)
-        {
-            hints[i]!.Color = new Color(1f, 0.15f, 0.1f, i == sideHit ? alpha : 0f);
-        }
+        float alpha = Math.Clamp(Player.HintLeft / ShooterPlayer.HintTime, 0f, 1f) * 0.9f;
+        HintSide = alpha > 0f ? DamageArrow.SideOf(angle) : null;
+        arrow!.Show(angle, alpha);
     }
 
     /// <summary>

@@ -11,7 +11,6 @@ namespace Kit.Visuals;
 /// </summary>
 public static class WeaponMeshes
 {
-    const int StoreKind = -1;
     const int RightHandKind = -2;
     const int LeftHandKind = -3;
     const int PaintedKind = -4;
@@ -21,10 +20,7 @@ public static class WeaponMeshes
     static readonly Lazy<Mesh> FlashMesh = new(MakeFlash);
     static readonly Lazy<Mesh> ShellMesh = new(MakeShell);
 
-    /// <summary>The whole gun in one mesh, for two materials of the caller's: sub-mesh 0 metal, 1 wood or polymer.</summary>
-    public static Mesh For(WeaponStats stats) => Cached(stats, StoreKind);
-
-    /// <summary>The whole gun in its own colours, for a white lit material: a gun lying in the world.</summary>
+    /// <summary>The whole gun in its own colours, for a white lit material: a gun lying in the world or in the store.</summary>
     public static Mesh Painted(WeaponStats stats) => Cached(stats, PaintedKind);
 
     /// <summary>One piece of the gun in hand in its own colours (for a white lit material), around the piece's pivot.</summary>
@@ -73,7 +69,6 @@ public static class WeaponMeshes
                 string name = blueprint.Name + " " + kind.ToString(System.Globalization.CultureInfo.InvariantCulture);
                 mesh = kind switch
                 {
-                    StoreKind => blueprint.Sketch.Store(blueprint.Name),
                     PaintedKind => blueprint.Sketch.Painted(blueprint.Colors, name),
                     RightHandKind => HandMeshes.For(blueprint.RightHand, name),
                     LeftHandKind => HandMeshes.For(blueprint.LeftHand, name),

@@ -59,6 +59,9 @@ public sealed record WeaponStats
     /// <summary>How the shot sounds: the recipe the clip named <see cref="Sound"/> is synthesised from.</summary>
     public required GunshotStyle Report { get; init; }
 
+    /// <summary>How it sounds in the hands: its reload and its draw.</summary>
+    public HandlingSound HandlingSound { get; init; } = HandlingSound.M4;
+
     /// <summary>The drawing every mesh of the gun is made from (in hand, lying about, in the store), made on first use.</summary>
     public required Lazy<GunBlueprint> Drawing { get; init; }
 

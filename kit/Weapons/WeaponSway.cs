@@ -192,7 +192,7 @@ public sealed class WeaponSway : Behaviour
         var h = rig?.Handling ?? WeaponHandling.M4;
         var rear = rig?.RearSight ?? Vector3.Zero;
         var front = rig?.FrontSight ?? (rear - Vector3.UnitZ);
-        float world = Shown?.Stats.AimFieldOfView ?? h.AimViewFieldOfView;
+        float world = Shown is { } gun ? SightsView.FieldOfView(gun.Stats) : h.AimViewFieldOfView;
         float dip = MathF.Atan(MathF.Tan(HoldUnder * Radians) * MathF.Tan(h.AimViewFieldOfView * Radians / 2f) / MathF.Tan(world * Radians / 2f));
         float sightsRise = MathF.Atan2(front.Y - rear.Y, rear.Z - front.Z);
         aimPitch = -(dip + sightsRise) / Radians;
@@ -206,7 +206,7 @@ public sealed class WeaponSway : Behaviour
         var walker = Player!.Walker;
         float move = walker is { IsGrounded: true } ? walker.MoveAmount : 0f;
         bobPhase += dt * MathF.Tau * (walker is { IsSprinting: true } ? 1.9f : 1.6f) * MathF.Min(1f, move * 2f);
-        float bob = move * (1f - (0.85f * aim));
+        float bob = KitSettings.CameraMotion.IsOn(Host.Prefs) ? move * (1f - (0.85f * aim)) : 0f;
         var (sin, cos) = MathF.SinCos(bobPhase);
         position += new Vector3(sin * 0.012f, -MathF.Abs(cos) * 0.01f, 0f) * bob;
         turn += new Vector3(MathF.Abs(cos) * 1.2f, 0f, sin * 1.6f) * bob;

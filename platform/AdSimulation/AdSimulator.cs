@@ -7,7 +7,7 @@ namespace Platform.AdSimulation;
 /// <summary>
 /// The shared core of the simulated ad networks for one host: their settings, the record of every request,
 /// the ads on the window, per-network state, and events that reach the game on the main thread after a latency
-/// in real time (ads show over frozen game time), drawn from the engine's seeded random generator.
+/// in real time (ads show over frozen game time), drawn from a seeded sequence of their own.
 /// </summary>
 public sealed class AdSimulator : IEngineSystem
 {
@@ -15,6 +15,10 @@ public sealed class AdSimulator : IEngineSystem
     readonly List<Delivery> deliveries = new();
     readonly List<Delivery> dueBatch = new();
     readonly Dictionary<Type, object> states = new();
+
+    // The networks draw from a sequence of their own, seeded from the game's: when an ad loads never changes what the
+    // game draws next, so a level plays the same with the ads or without them (as its replay does).
+    readonly Engine.Platform.GameRandom random;
     long nextOrder;
     AdOverlay? overlay;
 
@@ -22,6 +26,7 @@ public sealed class AdSimulator : IEngineSystem
     {
         this.host = host;
         Settings = settings;
+        random = new Engine.Platform.GameRandom(host.Random.CurrentSeed ^ 0x5EEDAD5);
     }
 
     /// <summary>The simulator of the running host, made with the settings file on first use.</summary>
@@ -83,7 +88,6 @@ public sealed class AdSimulator : IEngineSystem
     {
         ArgumentNullException.ThrowIfNull(network);
         ArgumentNullException.ThrowIfNull(errors);
-        var random = host.Random;
         float latency = random.Range(MathF.Min(network.LatencyMin, network.LatencyMax), MathF.Max(network.LatencyMin, network.LatencyMax));
         bool filled = network.FillRate >= 1f || (network.FillRate > 0f && random.Value < network.FillRate);
         string error = filled || errors.Count == 0 ? string.Empty : errors[random.Range(0, errors.Count)];

@@ -9,7 +9,7 @@ using Torvel.SO;
 namespace Torvel.Tests;
 
 /// <summary>
-/// A headless host with a fresh ad layer: empty registry, no controller, no rewarded receivers, a configuration
+/// A headless host, and with it a fresh ad layer (empty registry, no controller, no rewarded receivers), a configuration
 /// made in code and simulated networks with chosen settings (by default every load fills at once).
 /// </summary>
 internal sealed class AdTestBed : IDisposable
@@ -18,11 +18,9 @@ internal sealed class AdTestBed : IDisposable
 
     AdTestBed(AdSequence? config, SimulationSettings settings, Action<Scene>? firstScene, int seed)
     {
-        NetworkInitialization.ClearForTests();
-        TorvelAdsMediation.ForgetForTests();
-        RewardedBase.ClearReceivers();
-        AdSequence.Install(config);
+        // The ad layer's state is the host's: a fresh host starts with an empty registry, no controller and no receivers.
         Host = new EngineHost(new HostSettings { Seed = seed, ResourceFolder = ResourceFolder, Launcher = Links });
+        AdSequence.Install(config);
         Simulator = AdSimulator.Install(Host, settings);
         Host.Scenes.Register(new SceneDefinition(0, "start", firstScene ?? (_ => { })));
         Host.Scenes.Register(new SceneDefinition(1, "other", _ => { }));
@@ -81,10 +79,6 @@ internal sealed class AdTestBed : IDisposable
 
     public void Dispose()
     {
-        TorvelAdsMediation.ForgetForTests();
-        RewardedBase.ClearReceivers();
-        NetworkInitialization.ClearForTests();
-        AdSequence.Install(null);
         Host.Dispose();
     }
 }

@@ -36,13 +36,16 @@ public sealed class CommandLineTests
 
     [Theory]
     [InlineData("--frames", "--frames", "many")]
-    [InlineData("--scene 7 is not in the build list", "--scene", "7")]
+    [InlineData("--scene 8 is not in the build list", "--scene", "8")]
     [InlineData("--scene -1 is not in the build list", "--scene", "-1")]
     [InlineData("must end in .png", "--screenshot", "last.bmp")]
     [InlineData("cannot be combined with --headless", "--headless", "--screenshot", "last.png")]
+    [InlineData("--audio-out mix.mp3: the file name must end in .wav", "--audio-out", "mix.mp3")]
     [InlineData("--tour runs a window from the start-up scene", "--tour", "shots", "--headless")]
     [InlineData("--tour runs a window from the start-up scene", "--tour", "shots", "--autoplay")]
     [InlineData("--tour runs a window from the start-up scene", "--tour", "shots", "--scene", "1")]
+    [InlineData("--skill \"pro\" is not a skill: give one of casual, good, expert.", "--autoplay", "--skill", "pro")]
+    [InlineData("--skill sets how the --autoplay bot plays", "--skill", "good")]
     [InlineData("--bogus", "--bogus")]
     [InlineData("--seed", "--seed")]
     public void A_bad_value_is_a_message_on_standard_error_and_status_2(string message, params string[] args)
@@ -69,8 +72,9 @@ public sealed class CommandLineTests
     [InlineData("--seed is given 2 times (\"1\", \"2\"); give it once.", "--seed", "1", "--set", "settings.vsync=on", "--set", "settings.vsync=off", "--seed", "2")]
     [InlineData("--data-dir needs DIR after it, not the option \"--headless\": folder for saved data and the log", "--data-dir", "--headless")]
     [InlineData("--tour needs DIR after it, not the option \"--help\"", "--tour", "--help")]
-    [InlineData("--window \"big\" is not a window size: give WIDTHxHEIGHT, e.g. 1280x720, at least 640x480.", "--window", "big")]
+    [InlineData("--window \"big\" is not a window size: give WIDTHxHEIGHT, e.g. 1280x720, from 640x480 to 16384x16384;", "--window", "big")]
     [InlineData("--window \"320x200\" is not a window size", "--window", "320x200")]
+    [InlineData("--window \"99999x99999\" is not a window size: give WIDTHxHEIGHT, e.g. 1280x720, from 640x480 to 16384x16384;", "--window", "99999x99999")]
     [InlineData("--set: HUD scale (settings.hudScale) cannot be \"3\": it takes a number from 0.75 to 1.5 (75% to 150%).", "--set", "settings.hudScale=3")]
     [InlineData("--set: Frame-rate cap (settings.frameCap) cannot be \"75\": it takes one of display, 30, 60, 120, 144, unlimited.", "--set", "settings.frameCap=75")]
     [InlineData("--set \"volume=1\": there is no setting \"volume\"; --settings lists them.", "--set", "volume=1")]
@@ -118,7 +122,7 @@ public sealed class CommandLineTests
 
         Assert.Null(outcome.Options);
         Assert.Equal(0, outcome.ExitCode);
-        foreach (var option in (string[])["--data-dir", "--headless", "--frames", "--screenshot", "--seed", "--scene", "--dev"])
+        foreach (var option in (string[])["--data-dir", "--headless", "--frames", "--screenshot", "--audio-out", "--seed", "--scene", "--dev"])
         {
             Assert.Contains(option, output, StringComparison.Ordinal);
         }

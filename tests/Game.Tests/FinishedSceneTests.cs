@@ -56,10 +56,10 @@ public class FinishedSceneTests
     static Dictionary<string, WeakReference> WatchInstances()
     {
         var held = new Dictionary<string, WeakReference>();
-        foreach (var type in typeof(GameStatics).Assembly.GetTypes())
+        foreach (var type in typeof(GameState).Assembly.GetTypes())
         {
-            if (type.GetField("instance", BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static) is { } field
-                && field.GetValue(null) is Engine.Core.Component { Owner: not null } component)
+            if (type.GetProperty("instance", BindingFlags.Public | BindingFlags.Static) is { } property
+                && property.GetValue(null) is Engine.Core.Component { Owner: not null } component)
             {
                 held[type.Name] = new WeakReference(component);
             }

@@ -12,7 +12,6 @@ internal static class GameHost
     /// <summary>Registers the scenes by build index and loads the first one.</summary>
     public static EngineHost Make(params (int BuildIndex, Action<Scene> Build)[] scenes)
     {
-        GameStatics.Reset();
         var host = new EngineHost(new HostSettings { Seed = 1 });
         if (scenes.Length == 0)
         {

@@ -81,7 +81,7 @@ public sealed class GunInHandTests
             var data = new TheoryData<int, float>();
             foreach (int slot in Slots)
             {
-                foreach (float metres in (float[])[10f, 25f, 40f])
+                foreach (float metres in (float[])[10f, 25f, 30f, 40f])
                 {
                     data.Add(slot, metres);
                 }
@@ -138,6 +138,33 @@ public sealed class GunInHandTests
         }
     }
 
+    /// <summary>
+    /// A soldier 30 m off, aimed at through the sights on the chest: the front post sits under the aim point and the
+    /// rear sight rings it, so most of him shows and his head whole (the head test above covers the flash).
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Slots))]
+    public void Through_the_sights_a_soldier_30_m_off_aimed_at_the_chest_shows_with_at_most_a_fifth_hidden(int slot)
+    {
+        using var arena = Arena.Make();
+        var soldier = arena.Soldier(Vector3.Zero, options: new SoldierOptions { HealthBar = false, HitPoints = 1000f });
+        soldier.Controller.Enabled = false;
+        soldier.Root.GetComponent<SoldierGun>()!.Enabled = false;
+        var (player, controls) = Armed(arena, slot, new Vector3(0f, 0f, 30f));
+        var chest = soldier.Parts.Single(p => p.Part == BodyPart.Torso).GetComponent<Collider>()!.Bounds;
+        var head = soldier.Parts.Single(p => p.Part == BodyPart.Head).GetComponent<Collider>()!.Bounds;
+        Aiming.At(player, chest.Center);
+        controls.AimHeld = true;
+        arena.Seconds(1f);
+        var gun = player.Weapons.Current!.Owner;
+        var body = ViewCover.Of(soldier.Root, player.WorldCamera, Screen);
+        var hidden = ViewCover.Of(gun, player.WeaponCamera, Screen);
+        var (left, top, right, bottom) = Outline(player.WorldCamera, head, Screen);
+
+        Assert.Equal(0f, hidden.ShareIn(left, top, right, bottom));
+        Assert.True(hidden.HiddenShareOf(body) <= 0.2f, $"The {player.Weapons.Current.Stats.Name} hides {hidden.HiddenShareOf(body):P0} of the soldier.");
+    }
+
     /// <summary>A box's outline on the screen as a camera sees it: left, top, right, bottom in pixels.</summary>
     static (float Left, float Top, float Right, float Bottom) Outline(Camera camera, Aabb box, Vector2 screen)
     {
@@ -179,8 +206,6 @@ public sealed class GunInHandTests
             Assert.All(renderers, r => Assert.Equal(KitLayers.WeaponView, r.Owner.Layer));
             Assert.False(player.WorldCamera.Shows(KitLayers.WeaponView));
 
-            // The store draws the whole gun with its own metal and stock materials.
-            Assert.Equal(2, WeaponMeshes.For(weapon.Stats).SubMeshes.Length);
         }
     }
 

@@ -28,4 +28,41 @@ public sealed class HudTests
 
         Assert.Equal([true, false], shown);
     }
+
+    /// <summary>Shots from each side: the side reads as the four-sided hint, and the arrow sits near that edge of the
+    /// window, inside it, pointing away from the middle towards the shooter.</summary>
+    [Theory]
+    [InlineData(0f, 10f, DamageSide.Ahead)]
+    [InlineData(10f, 0f, DamageSide.Right)]
+    [InlineData(0f, -10f, DamageSide.Behind)]
+    [InlineData(-10f, 0f, DamageSide.Left)]
+    [InlineData(7f, 8f, DamageSide.Ahead)]
+    [InlineData(-8f, -7f, DamageSide.Left)]
+    public void A_hit_shows_one_arrow_near_the_edge_pointing_at_the_shooter(float x, float z, DamageSide side)
+    {
+        using var arena = Arena.Make();
+        var (player, _) = arena.Player(Vector3.Zero);
+        var hud = player.Root.AddComponent(new ShooterHud { Player = player.Player });
+        arena.Frames(1);
+        Assert.Null(hud.HintSide);
+
+        var from = player.Player.Transform.Position + (player.Player.Transform.Right * x) + (player.Player.Transform.Forward * z);
+        player.Player.TakeDamage(1f, from);
+        arena.Frames(1);
+        Engine.Ui.UiSystem.For(arena.Host).Layout();
+
+        Assert.Equal(side, hud.HintSide);
+        var arrow = Engine.Core.SceneObject.FindByPath("Kit Display/Damage Arrow")!;
+        var box = Engine.Ui.RectTransform.Of(arrow).ScreenBounds;
+        var screen = arena.Host.Input.ScreenSize;
+        var fromMiddle = box.Center - (screen * 0.5f);
+        var bearing = Vector2.Normalize(new Vector2(x, -z));
+        Assert.True(box.Left >= 0f && box.Bottom >= 0f && box.Right <= screen.X && box.Top <= screen.Y, $"arrow at {box}");
+        Assert.True(Vector2.Dot(Vector2.Normalize(fromMiddle), bearing) > 0.9f, $"arrow at {box} is not towards {bearing}");
+        var reach = fromMiddle / (screen * 0.5f);
+        Assert.True(reach.LengthSquared() > 0.4f, $"arrow at {box} is not near an edge");
+
+        arena.Frames(120);
+        Assert.Null(hud.HintSide);
+    }
 }

@@ -51,4 +51,21 @@ public sealed class PickupTests
     }
 
     static MeshRenderer Model(Engine.Core.SceneObject pickup) => pickup.Transform.GetChild(0).Owner.GetComponent<MeshRenderer>()!;
+
+    /// <summary>The mark under a barrel is floor paint: lit like the ground and glowing not at all, so it never reads
+    /// as a pickup's glow; flat on the floor and off until a level switches it on.</summary>
+    [Fact]
+    public void A_barrels_hint_mark_is_dull_flat_floor_paint()
+    {
+        using var arena = Arena.Make();
+        var barrel = ItemBuilder.Barrel(Vector3.Zero);
+        var mark = barrel.Transform.GetChild(0).Owner;
+        var material = mark.GetComponent<MeshRenderer>()!.Materials[0];
+
+        Assert.False(mark.ActiveSelf);
+        Assert.Same(ShaderLibrary.Lit, material.Shader);
+        Assert.Equal(Color.Black, material.Emission);
+        Assert.True(material.Color.R + material.Color.G + material.Color.B < 1.2f, $"the mark's paint {material.Color} is bright");
+        Assert.InRange(mark.GetComponent<MeshRenderer>()!.Mesh!.Bounds.Size.Y, 0f, 0.02f);
+    }
 }

@@ -53,6 +53,23 @@ internal sealed class ViewCover
         return cover;
     }
 
+    /// <summary>The share of what <paramref name="behind"/> covers that this covers too: how much of it this hides.</summary>
+    public float HiddenShareOf(ViewCover behind)
+    {
+        ArgumentNullException.ThrowIfNull(behind);
+        int shown = 0, hidden = 0;
+        for (int i = 0; i < cells.Length; i++)
+        {
+            if (behind.cells[i])
+            {
+                shown++;
+                hidden += cells[i] ? 1 : 0;
+            }
+        }
+
+        return shown == 0 ? 0f : hidden / (float)shown;
+    }
+
     /// <summary>The share covered of a window rectangle (pixels, origin top left).</summary>
     public float ShareIn(float left, float top, float right, float bottom)
     {

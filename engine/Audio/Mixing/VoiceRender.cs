@@ -48,6 +48,8 @@ internal sealed class VoiceRender
         primed = false;
     }
 
+    public void Seek(double position) => read = Math.Max(0d, position);
+
     /// <summary>Adds <paramref name="frames"/> samples of the voice into <paramref name="stereo"/> (interleaved) and <paramref name="room"/>.</summary>
     public void Render(SoundClip clip, bool loop, float pitch, Span<float> stereo, Span<float> room, int frames, int sampleRate)
     {

@@ -19,6 +19,12 @@ public sealed class SoundLibrary
         [SoundNames.Headshot] = ImpactSounds.Headshot,
         [SoundNames.Explosion] = ImpactSounds.Explosion,
         [SoundNames.Footstep] = seed => ImpactSounds.Footstep(SoundNames.Footstep, 0, seed),
+        [SoundNames.ImpactSand] = SurfaceSounds.Sand,
+        [SoundNames.ImpactStone] = SurfaceSounds.Stone,
+        [SoundNames.ImpactWood] = SurfaceSounds.Wood,
+        [SoundNames.ImpactMetal] = SurfaceSounds.Metal,
+        [SoundNames.ImpactSnow] = SurfaceSounds.Snow,
+        [SoundNames.NearMiss] = SurfaceSounds.NearMiss,
         [SoundNames.Footstep2] = seed => ImpactSounds.Footstep(SoundNames.Footstep2, 1, seed),
         [SoundNames.Footstep3] = seed => ImpactSounds.Footstep(SoundNames.Footstep3, 2, seed),
         [SoundNames.Footstep4] = seed => ImpactSounds.Footstep(SoundNames.Footstep4, 3, seed),
@@ -26,11 +32,13 @@ public sealed class SoundLibrary
         [SoundNames.Pickup] = _ => CueSounds.Pickup(),
         [SoundNames.Beep] = _ => CueSounds.Beep(),
         [SoundNames.Click] = CueSounds.Click,
+        [SoundNames.Focus] = CueSounds.Focus,
         [SoundNames.Defuse] = CueSounds.Defuse,
         [SoundNames.LetsGo] = CueSounds.LetsGo,
         [SoundNames.CallOut] = CueSounds.CallOut,
-        [SoundNames.MusicMenu] = seed => MusicLoops.Render(MusicStyle.Menu, seed),
-        [SoundNames.MusicLevel] = seed => MusicLoops.Render(MusicStyle.Level, seed),
+        [SoundNames.MusicMenu] = seed => MusicComposer.Render(MusicPiece.Menu, seed),
+        [SoundNames.MusicLevel] = seed => MusicComposer.Render(MusicPiece.Level, seed),
+        [SoundNames.MusicCombat] = seed => MusicComposer.RenderCombat(MusicPiece.Level, seed),
         [SoundNames.MusicWin] = seed => MusicLoops.Render(MusicStyle.Win, seed),
         [SoundNames.MusicFail] = seed => MusicLoops.Render(MusicStyle.Fail, seed),
     };
@@ -54,17 +62,36 @@ public sealed class SoundLibrary
     public void DefineGunshot(string name, GunshotStyle style)
     {
         ArgumentNullException.ThrowIfNull(name);
+        Define(name, style, static (n, s, seed) => WeaponSounds.Gunshot(n, s, seed));
+    }
+
+    /// <summary>Makes a gun's reload (lasting <paramref name="reloadSeconds"/>) and draw known, as <see cref="ReloadName"/>
+    /// and <see cref="DrawName"/> of its report's name.</summary>
+    public void DefineHandling(string gun, HandlingSound handling, float reloadSeconds)
+    {
+        ArgumentNullException.ThrowIfNull(gun);
+        ArgumentNullException.ThrowIfNull(handling);
+        Define(ReloadName(gun), (handling, reloadSeconds), static (n, h, seed) => WeaponSounds.Reload(n, h.handling, h.reloadSeconds, seed));
+        Define(DrawName(gun), handling, static (n, h, seed) => WeaponSounds.Draw(n, h, seed));
+    }
+
+    public static string ReloadName(string gun) => gun + "_reload";
+
+    public static string DrawName(string gun) => gun + "_draw";
+
+    void Define<T>(string name, T recipe, Func<string, T, int, SoundClip> make)
+    {
         lock (gate)
         {
             if (!Recipes.ContainsKey(name) && !defined.ContainsKey(name))
             {
-                defined.Add(name, Gunshot(name, style));
+                defined.Add(name, Recipe(name, recipe, make));
             }
         }
     }
 
     // Apart, so the lambda's captures are made only for a new name.
-    static Func<int, SoundClip> Gunshot(string name, GunshotStyle style) => seed => WeaponSounds.Gunshot(name, style, seed);
+    static Func<int, SoundClip> Recipe<T>(string name, T recipe, Func<string, T, int, SoundClip> make) => seed => make(name, recipe, seed);
 
     /// <summary>The clip of that name, made now if it was not yet.</summary>
     /// <exception cref="ArgumentException">No clip has that name.</exception>

@@ -19,9 +19,16 @@ public static class SoundNames
     public const string Footstep2 = "footstep_2";
     public const string Footstep3 = "footstep_3";
     public const string Footstep4 = "footstep_4";
+    public const string ImpactSand = "impact_sand";
+    public const string ImpactStone = "impact_stone";
+    public const string ImpactWood = "impact_wood";
+    public const string ImpactMetal = "impact_metal";
+    public const string ImpactSnow = "impact_snow";
+    public const string NearMiss = "near_miss";
     public const string Pickup = "pickup";
     public const string Beep = "beep";
     public const string Click = "click";
+    public const string Focus = "focus";
     public const string Hurt = "hurt";
     public const string Defuse = "defuse";
     public const string LetsGo = "letsgo";
@@ -31,15 +38,18 @@ public static class SoundNames
     public const string MusicWin = "music_win";
     public const string MusicFail = "music_fail";
 
+    /// <summary>The level music's combat layer: as long as the level's and in step with it, heard while soldiers fire.</summary>
+    public const string MusicCombat = "music_combat";
+
     /// <summary>Steps to pick from in turn or at random, so walking does not sound like a metronome.</summary>
     public static IReadOnlyList<string> Footsteps { get; } = [Footstep, Footstep2, Footstep3, Footstep4];
 
-    public static IReadOnlyList<string> Music { get; } = [MusicMenu, MusicLevel, MusicWin, MusicFail];
+    public static IReadOnlyList<string> Music { get; } = [MusicMenu, MusicLevel, MusicCombat, MusicWin, MusicFail];
 
     public static IReadOnlyList<string> All { get; } =
     [
         Reload, Empty, Hit, Headshot, Explosion,
-        Footstep, Footstep2, Footstep3, Footstep4, Pickup, Beep, Click, Hurt, Defuse, LetsGo, CallOut,
-        MusicMenu, MusicLevel, MusicWin, MusicFail,
+        Footstep, Footstep2, Footstep3, Footstep4, ImpactSand, ImpactStone, ImpactWood, ImpactMetal, ImpactSnow, NearMiss, Pickup, Beep, Click, Focus, Hurt, Defuse, LetsGo, CallOut,
+        MusicMenu, MusicLevel, MusicCombat, MusicWin, MusicFail,
     ];
 }

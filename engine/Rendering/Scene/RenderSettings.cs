@@ -29,6 +29,18 @@ public sealed class RenderSettings
     /// <summary>Distance from the eye where fog hides everything.</summary>
     public float FogEnd { get; set; }
 
+    /// <summary>What the ambient light is multiplied by on faces turned to the sky (cool in daylight).</summary>
+    public Color SkyLightTint { get; set; }
+
+    /// <summary>What the ambient light is multiplied by on faces turned to the ground: less light, bounced off it.</summary>
+    public Color GroundLightTint { get; set; }
+
+    /// <summary>How much the haze brightens towards the sun, as a share of the sun's colour.</summary>
+    public float HazeSunGlow { get; set; }
+
+    /// <summary>The look's finishing grade.</summary>
+    public ColorGrade Grade { get; set; } = ColorGrade.Neutral;
+
     /// <summary>Used when no <see cref="DirectionalLight"/> runs.</summary>
     public SunLight Sun { get; } = new();
 
@@ -40,6 +52,10 @@ public sealed class RenderSettings
         FogColor = new Color(0.78f, 0.87f, 0.97f);
         FogStart = 60f;
         FogEnd = 260f;
+        SkyLightTint = Color.White;
+        GroundLightTint = new Color(0.66f, 0.62f, 0.58f);
+        HazeSunGlow = 0f;
+        Grade = ColorGrade.Neutral;
         Sun.Reset();
     }
 }

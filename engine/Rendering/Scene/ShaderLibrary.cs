@@ -11,8 +11,8 @@ public static class ShaderLibrary
 
     public static Shader XRay { get; } = new(ShaderNames.XRay, ShaderKind.XRay);
 
-    /// <summary>The tint the x-ray shader adds: a hot orange that reads through any wall.</summary>
-    public static Color XRayTint { get; } = new(1f, 0.45f, 0.1f);
+    /// <summary>The tint the x-ray shader adds: a pale ice blue that reads through any wall (orange read as burning).</summary>
+    public static Color XRayTint { get; } = new(0.55f, 0.82f, 1f);
 
     public static Shader Find(string? name)
     {

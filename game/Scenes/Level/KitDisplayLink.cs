@@ -9,7 +9,7 @@ namespace Game.Scenes.Level;
 /// <summary>
 /// Hands the kit's display, made when it wakes, to the level run as its kit display root; hides the kit's own
 /// crosshair, hit marker, health bar and weapon name, which the game's display shows in its own way; moves the
-/// kit's ammunition onto the game's weapon panel, clear of the fire button, and its damage hints round the crosshair.
+/// kit's ammunition onto the game's weapon panel, clear of the fire button.
 /// </summary>
 public sealed class KitDisplayLink : Behaviour
 {
@@ -30,18 +30,16 @@ public sealed class KitDisplayLink : Behaviour
         }
 
         Manager.fpsHudUi = canvas.Owner;
+
+        // The level's own help lists the player's bindings and pauses; the kit's fixed list stays shut.
+        Hud.OwnHelp = false;
         var root = canvas.Transform;
-        int hint = 0;
         for (int i = root.ChildCount - 1; i >= 0; i--)
         {
             var child = root.GetChild(i).Owner;
             if (Array.IndexOf(Replaced, child.Name) >= 0)
             {
                 child.SetActive(false);
-            }
-            else if (child.Name == "Hint" && child.GetComponent<Image>() is { } bar)
-            {
-                PlaceHint(bar, hint++);
             }
             else if (child.Name == "Ammo" && WeaponBox is not null && child.GetComponent<Label>() is { } ammo)
             {
@@ -52,18 +50,5 @@ public sealed class KitDisplayLink : Behaviour
                 ammo.Rect.Place(UiAnchor.Bottom, new Vector2(0f, 4f), new Vector2(190f, 38f));
             }
         }
-    }
-
-    /// <summary>
-    /// The damage direction bars on a ring round the crosshair rather than at the screen's edges, where the clock, the
-    /// health bar and the controls sit. The kit makes them in the order ahead, right, behind, left; walked backwards
-    /// here, so the count runs from the last.
-    /// </summary>
-    static void PlaceHint(Image bar, int fromLast)
-    {
-        int side = 3 - fromLast;
-        bool upright = side % 2 == 1;
-        var at = side switch { 0 => new Vector2(0f, 100f), 1 => new Vector2(190f, 0f), 2 => new Vector2(0f, -92f), _ => new Vector2(-190f, 0f) };
-        bar.Rect.Place(UiAnchor.Center, at, upright ? new Vector2(10f, 130f) : new Vector2(170f, 10f));
     }
 }

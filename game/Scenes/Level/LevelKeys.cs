@@ -2,17 +2,22 @@ using Engine.Core;
 using Engine.Hosting;
 using Game.Combat;
 using Game.Level;
+using Game.Scenes.Level.Panels;
 using Kit;
+using Kit.Visuals;
 
 namespace Game.Scenes.Level;
 
 /// <summary>
 /// The desktop's pause: the "Pause" button (Escape or P) pauses during play and resumes from the pause panel, and a
-/// window that loses the focus during play pauses the level.
+/// window that loses the focus during play pauses the level. The "Help" button (F1 or H) opens the controls help
+/// during play; it, or the "Pause" button, closes it again.
 /// </summary>
 public sealed class LevelKeys : Behaviour
 {
     public gamePlayManager? Manager { get; set; }
+
+    public ControlsHelp? Help { get; set; }
 
     protected override void OnEnable() => ShooterWorld.Of(Host).FocusLost += PauseIfPlaying;
 
@@ -20,7 +25,24 @@ public sealed class LevelKeys : Behaviour
 
     protected override void Update()
     {
-        if (Manager is null || !Host.Input.WasButtonPressed("Pause"))
+        var input = Host.Input;
+        if (Help is { Shown: true })
+        {
+            if (input.WasButtonPressed(ShooterHud.HelpButton) || input.WasButtonPressed("Pause"))
+            {
+                Help.Close();
+            }
+
+            return;
+        }
+
+        if (Help is not null && input.WasButtonPressed(ShooterHud.HelpButton) && Playing())
+        {
+            Help.Open();
+            return;
+        }
+
+        if (Manager is null || !input.WasButtonPressed("Pause"))
         {
             return;
         }
@@ -35,16 +57,17 @@ public sealed class LevelKeys : Behaviour
         }
     }
 
-    /// <summary>Pauses only in play: after the hand-over, with time running and no outcome under way.</summary>
+    /// <summary>Pauses only in play.</summary>
     void PauseIfPlaying()
     {
-        var m = Manager;
-        if (m is null || m.Ispause || m.IsLevelComplete || m.IsLevelFailed || m.IstimerStop
-            || ropeOff.instance is not { Isstart: true } || Clock.TimeScale <= 0f)
+        if (Playing())
         {
-            return;
+            Manager!.pause_game();
         }
-
-        m.pause_game();
     }
+
+    /// <summary>In play: after the hand-over, with time running, no outcome under way and no panel up.</summary>
+    bool Playing() =>
+        Manager is { Ispause: false, IsLevelComplete: false, IsLevelFailed: false, IstimerStop: false }
+        && ropeOff.instance is { Isstart: true } && Clock.TimeScale > 0f;
 }

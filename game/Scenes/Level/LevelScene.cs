@@ -60,7 +60,7 @@ public static class LevelScene
         hud.Canvas.Owner.SetActive(false);
         parts.Root.AddComponent(new animalDetector { rayCastPos = parts.WorldCamera.Transform, crossHair = hud.CrosshairDot.Owner, pickButton = pickButton });
 
-        BuildPanels(panels, manager, rig);
+        var help = BuildPanels(panels, manager, rig);
         var weaponBox = hud.WeaponBox;
         GameHud.PlaceIcon(CombatSetup.Attach(parts, manager, hud.Canvas.Owner, minimap.Owner, weaponBox).gunImage);
         display.WeaponBox = weaponBox;
@@ -70,7 +70,7 @@ public static class LevelScene
         manager.soldier = soldier;
         manager.winloseAnimator = animator;
         manager.pos = place;
-        managerObject.AddComponent(new LevelKeys { Manager = manager });
+        managerObject.AddComponent(new LevelKeys { Manager = manager, Help = help });
         if (Engine.Hosting.Runtime.Host.Development)
         {
             managerObject.AddComponent(new DevelopmentStages { Manager = manager, BombPanel = bombPanel });
@@ -193,7 +193,7 @@ public static class LevelScene
         m.extralive = hud.LowHealth;
     }
 
-    static void BuildPanels(SceneObject panels, gamePlayManager m, PlayerRig rig)
+    static ControlsHelp BuildPanels(SceneObject panels, gamePlayManager m, PlayerRig rig)
     {
         var blood = Widgets.Image(panels, "Blood Impact", new Color(0.6f, 0f, 0f, 0.35f));
         blood.Rect.Stretch();
@@ -205,6 +205,7 @@ public static class LevelScene
         PausePanel.Build(panels, m, rig.Input);
         OutcomePanels.Build(panels, m);
         RatePanel.Build(panels, m);
+        return ControlsHelp.Build(panels, m);
     }
 
     static void BuildOpening(gamePlayManager m, PlayerRig rig, GameHud hud, SceneObject minimap)

@@ -5,7 +5,7 @@ using Kit.Effects;
 
 namespace Game.Scenes.Level;
 
-/// <summary>The level's music (background, an ambient bed, failure, win) and its two warning sounds.</summary>
+/// <summary>The level's music (background with its combat layer, an ambient bed, failure, win) and its two warning sounds.</summary>
 public static class LevelSounds
 {
     public static void Build(gamePlayManager m)
@@ -19,7 +19,9 @@ public static class LevelSounds
             Source(music, "Failure", SoundNames.MusicFail, loop: false, volume: 0.8f, playAtStart: false, MixGroup.Music),
             Source(music, "Win", SoundNames.MusicWin, loop: false, volume: 0.8f, playAtStart: false, MixGroup.Music),
         ];
-        m.timerSound = Warning("Timer Warning", 1f);
+        var combat = Source(music, "Combat", SoundNames.MusicCombat, loop: true, volume: 0f, playAtStart: false, MixGroup.Music);
+        music.AddComponent(new CombatMusic { Background = m.Musics[0], Layer = combat });
+        m.timerSound = Countdown();
         m.healthlowSound = Warning("Low Health Warning", 0.55f);
     }
 
@@ -41,6 +43,16 @@ public static class LevelSounds
         }
 
         return source;
+    }
+
+    /// <summary>The countdown's tick, faster as the clock runs down, heard while its object is active; inactive at the start.</summary>
+    static SceneObject Countdown()
+    {
+        var o = new SceneObject("Timer Warning");
+        var source = o.AddComponent(new AudioSource { Volume = 0.6f });
+        o.AddComponent(new CountdownTick { Source = source, Tick = KitSound.Clip(SoundNames.Beep), SecondsLeft = static () => levelLoad.instance.totalTime });
+        o.SetActive(false);
+        return o;
     }
 
     /// <summary>A beeping loop heard while its object is active; inactive at the start.</summary>

@@ -17,7 +17,7 @@ internal static class MainMenuScreen
         FrontWidgets.Text(screen, "Title", "TORVEL STRIKE", 82f, UiAnchor.TopLeft, new Vector2(64f, -44f), new Vector2(720f, 96f), TextAlignment.Left, FrontPalette.Accent, bold: true);
         FrontWidgets.Text(screen, "Subtitle", "ELITE COMMANDO MISSIONS", 28f, UiAnchor.TopLeft, new Vector2(70f, -136f), new Vector2(600f, 36f), TextAlignment.Left, FrontPalette.SubText, bold: true);
 
-        FrontWidgets.Button(screen, "Play", "PLAY", FrontPalette.Go, UiAnchor.TopLeft, new Vector2(64f, -214f), new Vector2(380f, 96f), menu.menuPlay, 44f);
+        FrontWidgets.Button(screen, "Play", "PLAY", FrontPalette.Go, UiAnchor.TopLeft, new Vector2(64f, -214f), new Vector2(380f, 96f), menu.menuPlay, 44f).FocusFirst = true;
         FrontWidgets.Button(screen, "Settings", "SETTINGS", FrontPalette.Neutral, UiAnchor.TopLeft, new Vector2(64f, -330f), new Vector2(380f, 72f), menu.setting_panel, 30f);
         FrontWidgets.Button(screen, "Quit", "QUIT", FrontPalette.Leave, UiAnchor.TopLeft, new Vector2(64f, -422f), new Vector2(380f, 72f), menu.quitpanelOn, 30f);
 

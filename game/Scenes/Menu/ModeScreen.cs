@@ -41,6 +41,7 @@ internal static class ModeScreen
         var button = card.Owner.AddComponent<Button>();
         button.TargetGraphic = card;
         button.Clicked.AddListener(choose);
+        button.FocusFirst = mode == 1;
 
         ModeVignette.Paint(card.Owner, mode, new Vector2(330f, 210f));
         FrontWidgets.Text(card.Owner, "Mode", $"MODE {mode}", 24f, UiAnchor.Top, new Vector2(0f, -244f), new Vector2(320f, 30f), color: FrontPalette.Accent, bold: true);

@@ -18,7 +18,7 @@ internal static class QuitScreen
         cash.Add(FrontWidgets.CashBadge(box.Owner, UiAnchor.Top, new Vector2(0f, 40f)));
         var yes = FrontWidgets.Button(box.Owner, "Yes", "YES", FrontPalette.Leave, UiAnchor.Bottom, new Vector2(-130f, 34f), new Vector2(220f, 80f), menu.quitYes, 34f);
         yes.Owner.AddComponent<LeavesApp>();
-        FrontWidgets.Button(box.Owner, "No", "NO", FrontPalette.Go, UiAnchor.Bottom, new Vector2(130f, 34f), new Vector2(220f, 80f), menu.quitno, 34f);
+        FrontWidgets.Button(box.Owner, "No", "NO", FrontPalette.Go, UiAnchor.Bottom, new Vector2(130f, 34f), new Vector2(220f, 80f), menu.quitno, 34f).FocusFirst = true;
         shade.SetActive(false);
         return shade;
     }

@@ -40,13 +40,21 @@ internal static class StoreScreen
         store.zoomingImg = FrontWidgets.StatBar(stats.Owner, "ZOOM", UiAnchor.Top, new Vector2(0f, -180f), 250f);
         store.damageImg = FrontWidgets.StatBar(stats.Owner, "DAMAGE", UiAnchor.Top, new Vector2(0f, -250f), 250f);
 
-        var price = FrontWidgets.Box(panel, "Price Tag", FrontPalette.Panel, UiAnchor.Right, new Vector2(-40f, 70f), new Vector2(300f, 96f));
+        var price = FrontWidgets.Box(panel, "Price Tag", FrontPalette.Panel, UiAnchor.Right, new Vector2(-40f, 110f), new Vector2(300f, 96f));
         price.RaycastTarget = false;
         FrontWidgets.Coin(price.Owner, UiAnchor.Left, new Vector2(22f, 0f), 52f);
         store.priceTxt = FrontWidgets.Text(price.Owner, "Price", "7500", 44f, UiAnchor.Right, new Vector2(-24f, 0f), new Vector2(200f, 60f), TextAlignment.Right, FrontPalette.Coin, bold: true);
         store.priceImg = price.Owner;
-        store.buyBtn = FrontWidgets.Button(panel, "Buy", "BUY", FrontPalette.Accent, UiAnchor.Right, new Vector2(-40f, -44f), new Vector2(300f, 92f), store.purchaseWeapon, 40f).Owner;
-        store.startBtn = FrontWidgets.Button(panel, "Start", "START MISSION", FrontPalette.Go, UiAnchor.Right, new Vector2(-40f, -44f), new Vector2(300f, 92f), menu.startToLoading, 34f).Owner;
+        var buy = FrontWidgets.Button(panel, "Buy", "BUY", FrontPalette.Accent, UiAnchor.Right, new Vector2(-40f, 10f), new Vector2(300f, 92f), store.purchaseWeapon, 40f);
+        store.buyBtn = buy.Owner;
+        var missing = FrontWidgets.Text(buy.Owner, "Missing", "", 18f, UiAnchor.Bottom, new Vector2(0f, -30f), new Vector2(300f, 26f), color: FrontPalette.Leave, bold: true);
+        var start = FrontWidgets.Button(panel, "Start", "START MISSION", FrontPalette.Go, UiAnchor.Right, new Vector2(-40f, -140f), new Vector2(300f, 92f), menu.startToLoading, 34f);
+        start.FocusFirst = true;
+        store.startBtn = start.Owner;
+        var lockedStart = FrontWidgets.Button(panel, "Start Locked", "START MISSION", FrontPalette.Go, UiAnchor.Right, new Vector2(-40f, -140f), new Vector2(300f, 92f), 34f);
+        lockedStart.Interactable = false;
+        lockedStart.Owner.SetActive(false);
+        panel.AddComponent(new StoreButtonsLook { store = store, buy = buy, missing = missing, lockedStart = lockedStart.Owner });
         store.priceImg.SetActive(false);
         store.buyBtn.SetActive(false);
 

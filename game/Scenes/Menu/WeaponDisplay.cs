@@ -49,13 +49,13 @@ internal sealed record WeaponDisplay(SceneObject Guns, SceneObject View, SceneOb
             clearHalfWidth = ClearHalfWidth,
             longest = weapons.Max(w => w.ShownLength),
         });
-        var metal = KitLook.Lit(new Color(0.4f, 0.42f, 0.48f), "Display metal");
-        var wood = KitLook.Lit(new Color(0.62f, 0.4f, 0.22f), "Display wood");
+        // The guns in their own colours, as they are in the hand.
+        var paint = KitLook.Lit(Color.White, "Display paint");
         var flash = KitLook.Glow(KitLook.FlashYellow, "Display flash");
         var models = new SceneObject[weapons.Count];
         for (int i = 0; i < weapons.Count; i++)
         {
-            models[i] = Model(view, weapons[i], metal, wood, flash);
+            models[i] = Model(view, weapons[i], paint, flash);
             models[i].SetActive(i == 0);
         }
 
@@ -102,20 +102,20 @@ internal sealed record WeaponDisplay(SceneObject Guns, SceneObject View, SceneOb
         return Vector3.Transform(new Vector3(0f, -lowest, 0f), Quaternion.Inverse(Tilt));
     }
 
-    static SceneObject Model(SceneObject view, StoreWeapon weapon, Material metal, Material wood, Material flashMaterial)
+    static SceneObject Model(SceneObject view, StoreWeapon weapon, Material paint, Material flashMaterial)
     {
         var stats = weapon.Gun;
         float length = weapon.ShownLength;
         string fireState = weapon.FireState;
         var model = new SceneObject(stats.Name, view);
-        var mesh = WeaponMeshes.For(stats);
+        var mesh = WeaponMeshes.Painted(stats);
         var size = mesh.Bounds.Size;
         float scale = length / MathF.Max(MathF.Max(size.X, size.Y), size.Z);
         var rest = RestingLift(mesh, scale);
         var shape = new SceneObject("Shape", model);
         shape.Transform.LocalScale = new Vector3(scale);
         shape.Transform.LocalPosition = (-mesh.Bounds.Center * scale) + rest;
-        shape.AddComponent<MeshRenderer>().Show(mesh, metal, wood);
+        shape.AddComponent<MeshRenderer>().Show(mesh, paint);
 
         var flash = new SceneObject("Flash", model);
         flash.Transform.LocalPosition = new Vector3(0f, 0f, (mesh.Bounds.Min.Z - mesh.Bounds.Center.Z) * scale - 0.05f) + rest;

@@ -24,7 +24,7 @@ internal static class ConsentPanel
         var link = FrontWidgets.Button(box.Owner, "Policy Link", "READ THE PRIVACY POLICY", FrontPalette.Neutral, UiAnchor.Bottom, new Vector2(-170f, 28f), new Vector2(340f, 68f), gate.policy_func, 24f);
         link.Owner.AddComponent<LeavesApp>();
         var accept = FrontWidgets.Button(box.Owner, "Accept", "ACCEPT", FrontPalette.Go, UiAnchor.Bottom, new Vector2(190f, 28f), new Vector2(300f, 68f), gate.accept, 34f);
-        accept.ShortcutKey = Engine.Input.Key.Enter;
+        accept.FocusFirst = true;
         shade.SetActive(false);
         return shade;
     }

@@ -35,8 +35,9 @@ public static class StartupScene
         canvas.WantsPointer = true;
         var root = canvas.Owner;
         TitleCard.Build(root);
-        LoadingLine.Build(root);
+        var line = LoadingLine.Build(root);
         var gate = new SceneObject("Consent Gate").AddComponent<loading>();
         gate.policy = ConsentPanel.Build(root, gate);
+        gate.Owner.AddComponent(new LoadingBehindConsent { consent = gate.policy, line = line });
     }
 }

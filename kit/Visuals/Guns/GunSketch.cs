@@ -4,9 +4,10 @@ using Engine.Rendering;
 namespace Kit.Visuals.Guns;
 
 /// <summary>
-/// A gun drawn as boxes and tubes, each with its finish and the piece it belongs to; it makes the store's whole-gun
-/// mesh, the whole gun painted (lying in the world, in a soldier's hands) and, for the hands, one painted mesh per
-/// piece around that piece's pivot.
+/// A gun drawn as boxes and tubes, each with its finish and the piece it belongs to; it makes the whole gun painted
+/// (in the store, lying in the world, in a soldier's hands) and, for the hands, one painted mesh per piece around that
+/// piece's pivot. The paint is shaded for form: lighter on top, darker underneath and low on the gun, so flat
+/// colours read as shaped parts under any light.
 /// </summary>
 public sealed class GunSketch
 {
@@ -63,19 +64,6 @@ public sealed class GunSketch
 
     public Vector3 PivotOf(GunPiece piece) => pivots[(int)piece];
 
-    /// <summary>The whole gun for the store: sub-mesh 0 metal, 1 stock, the finish as a shade under each.</summary>
-    public Mesh Store(string name)
-    {
-        var b = new MeshBuilder();
-        foreach (var (_, finish, shape, placement) in parts)
-        {
-            var (subMesh, shade) = GunColors.StoreSlot(finish);
-            b.Add(shape, placement, subMesh, shade);
-        }
-
-        return b.Build(name);
-    }
-
     /// <summary>The whole gun in its colours, in the gun's own space, for a white lit material: one draw.</summary>
     public Mesh Painted(GunColors colors, string name)
     {
@@ -86,7 +74,7 @@ public sealed class GunSketch
             b.Add(shape, placement, 0, colors.Of(finish));
         }
 
-        return b.Build(name);
+        return Shaded(b.Build(name), 0f);
     }
 
     /// <summary>One piece in its colours, around its pivot, for a white lit material.</summary>
@@ -103,6 +91,49 @@ public sealed class GunSketch
             }
         }
 
-        return b.Build(name);
+        return Shaded(b.Build(name), PivotOf(piece).Y);
     }
+
+    /// <summary>
+    /// Form shading in the vertex colours: faces turned up a little lighter, down darker, and a fall-off from the top
+    /// of the gun to its bottom; <paramref name="lift"/> is how far the mesh's origin sits above the gun's.
+    /// </summary>
+    Mesh Shaded(Mesh mesh, float lift)
+    {
+        var (low, high) = HeightRange();
+        var positions = mesh.Positions;
+        var normals = mesh.Normals;
+        var source = mesh.Colors;
+        var colors = new Color32[positions.Length];
+        for (int i = 0; i < positions.Length; i++)
+        {
+            float up = Math.Clamp((positions[i].Y + lift - low) / MathF.Max(high - low, 1e-4f), 0f, 1f);
+            float facing = normals.IsEmpty ? 0f : normals[i].Y;
+            float light = (0.78f + (0.3f * up)) * (facing > 0.5f ? 1.08f : facing < -0.5f ? 0.8f : 1f);
+            var c = source.IsEmpty ? Color32.White : source[i];
+            colors[i] = new Color32(Scale(c.R, light), Scale(c.G, light), Scale(c.B, light), c.A);
+        }
+
+        mesh.SetColors(colors);
+        return mesh;
+    }
+
+    // The lowest and highest point of the whole gun (its parts' corners), in the gun's space.
+    (float Low, float High) HeightRange()
+    {
+        float low = float.MaxValue, high = float.MinValue;
+        foreach (var (_, _, _, placement) in parts)
+        {
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var p = new Vector3((corner & 1) - 0.5f, ((corner >> 1) & 1) - 0.5f, ((corner >> 2) & 1) - 0.5f);
+                float y = Vector3.Transform(p, placement).Y;
+                (low, high) = (MathF.Min(low, y), MathF.Max(high, y));
+            }
+        }
+
+        return low <= high ? (low, high) : (0f, 0f);
+    }
+
+    static byte Scale(byte value, float factor) => (byte)Math.Clamp((int)MathF.Round(value * factor), 0, 255);
 }

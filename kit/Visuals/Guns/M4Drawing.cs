@@ -5,8 +5,9 @@ using static Kit.Visuals.Guns.GunFinish;
 namespace Kit.Visuals.Guns;
 
 /// <summary>
-/// The M4: a black receiver with the carry handle and its rear aperture, tan fore-end, grip and stock, a rail. The
-/// aperture is a wide ring round the front post, so a target sitting on the post shows whole inside it.
+/// The M4: a black receiver with the carry handle and its rear aperture, a tan fore-end railed top and bottom and
+/// vented along its sides, tan grip and sloped stock, a ribbed magazine. The aperture is a wide ring round the front
+/// post, so a target sitting on the post shows whole inside it.
 /// </summary>
 internal static class M4Drawing
 {
@@ -36,7 +37,7 @@ internal static class M4Drawing
             .Tube(DarkMetal, 0f, 0.008f, -0.555f, -0.595f, 0.011f)
             .Tube(Bore, 0f, 0.008f, -0.59f, -0.598f, 0.006f)
             .Box(DarkMetal, new Vector3(0f, 0.036f, -0.4f), new Vector3(0.018f, 0.05f, 0.024f), pitch: -10f)
-            .Box(Accent, new Vector3(0f, 0.07f, -0.4f), new Vector3(0.005f, 0.024f, 0.006f))
+            .Box(Accent, new Vector3(0f, 0.07f, -0.4f), new Vector3(0.0026f, 0.024f, 0.004f))
             .Box(DarkMetal, new Vector3(-0.008f, 0.066f, -0.4f), new Vector3(0.003f, 0.018f, 0.01f))
             .Box(DarkMetal, new Vector3(0.008f, 0.066f, -0.4f), new Vector3(0.003f, 0.018f, 0.01f))
             .Box(Furniture, grip, new Vector3(0.03f, 0.085f, 0.042f), pitch: -18f)
@@ -46,15 +47,23 @@ internal static class M4Drawing
             .Box(Furniture, new Vector3(0f, -0.012f, 0.22f), new Vector3(0.04f, 0.07f, 0.12f))
             .Box(DarkMetal, new Vector3(0f, -0.02f, 0.286f), new Vector3(0.042f, 0.09f, 0.014f));
 
+        Details(s, fore);
+
         s.In(GunPiece.Magazine, well);
         var bottom = s.Column(DarkMetal, well, new Vector3(0.026f, 0.072f, 0.058f), 2, 4f, 6f);
         s.Box(Metal, bottom + new Vector3(0f, 0.004f, -0.003f), new Vector3(0.03f, 0.01f, 0.064f), pitch: 10f);
+        // The ribs pressed into the magazine's sides.
+        for (int side = -1; side <= 1; side += 2)
+        {
+            s.Box(Metal, well + new Vector3(side * 0.0132f, -0.04f, -0.006f), new Vector3(0.001f, 0.06f, 0.012f), pitch: 6f)
+                .Box(Metal, well + new Vector3(side * 0.0132f, -0.04f, 0.014f), new Vector3(0.001f, 0.06f, 0.008f), pitch: 6f);
+        }
 
         return new GunBlueprint
         {
             Name = "M4",
             Sketch = s,
-            Colors = new GunColors(new Color32(74, 78, 86), new Color32(46, 48, 54), new Color32(190, 164, 114), new Color32(176, 150, 104), new Color32(236, 232, 214)),
+            Colors = new GunColors(new Color32(58, 61, 68), new Color32(34, 35, 40), new Color32(178, 152, 106), new Color32(160, 136, 94), new Color32(236, 232, 214)),
             RearSight = new Vector3(0f, 0.082f, 0.002f),
             FrontSight = new Vector3(0f, 0.082f, -0.4f),
             Muzzle = new Vector3(0f, 0.008f, -0.6f),
@@ -64,5 +73,35 @@ internal static class M4Drawing
             MagazineOut = Vector3.Normalize(new Vector3(0f, -1f, -0.08f)),
             MagazineBottom = bottom,
         };
+    }
+
+    /// <summary>What makes the silhouette an M4's: a railed, vented fore-end, the slotted flash hider, the charging
+    /// handle, the takedown pins and the stock's slope and latch.</summary>
+    static void Details(GunSketch s, Vector3 fore)
+    {
+        for (int i = 0; i < 9; i++)
+        {
+            float z = fore.Z + 0.088f - (i * 0.022f);
+            s.Box(DarkMetal, new Vector3(0f, 0.0385f, z), new Vector3(0.02f, 0.004f, 0.012f))
+                .Box(DarkMetal, new Vector3(0f, -0.0165f, z), new Vector3(0.02f, 0.004f, 0.012f));
+            if (i % 2 == 0 && i < 8)
+            {
+                s.Box(Bore, new Vector3(0.0232f, 0.014f, z - 0.011f), new Vector3(0.001f, 0.008f, 0.026f))
+                    .Box(Bore, new Vector3(-0.0232f, 0.014f, z - 0.011f), new Vector3(0.001f, 0.008f, 0.026f));
+            }
+        }
+
+        for (int i = 0; i < 3; i++)
+        {
+            s.Box(Bore, new Vector3(0f, 0.0195f, -0.565f - (i * 0.01f)), new Vector3(0.003f, 0.004f, 0.006f));
+        }
+
+        s.Box(DarkMetal, new Vector3(0f, 0.04f, 0.052f), new Vector3(0.03f, 0.008f, 0.014f))
+            .Box(DarkMetal, new Vector3(0.0185f, -0.02f, -0.115f), new Vector3(0.004f, 0.006f, 0.006f))
+            .Box(DarkMetal, new Vector3(0.0185f, -0.016f, 0.015f), new Vector3(0.004f, 0.006f, 0.006f))
+            .Box(DarkMetal, new Vector3(0.0185f, -0.03f, -0.074f), new Vector3(0.004f, 0.008f, 0.01f))
+            .Box(Furniture, new Vector3(0f, 0.016f, 0.205f), new Vector3(0.036f, 0.018f, 0.1f), pitch: -6f)
+            .Box(DarkMetal, new Vector3(0f, -0.05f, 0.21f), new Vector3(0.01f, 0.012f, 0.04f))
+            .Box(DarkMetal, new Vector3(0f, -0.008f, -0.42f), new Vector3(0.006f, 0.01f, 0.012f));
     }
 }

@@ -58,7 +58,7 @@ public class SoundLibraryTests
         Assert.Equal(name, clip.Name);
         Assert.Contains(clip.SampleRate, new[] { SoundClip.HalfRate, SoundClip.FullRate });
         Assert.True(clip.Samples.SequenceEqual(Second.Get(name).Samples), "not the same from the same seed");
-        Assert.InRange(clip.Length, 0.02f, 12f);
+        Assert.InRange(clip.Length, 0.02f, SoundNames.Music.Contains(name) ? 120f : 12f);
 
         double energy = 0;
         foreach (float sample in clip.Samples)
@@ -80,7 +80,7 @@ public class SoundLibraryTests
         Assert.Equal(SoundNames.Music.Contains(name), clip.Loop);
         if (clip.Loop)
         {
-            Assert.InRange(clip.Length, 2f, 12f);
+            Assert.InRange(clip.Length, 2f, 120f);
             ReadOnlySpan<float> samples = clip.Samples;
             for (int i = 0; i < 4; i++)
             {

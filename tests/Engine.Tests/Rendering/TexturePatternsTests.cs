@@ -62,6 +62,17 @@ public class TexturePatternsTests
     }
 
     [Fact]
+    public void Clouds_cover_more_of_the_sky_as_the_cover_rises_and_none_at_zero()
+    {
+        static int Covered(float cover) => TexturePatterns.Clouds(64, 5, cover).Pixels.ToArray().Count(p => p.A > 127);
+
+        Assert.Equal(0, Covered(0f));
+        Assert.True(Covered(0.3f) < Covered(0.6f), "More cover gave fewer clouds.");
+        Assert.True(Covered(0.6f) < Covered(1f));
+        Assert.Equal(64 * 64, Covered(1f));
+    }
+
+    [Fact]
     public void Noise_repeats_with_its_period_so_textures_tile()
     {
         for (float x = 0f; x < 4f; x += 0.37f)

@@ -119,8 +119,9 @@ public sealed class ControlsPanelTests : IDisposable
         front.Tap(Panel + "Reset");
         Assert.Equal("SPACE", Caption(Panel + "jump Keyboard"));
         Assert.Equal("W / UP", Caption(Panel + "forward Keyboard"));
-        Assert.True(Holds(front, Key.W, ButtonNames.Forward));
+        // Space first: on a panel it would press a button the keys focus, and the first key only shows the focus.
         Assert.True(Holds(front, Key.Space, "Jump"));
+        Assert.True(Holds(front, Key.W, ButtonNames.Forward));
         Assert.All(ControlActions.All, a => Assert.False(front.Prefs.HasKey(ControlBindings.PrefKey(a, BindingColumn.Keyboard))));
 
         front.Back();

@@ -24,8 +24,6 @@ internal sealed class FrontHost : IDisposable
 
     FrontHost(int firstScene, Action<PrefStore>? prefs, Action<Scene>? levelScene, string? resources = null, Action<EngineHost>? beforeStart = null, PrefStore? store = null)
     {
-        GameStatics.Reset();
-        ForgetAdController();
         Host = new EngineHost(new HostSettings { Seed = 1, Launcher = Links, ResourceFolder = resources, Prefs = store });
         prefs?.Invoke(Host.Prefs);
         Host.Scenes.Register(StartupScene.Definition);
@@ -116,24 +114,61 @@ internal sealed class FrontHost : IDisposable
         return null;
     }
 
-    /// <summary>Presses the device back key for one frame.</summary>
-    public void Back()
+    /// <summary>Presses and lifts a key, a frame each.</summary>
+    public void Key(Key key)
     {
-        Host.Input.SetKey(Key.Escape, true);
+        Host.Input.SetKey(key, true);
         Host.Frame(Frame);
-        Host.Input.SetKey(Key.Escape, false);
+        Host.Input.SetKey(key, false);
         Host.Frame(Frame);
     }
+
+    /// <summary>Moves the mouse a little, as a player reaching for it: the keys' focus goes.</summary>
+    public void Move()
+    {
+        var at = Host.Input.PointerPosition;
+        Host.Input.MovePointerTo(at + new Vector2(3f, 2f));
+        Host.Frame(Frame);
+    }
+
+    /// <summary>The name of the widget the keys or the pad focus, or null.</summary>
+    public string? Focused => UiSystem.For(Host).FocusedWidget?.Owner.Name;
+
+    /// <summary>Tabs (at most once round a screen of 60) to the widget of that name and presses it with Enter, keys only.</summary>
+    public void PressByKeys(string name)
+    {
+        for (int i = 0; i < 60 && Focused != name; i++)
+        {
+            Key(Engine.Input.Key.Tab);
+        }
+
+        Assert.True(Focused == name, $"Tab never reached \"{name}\" (focus on \"{Focused}\").");
+        Key(Engine.Input.Key.Enter);
+        Host.Frame(Frame);
+    }
+
+    /// <summary>The names Tab visits from the first focus once round the screen.</summary>
+    public List<string> TabOrder()
+    {
+        var seen = new List<string>();
+        Key(Engine.Input.Key.Tab);
+        string? first = Focused;
+        while (Focused is { } name && (seen.Count == 0 || name != first) && seen.Count < 80)
+        {
+            seen.Add(name);
+            Key(Engine.Input.Key.Tab);
+        }
+
+        return seen;
+    }
+
+    /// <summary>Presses the device back key for one frame.</summary>
+    public void Back() => Key(Engine.Input.Key.Escape);
 
     public void Dispose()
     {
-        ForgetAdController();
         Host.Dispose();
     }
-
-    /// <summary>The ad controller of an earlier test's host would stand in for this one's; the ad layer's own tests forget it the same way.</summary>
-    static void ForgetAdController() =>
-        TorvelAdsMediation.ForgetForTests();
 
     /// <summary>Links handed to the system's opener.</summary>
     internal sealed class RecordingLauncher : IProgramLauncher

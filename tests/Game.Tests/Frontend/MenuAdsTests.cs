@@ -9,12 +9,8 @@ namespace Game.Tests.Frontend;
 /// The menu's ad requests against the real ad layer and its simulated networks (every load fills at once):
 /// which requests each move makes, all with the menu's scene id 0, and none at all without a controller.
 /// </summary>
-public sealed class MenuAdsTests : IDisposable
+public sealed class MenuAdsTests
 {
-    public MenuAdsTests() => ResetAdLayer();
-
-    public void Dispose() => ResetAdLayer();
-
     [Fact]
     public void Each_menu_move_makes_its_requests_in_order_with_scene_id_0()
     {
@@ -106,14 +102,5 @@ public sealed class MenuAdsTests : IDisposable
         }
 
         return Path.Combine(dir!.FullName, "resources");
-    }
-
-    /// <summary>The ad layer keeps its registry, configuration and controller per process; its own tests clear them the same way.</summary>
-    static void ResetAdLayer()
-    {
-        Torvel.Base.NetworkInitialization.ClearForTests();
-        Torvel.Base.RewardedBase.ClearReceivers();
-        AdSequence.Install(null);
-        TorvelAdsMediation.ForgetForTests();
     }
 }

@@ -185,6 +185,20 @@ public class MenuMovesTests
         Assert.Same(front.Menu.fireSounds[weapon], voice.Clip);
     }
 
+    [Fact]
+    public void The_store_shows_each_gun_in_the_colours_it_has_in_the_hand()
+    {
+        using var front = FrontHost.AtMenu();
+        OpenStore(front);
+        var guns = Game.Weapons.StoreWeapon.For(front.Host);
+        for (int i = 0; i < guns.Count; i++)
+        {
+            var shape = front.Menu.weaponAnimators[i].Transform.Find("Shape")!.Owner.GetComponent<Engine.Rendering.MeshRenderer>()!;
+            Assert.Same(Kit.Visuals.WeaponMeshes.Painted(guns[i].Gun), shape.Mesh);
+            Assert.Equal(Engine.Rendering.Color.White, Assert.Single(shape.Materials).Color);
+        }
+    }
+
     /// <summary>Main menu to a mode's level panel, waiting out the loading overlay and the first page's entry.</summary>
     internal static void ToPanel(FrontHost front, int mode)
     {

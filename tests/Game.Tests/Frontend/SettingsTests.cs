@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Engine.Rendering;
+using Engine.Settings;
 using Engine.Ui;
 using Game.Frontend;
 using Game.Settings;
@@ -18,29 +19,30 @@ public class SettingsTests
         using var front = Opened();
         var panel = Panel();
 
-        panel.Row(GameSettings.LookSensitivity).Slider!.Value = 2.5f;
-        panel.Row(GameSettings.InvertY).Toggle!.IsOn = true;
-        panel.Row(GameSettings.FieldOfView).Slider!.Value = 80f;
-        panel.Row(GameSettings.Fullscreen).Toggle!.IsOn = true;
+        panel.Row(KitSettings.LookSensitivity).Slider!.Value = 2.5f;
+        panel.Row(KitSettings.InvertY).Toggle!.IsOn = true;
+        panel.Row(KitSettings.FieldOfView).Slider!.Value = 80f;
         panel.Row(GameSettings.MusicVolume).Slider!.Value = 0.25f;
         panel.Row(GameSettings.EffectsVolume).Slider!.Value = 0.5f;
+        panel.Row(GameSettings.Captions).Toggle!.IsOn = true;
         panel.ShowPage(GameSettings.Table.Pages.ToList().IndexOf(SettingsPages.Display));
         panel.Row(GameSettings.Antialiasing).Next!.Click();
+        panel.Row(GameSettings.Fullscreen).Next!.Click();
         panel.ShowPage(GameSettings.Table.Pages.ToList().IndexOf(SettingsPages.Controls));
         panel.Row(GameSettings.OnScreen).Next!.Click();
 
         var prefs = front.Prefs;
         Assert.Equal(2.5f, prefs.GetFloat(ProgressKeys.Senstivity));
-        Assert.True(GameSettings.InvertY.IsOn(prefs));
-        Assert.Equal(80f, GameSettings.FieldOfView.Read(prefs));
+        Assert.True(KitSettings.InvertY.IsOn(prefs));
+        Assert.Equal(80f, KitSettings.FieldOfView.Read(prefs));
         Assert.True(RenderWorld.Of(front.Host).Display.Fullscreen);
         Assert.True(GameSettings.Fullscreen.IsOn(prefs));
-        var look = LookSettings.Of(front.Host);
-        Assert.Equal((2.5f, true, 80f), (look.MouseSensitivity, look.InvertY, look.FieldOfView));
         var mixer = AudioMixer.Of(front.Host);
         Assert.Equal((0.25f, 0.5f), (mixer.MusicVolume, mixer.EffectsVolume));
         Assert.Equal((0.25f, 0.5f), (prefs.GetFloat(GameSettings.MusicVolumeKey), prefs.GetFloat(GameSettings.EffectsVolumeKey)));
         Assert.Equal("25%", panel.Row(GameSettings.MusicVolume).Value.Text);
+        Assert.True(GameSettings.Captions.IsOn(prefs));
+        Assert.True(Kit.Effects.SoundCaptions.Of(front.Host).Enabled);
         Assert.Equal("Always", GameSettings.OnScreen.Chosen(prefs).Label);
         Assert.Equal(Antialiasing.Off, RenderWorld.Of(front.Host).Display.Antialiasing);
         Assert.Equal("off", GameSettings.Antialiasing.Chosen(prefs).Name);
@@ -57,16 +59,17 @@ public class SettingsTests
         });
         var panel = Panel();
 
-        Assert.Equal(1.7f, panel.Row(GameSettings.LookSensitivity).Slider!.Value);
-        Assert.Equal(90f, panel.Row(GameSettings.FieldOfView).Slider!.Value);
+        Assert.Equal(1.7f, panel.Row(KitSettings.LookSensitivity).Slider!.Value);
+        Assert.Equal(90f, panel.Row(KitSettings.FieldOfView).Slider!.Value);
         Assert.Equal(0.4f, panel.Row(GameSettings.MusicVolume).Slider!.Value);
         Assert.Equal(1f, panel.Row(GameSettings.EffectsVolume).Slider!.Value);
-        Assert.False(panel.Row(GameSettings.InvertY).Toggle!.IsOn);
+        Assert.False(panel.Row(KitSettings.InvertY).Toggle!.IsOn);
 
-        // Vsync is the one toggle that starts on.
+        // Vsync and camera motion are the toggles that start on.
         Assert.True(panel.Row(GameSettings.VSync).Toggle!.IsOn);
+        Assert.True(panel.Row(KitSettings.CameraMotion).Toggle!.IsOn);
         Assert.True(RenderWorld.Of(front.Host).Display.VSync);
-        Assert.False(panel.Row(GameSettings.Fullscreen).Toggle!.IsOn);
+        Assert.Equal("OFF", panel.Row(GameSettings.Fullscreen).Value.Text);
         Assert.False(front.Prefs.HasKey(GameSettings.EffectsVolumeKey));
         Assert.Equal(0.4f, AudioMixer.Of(front.Host).MusicVolume);
     }
@@ -111,12 +114,25 @@ public class SettingsTests
         Assert.Equal(GameSettings.Table.Pages.Count, panel.pages.Count);
 
         front.Tap("Main Canvas/Settings Panel/Box/Tabs/SOUND");
-        Assert.Equal([false, false, true, false], panel.pages.Select(p => p.ActiveInHierarchy));
+        Assert.Equal([false, false, true, false, false], panel.pages.Select(p => p.ActiveInHierarchy));
         front.Tap("Main Canvas/Settings Panel/Box/Pages/SOUND/Master volume/Slider");
         Assert.InRange(AudioMixer.Of(front.Host).MasterVolume, 0.3f, 0.7f);
 
         string[] kept = [ProgressKeys.Senstivity, KitSettings.InvertYKey, KitSettings.FieldOfViewKey, GameSettings.FullscreenKey, GameSettings.MusicVolumeKey, GameSettings.EffectsVolumeKey];
         Assert.All(kept, key => Assert.NotNull(GameSettings.Table.Find(key)));
+    }
+
+    // A setting the kit declares for its readers but the table leaves out would never show or be set.
+    [Fact]
+    public void Every_setting_the_kit_declares_is_in_the_games_table()
+    {
+        var declared = typeof(KitSettings).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Where(f => f.FieldType == typeof(Setting))
+            .Select(f => (Setting)f.GetValue(null)!)
+            .ToList();
+
+        Assert.NotEmpty(declared);
+        Assert.All(declared, s => Assert.Same(s, GameSettings.Table.Find(s.Key)));
     }
 
     [Fact]
@@ -135,11 +151,18 @@ public class SettingsTests
             picked.Add(display.RequestedWindowSize.ToString());
         }
 
-        Assert.Equal(["1366x768", "1600x900", "800x600", "1024x768", "1280x720", "1366x768"], picked);
+        Assert.Equal(["1366x768", "1600x900", "640x480", "800x600", "960x540", "1024x576"], picked);
         Assert.Equal(6, display.WindowSizeRequests);
-        Assert.Equal("1366x768", front.Prefs.GetString(GameSettings.WindowSizeKey));
+        Assert.Equal("1024x576", front.Prefs.GetString(GameSettings.WindowSizeKey));
         row.Previous!.Click();
-        Assert.Equal("1280 × 720", row.Value.Text);
+        Assert.Equal("960 × 540", row.Value.Text);
+
+        // Opened again, the row tells the window's real size, also one that is none of the choices.
+        display.WindowSize = new PixelSize(880, 495);
+        front.Tap("Main Canvas/Settings Panel/Box/Tabs/GAME");
+        front.Tap("Main Canvas/Settings Panel/Box/Tabs/DISPLAY");
+        row.Show(front.Host);
+        Assert.Equal("880 × 495", row.Value.Text);
     }
 
     [Fact]
@@ -151,10 +174,19 @@ public class SettingsTests
 
         display.Fullscreen = true;
         front.Frames(1);
-        Assert.True(GameSettings.Fullscreen.IsOn(front.Prefs));
+        Assert.Equal("borderless", GameSettings.Fullscreen.Chosen(front.Prefs).Name);
         display.Fullscreen = false;
         front.Frames(1);
         Assert.False(GameSettings.Fullscreen.IsOn(front.Prefs));
+
+        // With exclusive fullscreen picked, the window's own key comes back to exclusive.
+        GameSettings.Fullscreen.Set(front.Host, 2f);
+        Assert.True(display is { Fullscreen: true, ExclusiveFullscreen: true });
+        display.Fullscreen = false;
+        front.Frames(1);
+        display.Fullscreen = true;
+        front.Frames(1);
+        Assert.Equal("exclusive", GameSettings.Fullscreen.Chosen(front.Prefs).Name);
     }
 
     static FrontHost Opened(Action<Engine.Storage.PrefStore>? prefs = null)

@@ -29,6 +29,11 @@ public class StartupConsentTests
 
         Assert.Equal("Startup", front.SceneName);
         Assert.True(FrontHost.Shown(Panel).ActiveSelf);
+
+        // Nothing loads while the panel waits, so no loading figure shows under it; accepting brings it.
+        Assert.Null(SceneObject.FindByPath("Startup Canvas/Loading"));
+        front.PressByKeys("Accept");
+        Assert.NotNull(SceneObject.FindByPath("Startup Canvas/Loading"));
     }
 
     [Theory]

@@ -9,7 +9,11 @@ namespace Game.Tests.Frontend;
 /// <summary>The weapon store: opening on the saved choice, browsing, buying, the cash label and the stat bars.</summary>
 public class WeaponStoreTests
 {
-    static readonly string[] Names = ["PISTOL", "M4", "AK-47", "SHOTGUN"];
+    const int Last = -1;
+
+    static readonly string[] Names = [.. new[] { "PISTOL", "M4", "AK-47", "SHOTGUN" }.Concat(StoreWeapon.All.Skip(4).Select(w => w.StoreName))];
+
+    static int Index(int weapon) => weapon == Last ? StoreWeapon.All.Count - 1 : weapon;
 
     [Theory]
     [InlineData(0, 0)]
@@ -31,17 +35,44 @@ public class WeaponStoreTests
         Assert.Equal(1f, front.Host.Clock.TimeScale);
     }
 
-    // From the shown weapon, next or previous: the weapon shown after, the choice saved, whether buy shows.
+    /// <summary>A locked gun: BUY looks disabled with the coins missing under it while the balance is short (a press
+    /// still says so), and a disabled START MISSION stands where the start control went; an owned gun has neither.</summary>
+    [Theory]
+    [InlineData(500, "7,000 MORE COINS NEEDED")]
+    [InlineData(7500, "")]
+    public void A_locked_gun_shows_whether_buy_can_work_and_keeps_a_disabled_start(int cash, string missing)
+    {
+        using var front = Store(p => p.SetInt(ProgressKeys.Cash, cash));
+        front.Click("Main Canvas/Store/Next Weapon");
+        front.Frames(1);
+        var buy = FrontHost.Shown("Main Canvas/Store/Buy").GetComponent<Engine.Ui.Button>()!;
+        var locked = FrontHost.Shown("Main Canvas/Store/Start Locked").GetComponent<Engine.Ui.Button>()!;
+
+        Assert.Equal(missing, FrontHost.Shown("Main Canvas/Store/Buy/Missing").GetComponent<Engine.Ui.Label>()!.Text);
+        Assert.Equal(missing.Length > 0, buy.NormalColor.A < 1f);
+        Assert.Equal(Engine.Ui.SelectionState.Disabled, locked.State);
+        Assert.False(weaponStore.instance.startBtn.ActiveSelf);
+
+        front.Click("Main Canvas/Store/Previous Weapon");
+        front.Frames(1);
+        Assert.False(locked.Owner.ActiveSelf);
+        Assert.True(weaponStore.instance.startBtn.ActiveSelf);
+    }
+
+    // From the shown weapon, next or previous: the weapon shown after, the choice saved, whether buy shows. −1 is the
+    // table's last weapon, so the rows that wrap round hold for any number of guns.
     [Theory]
     [InlineData(0, true, "", 1, 0, true)]
-    [InlineData(0, false, "", 3, 0, true)]
-    [InlineData(3, true, "", 0, 0, false)]
+    [InlineData(0, false, "", Last, 0, true)]
+    [InlineData(Last, true, "", 0, 0, false)]
     [InlineData(1, true, "Ak47", 2, 2, false)]
     [InlineData(1, false, "", 0, 0, false)]
     [InlineData(2, false, "M4", 1, 1, false)]
     [InlineData(2, true, "M4", 3, 0, true)]
     public void Browsing_shows_the_next_or_previous_weapon_and_chooses_it_only_when_owned(int from, bool next, string owned, int to, int chosen, bool buyShown)
     {
+        from = Index(from);
+        to = Index(to);
         using var front = Store(p =>
         {
             if (owned.Length > 0)
@@ -144,7 +175,7 @@ public class WeaponStoreTests
         Assert.NotEqual(before, store.damageImg.FillAmount);
 
         front.Run(1.5f);
-        Assert.Equal(Targets(3), (store.accuracyImg.FillAmount, store.fireRateImg.FillAmount, store.zoomingImg.FillAmount, store.damageImg.FillAmount), new FillComparer());
+        Assert.Equal(Targets(Index(Last)), (store.accuracyImg.FillAmount, store.fireRateImg.FillAmount, store.zoomingImg.FillAmount, store.damageImg.FillAmount), new FillComparer());
     }
 
     [Fact]

@@ -27,7 +27,8 @@ public class HudLayoutTests
     [InlineData(1920, 1080)]
     public void Controls_and_readouts_keep_apart_in_the_window(int width, int height)
     {
-        using var run = LevelRun.Start(2).Play();
+        // Shown, as hidden controls lie see-through over the corner the health bar then takes.
+        using var run = LevelRun.Start(2, p => GameSettings.OnScreen.Store(p, (int)OnScreenControls.Always)).Play();
         run.Host.Input.ScreenSize = new Vector2(width, height);
         run.Frames(2);
         SceneObject.FindByPath("Game Play UI")!.Transform.Find("Use")!.Owner.SetActive(true);
@@ -79,6 +80,64 @@ public class HudLayoutTests
         }
 
         Assert.Empty(problems);
+    }
+
+    /// <summary>
+    /// The readouts (clock, enemies, weapon with its ammunition, health, minimap, help hint, pause) lie in the window
+    /// and apart at every HUD scale from 75 to 150 % on small, wide and large windows with the touch controls hidden
+    /// (the desktop's way), the health bar in the bottom-left corner, off the horizon; and with them shown up to 100 %
+    /// (at 150 % the minimap and the joystick alone fill a short window's left side).
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(800, 600)]
+    public void The_readouts_keep_apart_at_every_hud_scale_and_health_sits_in_the_corner_without_touch_controls(int width, int height)
+    {
+        string[] readouts = [.. Readouts, "Game Play UI/Pause"];
+        var problems = new List<string>();
+        foreach (float scale in (float[])[0.75f, 1f, 1.5f])
+        {
+            foreach (var shown in scale > 1f ? [OnScreenControls.Never] : (OnScreenControls[])[OnScreenControls.Never, OnScreenControls.Always])
+            {
+                using var run = LevelRun.Start(2, p =>
+                {
+                    p.SetFloat(GameSettings.HudScaleKey, scale);
+                    GameSettings.OnScreen.Store(p, (int)shown);
+                }).Play();
+                run.Host.Input.ScreenSize = new Vector2(width, height);
+                run.Frames(2);
+                UiSystem.For(run.Host).Layout();
+                string at = $"{width}x{height} at {scale:P0}, touch {shown}";
+                var areas = readouts.Select(p => (Name: p, Rect: RectTransform.Of(SceneObject.FindByPath(p)!).ScreenBounds)).ToList();
+                foreach (var (name, r) in areas)
+                {
+                    if (!Inside(r, new UiRect(0f, 0f, width, height)))
+                    {
+                        problems.Add($"{at}: {name} at {r} leaves the window");
+                    }
+                }
+
+                for (int i = 0; i < areas.Count; i++)
+                {
+                    for (int j = i + 1; j < areas.Count; j++)
+                    {
+                        if (new Area(areas[i].Rect, false).Meets(new Area(areas[j].Rect, false)))
+                        {
+                            problems.Add($"{at}: {areas[i].Name} and {areas[j].Name} overlap");
+                        }
+                    }
+                }
+
+                var health = areas.Single(a => a.Name.EndsWith("Health Bar", StringComparison.Ordinal)).Rect;
+                if (shown == OnScreenControls.Never && (health.Top < height - (40f * scale) || health.Left > 40f * scale))
+                {
+                    problems.Add($"{at}: the health bar at {health} is not in the bottom-left corner");
+                }
+            }
+        }
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
     /// <summary>

@@ -17,7 +17,7 @@ public class HudSettingsTests
             p.SetFloat(GameSettings.HudScaleKey, 1.25f);
             p.SetString(GameSettings.CrosshairKey, "circle");
             p.SetString(GameSettings.CrosshairColorKey, "green");
-            p.SetFloat(GameSettings.StickSensitivityKey, 2f);
+            p.SetFloat(KitSettings.StickSensitivityKey, 2f);
         });
         run.Play();
         run.Frames(2);
@@ -38,7 +38,9 @@ public class HudSettingsTests
         GameSettings.Crosshair.Set(run.Host, 1f);
         GameSettings.CrosshairSize.Set(run.Host, 1.5f);
         GameSettings.HudScale.Set(run.Host, 0.75f);
+        KitSettings.FieldOfView.Set(run.Host, 80f);
         run.Frames(1);
+        Assert.Equal(80f, run.Manager.player.View!.CurrentFieldOfView);
         Assert.False(cross.Transform.Find("Ring")!.Owner.ActiveSelf);
         Assert.All(Ticks(cross), t => Assert.True(t.ActiveSelf));
         Assert.Equal(1.5f, cross.Transform.LocalScale.X);

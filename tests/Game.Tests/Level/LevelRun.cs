@@ -43,8 +43,6 @@ internal sealed class LevelRun : IDisposable
 
     public static LevelRun Start(int level, Action<PrefStore>? prefs = null, bool development = false, int seed = 1, Action<EngineHost>? beforeStart = null)
     {
-        GameStatics.Reset();
-        TorvelAdsMediation.ForgetForTests();
         KitSound.Enabled = false;
         var links = new FrontHost.RecordingLauncher();
         var host = new EngineHost(new HostSettings { Seed = seed, Development = development, Launcher = links });

@@ -105,6 +105,31 @@ public class LevelRunTests
         Assert.True(m.timerSound.ActiveSelf);
     }
 
+    [Fact]
+    public void The_warning_ticks_faster_as_the_clock_runs_down()
+    {
+        using var run = LevelRun.Start(2).Play();
+        var source = run.Manager.timerSound.GetComponent<Engine.Audio.AudioSource>()!;
+        var mixer = Engine.Audio.AudioMixer.Of(run.Host);
+        int Ticks(float from)
+        {
+            run.Loader.totalTime = from;
+            var heard = new HashSet<int>();
+            for (int i = 0; i < 180; i++)
+            {
+                run.Frames(1);
+                heard.UnionWith(mixer.Voices.Where(v => v.Source == source).Select(v => v.Id));
+            }
+
+            return heard.Count;
+        }
+
+        int early = Ticks(29f);
+        int late = Ticks(4f);
+        Assert.InRange(early, 3, 4);
+        Assert.InRange(late, 8, 11);
+    }
+
     // Columns: hit points set; continue offer opens, low-health warning on after the frame.
     [Theory]
     [InlineData(10f, true, false)]

@@ -14,7 +14,7 @@ using Kit.Weapons;
 namespace Game.Tests.Weapons;
 
 /// <summary>
-/// A gun added as one more table entry (and a drawing) reaches every place a gun shows: the store's view, name, bars,
+/// A gun added as one more table entry (here after the game's own, however many those are) (and a drawing) reaches every place a gun shows: the store's view, name, bars,
 /// price and buying, the browsing that wraps round it, the view's fire, and the level's weapon list, icon and fire.
 /// </summary>
 public class FifthGunTests
@@ -23,49 +23,51 @@ public class FifthGunTests
     {
         Gun = WeaponCatalog.M4 with
         {
-            Name = "Carbine",
-            Slot = 7,
+            Name = "TestCarbine",
+            Slot = 9,
             Damage = 30f,
-            Sound = "carbine",
+            Sound = "testcarbine",
             Report = GunshotStyle.M4 with { Length = 0.3f },
-            Drawing = new(() => WeaponCatalog.M4.Drawing.Value with { Name = "Carbine" }),
+            Drawing = new(() => WeaponCatalog.M4.Drawing.Value with { Name = "TestCarbine" }),
         },
-        OwnershipKey = "Carbine",
+        OwnershipKey = "TestCarbine",
         Price = 30000,
-        StoreName = "CARBINE",
+        StoreName = "TESTCARBINE",
         Accuracy = 0.6f,
         FireRate = 0.75f,
         Zooming = 0.4f,
         Damage = 0.45f,
-        FireState = "carbinemenu",
-        Icon = new("Carbine icon", [(10, 12, 80, 6)]),
+        FireState = "testcarbinemenu",
+        Icon = new("TestCarbine icon", [(10, 12, 80, 6)]),
     };
 
-    static void FiveGuns(EngineHost host) => GameState.Of(host).Weapons = [.. StoreWeapon.All, Carbine];
+    static readonly int Added = StoreWeapon.All.Count;
+
+    static void OneMore(EngineHost host) => GameState.Of(host).Weapons = [.. StoreWeapon.All, Carbine];
 
     [Fact]
     public void The_store_shows_sells_and_fires_a_fifth_gun_and_browsing_wraps_round_it()
     {
-        using var front = FrontHost.AtMenu(p => p.SetInt(ProgressKeys.Cash, 40000), FiveGuns);
+        using var front = FrontHost.AtMenu(p => p.SetInt(ProgressKeys.Cash, 40000), OneMore);
         MenuMovesTests.OpenStore(front);
         var store = weaponStore.instance;
-        Assert.Equal(5, store.assaults.Length);
+        Assert.Equal(Added + 1, store.assaults.Length);
 
         front.Click("Main Canvas/Store/Previous Weapon");
-        Assert.Equal(4, WeaponStoreTests.ShownModel(store));
-        Assert.Equal("CARBINE", store.weaponNameText.Text);
+        Assert.Equal(Added, WeaponStoreTests.ShownModel(store));
+        Assert.Equal("TESTCARBINE", store.weaponNameText.Text);
         Assert.Equal("30000", store.priceTxt.Text);
         Assert.True(store.buyBtn.ActiveSelf);
         Assert.Equal((0.6f, 0.75f, 0.4f, 0.45f), (store.accuracy, store.fireRate, store.zooming, store.damage));
 
         front.Click("Main Canvas/Store/Buy");
         Assert.Equal(10000, front.Prefs.GetInt(ProgressKeys.Cash));
-        Assert.Equal(ProgressKeys.WeaponOwned, front.Prefs.GetInt("Carbine"));
-        Assert.Equal(4, front.Prefs.GetInt(ProgressKeys.CurrentSniper));
+        Assert.Equal(ProgressKeys.WeaponOwned, front.Prefs.GetInt("TestCarbine"));
+        Assert.Equal(Added, front.Prefs.GetInt(ProgressKeys.CurrentSniper));
 
         front.Tap("Main Canvas/Store/Fire");
-        Assert.Equal("carbinemenu", front.Menu.weaponAnimators[4].GetComponent<Animator>()!.CurrentStateName());
-        Assert.Equal("carbine", Assert.Single(AudioMixer.Of(front.Host).Voices, v => v.IsOneShot).Clip!.Name);
+        Assert.Equal("testcarbinemenu", front.Menu.weaponAnimators[Added].GetComponent<Animator>()!.CurrentStateName());
+        Assert.Equal("testcarbine", Assert.Single(AudioMixer.Of(front.Host).Voices, v => v.IsOneShot).Clip!.Name);
 
         front.Click("Main Canvas/Store/Next Weapon");
         Assert.Equal(0, WeaponStoreTests.ShownModel(store));
@@ -78,19 +80,19 @@ public class FifthGunTests
             1,
             p =>
             {
-                p.SetInt("Carbine", ProgressKeys.WeaponOwned);
-                p.SetInt(ProgressKeys.CurrentSniper, 4);
+                p.SetInt("TestCarbine", ProgressKeys.WeaponOwned);
+                p.SetInt(ProgressKeys.CurrentSniper, Added);
             },
-            beforeStart: FiveGuns).Play();
+            beforeStart: OneMore).Play();
         level.Seconds(0.5f);
         var player = Kit.ShooterWorld.Of(level.Host).Player!;
         var belt = player.Weapons!;
         var carbine = belt.Current!;
         var guns = player.Owner.GetComponent<GunSelected>()!;
 
-        Assert.Equal(7, carbine.Slot);
-        Assert.Equal("Carbine", carbine.Stats.Name);
-        Assert.Equal("Carbine icon", guns.gunImage.Texture!.Name);
+        Assert.Equal(9, carbine.Slot);
+        Assert.Equal("TestCarbine", carbine.Stats.Name);
+        Assert.Equal("TestCarbine icon", guns.gunImage.Texture!.Name);
         Assert.True(belt.Get(WeaponCatalog.M4Slot) is { HasWeapon: false }, "only what was bought is carried");
 
         int fired = 0;

@@ -152,6 +152,13 @@ public sealed class AreaBuilder
         return this;
     }
 
+    /// <summary>Darker ground under a tree's crown, <paramref name="radius"/> metres round its trunk.</summary>
+    public AreaBuilder Canopy(float x, float z, float radius)
+    {
+        Stand(x, z, new Vector2(radius * 1.4f), 45f, 0.3f);
+        return this;
+    }
+
     void Stand(float x, float z, Vector2 size, float yaw, float height) =>
         footprints.Add(new Footprint(new Vector2(x, z), size * 0.5f, yaw * (MathF.PI / 180f), height));
 
@@ -187,6 +194,7 @@ public sealed class AreaBuilder
         Surface.Wood => HitMaterial.Chips,
         Surface.Metal => HitMaterial.Sparks,
         Surface.Snow => HitMaterial.Snow,
+        Surface.Painted or Surface.Plaster or Surface.Brick or Surface.Stone => HitMaterial.Stone,
         _ => HitMaterial.Dust,
     };
 

@@ -24,7 +24,13 @@ public static class ForestCamp
         float[] trees = [-40f, 30f, -32f, 22f, -24f, 34f, 26f, 28f, 36f, 20f, 40f, -4f, -40f, -14f, 34f, -8f, 14f, 38f, -14f, 30f, 2f, 26f, 28f, -40f, 40f, -28f];
         for (int i = 0; i + 1 < trees.Length; i += 2)
         {
-            a.Prop(Props.PineTree, trees[i], trees[i + 1], i * 23f);
+            a.Prop(Props.PineTree, trees[i], trees[i + 1], i * 23f).Canopy(trees[i], trees[i + 1], 2.2f);
+        }
+
+        float[] meadow = [-20f, 28f, 0f, 34f, 22f, 30f, -30f, -8f, 30f, 8f, -14f, 6f, 10f, 2f, 4f, 22f, -36f, 28f, 38f, 24f, 12f, -32f, -28f, -20f];
+        for (int i = 0; i + 1 < meadow.Length; i += 2)
+        {
+            a.Prop(Props.GrassPatch, meadow[i], meadow[i + 1], i * 31f);
         }
 
         a.Barrel(-2f, -20f).Barrel(16f, -6f).Barrel(-18f, 6f).Barrel(2f, 8f);

@@ -152,6 +152,30 @@ public static class Props
         .AddBox(V(0f, 0.75f, 0f), V(3f, 0.5f, 0.4f), 0, Tint.Concrete)
         .AddBox(V(0f, 0.55f, 0f), V(3.02f, 0.1f, 0.62f), 0, Tint.Yellow), new Solid(V(0f, 0.5f, 0f), V(3f, 1f, 0.8f)));
 
+    /// <summary>Tall grass: two dozen tufts of three leaning blades in two greens, scattered over a patch 10 m across;
+    /// nothing to bump into.</summary>
+    public static readonly PropKind GrassPatch = PropKind.Marking("Grass patch", b =>
+    {
+        // Three-sided blades: a tuft reads as grass from a few metres for a handful of triangles.
+        var blade = MeshShapes.Cone(1f, 1f, 3);
+        // Seeded, so every patch and every run is the same.
+        var random = new Engine.Platform.GameRandom(7);
+        for (int i = 0; i < 24; i++)
+        {
+            float angle = random.Range(0f, MathF.Tau), reach = 5f * MathF.Sqrt(random.Value);
+            var foot = V(MathF.Cos(angle) * reach, 0f, MathF.Sin(angle) * reach);
+            var tint = i % 3 == 0 ? Tint.GrassLight : Tint.GrassDark;
+            for (int k = 0; k < 3; k++)
+            {
+                float height = random.Range(0.28f, 0.5f);
+                var lean = Matrix4x4.CreateRotationZ(random.Range(-0.35f, 0.35f)) * Matrix4x4.CreateRotationY(k * 2.1f);
+                b.Add(blade, Matrix4x4.CreateScale(0.035f, height, 0.035f) * Matrix4x4.CreateTranslation(0f, height * 0.5f, 0f) * lean * Matrix4x4.CreateTranslation(foot), 0, tint);
+            }
+        }
+
+        return b;
+    });
+
     /// <summary>A painted yellow lane line, 10 m long, flat on the ground; nothing to bump into.</summary>
     public static readonly PropKind LaneLine = PropKind.Marking("Lane line", b => b
         .AddBox(V(0f, 0.012f, 0f), V(0.22f, 0.02f, 10f), 0, Tint.Yellow));

@@ -17,6 +17,9 @@ public static class SurfaceTextures
     public const string Grass = "grass";
     public const string Snow = "snow";
     public const string Camouflage = "camouflage";
+    public const string FairClouds = "fair clouds";
+    public const string StormClouds = "storm clouds";
+    public const string ThinClouds = "thin clouds";
 
     static readonly Lazy<TextureLibrary> LibraryLazy = new(() => new TextureLibrary(Recipes(), Seed));
 
@@ -34,11 +37,14 @@ public static class SurfaceTextures
         var near = new Color(0.97f, 0.97f, 0.97f);
         var recipes = new Dictionary<string, Func<int, TextureImage>>(StringComparer.Ordinal)
         {
-            [Sand] = s => TexturePatterns.Ripples(Size, 14, Color.FromBytes(196, 164, 112), Color.FromBytes(230, 204, 152), s),
+            [Sand] = s => TexturePatterns.Sand(Size, Color.FromBytes(186, 156, 112), Color.FromBytes(226, 202, 158), s),
             [Asphalt] = s => TexturePatterns.Concrete(Size, 1, Color.FromBytes(82, 84, 88), s),
-            [Concrete] = s => TexturePatterns.Concrete(Size, 2, Color.FromBytes(128, 127, 120), s),
-            [Grass] = s => TexturePatterns.FractalNoise(Size, Size, s, 8, Color.FromBytes(78, 120, 56), Color.FromBytes(124, 166, 84), octaves: 5, persistence: 0.6f),
+            [Concrete] = s => TexturePatterns.WithPuddles(TexturePatterns.Concrete(Size, 2, Color.FromBytes(100, 101, 98), s), Color.FromBytes(44, 50, 60), 0.32f, s + 9),
+            [Grass] = s => TexturePatterns.Meadow(Size, Color.FromBytes(52, 74, 38), Color.FromBytes(104, 128, 64), Color.FromBytes(92, 80, 52), s),
             [Snow] = s => TexturePatterns.Drifts(Size, Color.FromBytes(206, 218, 234), Color.FromBytes(248, 251, 255), s),
+            [FairClouds] = s => TexturePatterns.Clouds(Size, s, 0.42f),
+            [StormClouds] = s => TexturePatterns.Clouds(Size, s, 0.92f, 0.3f),
+            [ThinClouds] = s => TexturePatterns.Clouds(Size, s, 0.28f, 0.12f),
             [Camouflage] = s => TexturePatterns.Camouflage(128, [new Color(0.86f, 0.86f, 0.86f), Color.White, new Color(0.62f, 0.62f, 0.62f), new Color(0.46f, 0.46f, 0.46f)], s),
             [For(Surface.Painted)] = s => TexturePatterns.Plaster(Size, near, s),
             [For(Surface.Plaster)] = s => TexturePatterns.Plaster(Size, Color.White, s),

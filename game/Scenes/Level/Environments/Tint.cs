@@ -13,6 +13,8 @@ public static class Tint
     public static readonly Color32 Bark = Rgb(120, 84, 52);
     public static readonly Color32 Palm = Rgb(84, 150, 60);
     public static readonly Color32 Pine = Rgb(46, 104, 60);
+    public static readonly Color32 GrassDark = Rgb(50, 78, 38);
+    public static readonly Color32 GrassLight = Rgb(88, 114, 56);
     public static readonly Color32 Snow = Rgb(236, 242, 248);
     public static readonly Color32 Stone = Rgb(150, 146, 138);
     public static readonly Color32 Wood = Rgb(156, 112, 66);
@@ -24,6 +26,14 @@ public static class Tint
     public static readonly Color32 Concrete = Rgb(160, 160, 156);
     public static readonly Color32 Steel = Rgb(96, 102, 110);
     public static readonly Color32 Glass = Rgb(90, 120, 150);
+    public static readonly Color32 WindowPane = Rgb(44, 56, 70);
+    public static readonly Color32 WindowSky = Rgb(104, 128, 150);
+    public static readonly Color32 Frame = Rgb(226, 222, 210);
+    public static readonly Color32 Plinth = Rgb(112, 108, 102);
+    public static readonly Color32 Door = Rgb(92, 64, 42);
+    public static readonly Color32 Shutter = Rgb(58, 112, 122);
+    public static readonly Color32 Sign = Rgb(40, 70, 110);
+    public static readonly Color32 SignText = Rgb(236, 226, 190);
     public static readonly Color32 Rust = Rgb(150, 80, 44);
     public static readonly Color32 ContainerBlue = Rgb(46, 92, 160);
     public static readonly Color32 ContainerRed = Rgb(170, 52, 40);

@@ -37,7 +37,7 @@ public sealed record GameHud(
         HudStyle.Text(enemyBox.Owner, "Slash", "/", 26f, UiAnchor.Right, new Vector2(-50f, 0f), new Vector2(16f, 44f));
         var total = HudStyle.Text(enemyBox.Owner, "Total", "0", 24f, UiAnchor.Right, new Vector2(-10f, -2f), new Vector2(40f, 40f), TextAlignment.Left);
 
-        var healthBox = HudStyle.Box(root, "Health Bar", UiAnchor.BottomLeft, new Vector2(24f, 290f), new Vector2(300f, 26f));
+        var healthBox = HudStyle.Box(root, HealthBarName, UiAnchor.BottomLeft, new Vector2(24f, TouchControlsView.HealthInCorner), new Vector2(300f, 26f));
         var health = Widgets.Image(healthBox.Owner, "Fill", HudStyle.Health, ImageShape.RoundedRectangle);
         health.CornerRadius = 8f;
         health.FillMethod = FillMethod.Horizontal;
@@ -81,11 +81,14 @@ public sealed record GameHud(
 
         marker.SetActive(false);
         var weaponBox = BuildWeaponIcon(root, player);
+        CaptionLabel.Build(root);
         var low = HudStyle.Text(root, "Low Health", "LOW HEALTH - FIND A MEDKIT", 26f, UiAnchor.Top, new Vector2(0f, -76f), new Vector2(520f, 36f));
         low.Color = HudStyle.Danger;
         low.Owner.SetActive(false);
         return new GameHud(canvas, clock, remaining, total, health, headshot, cross, dot, marker, low.Owner, weaponBox);
     }
+
+    public const string HealthBarName = "Health Bar";
 
     /// <summary>Height of the weapon panel: the icon, the name under it, and the kit's ammunition at the bottom.</summary>
     public const float WeaponBoxHeight = 116f;

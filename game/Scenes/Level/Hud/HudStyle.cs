@@ -40,6 +40,7 @@ public static class HudStyle
     public static Button RoundControl(SceneObject parent, string name, string caption, Vector2 anchor, Vector2 position, float diameter)
     {
         var button = Widgets.Button(parent, name, caption, Control, diameter * 0.22f);
+        button.Quiet = true;
         var face = (Image)button.TargetGraphic!;
         face.Shape = ImageShape.Circle;
         face.Rect.Place(anchor, position, new Vector2(diameter, diameter));

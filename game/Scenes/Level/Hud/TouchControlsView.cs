@@ -12,7 +12,8 @@ namespace Game.Scenes.Level.Hud;
 /// Shows or hides the touch controls by the player's setting: in the automatic mode they show when a finger comes
 /// down or the free pointer works one of them, and hide when keys, the captured mouse or a pad are used. Hidden
 /// controls are only see-through: they still answer touches (and the level bot, which plays by touch). While they
-/// show, the gun at the hip moves left of the right thumb's controls, as far as the window's shape needs.
+/// show, the gun at the hip moves left of the right thumb's controls, as far as the window's shape needs, and the
+/// health bar sits above the joystick; hidden, it goes down to the bottom-left corner, off the horizon.
 /// </summary>
 public sealed class TouchControlsView : Behaviour
 {
@@ -22,7 +23,13 @@ public sealed class TouchControlsView : Behaviour
     /// <summary>How much further than the hold point the gun's near end (hands, stock) slides across the screen.</summary>
     const float NearEndSlide = 1.35f;
 
+    /// <summary>The health bar's height above the window's bottom: over the joystick while the controls show, else in the corner.</summary>
+    public const float HealthOverJoystick = 290f;
+
+    public const float HealthInCorner = 24f;
+
     readonly List<Selectable> controls = new();
+    RectTransform? healthBar;
     WidgetGroup group = null!;
     OnScreenControls mode;
     InputDevice lastDevice;
@@ -35,6 +42,10 @@ public sealed class TouchControlsView : Behaviour
         group = GetComponent<WidgetGroup>() ?? Owner.AddComponent<WidgetGroup>();
         group.WantsPointer = false;
         Owner.GetComponentsInChildren(controls);
+        if (Owner.Parent?.Transform.Find(GameHud.HealthBarName) is { } bar)
+        {
+            healthBar = RectTransform.Of(bar.Owner);
+        }
     }
 
     protected override void Start()
@@ -77,6 +88,15 @@ public sealed class TouchControlsView : Behaviour
             OnScreenControls.Never => 0f,
             _ => shown ? 1f : 0f,
         };
+        if (healthBar is not null)
+        {
+            float up = Shown ? HealthOverJoystick : HealthInCorner;
+            if (healthBar.AnchoredPosition.Y != up)
+            {
+                healthBar.AnchoredPosition = new Vector2(healthBar.AnchoredPosition.X, up);
+            }
+        }
+
         if (ShooterWorld.Of(Host).Player?.Weapons?.Sway is { } sway)
         {
             sway.HipShift = new Vector2(Shown ? -GunRoom() : 0f, 0f);

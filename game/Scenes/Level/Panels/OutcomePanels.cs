@@ -16,8 +16,9 @@ public static class OutcomePanels
         var win = PanelKit.Layer(canvas, "Level Complete", "LEVEL COMPLETE", new Vector2(660f, 460f), out var winLayer);
         m.CompletedRewardTexts = PanelKit.RewardLines(win, -100f);
         PanelKit.Button(win, "NEXT", PanelKit.Go, new Vector2(0f, 100f), m.NextLevel, 300f);
-        PanelKit.Button(win, "RETRY", PanelKit.Neutral, new Vector2(-110f, 24f), m.RetryCompleted);
-        PanelKit.Button(win, "HOME", PanelKit.Stop, new Vector2(110f, 24f), m.Home);
+        PanelKit.Button(win, "RETRY", PanelKit.Neutral, new Vector2(-215f, 24f), m.RetryCompleted, 200f);
+        WatchReplay(win, m);
+        PanelKit.Button(win, "HOME", PanelKit.Stop, new Vector2(215f, 24f), m.Home, 200f);
         m.levelComplete = winLayer;
 
         var fail = PanelKit.Layer(canvas, "Level Failed", "MISSION FAILED", new Vector2(660f, 460f), out var failLayer);
@@ -25,8 +26,13 @@ public static class OutcomePanels
         m.failtext.Bold = true;
         m.failtext.Color = PanelKit.Stop;
         m.FailedRewardTexts = PanelKit.RewardLines(fail, -130f);
-        PanelKit.Button(fail, "RETRY", PanelKit.Go, new Vector2(-110f, 24f), m.Retry);
-        PanelKit.Button(fail, "HOME", PanelKit.Stop, new Vector2(110f, 24f), m.Home);
+        PanelKit.Button(fail, "RETRY", PanelKit.Go, new Vector2(-215f, 24f), m.Retry, 200f);
+        WatchReplay(fail, m);
+        PanelKit.Button(fail, "HOME", PanelKit.Stop, new Vector2(215f, 24f), m.Home, 200f);
         m.levelFail = failLayer;
     }
+
+    /// <summary>The run just played, shown again from the player's own view.</summary>
+    static void WatchReplay(SceneObject card, gamePlayManager m) =>
+        PanelKit.Button(card, Replay.RunRecorder.WatchReplay, PanelKit.Neutral, new Vector2(0f, 24f), () => Replay.RunRecorder.Of(m.Host)?.WatchLast(), 200f);
 }

@@ -21,12 +21,12 @@ public static class PausePanel
         m.totalcash.Bold = true;
         m.totalcash.Color = PanelKit.Gold;
         PanelKit.Line(card, "Look sensitivity", -160f, 24f);
-        var sensitivity = Game.Settings.GameSettings.LookSensitivity;
+        var sensitivity = Kit.Player.KitSettings.LookSensitivity;
         var slider = Widgets.Slider(card, "Sensitivity", sensitivity.Min, sensitivity.Max, sensitivity.Default, new Color(1f, 1f, 1f, 0.25f), PanelKit.Gold);
         slider.Rect.Place(UiAnchor.Top, new Vector2(0f, -215f), new Vector2(380f, 36f));
         slider.ValueChanged.AddListener(_ => input.senstivityChange());
         input.sliderSenstivity = slider;
-        PanelKit.Button(card, "RESUME", PanelKit.Go, new Vector2(0f, 100f), m.resume_game, 300f);
+        PanelKit.Button(card, "RESUME", PanelKit.Go, new Vector2(0f, 100f), m.resume_game, 300f).FocusFirst = true;
         PanelKit.Button(card, "RETRY", PanelKit.Neutral, new Vector2(-110f, 24f), m.Retry);
         PanelKit.Button(card, "HOME", PanelKit.Stop, new Vector2(110f, 24f), m.Home);
         m.levelPause = layer;

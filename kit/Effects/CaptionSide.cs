@@ -1,0 +1,10 @@
+namespace Kit.Effects;
+
+/// <summary>Which quarter round the player a sound came from; the order of the arrows in a caption's text.</summary>
+public enum CaptionSide
+{
+    Ahead,
+    Right,
+    Behind,
+    Left,
+}

@@ -1,0 +1,26 @@
+using Automation.Replay;
+using Game.Replay;
+
+namespace Automation.Tests.Replay;
+
+/// <summary>
+/// The runs recorded beside the tests play as they were recorded: a change to play shows here as the frame and the
+/// part where the game now goes otherwise. When the change is meant, tools/record-replays.sh records them again.
+/// </summary>
+public sealed class RecordedReplayTests
+{
+    public static TheoryData<string> Names => new(ReplayFixtures.All.Select(f => f.Name));
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_recorded_run_replays_to_its_outcome_with_no_checksum_disagreeing(string name)
+    {
+        string path = Path.Combine(AppContext.BaseDirectory, "Replay", "Fixtures", name + ReplayFile.Extension);
+        var record = ReplayFile.Load(path, out string problem);
+        Assert.True(record is not null, $"{problem}: run tools/record-replays.sh to record the fixtures.");
+        Assert.NotEqual(RunOutcome.Unfinished, record.Outcome);
+
+        var (agrees, summary, disagreement) = ReplayRig.Play(record);
+        Assert.True(agrees, $"{disagreement ?? summary}. If play changed on purpose, record the fixtures again with tools/record-replays.sh.");
+    }
+}
