@@ -62,10 +62,8 @@ internal sealed class DrawBench : IBenchmarkWithArguments
         shots = arguments.Count > 1 && arguments[1] != "-" ? arguments[1] : null;
         only = arguments.Skip(2).ToArray();
         using var host = new EngineHost(new HostSettings { Seed = 1 });
-        // As the game does at start-up: sounds and surface textures are made on workers meanwhile.
-        Game.Weapons.StoreWeapon.DefineReports();
-        _ = Kit.Effects.KitSound.WarmUpAsync();
-        var textures = Game.Scenes.Level.Environments.SurfaceTextures.MakeAllAsync();
+        // As the game does at start-up: sounds, surface textures and the level warm-up are made on workers meanwhile.
+        var workers = StartUpWork.Begin(null);
         host.Scenes.Register(StartupScene.Definition);
         host.Scenes.Register(MenuScene.Definition);
         host.Scenes.Register(LevelScene.Definition);
@@ -82,12 +80,12 @@ internal sealed class DrawBench : IBenchmarkWithArguments
         host.Begin(SceneBuildIndex.Menu);
         Engine.Rendering.RenderWorld.Of(host).Display.Antialiasing = Game.Settings.AntialiasingChoices.Of(smoothing);
         host.RunFrames(WarmUp);
+        workers.Wait();
         var results = new List<string>();
         Measure(host, "menu", results);
         MenuWalk.ToStore(host);
 
         Measure(host, "store", results);
-        textures.Wait();
         foreach (var (name, level) in Levels)
         {
             if (!Wanted(name))
@@ -155,10 +153,10 @@ internal sealed class DrawBench : IBenchmarkWithArguments
         PassTimes.Clear();
         for (int r = 0; r < Rounds; r++)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            long before = Bench.Measure.AllocatedBytes();
             PassTimes.Side = 0;
             GameFrames(host, game.AsSpan(r * FramesPerRound, FramesPerRound), beforeFrame);
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            allocated += Bench.Measure.AllocatedBytes() - before;
             PassTimes.Side = 1;
             bare.Run(plain.AsSpan(r * FramesPerRound, FramesPerRound));
         }
