@@ -172,7 +172,8 @@ internal sealed class DrawBench : IBenchmarkWithArguments
         double gameMedian = Bench.Measure.Median(game), bareMedian = Bench.Measure.Median(plain);
         string line = string.Create(CultureInfo.InvariantCulture,
             $"{scene}: game {gameMedian / 1000:F2} ms, bare {bareMedian / 1000:F2} ms, ratio {gameMedian / bareMedian:F2}, turn by turn {Bench.Measure.Median(paired):F2} (goal 0.8 or less); " +
-            $"game drew {stats.RenderersDrawn} renderers ({stats.RenderersCulled} culled), bare {recording.Draws.Length} meshes of {recording.Triangles} triangles, " +
+            $"game drew {stats.RenderersDrawn} renderers ({stats.RenderersCulled} culled) in {stats.DrawCalls} draws of {stats.Triangles} triangles, {stats.ShadowCasters} of them redrawn into the sun's map a frame ({stats.StillShadowCasters} still ones), " +
+            $"bare {recording.Draws.Length} meshes of {recording.Triangles} triangles, " +
             $"{recording.Ui.Corners.Count / 4} interface quads; smoothing {recording.Smoothing}; game allocated {allocated / (double)game.Length:F1} B a frame (goal 0)");
         if (PassTimes.On)
         {
