@@ -109,6 +109,15 @@ public sealed class ReplayFileTests
     }
 
     [Fact]
+    public void A_whole_file_naming_a_level_the_game_does_not_have_is_damaged()
+    {
+        var run = SmallRun(out _);
+        var odd = new RunRecord(run.Header with { Level = 61 }, run.Frames, run.FrameCount, run.Checksums, run.Outcome);
+        Assert.Null(ReplayFile.Decode(ReplayFile.Encode(odd), out string problem));
+        Assert.Equal("is damaged (its level 61 is not one of the game's)", problem);
+    }
+
+    [Fact]
     public void The_replays_folder_keeps_the_newest_ten_and_removes_the_oldest_first()
     {
         string folder = Path.Combine(Path.GetTempPath(), $"replays-{Guid.NewGuid():N}");
