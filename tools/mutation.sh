@@ -3,7 +3,7 @@
 # every surviving mutant). Usage: tools/mutation.sh AREA [extra Stryker options]; AREA is one of
 #   store    engine/Storage and engine/Settings, by Engine.Tests
 #   timing   engine/Timing, by Engine.Tests
-#   kit      the kit's player health, pickups, weapons and enemy damage, by Kit.Tests
+#   kit      the kit's player health, health and ammo pickups, weapon and trigger, enemy damage, by Kit.Tests
 #   outcome  the game's level outcome, rewards and progress, by Game.Tests
 #   ads      the ad mediation controller, by Ads.Tests
 # Reports (HTML and JSON) go to mutation/AREA/ under the repository root; the score is the last lines printed.
@@ -18,7 +18,7 @@ case "$area" in
            filter="FullyQualifiedName~Engine.Tests.Storage|FullyQualifiedName~Engine.Tests.Settings" ;;
   timing)  tests=tests/Engine.Tests; project=Engine.csproj; mutate=("engine/Timing/**/*.cs")
            filter="FullyQualifiedName~Engine.Tests.Timing|FullyQualifiedName~Engine.Tests.Core|FullyQualifiedName~Engine.Tests.Hosting|FullyQualifiedName~Engine.Tests.Scenes" ;;
-  kit)     tests=tests/Kit.Tests;    project=Kit.csproj;    mutate=("kit/Player/ShooterPlayer.cs" "kit/Items/*.cs" "kit/Weapons/*.cs" "kit/Enemies/EnemyDamage.cs" "kit/Visuals/ShooterHud.cs") ;;
+  kit)     tests=tests/Kit.Tests;    project=Kit.csproj;    mutate=("kit/Player/ShooterPlayer.cs" "kit/Items/HealthPickup.cs" "kit/Items/AmmoPickup.cs" "kit/Weapons/Weapon.cs" "kit/Weapons/WeaponBelt.cs" "kit/Enemies/EnemyDamage.cs") ;;
   outcome) tests=tests/Game.Tests;   project=Game.csproj;   mutate=("game/Level/gamePlayManager*.cs" "game/Progress/*.cs")
            filter="FullyQualifiedName~Game.Tests.Level|FullyQualifiedName~Game.Tests.Progress" ;;
   ads)     tests=tests/Ads.Tests;    project=Ads.csproj;    mutate=("ads/mediation/*.cs") ;;

@@ -136,6 +136,10 @@ internal static class AppStartup
 
         var monkey = options.Monkey is { } monkeySeed ? Automation.Exerciser.InputMonkey.Attach(host, monkeySeed) : null;
         var bot = options.Autoplay ? Automation.Bot.LevelBot.Attach(host) : null;
+        if (bot is not null && options.Skill is { } skill)
+        {
+            bot.Pilot.Skill = skill;
+        }
         var front = options.Autoplay && options.Level is null ? Automation.Frontend.FrontBot.Attach(host, options.Headless ? 2 : Automation.Frontend.FrontBot.WindowDwellFrames) : null;
         using var recorder = options.AudioOut is { } audioOut ? Engine.Audio.WaveRecorder.Create(audioOut) : null;
         Engine.Audio.AudioMixer.Of(host).Recorder = recorder;

@@ -255,6 +255,9 @@ public sealed class RunRecorder : IEngineSystem
 
         level.Stop();
         Last = run;
+
+        // WATCH REPLAY shows this run or none, never the one before when this one could not be written.
+        LastSaved = null;
         if (RecordTo is { } path)
         {
             RecordTo = null;

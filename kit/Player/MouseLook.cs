@@ -44,11 +44,19 @@ public sealed class MouseLook : Behaviour
     /// <summary>Degrees up (positive) or down.</summary>
     public float Pitch { get; set; }
 
+    /// <summary>
+    /// How far the view has moved by itself since the start, in degrees (heading, pitch): the kicks and the part of
+    /// them that comes back. Whoever steers the view tells its own turning from the gun's by it.
+    /// </summary>
+    public Vector2 KickTravel { get; private set; }
+
     /// <summary>Kicks the view up (and sideways); part of the climb comes back by itself.</summary>
     public void AddRecoil(float up, float sideways, float returnShare)
     {
+        float before = Pitch;
         Pitch = Math.Clamp(Pitch + up, MinPitch, MaxPitch);
         Yaw += sideways;
+        KickTravel += new Vector2(sideways, Pitch - before);
         recoilDebt += up * Math.Clamp(returnShare, 0f, 1f);
     }
 
@@ -117,6 +125,7 @@ public sealed class MouseLook : Behaviour
         float recover = MathF.Min(recoilDebt, real * 12f);
         recoilDebt -= recover;
         Pitch = Math.Clamp(Pitch + turn.Y - recover, MinPitch, MaxPitch);
+        KickTravel -= new Vector2(0f, recover);
         Apply();
     }
 

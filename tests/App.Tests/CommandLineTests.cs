@@ -44,6 +44,8 @@ public sealed class CommandLineTests
     [InlineData("--tour runs a window from the start-up scene", "--tour", "shots", "--headless")]
     [InlineData("--tour runs a window from the start-up scene", "--tour", "shots", "--autoplay")]
     [InlineData("--tour runs a window from the start-up scene", "--tour", "shots", "--scene", "1")]
+    [InlineData("--skill \"pro\" is not a skill: give one of casual, good, expert.", "--autoplay", "--skill", "pro")]
+    [InlineData("--skill sets how the --autoplay bot plays", "--skill", "good")]
     [InlineData("--bogus", "--bogus")]
     [InlineData("--seed", "--seed")]
     public void A_bad_value_is_a_message_on_standard_error_and_status_2(string message, params string[] args)

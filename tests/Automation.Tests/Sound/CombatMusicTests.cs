@@ -23,7 +23,10 @@ public sealed class CombatMusicTests
         Assert.True(combat.Background.IsPlaying);
 
         Assert.True(run.RunUntil(() => world.SoldiersFiring > 0, 300f), "no soldier fired");
-        run.Seconds(CombatMusic.RiseSeconds);
+
+        // The rise is in game time: a kill's slow motion or bullet camera in between stretches it.
+        double firedAt = run.Host.Clock.Time;
+        Assert.True(run.RunUntil(() => run.Host.Clock.Time - firedAt >= CombatMusic.RiseSeconds, 60f));
         Assert.True(combat.Intensity > 0.6f, $"intensity {combat.Intensity}");
         Assert.True(combat.Layer.IsPlaying);
         Assert.Equal(combat.Background.Time, combat.Layer.Time, 4);
