@@ -16,12 +16,17 @@ public static class FrontBackdrop
     // Made once and shared by the start-up screen and the menu; Prepare makes them on a worker ahead.
     static readonly Lazy<Mesh> GroundMesh = new(() => MeshShapes.Terrain(new Vector2(GroundSize, GroundSize), 48, Height, flatShaded: true, uvTiles: 10f));
     static readonly Lazy<TextureImage> GroundTexture = new(() => TexturePatterns.FractalNoise(128, 128, 7, 6, new Color(0.42f, 0.5f, 0.28f), new Color(0.58f, 0.6f, 0.34f)));
+    static readonly Lazy<TextureImage> Clouds = new(() => TexturePatterns.Clouds(128, 11, 0.45f));
+
+    /// <summary>A warm dusk: gold gain, a touch of contrast.</summary>
+    static readonly ColorGrade Dusk = new(new Color(1.04f, 0.99f, 0.93f), new Color(0.01f, 0.004f, 0f), 1.05f, 0.14f);
 
     /// <summary>Makes the ground and the soldiers' meshes on a worker, so the first screen's build finds them made.</summary>
     public static Task Prepare() => Task.Run(() =>
     {
         _ = GroundMesh.Value;
         _ = GroundTexture.Value;
+        _ = Clouds.Value;
         _ = SoldierMeshes.Body;
         _ = SoldierMeshes.Rifle;
     });
@@ -29,7 +34,10 @@ public static class FrontBackdrop
     public static Camera Build(Vector3 cameraPosition, Vector3 lookAt)
     {
         var settings = RenderSettings.Active;
-        settings.Sky = SkyMaterial.Gradient("Front end dusk", new Color(0.16f, 0.22f, 0.42f), new Color(0.98f, 0.66f, 0.4f), new Color(0.28f, 0.26f, 0.24f), 0.9f);
+        settings.Sky = SkyMaterial.Gradient("Front end dusk", new Color(0.16f, 0.22f, 0.42f), new Color(0.98f, 0.66f, 0.4f), new Color(0.28f, 0.26f, 0.24f), 0.9f)
+            .WithClouds(Clouds.Value, new Color(1f, 0.78f, 0.6f), new Color(0.42f, 0.36f, 0.42f), 1.2f, 0.3f);
+        settings.Grade = Dusk;
+        settings.SkyLightTint = new Color(0.9f, 0.94f, 1.1f);
         settings.AmbientColor = new Color(0.46f, 0.44f, 0.5f);
         settings.FogEnabled = true;
         settings.FogColor = new Color(0.86f, 0.6f, 0.44f);

@@ -39,7 +39,7 @@ public static class SurfaceTextures
         {
             [Sand] = s => TexturePatterns.Sand(Size, Color.FromBytes(186, 156, 112), Color.FromBytes(226, 202, 158), s),
             [Asphalt] = s => TexturePatterns.Concrete(Size, 1, Color.FromBytes(82, 84, 88), s),
-            [Concrete] = s => TexturePatterns.WithPuddles(TexturePatterns.Concrete(Size, 2, Color.FromBytes(112, 112, 108), s), Color.FromBytes(50, 56, 64), 0.22f, s + 9),
+            [Concrete] = s => TexturePatterns.WithPuddles(TexturePatterns.Concrete(Size, 2, Color.FromBytes(100, 101, 98), s), Color.FromBytes(44, 50, 60), 0.32f, s + 9),
             [Grass] = s => TexturePatterns.Meadow(Size, Color.FromBytes(52, 74, 38), Color.FromBytes(104, 128, 64), Color.FromBytes(92, 80, 52), s),
             [Snow] = s => TexturePatterns.Drifts(Size, Color.FromBytes(206, 218, 234), Color.FromBytes(248, 251, 255), s),
             [FairClouds] = s => TexturePatterns.Clouds(Size, s, 0.42f),
