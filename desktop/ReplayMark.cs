@@ -19,12 +19,14 @@ public sealed class ReplayMark : IDrawLayer
         string state = pace.Done() ? "ENDED" : pace.Paused ? "PAUSED" : string.Create(CultureInfo.InvariantCulture, $"{pace.Speed:0.#}x");
         // Under the level's clock during play, clear of the pause button, the minimap and the counters; at the top
         // once ended, clear of the final panel (the clock is hidden by then).
-        const int Width = 540;
-        int x = (width / 2) - (Width / 2);
+        // Wider only for a long status (a disagreement's), so its text stays inside the box.
+        string status = pace.Status();
+        int boxWidth = Math.Min(width, Math.Max(540, Raylib.MeasureText(status, 16) + 24));
+        int x = (width / 2) - (boxWidth / 2);
         int y = pace.Done() ? 6 : 78;
-        Raylib.DrawRectangle(x, y, Width, 84, new Color(0, 0, 0, 150));
+        Raylib.DrawRectangle(x, y, boxWidth, 84, new Color(0, 0, 0, 150));
         Raylib.DrawText($"REPLAY  {state}", x + 12, y + 8, 32, new Color(255, 80, 70, 255));
-        Raylib.DrawText(pace.Status(), x + 12, y + 46, 16, Color.White);
+        Raylib.DrawText(status, x + 12, y + 46, 16, Color.White);
         Raylib.DrawText(pace.Done() ? "Escape closes" : "Space pause   1-4 speed   End skip", x + 12, y + 64, 14, new Color(210, 210, 210, 255));
     }
 }
