@@ -62,10 +62,8 @@ internal sealed class DrawBench : IBenchmarkWithArguments
         shots = arguments.Count > 1 && arguments[1] != "-" ? arguments[1] : null;
         only = arguments.Skip(2).ToArray();
         using var host = new EngineHost(new HostSettings { Seed = 1 });
-        // As the game does at start-up: sounds and surface textures are made on workers meanwhile.
-        Game.Weapons.StoreWeapon.DefineReports();
-        _ = Kit.Effects.KitSound.WarmUpAsync();
-        var textures = Game.Scenes.Level.Environments.SurfaceTextures.MakeAllAsync();
+        // As the game does at start-up: sounds, surface textures and the level warm-up are made on workers meanwhile.
+        var workers = StartUpWork.Begin(null);
         host.Scenes.Register(StartupScene.Definition);
         host.Scenes.Register(MenuScene.Definition);
         host.Scenes.Register(LevelScene.Definition);
@@ -82,12 +80,12 @@ internal sealed class DrawBench : IBenchmarkWithArguments
         host.Begin(SceneBuildIndex.Menu);
         Engine.Rendering.RenderWorld.Of(host).Display.Antialiasing = Game.Settings.AntialiasingChoices.Of(smoothing);
         host.RunFrames(WarmUp);
+        workers.Wait();
         var results = new List<string>();
         Measure(host, "menu", results);
         MenuWalk.ToStore(host);
 
         Measure(host, "store", results);
-        textures.Wait();
         foreach (var (name, level) in Levels)
         {
             if (!Wanted(name))
@@ -155,10 +153,10 @@ internal sealed class DrawBench : IBenchmarkWithArguments
         PassTimes.Clear();
         for (int r = 0; r < Rounds; r++)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
+            long before = Bench.Measure.AllocatedBytes();
             PassTimes.Side = 0;
             GameFrames(host, game.AsSpan(r * FramesPerRound, FramesPerRound), beforeFrame);
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            allocated += Bench.Measure.AllocatedBytes() - before;
             PassTimes.Side = 1;
             bare.Run(plain.AsSpan(r * FramesPerRound, FramesPerRound));
         }
@@ -174,7 +172,8 @@ internal sealed class DrawBench : IBenchmarkWithArguments
         double gameMedian = Bench.Measure.Median(game), bareMedian = Bench.Measure.Median(plain);
         string line = string.Create(CultureInfo.InvariantCulture,
             $"{scene}: game {gameMedian / 1000:F2} ms, bare {bareMedian / 1000:F2} ms, ratio {gameMedian / bareMedian:F2}, turn by turn {Bench.Measure.Median(paired):F2} (goal 0.8 or less); " +
-            $"game drew {stats.RenderersDrawn} renderers ({stats.RenderersCulled} culled), bare {recording.Draws.Length} meshes of {recording.Triangles} triangles, " +
+            $"game drew {stats.RenderersDrawn} renderers ({stats.RenderersCulled} culled) in {stats.DrawCalls} draws of {stats.Triangles} triangles, {stats.ShadowCasters} of them redrawn into the sun's map a frame ({stats.StillShadowCasters} still ones), " +
+            $"bare {recording.Draws.Length} meshes of {recording.Triangles} triangles, " +
             $"{recording.Ui.Corners.Count / 4} interface quads; smoothing {recording.Smoothing}; game allocated {allocated / (double)game.Length:F1} B a frame (goal 0)");
         if (PassTimes.On)
         {

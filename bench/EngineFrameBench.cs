@@ -26,9 +26,9 @@ internal sealed class EngineFrameBench : IBenchmark
         host.Begin(0);
         host.RunFrames(120);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = Measure.AllocatedBytes();
         host.RunFrames(Frames);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Measure.AllocatedBytes() - before;
 
         Measure.Report($"frame with {Objects} updating objects", 100, 1000, () => host.Frame(1f / 60f));
         long start = System.Diagnostics.Stopwatch.GetTimestamp();

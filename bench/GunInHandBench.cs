@@ -43,13 +43,13 @@ internal sealed class GunInHandBench : IBenchmark
         }
 
         const int Counted = CycleFrames * 20;
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = Measure.AllocatedBytes();
         for (int i = 0; i < Counted; i++)
         {
             Step();
         }
 
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        long bytes = Measure.AllocatedBytes() - before;
         Measure.Report("frame with the gun in hand", 0, CycleFrames * 8, Step);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bytes allocated per steady frame: {bytes / (double)Counted:F1} (goal 0); shots fired {feed!.Shots}; exceptions {host.Log.ExceptionCount}"));
     }

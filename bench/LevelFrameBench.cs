@@ -32,17 +32,18 @@ internal sealed class LevelFrameBench : IBenchmarkWithArguments
         using var host = LevelBenchHost.Make(level);
         host.Scenes.Load(SceneBuildIndex.Level);
         host.RunFrames(2);
+        LevelBenchHost.Workers.Wait();
         gamePlayManager.instance.startOBjBtn();
         var world = ShooterWorld.Of(host);
         int active = selectLevel.instance.activeNpc;
-        long spawningFrom = GC.GetAllocatedBytesForCurrentThread();
+        long spawningFrom = Measure.AllocatedBytes();
         int spawningFrames = 0;
         for (; spawningFrames < 60 * 60 && world.Enemies.Count < active; spawningFrames++)
         {
             Step(host);
         }
 
-        long spawning = GC.GetAllocatedBytesForCurrentThread() - spawningFrom;
+        long spawning = Measure.AllocatedBytes() - spawningFrom;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated per frame while the first {active} enemies spawn: {spawning / (double)Math.Max(spawningFrames, 1):F1} bytes over {spawningFrames} frames ({spawning} in all)"));
 
         for (int i = 0; i < 600; i++)
@@ -51,13 +52,13 @@ internal sealed class LevelFrameBench : IBenchmarkWithArguments
         }
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"enemies active: {world.Enemies.Count} of {active}; time scale {host.Clock.TimeScale}"));
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = Measure.AllocatedBytes();
         for (int i = 0; i < Frames; i++)
         {
             Step(host);
         }
 
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Measure.AllocatedBytes() - before;
         Measure.Report($"frame of level {level} in play", 200, 2000, () => Step(host));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated per steady frame: {allocated / (double)Frames:F1} bytes (goal 0); enemies still active: {world.Enemies.Count}"));
         return 0;

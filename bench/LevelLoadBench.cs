@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
+using Desktop;
+using Desktop.Ui;
 using Game.Progress;
 using Game.Scenes;
 
@@ -8,11 +10,14 @@ namespace Bench;
 /// <summary>
 /// The time from asking for the level scene to the end of its first frame, for each of the sixty levels: the frame
 /// that builds the scene and the first frame that runs it. The first load of the process (meshes, textures and
-/// sounds made once) is reported apart; each level is then loaded several times and its median kept.
+/// sounds made once) is reported apart; each level is then loaded several times, and its median and slowest repeat
+/// kept; the goal is for the slowest repeat of all.
 /// With <c>after-menu</c> the first load comes as it does after the start-up screen and the menus: the real menu is
 /// built and runs for two seconds of game time, and the level warm-up started with the host has finished (those
 /// screens show for longer than it takes; its time is printed). Without it the level is the first thing the process
 /// builds, as with <c>--level</c>, the warm-up still running.
+/// With <c>window</c> both frames are drawn in a 1280×720 window (run it under xvfb-run without a display), so the
+/// meshes' and textures' uploads, the sun's map and the first draws are in each load.
 /// </summary>
 internal sealed class LevelLoadBench : IBenchmarkWithArguments
 {
@@ -27,14 +32,39 @@ internal sealed class LevelLoadBench : IBenchmarkWithArguments
     public int Run(IReadOnlyList<string> arguments)
     {
         bool afterMenu = arguments.Contains("after-menu");
-        if (arguments.Any(a => a != "after-menu"))
+        bool windowed = arguments.Contains("window");
+        if (arguments.Any(a => a is not ("after-menu" or "window")))
         {
-            Console.Error.WriteLine("level-load takes only after-menu");
+            Console.Error.WriteLine("level-load takes only after-menu and window");
             return 1;
         }
 
         long began = Stopwatch.GetTimestamp();
-        using var host = LevelBenchHost.Make(1, realMenu: afterMenu);
+        WindowHost? window = null;
+        bool opened = true;
+        using var host = LevelBenchHost.Make(1, realMenu: afterMenu, beforeBegin: windowed ? h =>
+        {
+            window = new WindowHost(h, new WindowOptions { VSync = false, FrameLimit = 0, Title = "level-load bench", Size = (1280, 720) });
+            opened = window.Open();
+            if (opened)
+            {
+                UiRenderer.Attach(window, h);
+            }
+        } : null);
+        using (window)
+        {
+            if (!opened)
+            {
+                Console.WriteLine("level-load window: no display; run it as  xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run -c Release --project bench -- level-load window");
+                return 1;
+            }
+
+            return Loads(host, afterMenu, windowed, began);
+        }
+    }
+
+    static int Loads(Engine.Hosting.EngineHost host, bool afterMenu, bool windowed, long began)
+    {
         if (afterMenu)
         {
             host.RunFrames(MenuFrames);
@@ -42,7 +72,7 @@ internal sealed class LevelLoadBench : IBenchmarkWithArguments
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"level warm-up on a worker, done {Stopwatch.GetElapsedTime(began).TotalMilliseconds:F0} ms after start"));
         }
 
-        string when = afterMenu ? "after the menu's warm-up" : "straight after start";
+        string when = (afterMenu ? "after the menu's warm-up" : "straight after start") + (windowed ? ", drawn in a window" : ", headless");
         var compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
         long compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         var paused = GC.GetTotalPauseDuration();
@@ -53,7 +83,7 @@ internal sealed class LevelLoadBench : IBenchmarkWithArguments
         paused = GC.GetTotalPauseDuration() - paused;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first load of the process (level 1), {when}: {first:F1} ms"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  of which compiling {compiling.TotalMilliseconds:F1} ms ({compiled} methods) and collector pauses {paused.TotalMilliseconds:F1} ms ({GC.CollectionCount(0) - collections} collections)"));
-        var medians = new List<(int Level, double Ms)>();
+        var levels = new List<(int Level, double Median, double Slowest, int SlowestRepeat)>();
         for (int level = 1; level <= LevelNumbering.LevelCount; level++)
         {
             var times = new double[Samples];
@@ -62,17 +92,19 @@ internal sealed class LevelLoadBench : IBenchmarkWithArguments
                 times[i] = Load(host, level);
             }
 
-            Array.Sort(times);
-            medians.Add((level, times[Samples / 2]));
+            int slowest = Array.IndexOf(times, times.Max());
+            levels.Add((level, Bench.Measure.Median(times), times[slowest], slowest + 1));
         }
 
-        foreach (var (level, ms) in medians)
+        foreach (var (level, median, slowest, repeat) in levels)
         {
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"level {level,2}: {ms,6:F1} ms"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"level {level,2}: median {median,6:F1} ms, slowest {slowest,6:F1} ms (repeat {repeat} of {Samples})"));
         }
 
-        var worst = medians.MaxBy(m => m.Ms);
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"slowest: level {worst.Level} at {worst.Ms:F1} ms (goal under {Goal} ms); all under: {medians.All(m => m.Ms < Goal)}"));
+        var worst = levels.MaxBy(l => l.Slowest);
+        var worstMedian = levels.MaxBy(l => l.Median);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"slowest: level {worst.Level} at {worst.Slowest:F1} ms (repeat {worst.SlowestRepeat}; goal under {Goal} ms); all repeats under: {levels.All(l => l.Slowest < Goal)}; slowest median: level {worstMedian.Level} at {worstMedian.Median:F1} ms"));
         return 0;
     }
 

@@ -44,14 +44,20 @@ internal static class Measure
             step();
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = Measure.AllocatedBytes();
         for (int i = 0; i < steps; i++)
         {
             step();
         }
 
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)steps;
+        return (Measure.AllocatedBytes() - before) / (double)steps;
     }
+
+    /// <summary>
+    /// Bytes allocated so far on every thread of the process, exactly: a per-frame figure then includes what the frame
+    /// hands to workers (and what the runtime's own threads allocate), not only the main thread's share.
+    /// </summary>
+    public static long AllocatedBytes() => GC.GetTotalAllocatedBytes(precise: true);
 
     /// <summary>The middle value (the mean of the two middle ones for an even count); the values stay as they are.</summary>
     public static double Median(double[] values)

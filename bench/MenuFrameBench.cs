@@ -39,9 +39,9 @@ internal sealed class MenuFrameBench : IBenchmark
     static void Steady(EngineHost host, string what)
     {
         host.RunFrames(60);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = Measure.AllocatedBytes();
         host.RunFrames(Frames);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Measure.AllocatedBytes() - before;
         Measure.Report($"{what} frame", 100, 1000, () => host.Frame(1f / 60f));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{what}: allocated per steady frame: {allocated / (double)Frames:F1} bytes, {allocated} in {Frames} frames (goal 0)"));
     }

@@ -23,8 +23,7 @@ internal sealed class MixerBench : IBenchmark
     public void Run()
     {
         using var host = new EngineHost();
-        var library = new SoundLibrary();
-        SoundClip[] guns = [library.Get(SoundNames.Pistol), library.Get(SoundNames.M4), library.Get(SoundNames.Ak47), library.Get(SoundNames.Shotgun)];
+        SoundClip[] guns = [.. Kit.Weapons.WeaponCatalog.All.Select(w => Kit.Effects.KitSound.Gunshot(w.Sound, w.Report))];
         host.Scenes.Register(new SceneDefinition(0, "bench", _ => Build(guns)));
         host.Begin(0);
         var mixer = AudioMixer.Of(host);

@@ -57,12 +57,12 @@ internal sealed class PrefStoreFlushBench : IBenchmark
 
     static long AllocatedPerCall(Action step)
     {
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = Measure.AllocatedBytes();
         for (int i = 0; i < Samples; i++)
         {
             step();
         }
 
-        return (GC.GetAllocatedBytesForCurrentThread() - before) / Samples;
+        return (Measure.AllocatedBytes() - before) / Samples;
     }
 }

@@ -93,11 +93,11 @@ internal sealed class RaycastBench : IBenchmark
     static void Time(string label, Action pass)
     {
         pass();
-        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        long allocated = Measure.AllocatedBytes();
         long start = Stopwatch.GetTimestamp();
         pass();
         double seconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        allocated = Measure.AllocatedBytes() - allocated;
         Console.WriteLine(string.Create(
             CultureInfo.InvariantCulture,
             $"{label}: {Rays / seconds / 1e6:F2} million queries/s ({seconds * 1e9 / Rays:F0} ns each), {allocated} bytes allocated"));

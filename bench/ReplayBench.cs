@@ -55,9 +55,9 @@ internal sealed class ReplayBench : IBenchmark
     {
         using var host = Level58InPlay(withRecorder);
         const int Frames = 1200;
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = Measure.AllocatedBytes();
         host.RunFrames(Frames);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Measure.AllocatedBytes() - before;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"level 58 in play {(withRecorder ? "with" : "without")} the recorder: {allocated / (double)Frames:F1} bytes allocated a frame over {Frames} frames"));
     }
@@ -101,7 +101,7 @@ internal sealed class ReplayBench : IBenchmark
             system.AfterLateUpdate();
         });
         Measure.Report("checksum of the game's state (once a second)", 200, 2000, () => RunChecksum.Of(host, 1));
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = Measure.AllocatedBytes();
         for (int i = 0; i < 5000; i++)
         {
             system.BeforeUpdate();
@@ -109,7 +109,7 @@ internal sealed class ReplayBench : IBenchmark
         }
 
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"recorder hooks alone: {(GC.GetAllocatedBytesForCurrentThread() - before) / 5000.0:F1} bytes a frame"));
+            $"recorder hooks alone: {(Measure.AllocatedBytes() - before) / 5000.0:F1} bytes a frame"));
     }
 
     /// <summary>

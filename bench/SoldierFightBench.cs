@@ -39,9 +39,9 @@ internal sealed class SoldierFightBench : IBenchmark
         host.Scenes.Register(new SceneDefinition(0, "yard", _ => Build(kitOn)));
         host.Begin(0);
         host.RunFrames(300);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = Bench.Measure.AllocatedBytes();
         host.RunFrames(Frames);
-        bytesOverRun = GC.GetAllocatedBytesForCurrentThread() - before;
+        bytesOverRun = Bench.Measure.AllocatedBytes() - before;
 
         var times = new double[5];
         for (int i = 0; i < times.Length; i++)

@@ -54,13 +54,13 @@ internal sealed class UiDrawBench : IBenchmark
             Step();
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = Bench.Measure.AllocatedBytes();
         for (int i = 0; i < Frames; i++)
         {
             Step();
         }
 
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Bench.Measure.AllocatedBytes() - before;
         Measure.Report("ui frame (layout, draw, swap)", 50, 500, Step);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"allocated per steady frame: {allocated / (double)Frames:F1} bytes, {allocated} in {Frames} frames (goal: 0)"));
         renderer.Dispose();

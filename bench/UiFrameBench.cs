@@ -48,13 +48,13 @@ internal sealed class UiFrameBench : IBenchmark
             Step();
         }
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long before = Measure.AllocatedBytes();
         for (int i = 0; i < Frames; i++)
         {
             Step();
         }
 
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Measure.AllocatedBytes() - before;
         int graphics = 0;
         foreach (var canvas in ui.Canvases)
         {

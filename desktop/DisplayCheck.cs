@@ -12,7 +12,8 @@ public static class DisplayCheck
     static readonly TimeSpan ConnectLimit = TimeSpan.FromSeconds(3);
 
     /// <summary>Null when a window can be opened; otherwise what is missing and what to do, in words. An X display
-    /// named in DISPLAY must answer: a stale name (an old session's, a server that has gone) ends the process too.</summary>
+    /// named in DISPLAY must answer: a stale name (an old session's, a server that has gone) ends the process too, as
+    /// does a Wayland session without XWayland.</summary>
     public static string? Missing(Func<string, string?>? environment = null)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
@@ -27,9 +28,11 @@ public static class DisplayCheck
             return Answers(display) ? null : $"the display DISPLAY={display} does not answer (no X server is there). " + Advice;
         }
 
-        if (!string.IsNullOrEmpty(environment("WAYLAND_DISPLAY")))
+        // The window library speaks X11 only: a Wayland session without XWayland (no DISPLAY) cannot show it.
+        if (environment("WAYLAND_DISPLAY") is { Length: > 0 } wayland)
         {
-            return null;
+            return $"the session is Wayland only (WAYLAND_DISPLAY={wayland}, no DISPLAY) and the game's window needs X11: "
+                + "enable XWayland in the desktop's settings, or log in to an X11 session. " + Advice;
         }
 
         return "there is no display to open the window on (neither DISPLAY nor WAYLAND_DISPLAY is set). " + Advice;

@@ -16,6 +16,8 @@ namespace Desktop;
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
+    const int UsableAreaCheckFrames = 600;
+
     readonly EngineHost host;
     readonly WindowOptions options;
     readonly List<IDrawLayer> drawLayers = new();
@@ -23,7 +25,7 @@ public sealed class WindowHost : IDisposable
     readonly FramePresenter presenter;
     readonly DisplaySettings display;
     bool open;
-    bool fullscreenApplied;
+    FullscreenMode fullscreenApplied;
     bool vsyncApplied;
     int frameCapApplied;
     int sizeRequestsApplied;
@@ -43,7 +45,7 @@ public sealed class WindowHost : IDisposable
     /// <summary>Drawn in order after all cameras, every frame: the user interface goes here.</summary>
     public IList<IDrawLayer> DrawLayers => drawLayers;
 
-    /// <summary>Borderless fullscreen on the current monitor; also what the settings panel sets.</summary>
+    /// <summary>Fullscreen on the current monitor (borderless unless the settings ask for exclusive); also what the settings panel sets.</summary>
     public bool Fullscreen
     {
         get => display.Fullscreen;
@@ -51,6 +53,9 @@ public sealed class WindowHost : IDisposable
     }
 
     public int FramesRun { get; private set; }
+
+    /// <summary>True once the player closed the window (its close button, or the system's close key).</summary>
+    public bool Closed { get; private set; }
 
     /// <summary>Raised once the first frame is on screen: the place to start work that would slow the window's opening.</summary>
     public event Action? FirstFrameShown;
@@ -84,11 +89,19 @@ public sealed class WindowHost : IDisposable
         }
 
         open = true;
+        if (options.Icon is { } icon)
+        {
+            SetIcon(icon);
+        }
+
         vsyncApplied = (flags & ConfigFlags.VSyncHint) != 0;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowFit.Smallest.Width, WindowFit.Smallest.Height);
         PlaceAtStart();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        var monitor = Monitor();
+        Log.Info($"Window: {Raylib.GetScreenWidth()}x{Raylib.GetScreenHeight()} on a {monitor.Width}x{monitor.Height} monitor "
+            + $"({display.UsableArea.Width}x{display.UsableArea.Height} free for windows); renderer: {Rendering.GlEntryPoints.RendererName()}");
         ApplyFrameCap();
         host.Presenter = presenter;
         return true;
@@ -111,6 +124,7 @@ public sealed class WindowHost : IDisposable
         {
             if (Raylib.WindowShouldClose())
             {
+                Closed = true;
                 host.Quit();
                 break;
             }
@@ -239,10 +253,11 @@ public sealed class WindowHost : IDisposable
     /// <summary>Applies what changed in the display settings since the last frame, and notes the windowed place.</summary>
     void ApplyDisplay()
     {
-        if (display.Fullscreen != fullscreenApplied)
+        var fullscreen = !display.Fullscreen ? FullscreenMode.Windowed
+            : display.ExclusiveFullscreen ? FullscreenMode.Exclusive : FullscreenMode.Borderless;
+        if (fullscreen != fullscreenApplied)
         {
-            fullscreenApplied = display.Fullscreen;
-            Raylib.ToggleBorderlessWindowed();
+            SwitchFullscreen(fullscreen);
         }
 
         bool vsync = options.VSync && display.VSync;
@@ -264,29 +279,72 @@ public sealed class WindowHost : IDisposable
             ApplyFrameCap();
         }
 
-        if (display.WindowSizeRequests != sizeRequestsApplied && !fullscreenApplied)
+        if (display.WindowSizeRequests != sizeRequestsApplied && fullscreenApplied == FullscreenMode.Windowed)
         {
             sizeRequestsApplied = display.WindowSizeRequests;
-            var size = WindowFit.Clamp(display.RequestedWindowSize, Monitor());
+            var usable = MeasureUsableArea();
+            var size = WindowFit.Clamp(display.RequestedWindowSize, usable);
             Raylib.SetWindowSize(size.Width, size.Height);
-            var (x, y) = WindowFit.Position(CurrentPosition(), size, MonitorAt(), Monitor());
+            var (x, y) = WindowFit.Position(CurrentPosition(), size, Monitor(), usable);
             Raylib.SetWindowPosition(x, y);
+        }
+
+        // Again once the window manager has framed the window, and now and then (a task bar moved, another monitor).
+        if (fullscreenApplied == FullscreenMode.Windowed && FramesRun % UsableAreaCheckFrames == 2)
+        {
+            MeasureUsableArea();
         }
 
         var inside = new PixelSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         display.WindowSize = inside;
-        if (!fullscreenApplied)
+        if (fullscreenApplied == FullscreenMode.Windowed)
         {
             var (x, y) = CurrentPosition();
             windowed = new WindowPlacement(x, y, inside);
         }
     }
 
+    /// <summary>Leaves the fullscreen mode in use, then takes the one asked for; back in a window, the window gets its
+    /// windowed size and place again.</summary>
+    void SwitchFullscreen(FullscreenMode mode)
+    {
+        switch (fullscreenApplied)
+        {
+            case FullscreenMode.Borderless:
+                Raylib.ToggleBorderlessWindowed();
+                break;
+            case FullscreenMode.Exclusive:
+                Raylib.ToggleFullscreen();
+                if (windowed is { } w)
+                {
+                    Raylib.SetWindowSize(w.Size.Width, w.Size.Height);
+                    Raylib.SetWindowPosition(w.X, w.Y);
+                }
+
+                break;
+        }
+
+        switch (mode)
+        {
+            case FullscreenMode.Borderless:
+                Raylib.ToggleBorderlessWindowed();
+                break;
+            case FullscreenMode.Exclusive:
+                // The monitor keeps its own resolution: the window takes the monitor's size before it takes the monitor.
+                var monitor = Monitor();
+                Raylib.SetWindowSize(monitor.Width, monitor.Height);
+                Raylib.ToggleFullscreen();
+                break;
+        }
+
+        fullscreenApplied = mode;
+    }
+
     /// <summary>Size and place at the start: asked for, else picked, else remembered, else a share of the monitor; inside it.</summary>
     void PlaceAtStart()
     {
         var monitor = Monitor();
-        display.UsableArea = WindowFit.UsableArea(monitor);
+        var usable = MeasureUsableArea();
         var remembered = WindowPlacement.Read(host.Prefs);
         PixelSize size;
         (int, int)? at = null;
@@ -294,27 +352,56 @@ public sealed class WindowHost : IDisposable
         {
             // An explicit size (screenshots, tests) may use the whole monitor.
             size = new PixelSize(Math.Min(asked.Width, monitor.Width), Math.Min(asked.Height, monitor.Height));
+            if (size != new PixelSize(asked.Width, asked.Height))
+            {
+                Log.Warning($"The window asked for ({asked.Width}x{asked.Height}) is larger than this screen ({monitor.Width}x{monitor.Height}); "
+                    + $"it opens at {size.Width}x{size.Height}. Sizes {WindowFit.Fits(new PixelSize(monitor.Width, monitor.Height))} fit here.");
+            }
         }
         else if (options.PickedSize is { } picked)
         {
-            size = WindowFit.Clamp(new PixelSize(picked.Width, picked.Height), monitor);
+            size = WindowFit.Clamp(new PixelSize(picked.Width, picked.Height), usable);
             at = remembered is { } r ? (r.X, r.Y) : null;
         }
         else if (remembered is { } r)
         {
-            size = WindowFit.Clamp(r.Size, monitor);
+            size = WindowFit.Clamp(r.Size, usable);
             at = (r.X, r.Y);
         }
         else
         {
-            size = WindowFit.FirstSize(monitor);
+            size = WindowFit.FirstSize(usable);
         }
 
         Raylib.SetWindowSize(size.Width, size.Height);
-        var (x, y) = WindowFit.Position(at, size, MonitorAt(), monitor);
+        var (x, y) = WindowFit.Position(at, size, monitor, usable);
         Raylib.SetWindowPosition(x, y);
         windowed = new WindowPlacement(x, y, size);
     }
+
+    /// <summary>Asks the desktop for the room it leaves to windows on the current monitor and tells the settings.</summary>
+    PixelSize MeasureUsableArea()
+    {
+        var usable = WindowFit.UsableArea(Monitor(), WorkArea.Ask(WindowHandle()));
+        display.UsableArea = usable;
+        return usable;
+    }
+
+    static unsafe void SetIcon(Engine.Imaging.PixelImage icon)
+    {
+        var image = Raylib.GenImageColor(icon.Width, icon.Height, Raylib_cs.Color.Blank);
+        try
+        {
+            icon.Pixels.AsSpan().CopyTo(new Span<byte>(image.Data, icon.Pixels.Length));
+            Raylib.SetWindowIcon(image);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    static unsafe IntPtr WindowHandle() => (IntPtr)Raylib.GetWindowHandle();
 
     void ApplyFrameCap()
     {
@@ -329,16 +416,11 @@ public sealed class WindowHost : IDisposable
         Raylib.SetTargetFPS(Math.Max(cap, 0));
     }
 
-    static PixelSize Monitor()
+    static DesktopArea Monitor()
     {
         int monitor = Raylib.GetCurrentMonitor();
-        return new PixelSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-    }
-
-    static (int X, int Y) MonitorAt()
-    {
-        var at = Raylib.GetMonitorPosition(Raylib.GetCurrentMonitor());
-        return ((int)at.X, (int)at.Y);
+        var at = Raylib.GetMonitorPosition(monitor);
+        return new DesktopArea((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
     }
 
     static (int X, int Y) CurrentPosition()

@@ -7,6 +7,9 @@ public sealed class WindowOptions
 
     public string Title { get; init; } = GameTitle;
 
+    /// <summary>The window's icon (the task bar's and the title bar's); none when null.</summary>
+    public Engine.Imaging.PixelImage? Icon { get; init; }
+
     /// <summary>The window's inside asked for; null opens it at its remembered size, or at a share of the monitor.</summary>
     public (int Width, int Height)? Size { get; init; }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Physics;
+using Engine.Physics.Geometry;
 using Kit.Effects;
 using Kit.Enemies;
 using Kit.Player;
@@ -13,9 +15,21 @@ namespace Kit;
 /// </summary>
 public sealed class ShooterWorld : IEngineSystem
 {
+    /// <summary>A heard shot is placed off its true origin by up to this share of the distance to it...</summary>
+    public const float HeardErrorShare = 0.15f;
+
+    /// <summary>...and these metres more for each wall between the ear and the shot (up to <see cref="MostWallsHeard"/>).</summary>
+    public const float HeardErrorPerWall = 6f;
+
+    public const int MostWallsHeard = 3;
+
     // Room for a level's soldiers, so one let out in play does not grow the list.
     readonly List<EnemyController> enemies = new(64);
     readonly List<Items.Pickup> pickups = new(32);
+    readonly RayHit[] walls = new RayHit[MostWallsHeard];
+    readonly EngineHost host;
+
+    ShooterWorld(EngineHost host) => this.host = host;
 
     /// <summary>Raised first on every enemy death, before the kit's own death handling.</summary>
     public event Action<EnemyDamage>? EnemyDying;
@@ -43,10 +57,11 @@ public sealed class ShooterWorld : IEngineSystem
     public static ShooterWorld Of(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        return host.GetOrAddSystem(static _ => new ShooterWorld());
+        return host.GetOrAddSystem(static h => new ShooterWorld(h));
     }
 
-    /// <summary>A shot was heard at <paramref name="position"/>: enemies within <paramref name="radius"/> go and look.</summary>
+    /// <summary>A shot was heard at <paramref name="position"/>: enemies within <paramref name="radius"/> go and look
+    /// where each of them makes it out to be (see <see cref="HeardPlace"/>).</summary>
     public void ReportGunfire(Vector3 position, float radius)
     {
         float reach = radius * radius;
@@ -55,9 +70,32 @@ public sealed class ShooterWorld : IEngineSystem
             var enemy = enemies[i];
             if (Vector3.DistanceSquared(enemy.Transform.Position, position) <= reach)
             {
-                enemy.HearGunfire(position);
+                enemy.HearGunfire(HeardPlace(enemy.EyePosition, position));
             }
         }
+    }
+
+    /// <summary>
+    /// Where an ear at <paramref name="ear"/> places a shot fired at <paramref name="shot"/>: somewhere on the ground
+    /// round it, within <see cref="HeardError"/> of it, so a far shot, or one behind walls, is only roughly placed.
+    /// </summary>
+    public Vector3 HeardPlace(Vector3 ear, Vector3 shot)
+    {
+        float off = HeardError(Vector3.Distance(ear, shot), WallsBetween(ear, shot)) * MathF.Sqrt(host.Random.Value);
+        float angle = host.Random.Range(0f, 2f * MathF.PI);
+        return shot + new Vector3(MathF.Cos(angle) * off, 0f, MathF.Sin(angle) * off);
+    }
+
+    /// <summary>The most metres a heard shot is placed off, <paramref name="distance"/> metres away behind <paramref name="wallCount"/> walls.</summary>
+    public static float HeardError(float distance, int wallCount) =>
+        (HeardErrorShare * distance) + (HeardErrorPerWall * Math.Clamp(wallCount, 0, MostWallsHeard));
+
+    /// <summary>Walls (and other scenery) between two points, up to <see cref="MostWallsHeard"/>.</summary>
+    public int WallsBetween(Vector3 from, Vector3 to)
+    {
+        var d = to - from;
+        float distance = d.Length();
+        return distance < 1e-3f ? 0 : host.Physics.RaycastAll(new Ray(from, d / distance), walls, distance, KitLayers.BlastCoverMask);
     }
 
     /// <summary>Live soldiers in the middle of a burst.</summary>

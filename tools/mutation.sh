@@ -3,7 +3,7 @@
 # every surviving mutant). Usage: tools/mutation.sh AREA [extra Stryker options]; AREA is one of
 #   store    engine/Storage and engine/Settings, by Engine.Tests
 #   timing   engine/Timing, by Engine.Tests
-#   kit      the kit's player health, pickups, weapons and enemy damage, by Kit.Tests
+#   kit      the kit's player health, health and ammo pickups, weapon and trigger, enemy damage, by Kit.Tests
 #   outcome  the game's level outcome, rewards and progress, by Game.Tests
 #   ads      the ad mediation controller, by Ads.Tests
 # Reports (HTML and JSON) go to mutation/AREA/ under the repository root; the score is the last lines printed.
@@ -14,9 +14,11 @@ area="${1:-}"
 filter=""
 shift || true
 case "$area" in
-  store)   tests=tests/Engine.Tests; project=Engine.csproj; mutate=("engine/Storage/**/*.cs" "engine/Settings/**/*.cs") ;;
-  timing)  tests=tests/Engine.Tests; project=Engine.csproj; mutate=("engine/Timing/**/*.cs") ;;
-  kit)     tests=tests/Kit.Tests;    project=Kit.csproj;    mutate=("kit/Player/ShooterPlayer.cs" "kit/Items/*.cs" "kit/Weapons/*.cs" "kit/Enemies/EnemyDamage.cs" "kit/Visuals/ShooterHud.cs") ;;
+  store)   tests=tests/Engine.Tests; project=Engine.csproj; mutate=("engine/Storage/**/*.cs" "engine/Settings/**/*.cs")
+           filter="FullyQualifiedName~Engine.Tests.Storage|FullyQualifiedName~Engine.Tests.Settings" ;;
+  timing)  tests=tests/Engine.Tests; project=Engine.csproj; mutate=("engine/Timing/**/*.cs")
+           filter="FullyQualifiedName~Engine.Tests.Timing|FullyQualifiedName~Engine.Tests.Core|FullyQualifiedName~Engine.Tests.Hosting|FullyQualifiedName~Engine.Tests.Scenes" ;;
+  kit)     tests=tests/Kit.Tests;    project=Kit.csproj;    mutate=("kit/Player/ShooterPlayer.cs" "kit/Items/HealthPickup.cs" "kit/Items/AmmoPickup.cs" "kit/Weapons/Weapon.cs" "kit/Weapons/WeaponBelt.cs" "kit/Enemies/EnemyDamage.cs") ;;
   outcome) tests=tests/Game.Tests;   project=Game.csproj;   mutate=("game/Level/gamePlayManager*.cs" "game/Progress/*.cs")
            filter="FullyQualifiedName~Game.Tests.Level|FullyQualifiedName~Game.Tests.Progress" ;;
   ads)     tests=tests/Ads.Tests;    project=Ads.csproj;    mutate=("ads/mediation/*.cs") ;;
@@ -37,7 +39,7 @@ done
 cd "$root/$tests"
 # Coverage "all": each covered mutant runs the area's tests whole. Stryker's per-test selection misses the tests of
 # theories here (their names carry the arguments), and mutants they would kill are reported as survivors. The
-# game's area runs only its level and progress tests, or a run would take hours.
+# engine's and the game's areas run only the tests that reach them, or a run would take hours.
 config="$(mktemp --suffix=.json)"
 trap 'rm -f "$config"' EXIT
 printf '{ "stryker-config": { "coverage-analysis": "all"%s } }\n' "${filter:+, \"test-case-filter\": \"$filter\"}" > "$config"

@@ -2,7 +2,7 @@
 # The long replay check: records RUNS runs through the game itself (half by the level bot from mixed levels, half from
 # the input monkey's soaks, which reach their levels through the menus and the ads), then plays every replay back
 # headless and, with a display or xvfb-run, in a window (at --replay-speed SPEED), and counts those that disagree.
-# Usage: tools/replay-check.sh [RUNS=100] [SPEED=8] [JOBS=4]
+# Usage: tools/replay-check.sh [RUNS=100] [SPEED=8] [JOBS=4]; the windowed replays run at SPEED times their pace.
 set -uo pipefail
 cd "$(dirname "$0")/.."
 runs="${1:-100}"
@@ -36,17 +36,16 @@ done
 count=$(ls "$work/runs" | wc -l)
 echo "Recorded $count runs ($(ls "$work/runs" | grep -c '^bot') by the bot, $(ls "$work/runs" | grep -c '^monkey') from the monkey)."
 
+# Plays every replay with the command given, JOBS at once; prints those that do not agree and the count.
 check() {
     local mode="$1"
     shift
-    local bad=0
-    for f in "$work"/runs/*.tsreplay; do
-        if ! out=$("$@" --replay "$f" 2>&1); then
-            bad=$((bad + 1))
-            echo "  $(basename "$f"): $(echo "$out" | grep -E 'disagrees|replay of|fps:' | tail -n 1)"
-        fi
-    done
-    echo "$mode: $((count - bad)) of $count replays agree with their recordings."
+    printf '%s\0' "$work"/runs/*.tsreplay | xargs -0 -P "$jobs" -I{} sh -c '
+        if ! out=$("$@" --replay "$0" 2>&1); then
+            echo "  $(basename "$0"): $(echo "$out" | grep -E "disagrees|replay of|fps:" | tail -n 1)"
+        fi' {} "$@" >"$work/$mode.failures"
+    cat "$work/$mode.failures"
+    echo "$mode: $((count - $(wc -l <"$work/$mode.failures"))) of $count replays agree with their recordings."
 }
 
 check headless "${fps[@]}" --headless
@@ -55,4 +54,4 @@ if [ -z "${DISPLAY:-}" ] && [ -z "${WAYLAND_DISPLAY:-}" ]; then
     command -v xvfb-run >/dev/null || { echo "No display and no xvfb-run: the windowed check is left out."; exit 0; }
     launch=(xvfb-run -a -s "-screen 0 1280x720x24")
 fi
-check "in a window at ${speed}x" "${launch[@]}" "${fps[@]}" --replay-speed "$speed" --exit-at-end
+check window "${launch[@]}" "${fps[@]}" --replay-speed "$speed" --exit-at-end

@@ -22,15 +22,17 @@ internal static class AppCommandLine
         var level = new Option<string?>("--level") { Description = "Play level N (1 to 60) at once, as its level button would pick it.", HelpName = "N" };
         var monkey = new Option<string?>("--monkey") { Description = "Send seeded random input to whatever screen is up (use with --frames); ends with a tally.", HelpName = "SEED" };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the level bot play through the on-screen controls, from the level of --level (1 without it) onwards, or with --scene 0 or 1 from the front end through consent, menu and store; its log tells each level won or lost." };
+        var skill = new Option<string?>("--skill") { Description = "How well the --autoplay bot plays: casual, good or expert (the default).", HelpName = "casual|good|expert" };
         var tour = new Option<string?>("--tour") { Description = "Save a picture of each screen into DIR in one windowed run: the consent screen, the menu screens the autoplay goes through, a level in play and its bomb panel; the run ends once the bomb is defused.", HelpName = "DIR" };
         var window = new Option<string?>("--window") { Description = "Open the window at this size (as WIDTHxHEIGHT, e.g. 1280x720) instead of the remembered one.", HelpName = "WxH" };
         var set = new Option<string[]>("--set") { Description = "Store a setting as the settings panel would, KEY=VALUE (e.g. --set settings.hudScale=1.25); repeat it for more. Keys and values are listed by --settings.", HelpName = "KEY=VALUE" };
         var list = new Option<bool>("--settings") { Description = "List the settings: each key, what it takes and its default." };
         var record = new Option<string?>("--record") { Description = "Write the first level run to FILE as a replay (every run is also kept in the data folder's replays folder, the last 10).", HelpName = "FILE" };
         var replay = new Option<string?>("--replay") { Description = "Play the replay in FILE, in a window (Space pauses, 1 to 4 pick 0.5x, 1x, 2x, 4x, End skips to the end) or with --headless as fast as it goes; reports the outcome, and stops where the game parts from the recording.", HelpName = "FILE" };
+        var icon = new Option<string?>("--icon") { Description = "Write the game's icon to FILE as a 256-pixel PNG and quit (a published Linux build puts it beside its desktop entry).", HelpName = "FILE" };
         var replaySpeed = new Option<string?>("--replay-speed") { Description = "The speed a windowed replay starts at (0.25 to 64; 1 is as recorded).", HelpName = "X" };
         var exitAtEnd = new Option<bool>("--exit-at-end") { Description = "With --replay in a window: close once the replay has ended (it stays on its last frame otherwise)." };
-        var root = new RootCommand("Torvel Strike, a first-person shooter.") { dataDir, headless, frames, screenshot, audioOut, seed, scene, dev, level, monkey, autoplay, window, set, list, tour, record, replay, replaySpeed, exitAtEnd };
+        var root = new RootCommand("Torvel Strike, a first-person shooter.") { dataDir, headless, frames, screenshot, audioOut, seed, scene, dev, level, monkey, autoplay, skill, window, set, list, tour, record, replay, replaySpeed, exitAtEnd, icon };
 
         var result = root.Parse(args);
         var problems = ValueProblems(args, root);
@@ -54,6 +56,11 @@ internal static class AppCommandLine
             return new ParseOutcome(null, 0);
         }
 
+        if (problems.Count == 0 && result.GetValue(icon) is { } iconPath)
+        {
+            return new ParseOutcome(null, IconFile.Write(iconPath, error));
+        }
+
         const string AnyNumber = "a whole number (-2147483648 to 2147483647)";
         var options = problems.Count > 0 ? null : new AppOptions
         {
@@ -68,6 +75,7 @@ internal static class AppCommandLine
             Level = OptionValues.Number("--level", result.GetValue(level), int.MinValue, int.MaxValue, $"a level number (1 to {Game.Progress.LevelNumbering.LevelCount})", problems),
             Monkey = OptionValues.Number("--monkey", result.GetValue(monkey), int.MinValue, int.MaxValue, AnyNumber, problems),
             Autoplay = result.GetValue(autoplay),
+            Skill = Skill(result.GetValue(skill), problems),
             Window = OptionValues.Size("--window", result.GetValue(window), problems),
             Settings = SettingsOption.Read(result.GetValue(set) ?? [], problems),
             Tour = result.GetValue(tour),
@@ -207,11 +215,33 @@ internal static class AppCommandLine
         return options;
     }
 
+    /// <summary>A bot skill profile by name, or null (and a problem) when there is none of that name.</summary>
+    static Automation.Bot.BotSkill? Skill(string? name, List<string> problems)
+    {
+        if (name is null)
+        {
+            return null;
+        }
+
+        var skill = Automation.Bot.BotSkills.Named(name);
+        if (skill is null)
+        {
+            problems.Add($"--skill \"{name}\" is not a skill: give one of {string.Join(", ", Automation.Bot.BotSkills.All.Select(s => s.Name))}.");
+        }
+
+        return skill;
+    }
+
     /// <summary>The bot plays levels: from level 1 unless one is given, never beside the other input driver.</summary>
     static AppOptions CheckAutoplay(AppOptions options, bool sceneGiven, List<string> problems)
     {
         if (!options.Autoplay)
         {
+            if (options.Skill is not null)
+            {
+                problems.Add("--skill sets how the --autoplay bot plays; give it with --autoplay.");
+            }
+
             return options;
         }
 

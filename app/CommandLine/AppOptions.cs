@@ -35,6 +35,9 @@ internal sealed record AppOptions
     /// <summary>The level bot plays, from <see cref="Level"/> onwards.</summary>
     public bool Autoplay { get; init; }
 
+    /// <summary>How well the level bot plays; null is the expert.</summary>
+    public Automation.Bot.BotSkill? Skill { get; init; }
+
     /// <summary>The window's size asked for; null opens it at the remembered size, or one that fits the monitor.</summary>
     public (int Width, int Height)? Window { get; init; }
 

@@ -61,7 +61,8 @@ internal static class OptionValues
             return (width, height);
         }
 
-        problems.Add($"{option} \"{text}\" is not a window size: give WIDTHxHEIGHT, e.g. 1280x720, at least {MinWidth}x{MinHeight}.");
+        problems.Add($"{option} \"{text}\" is not a window size: give WIDTHxHEIGHT, e.g. 1280x720, from {MinWidth}x{MinHeight} to {MaxSide}x{MaxSide}; "
+            + "a size larger than the screen opens at the screen's size, and the log says what fits.");
         return null;
     }
 }

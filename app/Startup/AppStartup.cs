@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using App.CommandLine;
 using App.Scenes;
 using Desktop;
@@ -21,11 +22,17 @@ internal static class AppStartup
     /// than 20 plays in slow motion instead.</summary>
     const float BotMaxFrameTime = 1f / 20f;
 
+    /// <summary>Pixels a side of the window's icon; the system scales it for the task bar.</summary>
+    const int WindowIconSize = 64;
+
     /// <summary>Another copy holds the data folder, or it cannot be used.</summary>
     public const int FolderUnavailable = 3;
 
     /// <summary>A window was asked for where there is no display.</summary>
     public const int NoDisplay = ParseOutcome.BadUsage;
+
+    /// <summary>When the process began, for the log's times: real seconds from the first line on.</summary>
+    static readonly long ProcessStart = Stopwatch.GetTimestamp();
 
     public static int Run(AppOptions options, IReadOnlyList<SceneDefinition> buildList, TextWriter error)
     {
@@ -68,12 +75,13 @@ internal static class AppStartup
 
         // The log opens first, so the store's load is in it. Without a lock that holds, another copy may be writing
         // there: neither the log nor the store touches the folder.
-        var log = new LogBook(echoToConsole: true);
+        var log = new LogBook(echoToConsole: true) { Elapsed = () => Stopwatch.GetElapsedTime(ProcessStart).TotalSeconds };
         if (folderLock.Holds)
         {
             log.OpenFile(Path.Combine(folder, LogFileName));
         }
 
+        log.Write(LogLevel.Info, RunReport.Version());
         log.Write(LogLevel.Info, $"Data folder: {folder}");
         if (lockMessage.Length > 0)
         {
@@ -128,6 +136,10 @@ internal static class AppStartup
 
         var monkey = options.Monkey is { } monkeySeed ? Automation.Exerciser.InputMonkey.Attach(host, monkeySeed) : null;
         var bot = options.Autoplay ? Automation.Bot.LevelBot.Attach(host) : null;
+        if (bot is not null && options.Skill is { } skill)
+        {
+            bot.Pilot.Skill = skill;
+        }
         var front = options.Autoplay && options.Level is null ? Automation.Frontend.FrontBot.Attach(host, options.Headless ? 2 : Automation.Frontend.FrontBot.WindowDwellFrames) : null;
         using var recorder = options.AudioOut is { } audioOut ? Engine.Audio.WaveRecorder.Create(audioOut) : null;
         Engine.Audio.AudioMixer.Of(host).Recorder = recorder;
@@ -140,12 +152,26 @@ internal static class AppStartup
             runRecorder.Viewer = ReplayRun.Watch;
         }
 
-        bool ran = options.Headless ? RunHeadless(host, options) : RunWindow(host, options, startWorkers: !workersFirst);
+        string ending;
+        bool ran;
+        try
+        {
+            (ran, ending) = options.Headless ? RunHeadless(host, options) : RunWindow(host, options, startWorkers: !workersFirst);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "The run");
+            Log.Info(RunReport.Ended("it failed", 1, host.Log.ExceptionCount));
+            throw;
+        }
+
         runRecorder.Stop();
         monkey?.Report();
         bot?.Report();
         front?.Report();
-        return !ran || host.Log.ExceptionCount > 0 || monkey is { Passed: false } ? 1 : 0;
+        int status = !ran || host.Log.ExceptionCount > 0 || monkey is { Passed: false } ? 1 : 0;
+        Log.Info(RunReport.Ended(ending, status, host.Log.ExceptionCount));
+        return status;
     }
 
     /// <summary>The stored settings belong to the run, not to its first scene: applied here, a level asked for at
@@ -156,13 +182,16 @@ internal static class AppStartup
         host.Begin(options.Scene);
     }
 
-    static bool RunHeadless(EngineHost host, AppOptions options)
+    static (bool Ran, string Ending) RunHeadless(EngineHost host, AppOptions options)
     {
         const float FrameTime = 1f / 60f;
         BeginFirstScene(host, options);
         if (options.Frames is { } frames)
         {
-            host.RunFrames(frames, FrameTime);
+            for (int i = 0; i < frames && !host.QuitRequested; i++)
+            {
+                host.Frame(FrameTime);
+            }
         }
         else
         {
@@ -172,7 +201,7 @@ internal static class AppStartup
             }
         }
 
-        return true;
+        return (true, host.QuitRequested ? RunReport.Quit : RunReport.FramesDone(options.Frames ?? 0));
     }
 
     /// <summary>The window size stored with --set on this start, which the window takes at once as the panel's choice would.</summary>
@@ -192,7 +221,7 @@ internal static class AppStartup
         return picked;
     }
 
-    static bool RunWindow(EngineHost host, AppOptions options, bool startWorkers)
+    static (bool Ran, string Ending) RunWindow(EngineHost host, AppOptions options, bool startWorkers)
     {
         using var window = new WindowHost(host, new WindowOptions
         {
@@ -201,11 +230,12 @@ internal static class AppStartup
             Size = options.Window,
             PickedSize = PickedWindowSize(options),
             MaxFrameTime = options.Autoplay || options.Tour is not null ? BotMaxFrameTime : null,
+            Icon = Game.Frontend.Look.GameIcon.Make(WindowIconSize),
         });
         DesktopServices.Prepare();
         if (!window.Open())
         {
-            return false;
+            return (false, "the window could not be opened");
         }
 
         DesktopServices.Attach(window, host);
@@ -227,7 +257,8 @@ internal static class AppStartup
         window.DrawLayers.Add(captions);
         window.Own(captions);
         window.Run();
-        return options.Screenshot is null || window.ScreenshotSaved;
+        string ending = window.Closed ? "the player closed the window" : host.QuitRequested ? RunReport.Quit : RunReport.FramesDone(window.FramesRun);
+        return (options.Screenshot is null || window.ScreenshotSaved, ending);
     }
 
     /// <summary>Scenes find clips, textures and level parts made by then, or make what they need themselves. A level

@@ -35,7 +35,7 @@ internal static class ReplayRun
 
         Torvel.SO.AdSequence.Preload(host.Resources);
         Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"Replay: level {record.Header.Level}, played by {record.Header.Source} with seed {record.Header.Seed} on build {record.Header.Build}, {record.FrameCount - 1} frames, {record.Outcome.ToString().ToLowerInvariant()}"));
+            $"Replay: {(record.Header.Session ? "a session" : $"level {record.Header.Level}")}, played by {record.Header.Source} with seed {record.Header.Seed} on build {record.Header.Build}, {record.FrameCount - 1} frames, {record.Outcome.ToString().ToLowerInvariant()}"));
         return options.Headless ? Headless(host, record, output) : Window(host, record, options, error);
     }
 
@@ -84,7 +84,7 @@ internal static class ReplayRun
             () => playback?.Done ?? true,
             () => playback?.NextFrameTime ?? 1f / 60f,
             () => playback is null ? string.Empty : playback.Done ? playback.Summary()
-                : string.Create(CultureInfo.InvariantCulture, $"level {record.Header.Level}, frame {playback.FramesPlayed} of {playback.FramesTotal}"));
+                : string.Create(CultureInfo.InvariantCulture, $"{(record.Header.Session ? "session" : $"level {record.Header.Level}")}, frame {playback.FramesPlayed} of {playback.FramesTotal}"));
         var size = RunPlayback.ScreenSizeOf(record);
         using var window = new WindowHost(host, new WindowOptions
         {

@@ -1,14 +1,11 @@
 namespace Automation.Bot;
 
 /// <summary>
-/// A player's reaction time: a newly seen target is acted on only after a delay of 0.25 to 0.4 s; one already being
-/// fought stays the target while it is in view.
+/// A player's reaction time: a newly seen target is acted on only after a delay drawn from the skill's range; one
+/// already being fought stays the target while it is in view.
 /// </summary>
 public sealed class BotAttention
 {
-    public const float MinReaction = 0.25f;
-    public const float MaxReaction = 0.4f;
-
     readonly Random random;
     object? noticed;
     double noticedAt;
@@ -19,6 +16,8 @@ public sealed class BotAttention
         ArgumentNullException.ThrowIfNull(random);
         this.random = random;
     }
+
+    public BotSkill Skill { get; set; } = BotSkills.Expert;
 
     /// <summary>The target being acted on, or null.</summary>
     public object? Current { get; private set; }
@@ -58,7 +57,7 @@ public sealed class BotAttention
     }
 
     /// <summary>A fresh reaction time in seconds.</summary>
-    public float Delay() => MinReaction + ((MaxReaction - MinReaction) * (float)random.NextDouble());
+    public float Delay() => Skill.ReactionMinSeconds + ((Skill.ReactionMaxSeconds - Skill.ReactionMinSeconds) * (float)random.NextDouble());
 
     public void Forget()
     {

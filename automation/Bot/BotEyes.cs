@@ -124,19 +124,17 @@ public sealed class BotEyes
     void LookForEnemies(Camera camera, EngineHost host, double now)
     {
         var enemies = ShooterWorld.Of(host).Enemies;
-        var eye = camera.Transform.Position;
         InView = 0;
         for (int i = 0; i < enemies.Count; i++)
         {
             var enemy = enemies[i];
-            if (enemy.Damage is not { IsDead: false } || !BotSight.Sees(camera, host.Physics, enemy, out var point))
+            if (enemy.Damage is not { IsDead: false } || !BotSight.Sees(camera, host.Physics, enemy, out var point, out float distance))
             {
                 continue;
             }
 
             InView++;
             sightings[enemy] = (enemy.Transform.Position, now);
-            float distance = Vector3.Distance(eye, enemy.Transform.Position);
             if (distance < TargetDistance)
             {
                 TargetDistance = distance;

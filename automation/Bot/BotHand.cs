@@ -4,7 +4,8 @@ namespace Automation.Bot;
 /// A player's hand on the view: it turns towards the wanted heading and pitch like a damped spring, fast but not at
 /// once, a little past the mark and back (overshoot and settling), never faster than a person turns; it follows a
 /// moving mark at the mark's pace after a short lag, and holds an aim error that is drawn anew now and then and grows
-/// with distance.
+/// with distance. When a strafing mark turns back, a hand of lesser skill sometimes goes on leading the old way a
+/// moment (a misjudged strafe). The turn rate, error and misjudging come from its <see cref="BotSkill"/>.
 /// </summary>
 public sealed class BotHand
 {
@@ -12,12 +13,11 @@ public sealed class BotHand
     const float Frequency = 11f;
     const float Damping = 0.55f;
 
-    /// <summary>The fastest turn a person makes, degrees a second.</summary>
-    public const float MaxTurnRate = 360f;
+    /// <summary>Seconds a misjudged strafe is led the old way before the hand catches the turn.</summary>
+    const double MisjudgeSeconds = 0.35;
 
-    /// <summary>The aim error: a base spread in degrees and the metres off the mark it adds at any distance.</summary>
-    const float BaseErrorDegrees = 0.3f;
-    const float ErrorMetres = 0.1f;
+    /// <summary>Degrees a second across the view below which a mark counts as standing, not strafing.</summary>
+    const float StrafeRate = 4f;
 
     const float MaxStep = 1f / 120f;
 
@@ -35,12 +35,22 @@ public sealed class BotHand
     float followYaw;
     float followPitch;
     bool following;
+    float markSign;
+    double misjudgedUntil;
 
     public BotHand(Random random)
     {
         ArgumentNullException.ThrowIfNull(random);
         this.random = random;
     }
+
+    public BotSkill Skill { get; set; } = BotSkills.Expert;
+
+    /// <summary>The fastest the hand turns, degrees a second.</summary>
+    public float MaxTurnRate => Skill.TurnRateDegreesPerSecond;
+
+    /// <summary>Strafes misjudged so far.</summary>
+    public int Misjudged { get; private set; }
 
     public float Yaw { get; private set; }
 
@@ -68,7 +78,9 @@ public sealed class BotHand
     public void NewError(float distance, double now)
     {
         following = false;
-        float sigma = BaseErrorDegrees + (MathF.Atan2(ErrorMetres, MathF.Max(distance, 1f)) * (180f / MathF.PI));
+        markSign = 0f;
+        misjudgedUntil = 0;
+        float sigma = Skill.ErrorAt(distance);
         errorYaw = Gaussian() * sigma;
         errorPitch = Gaussian() * sigma * 0.7f;
         redrawAt = now + 0.4 + (0.4 * random.NextDouble());
@@ -91,7 +103,24 @@ public sealed class BotHand
         if (aiming && following && dt > 0f)
         {
             float k = 1f - MathF.Exp(-dt / PursuitLag);
-            followYaw += ((Math.Clamp(BotAim.Wrap(wantYaw - lastWantYaw) / dt, -MaxTurnRate, MaxTurnRate)) - followYaw) * k;
+            float markRate = BotAim.Wrap(wantYaw - lastWantYaw) / dt;
+            if (MathF.Abs(markRate) > StrafeRate)
+            {
+                float sign = MathF.Sign(markRate);
+                if (markSign != 0f && sign != markSign && Skill.StrafeMisjudgeChance > 0f && random.NextDouble() < Skill.StrafeMisjudgeChance)
+                {
+                    misjudgedUntil = now + MisjudgeSeconds;
+                    Misjudged++;
+                }
+
+                markSign = sign;
+            }
+
+            if (now >= misjudgedUntil)
+            {
+                followYaw += ((Math.Clamp(markRate, -MaxTurnRate, MaxTurnRate)) - followYaw) * k;
+            }
+
             followPitch += ((Math.Clamp((wantPitch - lastWantPitch) / dt, -MaxTurnRate, MaxTurnRate)) - followPitch) * k;
         }
         else
@@ -116,7 +145,7 @@ public sealed class BotHand
         }
     }
 
-    static void Step(ref float speed, float error, float follow, float dt)
+    void Step(ref float speed, float error, float follow, float dt)
     {
         float accel = (Frequency * Frequency * error) - (2f * Damping * Frequency * (speed - follow));
         speed = Math.Clamp(speed + (accel * dt), -MaxTurnRate, MaxTurnRate);

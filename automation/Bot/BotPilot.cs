@@ -2,9 +2,11 @@ using System.Numerics;
 using Engine.Hosting;
 using Game.Combat;
 using Game.Input;
+using Game.Level;
 using Kit.Enemies;
 using Kit.Items;
 using Kit.Player;
+using Kit.Visuals;
 using Kit.Weapons;
 
 namespace Automation.Bot;
@@ -17,7 +19,9 @@ namespace Automation.Bot;
 /// against it (hits coming in fast, or an empty magazine with enemies in view) it ducks behind the nearest cover from
 /// the enemies it knows of, reloads there and fights whoever comes round the corner before it looks out again. It
 /// takes pickups it has seen when hurt or short of rounds, walks to the armed bomb by its minimap marker, reloads in
-/// quiet moments and draws its best weapon.
+/// quiet moments and draws its best weapon. It reads only what the screen shows: the damage direction as the side
+/// the display lights, its health by the bar, a target's distance by its size on the screen; how well its hands
+/// work is its <see cref="Skill"/>.
 /// </summary>
 public sealed class BotPilot
 {
@@ -45,9 +49,12 @@ public sealed class BotPilot
     const double FireBackSeconds = 3.0;
 
     /// <summary>Metres within which a shotgun's pattern still lands on a body.</summary>
-    const float ShotgunRange = 12f;
+    const float ShotgunRange = 24f;
     const float ReplanSeconds = 0.6f;
     const double GiveUpSeconds = 12.0;
+
+    /// <summary>Seconds between presses of the trigger at the fastest a finger works it.</summary>
+    const double FastestPress = 0.15;
 
     /// <summary>Degrees a second the bot looks round when it knows of nothing.</summary>
     const float ScanRate = 70f;
@@ -102,6 +109,12 @@ public sealed class BotPilot
     double wanderUntil;
     object? aimedAt;
     bool handPlaced;
+    double pressedAt = double.NegativeInfinity;
+    BotSkill skill = BotSkills.Expert;
+
+    /// <summary>The gun's kick the hand has not yet pulled back, degrees (heading, pitch).</summary>
+    Vector2 kick;
+    Vector2 lastKickTravel;
 
     public BotPilot(int seed = 1)
     {
@@ -114,6 +127,22 @@ public sealed class BotPilot
     }
 
     public BotEyes Eyes => eyes;
+
+    /// <summary>How well it plays: reaction, aim, turn rate, the pull against the kick, strafes misjudged.</summary>
+    public BotSkill Skill
+    {
+        get => skill;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            skill = value;
+            attention.Skill = value;
+            hand.Skill = value;
+        }
+    }
+
+    /// <summary>The lowest health the bar showed since the level started.</summary>
+    public float LowestHealth { get; private set; } = ShooterPlayer.FullHitPoints;
 
     /// <summary>The bot that stands in the open and only fires back: it never walks, and fights only for a few
     /// seconds after each hit it takes.</summary>
@@ -149,6 +178,8 @@ public sealed class BotPilot
         pressure = 0f;
         lastHitPoints = -1f;
         hurtAt = double.NegativeInfinity;
+        kick = Vector2.Zero;
+        LowestHealth = ShooterPlayer.FullHitPoints;
     }
 
     /// <summary>The spot it is hiding at or running to, or null.</summary>
@@ -169,7 +200,10 @@ public sealed class BotPilot
             hand.Place(look.Yaw, look.Pitch);
             scanYaw = look.Yaw;
             handPlaced = true;
+            lastKickTravel = look.KickTravel;
         }
+
+        FeelKick(look, dt);
 
         grid ??= NavGrid.Under(host.Physics, player.Transform.Position);
         eyes.Look(player, host);
@@ -343,10 +377,31 @@ public sealed class BotPilot
         }
 
         input.moveInput = move;
-        input.lookInput = BotAim.Input(look, new Vector2(input.lookX, input.lookY), input.moveY, Math.Clamp(move.Y, -1f, 1f), hand.Yaw, hand.Pitch, dt, input.deadzone, BotHand.MaxTurnRate * 1.5f);
+        // The kick not yet pulled back is left where it is: the hand steers as if the view were still where it was.
+        input.lookInput = BotAim.Input(look, new Vector2(input.lookX, input.lookY), input.moveY, Math.Clamp(move.Y, -1f, 1f), hand.Yaw + kick.X, hand.Pitch + kick.Y, dt, input.deadzone, hand.MaxTurnRate * 1.5f);
     }
 
-    /// <summary>A hit taken turns the bot, after its reaction time, to the side the display's damage direction shows.</summary>
+    /// <summary>The kick of each shot, taken up as it comes and pulled back at the skill's pace.</summary>
+    void FeelKick(MouseLook look, float dt)
+    {
+        var travel = look.KickTravel;
+        kick += travel - lastKickTravel;
+        lastKickTravel = travel;
+        float length = kick.Length();
+        float pull = skill.RecoilPullDegreesPerSecond * dt;
+        kick = length <= pull ? Vector2.Zero : kick * ((length - pull) / length);
+    }
+
+    /// <summary>The heading turn, in degrees, that faces the side the damage hint lights: ahead, right, behind, left.</summary>
+    public static float TurnFor(DamageSide side) => side switch
+    {
+        DamageSide.Right => 90f,
+        DamageSide.Behind => 180f,
+        DamageSide.Left => -90f,
+        _ => 0f,
+    };
+
+    /// <summary>A hit taken turns the bot, after its reaction time, to the side the display's damage hint lights.</summary>
     void NoticeHits(ShooterPlayer player, MouseLook look, double now)
     {
         float hint = player.HintLeft;
@@ -355,7 +410,7 @@ public sealed class BotPilot
         if (hint > lastHint + 0.01f && hintTurnAt == double.MaxValue && attention.Current is null)
         {
             hintTurnAt = now + attention.Delay();
-            hintYaw = look.Yaw - player.HintAngle;
+            hintYaw = look.Yaw - TurnFor(player.HintSide);
         }
 
         lastHint = hint;
@@ -367,10 +422,15 @@ public sealed class BotPilot
         }
     }
 
+    /// <summary>The health the bar shows, in hit points.</summary>
+    static float Health(ShooterPlayer player) =>
+        gamePlayManager.instance is { IsDestroyed: false, healthImage: { } bar } ? bar.FillAmount * ShooterPlayer.FullHitPoints : player.HitPoints;
+
     /// <summary>Hit points lost lately, fading, and when the last hit came.</summary>
     void FeelHits(ShooterPlayer player, double now, float dt)
     {
-        float hp = player.HitPoints;
+        float hp = Health(player);
+        LowestHealth = MathF.Min(LowestHealth, hp);
         pressure *= MathF.Exp(-dt / PressureSeconds);
         if (lastHitPoints >= 0f && hp < lastHitPoints)
         {
@@ -458,13 +518,14 @@ public sealed class BotPilot
     /// </summary>
     HealthPickup? HealthWorthARun(ShooterPlayer player, Vector3 feet, double now)
     {
-        if (player.HitPoints >= HurtBelow || Usable(eyes.NearestPickup<HealthPickup>(feet), now) is not HealthPickup health)
+        float health = Health(player);
+        if (health >= HurtBelow || Usable(eyes.NearestPickup<HealthPickup>(feet), now) is not HealthPickup kit)
         {
             return null;
         }
 
-        float reach = player.HitPoints < LowHealth ? DashWhenLow : DashForHealth;
-        return Vector3.Distance(Flat(feet), Flat(health.Transform.Position)) < reach ? health : null;
+        float reach = health < LowHealth ? DashWhenLow : DashForHealth;
+        return Vector3.Distance(Flat(feet), Flat(kit.Transform.Position)) < reach ? kit : null;
     }
 
     /// <summary>Where to walk when no enemy is in view: the bomb once seen, a seen pickup it needs, where enemies are
@@ -478,7 +539,7 @@ public sealed class BotPilot
 
         var weapon = player.Weapons?.Current;
         Pickup? wanted = null;
-        if (player.HitPoints < HurtBelow)
+        if (Health(player) < HurtBelow)
         {
             wanted = Usable(eyes.NearestPickup<HealthPickup>(feet), now);
         }
@@ -581,9 +642,10 @@ public sealed class BotPilot
             // A pistol fires on each press: let go between shots.
             input.stop_fire();
         }
-        else if (weapon.ReadyForShot(now))
+        else if (weapon.ReadyForShot(now) && now - pressedAt >= FastestPress)
         {
             input.fire();
+            pressedAt = now;
         }
     }
 

@@ -56,9 +56,10 @@ public static class BotSight
 
     /// <summary>
     /// The first of head, chest and hips of <paramref name="enemy"/> that is on the screen, large enough, and that a
-    /// shot from the eye would reach (scenery and other soldiers hide what is behind them).
+    /// shot from the eye would reach (scenery and other soldiers hide what is behind them), with the distance a player
+    /// judges from the body's size on the screen: the depth its width there stands for.
     /// </summary>
-    public static bool Sees(Camera camera, PhysicsWorld physics, EnemyController enemy, out Vector3 point)
+    public static bool Sees(Camera camera, PhysicsWorld physics, EnemyController enemy, out Vector3 point, out float judged)
     {
         ArgumentNullException.ThrowIfNull(camera);
         ArgumentNullException.ThrowIfNull(physics);
@@ -72,11 +73,13 @@ public static class BotSight
                 && physics.Raycast(eye, point - eye, out RayHit hit, distance + 2f, KitLayers.PlayerShotMask)
                 && hit.Collider.GetComponent<BodyPartRelay>()?.Enemy == enemy)
             {
+                judged = camera.WorldToScreenPoint(point).Z;
                 return true;
             }
         }
 
         point = default;
+        judged = float.MaxValue;
         return false;
     }
 }

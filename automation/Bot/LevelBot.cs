@@ -242,7 +242,7 @@ public sealed class LevelBot : IEngineSystem
         float health = ShooterWorld.Of(host).Player?.HitPoints ?? 0f;
         failuresInARow = won ? 0 : level == failedLevel ? failuresInARow + 1 : 1;
         failedLevel = won ? 0 : level;
-        var result = new LevelResult(level, won, seconds, won ? health : 0f, wentDown);
+        var result = new LevelResult(level, won, seconds, won ? health : 0f, wentDown, wentDown ? 0f : pilot.LowestHealth);
         results.Add(result);
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"bot: level {level} {(won ? "won" : "lost")} in {seconds:0.0} s of game time"));
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"bot: {Wins} won, {results.Count - Wins} lost so far"));

@@ -249,7 +249,7 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
         }
         else if (roll < 78)
         {
-            action = new MonkeyAction { Kind = MonkeyActionKind.Key, Key = Keys[random.Range(0, Keys.Length)], Frames = random.Range(1, 30) };
+            action = new MonkeyAction { Kind = MonkeyActionKind.Key, Key = SafeKey(Keys[random.Range(0, Keys.Length)]), Frames = random.Range(1, 30) };
         }
         else if (roll < 90)
         {
@@ -295,6 +295,10 @@ public sealed class InputMonkey : IEngineSystem, IInputSource
             action.FramesLeft--;
         }
     }
+
+    /// <summary>The key, unless it would press a focused control that leaves the game: then Tab, which moves on.</summary>
+    Key SafeKey(Key key) =>
+        key is Key.Enter or Key.Space && UiSystem.For(host).FocusedWidget is { } focused && Leaves(focused.Owner) ? Key.Tab : key;
 
     /// <summary>The middle of a shown, usable widget that does not leave the game.</summary>
     bool PickWidget(out Vector2 at)

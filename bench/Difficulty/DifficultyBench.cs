@@ -52,7 +52,7 @@ internal sealed class DifficultyBench : IBenchmarkWithArguments
         }
 
         string png = Path.Combine(options.OutDir, "difficulty.png");
-        string caption = $"DIFFICULTY ({options.Difficulty.ToUpperInvariant()}, {(options.Stand ? "STANDING BOT" : "PERSON-LIKE BOT")}, {options.Seeds.Count} SEEDS)";
+        string caption = DifficultyChart.Caption(options);
         PngEncoder.Save(DifficultyChart.Draw(rows, caption), png);
         DifficultyTable.Write(Console.Out, rows, options, Commit());
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"wrote {csv} and {png} in {started.Elapsed.TotalSeconds:0} s"));

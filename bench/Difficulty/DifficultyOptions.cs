@@ -11,7 +11,7 @@ internal sealed record DifficultyOptions
 {
     public IReadOnlyList<int> Levels { get; init; } = Enumerable.Range(1, 60).ToList();
 
-    public IReadOnlyList<int> Seeds { get; init; } = Enumerable.Range(1, 8).ToList();
+    public IReadOnlyList<int> Seeds { get; init; } = Enumerable.Range(1, 16).ToList();
 
     public int Tries { get; init; } = 3;
 
@@ -19,6 +19,9 @@ internal sealed record DifficultyOptions
     public bool Stand { get; init; }
 
     public string Difficulty { get; init; } = "normal";
+
+    /// <summary>The bot's skill profile (see <see cref="Automation.Bot.BotSkills"/>).</summary>
+    public Automation.Bot.BotSkill Skill { get; init; } = Automation.Bot.BotSkills.Expert;
 
     /// <summary>A seed's process also prints a line a second of how the fight goes (see <see cref="TryTrace"/>).</summary>
     public bool Trace { get; init; }
@@ -36,7 +39,7 @@ internal sealed record DifficultyOptions
     /// <summary>Keep the replay of every try not won in the out folder's replays folder.</summary>
     public bool KeepReplays { get; init; }
 
-    public int Jobs { get; init; } = 8;
+    public int Jobs { get; init; } = 4;
 
     /// <summary>Set in a seed's own process: play this seed and print the results.</summary>
     public int? WorkerSeed { get; init; }
@@ -44,7 +47,7 @@ internal sealed record DifficultyOptions
     public static readonly string[] Difficulties = ["easy", "normal", "hard"];
 
     public static string Usage =>
-        "difficulty [--levels 1-60|3,5,7] [--seeds 1-8] [--tries 3] [--stand] [--difficulty easy|normal|hard] [--out DIR] [--jobs 8] [--keep-replays] [--worker SEED --trace]";
+        "difficulty [--levels 1-60|3,5,7] [--seeds 1-16] [--tries 3] [--skill casual|good|expert] [--stand] [--difficulty easy|normal|hard] [--out DIR] [--jobs 4] [--keep-replays] [--worker SEED --trace]";
 
     public static DifficultyOptions? Parse(IReadOnlyList<string> args, out string error)
     {
@@ -84,6 +87,9 @@ internal sealed record DifficultyOptions
                 case "--difficulty" when value is not null && Difficulties.Contains(value):
                     o = o with { Difficulty = value };
                     break;
+                case "--skill" when Automation.Bot.BotSkills.Named(value) is { } skill:
+                    o = o with { Skill = skill };
+                    break;
                 case "--out" when !string.IsNullOrWhiteSpace(value):
                     o = o with { OutDir = value };
                     break;
@@ -109,6 +115,8 @@ internal sealed record DifficultyOptions
         yield return Tries.ToString(CultureInfo.InvariantCulture);
         yield return "--difficulty";
         yield return Difficulty;
+        yield return "--skill";
+        yield return Skill.Name;
         if (Stand)
         {
             yield return "--stand";

@@ -36,13 +36,14 @@ internal static class DifficultyWorker
         var bot = LevelBot.Attach(host);
         bot.After = AfterLevel.Stay;
         bot.Pilot.StandsAndFiresBack = options.Stand;
+        bot.Pilot.Skill = options.Skill;
         int index = 0;
         int attempt = 1;
         int weapon = Prepare(options.Levels[index], prefs);
         bool next = false;
         bot.Decided += r =>
         {
-            output.WriteLine(new TryResult(seed, options.Levels[index], attempt, r.Won, r.GameSeconds, r.HealthLeft, r.Died, weapon).ToLine());
+            output.WriteLine(new TryResult(seed, options.Levels[index], attempt, r.Won, r.GameSeconds, r.HealthLeft, r.Died, weapon, r.LowestHealth).ToLine());
             output.Flush();
             next = true;
         };
@@ -76,7 +77,7 @@ internal static class DifficultyWorker
 
             if (!next)
             {
-                output.WriteLine(new TryResult(seed, options.Levels[index], attempt, false, MaxFramesATry * FrameTime, 0f, false, weapon).ToLine());
+                output.WriteLine(new TryResult(seed, options.Levels[index], attempt, false, MaxFramesATry * FrameTime, 0f, false, weapon, bot.Pilot.LowestHealth).ToLine());
             }
 
             bool won = next && bot.Results[^1].Won;

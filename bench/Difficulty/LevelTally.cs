@@ -1,9 +1,16 @@
 namespace Bench.Difficulty;
 
-/// <summary>One level's figures over the seeds: first-try wins, wins within the tries, and means over the wins.</summary>
-internal sealed record LevelTally(int Level, int Mode, int Seeds, int FirstTryWins, int WinsWithinTries, float MeanGameSeconds, float MeanHealthLeft, int Deaths)
+/// <summary>
+/// One level's figures over the seeds: first-try wins, wins within the tries, the means over the wins (null for a
+/// level never won) and the lowest health during a try, as a mean over every try played.
+/// </summary>
+internal sealed record LevelTally(int Level, int Mode, int Seeds, int FirstTryWins, int WinsWithinTries, float? MeanGameSeconds, float? MeanHealthLeft, float MeanLowestHealth, int Deaths)
 {
     public float FirstTryRate => Seeds == 0 ? 0f : FirstTryWins / (float)Seeds;
+
+    public float WithinTriesRate => Seeds == 0 ? 0f : WinsWithinTries / (float)Seeds;
+
+    public bool NeverWon => WinsWithinTries == 0;
 
     /// <summary>The level's tally from every try played on it.</summary>
     public static LevelTally Of(int level, IReadOnlyCollection<TryResult> tries)
@@ -17,8 +24,9 @@ internal sealed record LevelTally(int Level, int Mode, int Seeds, int FirstTryWi
             seeds.Count,
             tries.Count(t => t.Try == 1 && t.Won),
             seeds.Count(s => tries.Any(t => t.Seed == s && t.Won)),
-            wins.Count == 0 ? 0f : wins.Average(t => t.GameSeconds),
-            wins.Count == 0 ? 0f : wins.Average(t => t.HealthLeft),
+            wins.Count == 0 ? null : wins.Average(t => t.GameSeconds),
+            wins.Count == 0 ? null : wins.Average(t => t.HealthLeft),
+            tries.Count == 0 ? 0f : tries.Average(t => t.LowestHealth),
             tries.Count(t => t.Died));
     }
 }

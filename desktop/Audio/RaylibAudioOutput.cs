@@ -31,14 +31,28 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
     {
         ArgumentNullException.ThrowIfNull(host);
         mixer = AudioMixer.Of(host);
-        IsAvailable = Open();
+
+        // The system's sound library prints to the console while the device opens (some 35 lines without a card):
+        // it goes to the game's log instead, as one line.
+        List<string> said;
+        using (var capture = NativeOutputCapture.Start())
+        {
+            IsAvailable = Open();
+            said = capture.Stop();
+        }
+
         if (IsAvailable)
         {
             mixer.Output = this;
+            if (said.Count > 0)
+            {
+                Log.Info($"Sound library: {string.Join(" | ", said)}");
+            }
         }
         else
         {
-            Log.Info("No sound device: the game runs silent.");
+            Log.Info(said.Count == 0 ? "No sound device: the game runs silent."
+                : $"No sound device: the game runs silent (the sound library said {said.Count} lines, the last: {said[^1]}).");
         }
     }
 

@@ -21,12 +21,12 @@ internal sealed class CameraPass
     readonly ShaderPrograms programs;
     readonly SkyDome sky;
     readonly ParticleBatch particles = new();
-    readonly SubmitPacer pacer = new();
     readonly GpuCache cache;
     readonly Texture2D white;
     ShaderProgram lit;
     ShaderProgram litUnshadowed;
     Frustum shadowBox;
+    RenderStats? stats;
     bool shadowed;
 
     public CameraPass(ShaderPrograms programs, GpuCache cache)
@@ -46,6 +46,7 @@ internal sealed class CameraPass
     /// </summary>
     public void Draw(RenderWorld world, Camera camera, int width, int height, SunShadowMap? shadowMap, Action? backdrop = null, bool clear = true)
     {
+        stats = world.Stats;
         var rect = camera.PixelRect(new Vector2(width, height));
         int x = (int)rect.X, w = (int)rect.Width, h = (int)rect.Height;
         int y = height - (int)rect.Y - h;
@@ -96,7 +97,6 @@ internal sealed class CameraPass
         xray.Clear();
         blended.Clear();
         int count = SortNearFirst(camera.Transform.Position);
-        pacer.Reset();
         for (int i = 0; i < count; i++)
         {
             DrawRenderer(nearFirst[i]);
@@ -206,7 +206,8 @@ internal sealed class CameraPass
         foreach (var chunk in chunks)
         {
             Raylib.DrawMesh(chunk, program.Material, model);
-            pacer.Drew(chunk.TriangleCount);
+            stats!.DrawCalls++;
+            stats.Triangles += chunk.TriangleCount;
         }
     }
 

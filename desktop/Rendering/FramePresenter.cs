@@ -73,6 +73,7 @@ public sealed class FramePresenter : IFramePresenter, IDisposable
             {
                 postProcess!.Resolve();
             }
+            ScaleBrightness(world.Display.Brightness, width, height);
             PassTimes.End(DrawPass.Smoothing);
 
             world.Stats.Uploads = cache.Uploads;
@@ -117,6 +118,26 @@ public sealed class FramePresenter : IFramePresenter, IDisposable
         cache = null;
         programs = null;
         pass = null;
+    }
+
+    /// <summary>Scales the world's colours, before the interface is drawn, by one grey rectangle with a multiplying
+    /// blend: the frame times the grey to darken, the frame plus the frame times the grey to brighten.</summary>
+    static void ScaleBrightness(float brightness, int width, int height)
+    {
+        if (MathF.Abs(brightness - 1f) < 0.005f)
+        {
+            return;
+        }
+
+        const int Zero = 0, One = 1, SourceColour = 0x0300, TargetColour = 0x0306, Add = 0x8006;
+        bool brighter = brightness > 1f;
+        float grey = Math.Clamp(brighter ? brightness - 1f : brightness, 0f, 1f);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetBlendFactors(brighter ? TargetColour : Zero, brighter ? One : SourceColour, Add);
+        Raylib.BeginBlendMode(BlendMode.Custom);
+        byte g = (byte)MathF.Round(grey * 255f);
+        Raylib.DrawRectangle(0, 0, width, height, new Raylib_cs.Color(g, g, g, (byte)255));
+        Raylib.EndBlendMode();
     }
 
     void DrawScene(RenderWorld world, int width, int height)

@@ -41,6 +41,16 @@ internal static unsafe class GlEntryPoints
         }
     }
 
+    /// <summary>Whether one framebuffer's pixels can be copied onto another's.</summary>
+    public static bool HasBlit
+    {
+        get
+        {
+            Load();
+            return blitFramebuffer != null;
+        }
+    }
+
     /// <summary>Whether the depth buffer's range can be split between cameras.</summary>
     public static bool HasDepthRange
     {
@@ -125,6 +135,9 @@ internal static unsafe class GlEntryPoints
 
     /// <summary>Copies the colour of the bound read framebuffer onto the bound draw framebuffer, pixel for pixel.</summary>
     public static void BlitColor(int width, int height) => blitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit, Nearest);
+
+    /// <summary>Copies the depth of the bound read framebuffer onto the bound draw framebuffer, pixel for pixel.</summary>
+    public static void BlitDepth(int width, int height) => blitFramebuffer(0, 0, width, height, 0, 0, width, height, DepthBufferBit, Nearest);
 
     static void Load()
     {

@@ -7,40 +7,49 @@ namespace Desktop.Rendering;
 
 /// <summary>
 /// The sun's shadow map: the depth of every shadow caster seen from the sun, over a square round the main
-/// camera (pushed ahead of it), drawn once a frame before the cameras. The square moves in whole texels, so
-/// shadow edges do not crawl as the camera walks. Sized for a software renderer.
+/// camera (pushed ahead of it), drawn once a frame before the cameras. The square moves in steps of whole texels, a
+/// few metres each, so shadow edges do not crawl as the camera walks, and the depth of the still geometry, drawn into
+/// a map of its own when the square moves, is copied in each frame under what moves (the sun stands still). Sized for
+/// a software renderer.
 /// </summary>
 internal sealed class SunShadowMap : IDisposable
 {
     public const int Size = 1024;
     const float Radius = 32f;
     const float Depth = 220f;
+    const uint ReadFramebuffer = 0x8CA8;
+    const uint DrawFramebuffer = 0x8CA9;
+
+    /// <summary>Texels the square moves at a time: 4 m, so walking and turning redraw the still map only now and then.</summary>
+    const int StepTexels = 64;
 
     readonly List<MeshRenderer> casters = new();
-    readonly SubmitPacer pacer = new();
-    readonly uint framebuffer;
-    readonly uint colour;
+    readonly List<MeshRenderer> still = new();
+    readonly List<MeshRenderer> stillDrawn = new();
+    readonly ShadowDepthTarget map = new(Size);
+    readonly ShadowDepthTarget? stillMap;
+    int[] stillVersions = new int[64];
+    Matrix4x4 stillDrawnFor;
+    bool stillValid;
     Matrix4x4 view;
     Matrix4x4 projection;
 
     public SunShadowMap()
     {
-        framebuffer = Rlgl.LoadFramebuffer();
-        Rlgl.EnableFramebuffer(framebuffer);
-        unsafe
-        {
-            colour = Rlgl.LoadTexture(null, Size, Size, PixelFormat.UncompressedR8G8B8A8, 1);
-        }
-
-        uint depth = Rlgl.LoadTextureDepth(Size, Size, false);
-        Rlgl.FramebufferAttach(framebuffer, colour, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        Usable = Rlgl.FramebufferComplete(framebuffer);
-        Rlgl.DisableFramebuffer();
-        DepthTexture = new Texture2D { Id = depth, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Usable = map.Complete;
+        DepthTexture = new Texture2D { Id = map.Depth, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         if (!Usable)
         {
             Log.Warning("The sun's shadow map could not be made; drawing without shadows.");
+        }
+        else if (GlEntryPoints.HasBlit)
+        {
+            stillMap = new ShadowDepthTarget(Size);
+            if (!stillMap.Complete)
+            {
+                stillMap.Dispose();
+                stillMap = null;
+            }
         }
     }
 
@@ -67,17 +76,36 @@ internal sealed class SunShadowMap : IDisposable
         }
 
         var camera = world.MainCamera ?? world.Cameras[0];
-        world.CollectShadowCasters(camera, LightViewProjection, casters, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
-        if (casters.Count == 0)
+        world.CollectShadowCasters(camera, LightViewProjection, casters, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), stillMap is null ? null : still);
+        if (casters.Count == 0 && still.Count == 0)
         {
             return;
         }
 
-        BeginCasters();
-        pacer.Reset();
+        if (still.Count > 0 && !StillMapCurrent())
+        {
+            Bind(stillMap!.Framebuffer);
+            for (int i = 0; i < still.Count; i++)
+            {
+                DrawCaster(still[i], depthProgram, cache, world.Stats);
+            }
+
+            world.Stats.StillShadowCasters = still.Count;
+            RememberStill();
+        }
+
+        Bind(map.Framebuffer);
+        if (still.Count > 0)
+        {
+            Rlgl.BindFramebuffer(ReadFramebuffer, stillMap!.Framebuffer);
+            Rlgl.BindFramebuffer(DrawFramebuffer, map.Framebuffer);
+            GlEntryPoints.BlitDepth(Size, Size);
+            Rlgl.EnableFramebuffer(map.Framebuffer);
+        }
+
         for (int i = 0; i < casters.Count; i++)
         {
-            DrawCaster(casters[i], depthProgram, cache);
+            DrawCaster(casters[i], depthProgram, cache, world.Stats);
         }
 
         EndCasters();
@@ -99,7 +127,10 @@ internal sealed class SunShadowMap : IDisposable
     }
 
     /// <summary>Binds the map and the sun's view; what is drawn until <see cref="EndCasters"/> casts shadows.</summary>
-    public void BeginCasters()
+    public void BeginCasters() => Bind(map.Framebuffer);
+
+    /// <summary>Binds <paramref name="framebuffer"/>, cleared, with the sun's view, for casters' depth.</summary>
+    void Bind(uint framebuffer)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(framebuffer);
@@ -127,32 +158,89 @@ internal sealed class SunShadowMap : IDisposable
 
     public void Dispose()
     {
-        // Unloading the framebuffer deletes its depth attachment too; only the colour texture is ours to delete.
-        Rlgl.UnloadFramebuffer(framebuffer);
-        Rlgl.UnloadTexture(colour);
+        map.Dispose();
+        stillMap?.Dispose();
     }
 
-    void DrawCaster(MeshRenderer renderer, ShaderProgram depthProgram, GpuCache cache)
+    /// <summary>Whether the still map holds this frame's still casters, unmoved and unchanged, from this square.</summary>
+    bool StillMapCurrent()
+    {
+        if (!stillValid || stillDrawnFor != LightViewProjection || stillDrawn.Count != still.Count)
+        {
+            return false;
+        }
+
+        for (int i = 0; i < still.Count; i++)
+        {
+            if (!ReferenceEquals(still[i], stillDrawn[i]) || stillVersions[i] != Version(still[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    void RememberStill()
+    {
+        stillDrawn.Clear();
+        stillDrawn.AddRange(still);
+        if (stillVersions.Length < still.Count)
+        {
+            stillVersions = new int[still.Count * 2];
+        }
+
+        for (int i = 0; i < still.Count; i++)
+        {
+            stillVersions[i] = Version(still[i]);
+        }
+
+        stillDrawnFor = LightViewProjection;
+        stillValid = true;
+    }
+
+    // What would change a still caster's depth: its place or its mesh.
+    static int Version(MeshRenderer renderer) => unchecked((renderer.Transform.Version * 397) ^ renderer.Mesh!.Version);
+
+    static void DrawCaster(MeshRenderer renderer, ShaderProgram depthProgram, GpuCache cache, RenderStats stats)
     {
         var uploaded = cache.Mesh(renderer.Mesh!);
         var model = RaylibMath.ToRaylib(renderer.Transform.LocalToWorld);
+        int casting = 0;
         for (int s = 0; s < uploaded.SubMeshes.Length; s++)
         {
-            var material = renderer.MaterialFor(s);
-            if (material.Shader.Kind != ShaderKind.Lit || material.Color.A < 0.5f)
-            {
-                continue;
-            }
+            casting += Casts(renderer.MaterialFor(s)) ? 1 : 0;
+        }
 
-            foreach (var chunk in uploaded.SubMeshes[s])
+        // Every sub-mesh casts: one draw of them all gives the same depth.
+        if (casting > 1 && casting == uploaded.SubMeshes.Length && uploaded.Whole() is { } whole)
+        {
+            DrawChunks(whole, depthProgram, model, stats);
+            return;
+        }
+
+        for (int s = 0; s < uploaded.SubMeshes.Length; s++)
+        {
+            if (Casts(renderer.MaterialFor(s)))
             {
-                Raylib.DrawMesh(chunk, depthProgram.Material, model);
-                pacer.Drew(chunk.TriangleCount);
+                DrawChunks(uploaded.SubMeshes[s], depthProgram, model, stats);
             }
         }
     }
 
-    // Looking along the sun at a point ahead of the camera, snapped to whole texels across the light.
+    static bool Casts(Engine.Rendering.Material material) => material.Shader.Kind == ShaderKind.Lit && material.Color.A >= 0.5f;
+
+    static void DrawChunks(Raylib_cs.Mesh[] chunks, ShaderProgram depthProgram, Matrix4x4 model, RenderStats stats)
+    {
+        foreach (var chunk in chunks)
+        {
+            Raylib.DrawMesh(chunk, depthProgram.Material, model);
+            stats.DrawCalls++;
+            stats.Triangles += chunk.TriangleCount;
+        }
+    }
+
+    // Looking along the sun at a point ahead of the camera, snapped to steps of whole texels across the light and along it.
     static (Matrix4x4 View, Matrix4x4 Projection) Matrices(Camera camera, Vector3 sunDirection)
     {
         var forward = camera.Transform.Forward;
@@ -161,10 +249,11 @@ internal sealed class SunShadowMap : IDisposable
         var up = MathF.Abs(sunDirection.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
         var turn = Matrix4x4.CreateLookAt(Vector3.Zero, sunDirection, up);
         var p = Vector3.Transform(focus, turn);
-        float texel = TexelMetres;
-        float x = MathF.Round(p.X / texel) * texel;
-        float y = MathF.Round(p.Y / texel) * texel;
-        var view = turn * Matrix4x4.CreateTranslation(-x, -y, -p.Z - (Depth * 0.5f));
+        float step = TexelMetres * StepTexels;
+        float x = MathF.Round(p.X / step) * step;
+        float y = MathF.Round(p.Y / step) * step;
+        float z = MathF.Round(p.Z / step) * step;
+        var view = turn * Matrix4x4.CreateTranslation(-x, -y, -z - (Depth * 0.5f));
         return (view, Matrix4x4.CreateOrthographic(Radius * 2f, Radius * 2f, 0.5f, Depth));
     }
 }

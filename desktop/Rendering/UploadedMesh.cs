@@ -6,8 +6,13 @@ namespace Desktop.Rendering;
 /// <summary>A mesh on the GPU: raylib chunks per sub-mesh, and the mesh version they were made from.</summary>
 internal sealed class UploadedMesh
 {
+    readonly Mesh mesh;
+    RlMesh[]? whole;
+    bool wholeTried;
+
     public UploadedMesh(Mesh mesh)
     {
+        this.mesh = mesh;
         Version = mesh.Version;
         SubMeshes = new RlMesh[mesh.SubMeshCount][];
         for (int s = 0; s < mesh.SubMeshCount; s++)
@@ -22,6 +27,29 @@ internal sealed class UploadedMesh
 
     public long LastUsedFrame { get; set; }
 
+    /// <summary>
+    /// Every sub-mesh in one set of chunks, for depth, where materials do not matter: a soldier's body of skin, uniform
+    /// and gear goes into the sun's map in one draw instead of three. Made on first ask; null for a mesh of one
+    /// sub-mesh, or whose sub-meshes do not follow one another.
+    /// </summary>
+    public RlMesh[]? Whole()
+    {
+        if (!wholeTried)
+        {
+            wholeTried = true;
+            int next = 0;
+            for (int s = 0; s < mesh.SubMeshCount && next >= 0; s++)
+            {
+                var range = mesh.GetSubMesh(s);
+                next = range.IndexStart == next ? range.IndexEnd : -1;
+            }
+
+            whole = mesh.SubMeshCount > 1 && next > 0 ? MeshUpload.SubMesh(mesh, new SubMesh(0, next)) : null;
+        }
+
+        return whole;
+    }
+
     public void Unload()
     {
         foreach (var chunks in SubMeshes)
@@ -30,6 +58,11 @@ internal sealed class UploadedMesh
             {
                 Raylib_cs.Raylib.UnloadMesh(chunk);
             }
+        }
+
+        foreach (var chunk in whole ?? [])
+        {
+            Raylib_cs.Raylib.UnloadMesh(chunk);
         }
     }
 }

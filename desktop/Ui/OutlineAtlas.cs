@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Raylib_cs;
 
 namespace Desktop.Ui;
@@ -52,6 +53,11 @@ internal static unsafe class OutlineAtlas
 
         var grown = new Image { Data = colors, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
         var texture = Raylib.LoadTextureFromImage(grown);
+        if (texture.Id == 0)
+        {
+            Log.Warning($"A text outline atlas ({w}x{h}, {radius} px) did not go to the GPU; outlined labels draw without it.");
+        }
+
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.UnloadImageColors(colors);
         Raylib.UnloadImage(image);

@@ -33,7 +33,8 @@ public sealed class LogBook : IDisposable
     /// <summary>Raised after every line, on the thread that wrote it.</summary>
     public event Action<LogLine>? Written;
 
-    /// <summary>Seconds since start, stamped on each line; the host sets its clock's real time here.</summary>
+    /// <summary>Seconds since start, stamped on each line; the app sets real time from the process's start here, and
+    /// a host given a book without one sets its clock's real time.</summary>
     public Func<double>? Elapsed { get; set; }
 
     public int ExceptionCount { get; private set; }

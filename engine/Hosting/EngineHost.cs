@@ -65,7 +65,8 @@ public sealed class EngineHost : IDisposable
         Runtime.Install(this);
         Development = settings.Development;
         Clock = new GameClock(settings.WallClockAtStart);
-        Log.Elapsed = () => Clock.PreciseRealTime;
+        // A book the app handed in with a clock of its own (real time from the process's start) keeps it.
+        Log.Elapsed ??= () => Clock.PreciseRealTime;
         Objects = new ObjectRegistry(this);
         Calls = new CallScheduler(Clock);
         Routines = new RoutineRunner(Clock);

@@ -13,6 +13,7 @@ public sealed class Setting
     readonly Action<EngineHost, float>? apply;
     readonly Func<float, string> format;
     readonly Func<EngineHost, SettingChoice, bool>? fits;
+    Func<EngineHost, string?>? describeNow;
     readonly bool choiceByIndex;
 
     Setting(string key, string caption, string page, SettingKind kind, float defaultValue, float min, float max, float step,
@@ -80,9 +81,11 @@ public sealed class Setting
     /// <param name="storedAsIndex">Kept as the choice's position (a number) for a key saved that way before.</param>
     /// <param name="appliesAtStart">False for a choice that acts only when picked (the window's size, which the
     /// window itself remembers between runs).</param>
+    /// <param name="describeNow">What the machine is at now, in words, when it can differ from the stored choice; null
+    /// from it shows the stored choice.</param>
     public static Setting Choice(string key, string caption, string page, IReadOnlyList<SettingChoice> choices, string defaultName,
         Action<EngineHost, SettingChoice>? apply = null, Func<EngineHost, SettingChoice, bool>? fits = null, bool storedAsIndex = false,
-        bool appliesAtStart = true)
+        bool appliesAtStart = true, Func<EngineHost, string?>? describeNow = null)
     {
         ArgumentNullException.ThrowIfNull(choices);
         int index = IndexOf(choices, defaultName);
@@ -92,7 +95,7 @@ public sealed class Setting
         }
 
         return new(key, caption, page, SettingKind.Choice, index, 0f, Math.Max(choices.Count - 1, 0), 1f, choices, v => choices[(int)v].Label,
-            apply is null ? null : (h, v) => apply(h, choices[(int)v]), fits, storedAsIndex) { AppliesAtStart = appliesAtStart };
+            apply is null ? null : (h, v) => apply(h, choices[(int)v]), fits, storedAsIndex) { AppliesAtStart = appliesAtStart, describeNow = describeNow };
     }
 
     /// <summary>The stored value, brought into range; the default when none is stored or it is not one of the choices.</summary>
@@ -183,6 +186,10 @@ public sealed class Setting
 
     /// <summary>The value as the panel shows it.</summary>
     public string Describe(float value) => format(Fit(value));
+
+    /// <summary>What the setting is on this machine now, where that can differ from the stored choice (the window's
+    /// real size); otherwise the stored value described.</summary>
+    public string DescribeNow(EngineHost host, float value) => (host is null ? null : describeNow?.Invoke(host)) ?? Describe(value);
 
     /// <summary>The value as the command line takes it: on or off, a number, a choice's name.</summary>
     public string Typed(float value) => Kind switch

@@ -7,4 +7,7 @@ public static class SettingsPages
     public const string Display = "DISPLAY";
     public const string Sound = "SOUND";
     public const string Controls = "CONTROLS";
+
+    /// <summary>How the game looks and handles for each player: colours, camera motion, brightness, aim and crouch.</summary>
+    public const string Comfort = "COMFORT";
 }

@@ -67,7 +67,7 @@ public sealed class DataFolderLock : IDisposable
         catch (IOException e) when (e.HResult is HeldElsewhere or MacHeldElsewhere or WindowsSharingViolation)
         {
             name?.Dispose();
-            message = AnotherCopy(folder, $"its lock {path} is held: {e.Message}");
+            message = AnotherCopy(folder, $"that copy holds its lock file {path}");
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -9,9 +9,10 @@ using Kit.Enemies;
 namespace Game.Combat;
 
 /// <summary>
-/// The aim probe: a ray along the view colours the crosshair red over a live enemy and white over a dead one,
-/// green over a friend. Over anything else, or nothing within reach, the crosshair takes its own colour again, so red
-/// always means an enemy under it now. The pick-up button shows while the use button would take something (the
+/// The aim probe: a ray along the view colours the crosshair in the enemy colour (red) over a live enemy, the
+/// friend colour (green) over a friend. Over anything else, or nothing within reach, the crosshair takes its own
+/// colour again, so the enemy colour always means an enemy under it now; with the colour-blind markers a diamond
+/// frame round the crosshair says it as well. The pick-up button shows while the use button would take something (the
 /// player's <see cref="Kit.Player.ShooterPlayer.PickupToUse"/>, one rule for both), not for every item the long ray meets.
 /// </summary>
 public sealed class animalDetector : Behaviour
@@ -21,15 +22,29 @@ public sealed class animalDetector : Behaviour
     /// <summary>What the probe sees: scenery, body parts and items, not the player's own capsule or gun.</summary>
     const int ProbeMask = ~((1 << KitLayers.Player) | (1 << KitLayers.EnemyMover) | (1 << KitLayers.WeaponView));
 
-    /// <summary>The crosshair's colour over a friend: never the red of an enemy.</summary>
-    public static readonly Color FriendColor = Color.FromBytes(90, 235, 110);
-
     public Transform rayCastPos = null!;
     public RayHit myRay;
     public SceneObject crossHair = null!;
     public SceneObject pickButton = null!;
 
     Image? crossImage;
+    Image? enemyMark;
+
+    /// <summary>The diamond frame shown round the crosshair over a live enemy, with the colour-blind markers.</summary>
+    public Image? EnemyMark => enemyMark;
+
+    protected override void Awake()
+    {
+        if (crossHair?.Parent is { } cross)
+        {
+            enemyMark = Widgets.Image(cross, "Enemy Mark", Color.White);
+            enemyMark.BorderWidth = 2.5f;
+            enemyMark.RaycastTarget = false;
+            enemyMark.Rect.Place(UiAnchor.Center, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(22f, 22f));
+            enemyMark.Owner.Transform.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(System.Numerics.Vector3.UnitZ, MathF.PI / 4f);
+            enemyMark.Owner.SetActive(false);
+        }
+    }
 
     protected override void Update()
     {
@@ -40,17 +55,33 @@ public sealed class animalDetector : Behaviour
             pickButton.SetActive(offer);
         }
 
-        var own = Game.Settings.HudLook.Of(Host).CrosshairColor;
+        var look = Game.Settings.HudLook.Of(Host);
+        var own = look.CrosshairColor;
+        var markers = look.Markers;
+        bool onEnemy = false;
         if (!Host.Physics.Raycast(rayCastPos.Position, rayCastPos.Forward, out myRay, Reach, ProbeMask, includeTriggers: true))
         {
             crossImage!.Color = own;
-            return;
+        }
+        else
+        {
+            var hit = myRay.Collider.Owner;
+            onEnemy = hit.CompareTag(KitTags.Flesh) && RootOf(hit).GetComponent<EnemyDamage>() is { HitPoints: > 0f };
+            crossImage!.Color = onEnemy ? markers.Aim
+                : hit.CompareTag(KitTags.Friendly) ? markers.Friend
+                : own;
         }
 
-        var hit = myRay.Collider.Owner;
-        crossImage!.Color = hit.CompareTag(KitTags.Flesh) && RootOf(hit).GetComponent<EnemyDamage>() is { HitPoints: > 0f } ? Color.Red
-            : hit.CompareTag(KitTags.Friendly) ? FriendColor
-            : own;
+        if (enemyMark is not null)
+        {
+            bool show = onEnemy && markers.Shapes;
+            if (enemyMark.Owner.ActiveSelf != show)
+            {
+                enemyMark.Owner.SetActive(show);
+            }
+
+            enemyMark.Color = markers.Aim;
+        }
     }
 
     static SceneObject RootOf(SceneObject o)

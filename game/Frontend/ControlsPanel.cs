@@ -12,7 +12,7 @@ namespace Game.Frontend;
 /// </summary>
 public sealed class ControlsPanel : Behaviour
 {
-    public const string Hint = "Click a binding, then press the new key or button. Esc cancels.";
+    public const string Hint = "Pick a binding (click it, or Enter), then press the new key or button. Esc cancels.";
 
     readonly List<Cell> cells = new();
     public Label status = null!;

@@ -52,7 +52,7 @@ public sealed class SettingRow
         value = Setting.Read(host.Prefs);
         Slider?.SetValueWithoutNotify(value);
         Toggle?.SetIsOnWithoutNotify(value >= 0.5f);
-        Value.Text = Setting.Describe(value).ToUpperInvariant();
+        Value.Text = Setting.DescribeNow(host, value).ToUpperInvariant();
     }
 
     void Change(EngineHost host, float wanted)

@@ -2,17 +2,21 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Input;
+using Game.Settings;
 
 namespace Game.Input;
 
 /// <summary>
 /// Turns the desktop's named buttons, wheel and gamepad sticks into the touch handlers and extra inputs of
 /// <see cref="InputControl"/>. While the pointer is captured the mouse fires and aims; while it is free, the mouse works
-/// the on-screen controls and its buttons do nothing here. Fire starts only on a press made while captured.
+/// the on-screen controls and its buttons do nothing here. Fire starts only on a press made while captured. Aim and
+/// crouch hold or toggle as the player chose (<see cref="GameSettings.AimMode"/>, <see cref="GameSettings.CrouchMode"/>).
 /// </summary>
 public sealed class DesktopControls : Behaviour
 {
     const float StickDeadZone = 0.15f;
+    const string AimHoldName = "hold";
+    const string CrouchToggleName = "toggle";
 
     InputControl? controls;
     bool firing;
@@ -52,8 +56,19 @@ public sealed class DesktopControls : Behaviour
         }
 
         firing = fireDown;
-        if (captured && input.WasButtonPressed(ButtonNames.Aim))
+        bool aimHold = false;
+        if (input.WasButtonPressed(ButtonNames.Aim) || input.WasButtonReleased(ButtonNames.Aim))
         {
+            aimHold = GameSettings.AimMode.Chosen(Host.Prefs).Name == AimHoldName;
+        }
+
+        if (captured && input.WasButtonPressed(ButtonNames.Aim) && !(aimHold && controls.zoomHold))
+        {
+            controls.zoom();
+        }
+        else if (aimHold && controls.zoomHold && input.WasButtonReleased(ButtonNames.Aim))
+        {
+            // Let go anywhere, also with the pointer freed, and the sights come down.
             controls.zoom();
         }
 
@@ -66,11 +81,20 @@ public sealed class DesktopControls : Behaviour
             controls.stop_reload();
         }
 
+        bool crouchToggle = (input.WasButtonPressed(ButtonNames.Crouch) || input.WasButtonReleased(ButtonNames.Crouch))
+            && GameSettings.CrouchMode.Chosen(Host.Prefs).Name == CrouchToggleName;
         if (input.WasButtonPressed(ButtonNames.Crouch))
         {
-            controls.crounch();
+            if (crouchToggle && controls.crouchHold)
+            {
+                controls.stop_crounch();
+            }
+            else
+            {
+                controls.crounch();
+            }
         }
-        else if (input.WasButtonReleased(ButtonNames.Crouch))
+        else if (!crouchToggle && input.WasButtonReleased(ButtonNames.Crouch))
         {
             controls.stop_crounch();
         }

@@ -18,6 +18,9 @@ public sealed class CombatMusic : Behaviour
     /// <summary>Seconds the layer stays up after the last shot, so a burst's pauses do not make it pump.</summary>
     public const float HoldSeconds = 3f;
 
+    /// <summary>The layer's level at full against the background's: its drums sit under the gunfire, not over it.</summary>
+    public const float LayerLevel = 0.7f;
+
     public AudioSource Background { get; init; } = null!;
 
     public AudioSource Layer { get; init; } = null!;
@@ -49,6 +52,6 @@ public sealed class CombatMusic : Behaviour
             Layer.Stop();
         }
 
-        Layer.Volume = Background.Volume * Intensity;
+        Layer.Volume = Background.Volume * Intensity * LayerLevel;
     }
 }

@@ -17,7 +17,7 @@ public static class ReplayFile
     /// The play format. A replay plays back only on the format it was recorded with: raise it whenever what is
     /// recorded, or how a recorded input reaches the game, changes.
     /// </summary>
-    public const int PlayFormat = 1;
+    public const int PlayFormat = 2;
 
     public const string Extension = ".tsreplay";
 
@@ -38,6 +38,8 @@ public static class ReplayFile
         body.Whole(h.Seed);
         body.Whole(h.Level);
         body.Byte(h.Development ? (byte)1 : (byte)0);
+        body.Whole(h.StartScene);
+        body.Byte(h.Session ? (byte)1 : (byte)0);
         var c = h.Start.Clock;
         body.Real(c.TimeScale);
         body.Precise(c.Time);
@@ -190,6 +192,17 @@ public static class ReplayFile
         int seed = body.Whole();
         int level = body.Whole();
         bool development = body.Byte() != 0;
+        int startScene = body.Whole();
+        bool session = body.Byte() != 0;
+        if ((level < 1 && !session) || level < 0 || level > Progress.LevelNumbering.LevelCount)
+        {
+            throw new ReplayDamagedException(string.Create(CultureInfo.InvariantCulture, $"its level {level} is not one of the game's"));
+        }
+
+        if (startScene is < Scenes.SceneBuildIndex.Startup or > Scenes.SceneBuildIndex.Level || (!session && startScene != Scenes.SceneBuildIndex.Level))
+        {
+            throw new ReplayDamagedException(string.Create(CultureInfo.InvariantCulture, $"its first scene {startScene} is not one of the game's"));
+        }
         var clock = new ClockState(body.Real(), body.Precise(), body.Precise(), (long)body.Varint(), body.Real(), body.Real(), body.Real());
         double accumulator = body.Precise();
         var random = new RandomState(body.Fixed32(), body.Fixed32(), body.Fixed32(), body.Fixed32());
@@ -216,7 +229,11 @@ public static class ReplayFile
             throw new ReplayDamagedException("its ending does not read");
         }
 
-        var header = new RunHeader(build, source, seed, level, development, new RunStart(clock, accumulator, random), prefs, buttons);
+        var header = new RunHeader(build, source, seed, level, development, new RunStart(clock, accumulator, random), prefs, buttons)
+        {
+            StartScene = startScene,
+            Session = session,
+        };
         return new RunRecord(header, frames, frameCount, checksums, (RunOutcome)outcome);
     }
 

@@ -82,7 +82,8 @@ public sealed class ReplayLibrary
     string? FreeName(RunRecord run)
     {
         string stamp = now().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string what = string.Create(CultureInfo.InvariantCulture, $"level{run.Header.Level:00}-{run.Outcome.ToString().ToLowerInvariant()}");
+        string what = run.Header.Session ? "session"
+            : string.Create(CultureInfo.InvariantCulture, $"level{run.Header.Level:00}-{run.Outcome.ToString().ToLowerInvariant()}");
         for (int n = 0; n < 1000; n++)
         {
             string path = Path.Combine(Folder, string.Create(CultureInfo.InvariantCulture, $"{stamp}-{n:000}-{what}{ReplayFile.Extension}"));

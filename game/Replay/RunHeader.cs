@@ -15,4 +15,11 @@ public sealed record RunHeader(
     bool Development,
     RunStart Start,
     byte[] Prefs,
-    IReadOnlyList<string> ButtonNames);
+    IReadOnlyList<string> ButtonNames)
+{
+    /// <summary>The scene the recording starts in: the level scene, or for a session the first scene of the game.</summary>
+    public int StartScene { get; init; } = Scenes.SceneBuildIndex.Level;
+
+    /// <summary>A whole session (menus, ads and levels, from the first scene) rather than one level run.</summary>
+    public bool Session { get; init; }
+}

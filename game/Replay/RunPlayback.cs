@@ -63,8 +63,8 @@ public sealed class RunPlayback : IEngineSystem, IInputSource
     /// <summary>The real time of the next frame to run, as recorded.</summary>
     public float NextFrameTime => codec.Time;
 
-    /// <summary>The ad layer's facts of the frame in play.</summary>
-    public AdFacts AdFacts => codec.AdFacts;
+    /// <summary>The ad layer's facts of the frame in play; none for a session, whose ads run again themselves.</summary>
+    public AdFacts AdFacts => Record.Header.Session ? default : codec.AdFacts;
 
     public static RunPlayback? Of(EngineHost host) => host?.GetSystem<RunPlayback>();
 
@@ -73,24 +73,31 @@ public sealed class RunPlayback : IEngineSystem, IInputSource
     {
         ArgumentNullException.ThrowIfNull(record);
         var prefs = PrefStore.InMemoryFrom(record.Header.Prefs, out _) ?? PrefStore.InMemory();
-        return new HostSettings { Seed = record.Header.Seed, Prefs = prefs, EchoLog = echoLog, Development = record.Header.Development };
+        return new HostSettings { Seed = record.Header.Seed, Prefs = prefs, EchoLog = echoLog, Development = record.Header.Development, Launcher = new ReplayLinks() };
     }
 
-    /// <summary>The window size the run was played at.</summary>
+    /// <summary>The window size the run was played at for most of its frames: the first frame can be read before the
+    /// window has taken its size, and a replay window at that size would show the interface laid out for another.</summary>
     public static System.Numerics.Vector2 ScreenSizeOf(RunRecord record)
     {
         ArgumentNullException.ThrowIfNull(record);
         var codec = new FrameCodec(record.Header.ButtonNames.Count);
+        var reader = new ByteReader(record.Frames);
+        var frames = new Dictionary<System.Numerics.Vector2, int>();
         try
         {
-            codec.Read(new ByteReader(record.Frames));
+            for (int i = 0; i < record.FrameCount; i++)
+            {
+                codec.Read(reader);
+                frames[codec.Input.ScreenSize] = frames.GetValueOrDefault(codec.Input.ScreenSize) + 1;
+            }
         }
         catch (ReplayDamagedException)
         {
             // The playback says so once it starts.
         }
 
-        return codec.Input.ScreenSize;
+        return frames.Count == 0 ? codec.Input.ScreenSize : frames.MaxBy(f => f.Value).Key;
     }
 
     /// <summary>
@@ -109,13 +116,17 @@ public sealed class RunPlayback : IEngineSystem, IInputSource
 
         var playback = new RunPlayback(host, record);
         host.AddSystem(playback);
-        LevelHandOver.Apply(LevelCatalogue.ForLevel(record.Header.Level));
+        if (record.Header.Level > 0)
+        {
+            LevelHandOver.Apply(LevelCatalogue.ForLevel(record.Header.Level));
+        }
+
         Settings.GameSettings.ApplyStoredOnce(host);
         playback.ReadNext();
         host.Input.Prime(playback.Mapped());
         host.RestoreRunStart(record.Header.Start);
         host.InputSource = playback;
-        host.Begin(SceneBuildIndex.Level);
+        host.Begin(record.Header.StartScene);
         playback.ReadNext();
         return playback;
     }
@@ -141,13 +152,18 @@ public sealed class RunPlayback : IEngineSystem, IInputSource
 
         var outcome = RunOutcomes.Now();
         string at = string.Create(CultureInfo.InvariantCulture, $"after {FramesPlayed} frames ({host.Clock.PreciseRealTime - Record.Header.Start.Clock.RealTime:0.0} s)");
+        if (Record.Header.Session)
+        {
+            return $"replay of the session: played {at} as recorded";
+        }
+
         return outcome == Record.Outcome
             ? $"replay of level {Record.Header.Level}: {Describe(outcome)} {at}, as recorded"
             : $"replay of level {Record.Header.Level}: {Describe(outcome)} {at}, but the recording was {Describe(Record.Outcome)}";
     }
 
     /// <summary>True when it played to the end, agreed throughout and reached the recorded outcome.</summary>
-    public bool Agrees => Disagreement is null && FramesPlayed >= FramesTotal && RunOutcomes.Now() == Record.Outcome;
+    public bool Agrees => Disagreement is null && FramesPlayed >= FramesTotal && (Record.Header.Session || RunOutcomes.Now() == Record.Outcome);
 
     void IInputSource.Poll(InputState state)
     {
@@ -164,8 +180,8 @@ public sealed class RunPlayback : IEngineSystem, IInputSource
             return;
         }
 
-        var facts = codec.AdFacts;
-        if (host.GetSystem<UiSystem>() is { } ui)
+        var facts = AdFacts;
+        if (!Record.Header.Session && host.GetSystem<UiSystem>() is { } ui)
         {
             ui.ReservedTop = facts.StripTop;
             ui.ReservedBottom = facts.StripBottom;

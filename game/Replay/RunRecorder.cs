@@ -26,25 +26,25 @@ public sealed class RunRecorder : IEngineSystem
     /// <summary>Frames of buffer made at once: about five minutes of a bot's play, so a level rarely grows it.</summary>
     const int FrameBytes = 384 * 1024;
 
+    /// <summary>
+    /// A session's frames beyond which it stops (hours of the monkey's play); its buffer is made this large at once and
+    /// never grows, so a long soak's memory stays flat. It starts again at the next start-up scene.
+    /// </summary>
+    const int MostSessionBytes = 4 << 20;
+
     readonly EngineHost host;
-    readonly ByteWriter frames = new(FrameBytes);
-    readonly List<RunChecksum> checksums = new(1024);
-    readonly InputFrame input;
-    FrameCodec codec;
-    RunHeader? header;
-    int frameCount;
-    double startedAt;
-    double nextChecksumAt;
+    readonly RunTape level;
+    RunTape? session;
     int exceptionsSeen;
     bool continueGranted;
     bool keptForException;
+    bool sessionKept;
 
     RunRecorder(EngineHost host, string source)
     {
         this.host = host;
         Source = source;
-        input = new InputFrame(host.Input.Bindings.Count);
-        codec = new FrameCodec(host.Input.Bindings.Count);
+        level = new RunTape(host, FrameBytes);
         host.Scenes.Loading += OnLoading;
     }
 
@@ -62,8 +62,15 @@ public sealed class RunRecorder : IEngineSystem
     /// <summary>A file for the next finished run (then cleared), as <c>--record FILE</c> asks.</summary>
     public string? RecordTo { get; set; }
 
-    /// <summary>Keeps the run in play in the replays folder, and names it in the log, when an exception is logged.</summary>
-    public bool KeepOnException { get; set; }
+    /// <summary>
+    /// Keeps the run in play in the replays folder, and names it in the log, when an exception is logged: the level
+    /// run if one is in play, and the whole session from the first scene (menus too), which this also records.
+    /// </summary>
+    public bool KeepOnException
+    {
+        get => session is not null;
+        set => session = value ? session ?? new RunTape(host, MostSessionBytes + (64 << 10)) : null;
+    }
 
     /// <summary>Shows a saved replay (the desktop opens a window that plays it); null where none can be shown.</summary>
     public Action<string>? Viewer { get; set; }
@@ -71,7 +78,7 @@ public sealed class RunRecorder : IEngineSystem
     /// <summary>Lets a finished run go to a handler instead of (or besides) the library; a bot's report keeps lost tries.</summary>
     public event Action<RunRecord>? Finished;
 
-    public bool Recording => header is not null;
+    public bool Recording => level.Header is not null;
 
     /// <summary>The last run written to a file, for WATCH REPLAY.</summary>
     public string? LastSaved { get; private set; }
@@ -110,22 +117,42 @@ public sealed class RunRecorder : IEngineSystem
     public void NoteAdContinue() => continueGranted = true;
 
     /// <summary>Ends the run in play as it stands (the game is quitting); it is kept like a finished one.</summary>
-    public void Stop() => Finish(RunOutcome.Unfinished);
+    public void Stop()
+    {
+        Finish(RunOutcome.Unfinished);
+        session?.Stop();
+    }
 
-    /// <summary>The run so far, as a record (the recording goes on).</summary>
-    public RunRecord? Snapshot(RunOutcome outcome = RunOutcome.Unfinished) =>
-        header is null ? null : new RunRecord(header, frames.Written.ToArray(), frameCount, checksums.ToArray(), outcome);
+    /// <summary>The level run so far, as a record (the recording goes on).</summary>
+    public RunRecord? Snapshot(RunOutcome outcome = RunOutcome.Unfinished) => level.ToRecord(outcome);
 
     void OnLoading(SceneDefinition definition)
     {
         Finish(RunOutcome.Unfinished);
+        if (session is not null && definition.BuildIndex == SceneBuildIndex.Startup)
+        {
+            // Each pass through the start-up scene (the game's start, every Home) begins the session anew, so it holds
+            // the menus and levels since, not the whole soak.
+            session.Stop();
+        }
+
+        if (session is { Header: null })
+        {
+            // The session starts with the scene and goes on through every load.
+            session.Start(HeaderFor(definition.BuildIndex, selectLevel.instance?.selectedLevel ?? 0, isSession: true), AdFactsNow());
+            exceptionsSeen = host.Log.ExceptionCount;
+            sessionKept = false;
+        }
+
         if (definition.BuildIndex == SceneBuildIndex.Level && selectLevel.instance is { } record)
         {
-            Begin(record.selectedLevel);
+            level.Start(HeaderFor(SceneBuildIndex.Level, record.selectedLevel, isSession: false), AdFactsNow());
+            exceptionsSeen = host.Log.ExceptionCount;
+            keptForException = false;
         }
     }
 
-    void Begin(int level)
+    RunHeader HeaderFor(int scene, int levelNumber, bool isSession)
     {
         var names = new string[host.Input.Bindings.Count];
         for (int i = 0; i < names.Length; i++)
@@ -133,65 +160,80 @@ public sealed class RunRecorder : IEngineSystem
             names[i] = host.Input.Bindings.Names[i];
         }
 
-        header = new RunHeader(BuildVersion, Source, host.Random.CurrentSeed, level, host.Development, host.CaptureRunStart(), host.Prefs.ExportContent(), names);
-        frames.Clear();
-        checksums.Clear();
-        codec = new FrameCodec(names.Length);
-        frameCount = 0;
-        startedAt = host.Clock.PreciseRealTime;
-        nextChecksumAt = 1.0;
-        exceptionsSeen = host.Log.ExceptionCount;
-        keptForException = false;
         continueGranted = false;
-        Capture(0f);
+        return new RunHeader(BuildVersion, Source, host.Random.CurrentSeed, levelNumber, host.Development, host.CaptureRunStart(), host.Prefs.ExportContent(), names)
+        {
+            StartScene = scene,
+            Session = isSession,
+        };
     }
 
     void IEngineSystem.BeforeUpdate()
     {
-        if (header is not null)
+        if (level.Header is null && session?.Header is null)
         {
-            Capture(host.Clock.UnscaledDeltaTime);
+            return;
+        }
+
+        var ads = AdFactsNow();
+        continueGranted = false;
+        if (level.Header is not null)
+        {
+            level.Capture(host.Clock.UnscaledDeltaTime, ads);
+        }
+
+        if (session?.Header is not null)
+        {
+            session.Capture(host.Clock.UnscaledDeltaTime, ads);
+            if (session.Length > MostSessionBytes)
+            {
+                session.Stop();
+            }
         }
     }
 
     void IEngineSystem.AfterLateUpdate()
     {
-        if (header is null)
+        if (session?.Header is not null)
+        {
+            session.Tick();
+        }
+
+        if (session is not null && host.Log.ExceptionCount > exceptionsSeen)
+        {
+            exceptionsSeen = host.Log.ExceptionCount;
+            KeepForException();
+        }
+
+        if (level.Header is null)
         {
             return;
         }
 
-        if (host.Clock.PreciseRealTime - startedAt >= nextChecksumAt)
-        {
-            checksums.Add(RunChecksum.Of(host, frameCount - 1));
-            nextChecksumAt += 1.0;
-        }
-
-        if (KeepOnException && !keptForException && host.Log.ExceptionCount > exceptionsSeen)
-        {
-            keptForException = true;
-            if (Snapshot() is { } run && Library?.Keep(run) is { } path)
-            {
-                Log.Info($"Replay of the run with the exception: {path} (fps --replay \"{path}\")");
-            }
-        }
-
+        level.Tick();
         var outcome = RunOutcomes.Now();
         if (outcome != RunOutcome.Unfinished)
         {
             // The frame the final panel first shows ends the run; a checksum of it lets the replay check the end too.
-            checksums.Add(RunChecksum.Of(host, frameCount - 1));
+            level.Checksum();
             Finish(outcome);
         }
     }
 
-    void Capture(float frameTime)
+    /// <summary>An exception was logged: the session so far and the level run so far go to the replays folder, each the first time.</summary>
+    void KeepForException()
     {
-        host.Input.CaptureFrame(input);
-        var controls = InputControl.instance is { IsDestroyed: false } c ? ControlFrame.Of(c) : default;
-        codec.Write(frames, frameTime, input, controls, AdFactsNow());
-        continueGranted = false;
-        frameCount++;
+        if (!sessionKept && session?.ToRecord(RunOutcome.Unfinished) is { } whole && Library?.Keep(whole) is { } sessionPath)
+        {
+            sessionKept = true;
+            Log.Info($"Replay of the session with the exception: {sessionPath} (fps --replay \"{sessionPath}\")");
+        }
+
+        if (!keptForException && Snapshot() is { } run && Library?.Keep(run) is { } path)
+        {
+            keptForException = true;
+            Log.Info($"Replay of the run with the exception: {path} (fps --replay \"{path}\")");
+        }
     }
 
     AdFacts AdFactsNow()
@@ -211,8 +253,11 @@ public sealed class RunRecorder : IEngineSystem
             return;
         }
 
-        header = null;
+        level.Stop();
         Last = run;
+
+        // WATCH REPLAY shows this run or none, never the one before when this one could not be written.
+        LastSaved = null;
         if (RecordTo is { } path)
         {
             RecordTo = null;

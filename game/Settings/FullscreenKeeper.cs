@@ -28,7 +28,7 @@ internal sealed class FullscreenKeeper : IEngineSystem
         if (now != seen)
         {
             seen = now;
-            GameSettings.Fullscreen.Store(host.Prefs, now ? 1f : 0f);
+            GameSettings.Fullscreen.Store(host.Prefs, !now ? 0f : display.ExclusiveFullscreen ? 2f : 1f);
         }
     }
 }

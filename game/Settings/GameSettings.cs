@@ -31,6 +31,10 @@ public static class GameSettings
     public const string MusicVolumeKey = "settings.musicVolume";
     public const string EffectsVolumeKey = "settings.effectsVolume";
     public const string OnScreenKey = "settings.onScreenControls";
+    public const string ColourBlindKey = "settings.colourBlind";
+    public const string BrightnessKey = "settings.brightness";
+    public const string AimModeKey = "settings.aimMode";
+    public const string CrouchModeKey = "settings.crouchMode";
     public const string CaptionsKey = "settings.captions";
 
     public static readonly Setting Difficulty = Setting.Choice(DifficultySetting.Key, "Difficulty", SettingsPages.Game,
@@ -48,14 +52,34 @@ public static class GameSettings
     public static readonly Setting CrosshairColor = Setting.Choice(CrosshairColorKey, "Crosshair colour", SettingsPages.Game,
         CrosshairColors.Choices, CrosshairColors.Default, (h, c) => HudLook.Of(h).CrosshairColor = CrosshairColors.Of(c.Name));
 
+    /// <summary>Aim while the button is held, or a press turns aiming on and the next off; the desktop controls read it on each press.</summary>
+    public static readonly Setting AimMode = Setting.Choice(AimModeKey, "Aim button", SettingsPages.Comfort,
+        [new("toggle", "Toggle"), new("hold", "Hold")], "toggle");
+
+    /// <summary>Crouch while the button is held, or a press crouches and the next stands.</summary>
+    public static readonly Setting CrouchMode = Setting.Choice(CrouchModeKey, "Crouch button", SettingsPages.Comfort,
+        [new("hold", "Hold"), new("toggle", "Toggle")], "hold");
+
+    public static readonly Setting ColourBlind = Setting.Toggle(ColourBlindKey, "Colour-blind markers", SettingsPages.Comfort,
+        false, (h, on) => HudLook.Of(h).Markers = MarkerPalette.For(on));
+
+    public static readonly Setting Brightness = Setting.Range(BrightnessKey, "Brightness", SettingsPages.Comfort,
+        1f, 0.5f, 1.5f, 0.05f, SettingFormats.Percent, (h, v) => RenderWorld.Of(h).Display.Brightness = v);
+
     /// <summary>Picked in the panel, the window takes the size at once; between runs the window remembers its own
-    /// size and place, so the stored choice is not applied at start.</summary>
+    /// size and place, so the stored choice is not applied at start. The panel shows the window's real size.</summary>
     public static readonly Setting WindowSize = Setting.Choice(WindowSizeKey, "Window size", SettingsPages.Display,
         WindowSizes.Choices, WindowSizes.Default, (h, c) => RenderWorld.Of(h).Display.RequestWindowSize(WindowSizes.Of(c.Name)),
-        (h, c) => WindowSizes.Fits(RenderWorld.Of(h).Display, c.Name), appliesAtStart: false);
+        (h, c) => WindowSizes.Fits(RenderWorld.Of(h).Display, c.Name), appliesAtStart: false, describeNow: h => WindowSizes.Now(RenderWorld.Of(h).Display));
 
-    public static readonly Setting Fullscreen = Setting.Toggle(FullscreenKey, "Fullscreen", SettingsPages.Display,
-        false, (h, on) => RenderWorld.Of(h).Display.Fullscreen = on);
+    /// <summary>Kept as 0 (off) and 1 (borderless) as when it was a switch; 2 is exclusive.</summary>
+    public static readonly Setting Fullscreen = Setting.Choice(FullscreenKey, "Fullscreen", SettingsPages.Display,
+        [new("off", "Off"), new("borderless", "Borderless"), new("exclusive", "Exclusive")], "off", (h, c) =>
+        {
+            var display = RenderWorld.Of(h).Display;
+            display.ExclusiveFullscreen = c.Name == "exclusive";
+            display.Fullscreen = c.Name != "off";
+        }, storedAsIndex: true);
 
     public static readonly Setting VSync = Setting.Toggle(VSyncKey, "Vsync", SettingsPages.Display,
         true, (h, on) => RenderWorld.Of(h).Display.VSync = on);
@@ -105,6 +129,12 @@ public static class GameSettings
         KitSettings.StickSensitivity,
         KitSettings.InvertY,
         OnScreen,
+        ColourBlind,
+        KitSettings.CameraMotion,
+        Brightness,
+        KitSettings.AimSensitivity,
+        AimMode,
+        CrouchMode,
     ]);
 
     /// <summary>Applies the stored settings the first time a run asks, then keeps the fullscreen setting in step

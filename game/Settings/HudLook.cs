@@ -13,6 +13,7 @@ public sealed class HudLook : IEngineSystem
     CrosshairStyle crosshair = CrosshairStyle.Cross;
     float crosshairSize = 1f;
     Color crosshairColor = Color.White;
+    MarkerPalette markers = MarkerPalette.Standard;
 
     public int Version { get; private set; }
 
@@ -40,6 +41,13 @@ public sealed class HudLook : IEngineSystem
     {
         get => crosshairColor;
         set => Change(ref crosshairColor, value);
+    }
+
+    /// <summary>The colours (and, for colour-blind players, shapes) of friend and foe marks.</summary>
+    public MarkerPalette Markers
+    {
+        get => markers;
+        set => Change(ref markers, value);
     }
 
     public SystemPhases Phases => SystemPhases.None;

@@ -10,8 +10,10 @@ public static class WindowSizes
 {
     public const string Default = "1280x720";
 
+    /// <summary>Smallest first; the small 16:9 ones are there for small screens and laptops with a task bar.</summary>
     public static readonly IReadOnlyList<SettingChoice> Choices = Make(
-        "800x600", "1024x768", "1280x720", "1366x768", "1600x900", "1920x1080", "2560x1440", "3840x2160");
+        "640x480", "800x600", "960x540", "1024x576", "1024x768", "1152x648", "1280x720", "1366x768", "1600x900", "1920x1080",
+        "2560x1440", "3840x2160");
 
     public static PixelSize Of(string name)
     {
@@ -25,6 +27,14 @@ public static class WindowSizes
     {
         ArgumentNullException.ThrowIfNull(display);
         return display.UsableArea.IsEmpty || Of(name).FitsIn(display.UsableArea);
+    }
+
+    /// <summary>The window's inside as the window reports it, in the choices' words; null headless.</summary>
+    public static string? Now(DisplaySettings display)
+    {
+        ArgumentNullException.ThrowIfNull(display);
+        var size = display.WindowSize;
+        return size.IsEmpty ? null : string.Create(CultureInfo.InvariantCulture, $"{size.Width} × {size.Height}");
     }
 
     static SettingChoice[] Make(params string[] names)

@@ -6,4 +6,5 @@ public enum CaptionSound
     Gunfire,
     Footsteps,
     Shout,
+    Explosion,
 }

@@ -8,6 +8,7 @@ namespace Kit.Effects;
 public static class KitSound
 {
     static readonly SoundLibrary Library = new();
+    static readonly Dictionary<Weapons.WeaponStats, (SoundClip Reload, SoundClip Draw)> HandlingClips = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>Off in benchmarks that measure the kit alone.</summary>
     public static bool Enabled { get; set; } = true;
@@ -22,19 +23,42 @@ public static class KitSound
     }
 
     /// <summary>A gun's reload, fitted to its reload time, defined the first time it is asked for.</summary>
-    public static SoundClip Reload(Weapons.WeaponStats gun)
-    {
-        ArgumentNullException.ThrowIfNull(gun);
-        Library.DefineHandling(gun.Sound, gun.HandlingSound, gun.ReloadTime);
-        return Library.Get(SoundLibrary.ReloadName(gun.Sound));
-    }
+    public static SoundClip Reload(Weapons.WeaponStats gun) => Handling(gun).Reload;
 
     /// <summary>A gun brought up.</summary>
-    public static SoundClip Draw(Weapons.WeaponStats gun)
+    public static SoundClip Draw(Weapons.WeaponStats gun) => Handling(gun).Draw;
+
+    // Kept by gun, so a reload in play looks its clips up without making their names again.
+    static (SoundClip Reload, SoundClip Draw) Handling(Weapons.WeaponStats gun)
     {
         ArgumentNullException.ThrowIfNull(gun);
+        lock (HandlingClips)
+        {
+            if (HandlingClips.TryGetValue(gun, out var clips))
+            {
+                return clips;
+            }
+        }
+
         Library.DefineHandling(gun.Sound, gun.HandlingSound, gun.ReloadTime);
-        return Library.Get(SoundLibrary.DrawName(gun.Sound));
+        var made = (Library.Get(SoundLibrary.ReloadName(gun.Sound)), Library.Get(SoundLibrary.DrawName(gun.Sound)));
+        lock (HandlingClips)
+        {
+            HandlingClips[gun] = made;
+        }
+
+        return made;
+    }
+
+    /// <summary>
+    /// A pitch a few per cent either side of 1 for the <paramref name="count"/>th shot, so a burst is not one
+    /// sample over and over. From the count, not the game's random numbers, so sound never changes how a run plays.
+    /// </summary>
+    public static float ShotPitch(int count)
+    {
+        const float Golden = 0.618034f;
+        float spread = (count * Golden) % 1f;
+        return 1f + (0.04f * ((2f * spread) - 1f));
     }
 
     /// <summary>Makes the name known as that gun's report (made on first use or by the warm-up), e.g. when the gun is built.</summary>

@@ -6,8 +6,8 @@ using Engine.Rendering;
 namespace Kit.Effects;
 
 /// <summary>
-/// Captions for what a player would otherwise only hear: soldiers' call-outs, shots from off-screen and footsteps
-/// near the player, each with the side it came from ("◀ gunfire", "footsteps ▶", "▼ shout" from behind). A caption
+/// Captions for what a player would otherwise only hear: soldiers' call-outs, shots and blasts from off-screen and
+/// footsteps near the player, each with the side it came from ("◀ gunfire", "footsteps ▶", "▼ shout" from behind). A caption
 /// shows for <see cref="ShowSeconds"/>; the same sound from the same side again only keeps it up. Off unless the
 /// player asks for them. Per host, like <see cref="ShooterWorld"/>.
 /// </summary>
@@ -87,8 +87,8 @@ public sealed class SoundCaptions : IEngineSystem
             return;
         }
 
-        // A shot in view is seen (its flash); the caption is for the ones that are not.
-        if (kind == CaptionSound.Gunfire && OnScreen(eye, at))
+        // A shot or a blast in view is seen; the caption is for the ones that are not.
+        if (kind is CaptionSound.Gunfire or CaptionSound.Explosion && OnScreen(eye, at))
         {
             return;
         }
@@ -173,6 +173,7 @@ public sealed class SoundCaptions : IEngineSystem
     {
         CaptionSound.Gunfire => "gunfire",
         CaptionSound.Footsteps => "footsteps",
+        CaptionSound.Explosion => "explosion",
         _ => "shout",
     };
 

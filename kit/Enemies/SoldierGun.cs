@@ -106,7 +106,7 @@ public sealed class SoldierGun : Behaviour
         float error = numbers.ErrorAt(distance, motion, walker is { IsCrouching: true }, soldier.SeenFor, walker?.StillFor ?? 0f);
         Vector3 direction = ShotSpread.Apply(to, error, host.Random);
         ShotsFired++;
-        KitSound.PlayClipAt(Host, KitSound.Gunshot(Gun.Sound, Gun.Report), origin, 0.75f, spatialBlend: 1f, minDistance: 2f, maxDistance: 90f);
+        KitSound.PlayClipAt(Host, KitSound.Gunshot(Gun.Sound, Gun.Report), origin, 0.75f, spatialBlend: 1f, pitch: KitSound.ShotPitch(ShotsFired), minDistance: 2f, maxDistance: 90f);
         SoundCaptions.Of(Host).Report(CaptionSound.Gunfire, origin);
         if (Flash is { IsDestroyed: false })
         {

@@ -1,18 +1,22 @@
 namespace Kit.Enemies;
 
 /// <summary>
-/// The one table of soldier numbers. Levels grow harder through their own enemy counts and hit points; a soldier's aim
-/// stays the same from the first level to the sixtieth, and only its reaction and damage firm up a little. A player
-/// who stands in the open is zeroed in on; one who keeps moving is hard to hit. The difficulty setting scales aim
-/// error, reaction and damage.
+/// The one table of soldier numbers. Levels come in runs of twenty, one a mode, and each run is a climb: its first
+/// soldiers react late, aim loosely and fire one or two at a time; by its end they react fast, aim close and push
+/// together, while their own hit points (the level's) grow so much that each hit of theirs is made lighter to keep the
+/// last levels a fight rather than a wall. A player who stands in the open is zeroed in on; one who keeps moving is
+/// hard to hit. The difficulty setting scales aim error, reaction and damage, and how many fire at once.
 /// </summary>
 public static class SoldierNumbersTable
 {
     public const int FirstLevel = 1;
     public const int LastLevel = 60;
 
-    /// <summary>A soldier of the first level on Normal.</summary>
-    public static SoldierNumbers FirstLevelNormal { get; } = new(
+    /// <summary>Levels in one run of the climb (a mode).</summary>
+    public const int LevelsAClimb = 20;
+
+    /// <summary>A soldier's base numbers; the climb and the difficulty scale them.</summary>
+    public static SoldierNumbers Base { get; } = new(
         ReactionMinSeconds: 0.9f,
         ReactionMaxSeconds: 1.3f,
         ReacquireSeconds: 0.35f,
@@ -36,46 +40,103 @@ public static class SoldierNumbersTable
         StillTargetErrorFactor: 0.6f,
         CloseScatterMetres: 0.6f);
 
-    /// <summary>What the sixtieth level changes on Normal; everything else is as on the first.</summary>
-    public static SoldierNumbers LastLevelNormal { get; } = FirstLevelNormal with
-    {
-        ReactionMinSeconds = 0.75f,
-        ReactionMaxSeconds = 1.05f,
-        DamagePerHit = 4f,
-        TurnRateDegreesPerSecond = 190f,
-    };
+    /// <summary>The climb on Normal, a row a level: each run of twenty starts easy again.</summary>
+    public static IReadOnlyList<SoldierStep> Climb { get; } =
+    [
+        new(1.15f, 1.15f, 4.5f, 2), // 1
+        new(1.1f, 1.1f, 4.5f, 2), // 2
+        new(1.1f, 1.1f, 4.5f, 2), // 3
+        new(1.05f, 1.05f, 4.5f, 2), // 4
+        new(1.05f, 1.05f, 4.5f, 2), // 5
+        new(1f, 1f, 2.95f, 2), // 6
+        new(1f, 1f, 2.63f, 2), // 7
+        new(1f, 1f, 2.76f, 3), // 8
+        new(0.95f, 1f, 1.92f, 3), // 9
+        new(0.95f, 1f, 3.38f, 3), // 10
+        new(0.95f, 1f, 2.07f, 3), // 11
+        new(0.9f, 0.95f, 2.58f, 3), // 12
+        new(0.9f, 0.95f, 1.63f, 3), // 13
+        new(0.9f, 0.95f, 1.29f, 3), // 14
+        new(0.85f, 0.95f, 1.56f, 3), // 15
+        new(0.85f, 0.9f, 1.11f, 3), // 16
+        new(0.85f, 0.9f, 1.39f, 3), // 17
+        new(0.8f, 0.9f, 1.04f, 3), // 18
+        new(0.8f, 0.9f, 1.05f, 3), // 19
+        new(0.8f, 0.9f, 1.33f, 3), // 20
+        new(1.15f, 1.15f, 4.5f, 2), // 21
+        new(1.1f, 1.1f, 4.5f, 2), // 22
+        new(1.1f, 1.1f, 4.5f, 2), // 23
+        new(1.05f, 1.05f, 4.5f, 2), // 24
+        new(1.05f, 1.05f, 4.5f, 2), // 25
+        new(1f, 1f, 4.5f, 2), // 26
+        new(1f, 1f, 4.23f, 2), // 27
+        new(1f, 1f, 1.85f, 3), // 28
+        new(0.95f, 1f, 2.17f, 3), // 29
+        new(0.95f, 1f, 3.14f, 3), // 30
+        new(0.95f, 1f, 1.83f, 3), // 31
+        new(0.9f, 0.95f, 1.78f, 3), // 32
+        new(0.9f, 0.95f, 1.48f, 3), // 33
+        new(0.9f, 0.95f, 1.55f, 3), // 34
+        new(0.85f, 0.95f, 1.56f, 3), // 35
+        new(0.85f, 0.9f, 1.06f, 3), // 36
+        new(0.85f, 0.9f, 1.29f, 3), // 37
+        new(0.8f, 0.9f, 1.05f, 3), // 38
+        new(0.8f, 0.9f, 0.77f, 3), // 39
+        new(0.8f, 0.9f, 0.94f, 3), // 40
+        new(1.15f, 1.15f, 4.5f, 2), // 41
+        new(1.1f, 1.1f, 4.5f, 2), // 42
+        new(1.1f, 1.1f, 4.5f, 2), // 43
+        new(1.05f, 1.05f, 4.5f, 2), // 44
+        new(1.05f, 1.05f, 4.5f, 2), // 45
+        new(1f, 1f, 3.36f, 2), // 46
+        new(1f, 1f, 3.35f, 2), // 47
+        new(1f, 1f, 2.04f, 3), // 48
+        new(0.95f, 1f, 1.8f, 3), // 49
+        new(0.95f, 1f, 2.14f, 3), // 50
+        new(0.95f, 1f, 2.13f, 3), // 51
+        new(0.9f, 0.95f, 2.23f, 3), // 52
+        new(0.9f, 0.95f, 1.36f, 3), // 53
+        new(0.9f, 0.95f, 1.61f, 3), // 54
+        new(0.85f, 0.95f, 1.67f, 3), // 55
+        new(0.85f, 0.9f, 0.94f, 3), // 56
+        new(0.85f, 0.9f, 1.08f, 3), // 57
+        new(0.8f, 0.9f, 0.56f, 3), // 58
+        new(0.8f, 0.9f, 0.72f, 3), // 59
+        new(0.8f, 0.9f, 0.88f, 3), // 60
+    ];
 
-    /// <summary>Factors on aim error, reaction and damage per difficulty, and how many soldiers fire at once.</summary>
+    /// <summary>Factors on aim error, reaction and damage per difficulty, and the change in how many fire at once.</summary>
     public static (float AimError, float Reaction, float Damage, int FiringAtOnce) Scale(SoldierDifficulty difficulty) => difficulty switch
     {
-        SoldierDifficulty.Easy => (1.45f, 1.4f, 0.65f, 3),
-        SoldierDifficulty.Hard => (0.8f, 0.75f, 1.3f, 5),
-        _ => (1f, 1f, 1f, 4),
+        SoldierDifficulty.Easy => (1.5f, 1.4f, 0.5f, -1),
+        SoldierDifficulty.Hard => (0.65f, 0.65f, 3.2f, 1),
+        _ => (1f, 1f, 1f, 0),
     };
+
+    /// <summary>The row of the climb a level stands on.</summary>
+    public static SoldierStep StepOf(int level) => Climb[Math.Clamp(level, FirstLevel, LastLevel) - FirstLevel];
 
     public static SoldierNumbers For(int level, SoldierDifficulty difficulty = SoldierDifficulty.Normal)
     {
-        float t = (Math.Clamp(level, FirstLevel, LastLevel) - FirstLevel) / (float)(LastLevel - FirstLevel);
-        var a = FirstLevelNormal;
-        var b = LastLevelNormal;
+        var a = Base;
+        var step = StepOf(level);
         var (aimError, reaction, damage, firing) = Scale(difficulty);
+        float aim = aimError * step.AimError;
+        float react = reaction * step.Reaction;
         return a with
         {
-            ReactionMinSeconds = Lerp(a.ReactionMinSeconds, b.ReactionMinSeconds, t) * reaction,
-            ReactionMaxSeconds = Lerp(a.ReactionMaxSeconds, b.ReactionMaxSeconds, t) * reaction,
+            ReactionMinSeconds = a.ReactionMinSeconds * react,
+            ReactionMaxSeconds = a.ReactionMaxSeconds * react,
             ReacquireSeconds = a.ReacquireSeconds * reaction,
-            AimErrorBaseDegrees = a.AimErrorBaseDegrees * aimError,
-            AimErrorPerMetreDegrees = a.AimErrorPerMetreDegrees * aimError,
-            AimErrorCapDegrees = a.AimErrorCapDegrees * aimError,
-            MovingTargetErrorDegrees = a.MovingTargetErrorDegrees * aimError,
-            CrouchedTargetErrorDegrees = a.CrouchedTargetErrorDegrees * aimError,
-            FirstSightErrorDegrees = a.FirstSightErrorDegrees * aimError,
-            CloseScatterMetres = a.CloseScatterMetres * aimError,
-            DamagePerHit = Lerp(a.DamagePerHit, b.DamagePerHit, t) * damage,
-            TurnRateDegreesPerSecond = Lerp(a.TurnRateDegreesPerSecond, b.TurnRateDegreesPerSecond, t),
-            MostSoldiersFiringAtOnce = firing,
+            AimErrorBaseDegrees = a.AimErrorBaseDegrees * aim,
+            AimErrorPerMetreDegrees = a.AimErrorPerMetreDegrees * aim,
+            AimErrorCapDegrees = a.AimErrorCapDegrees * aim,
+            MovingTargetErrorDegrees = a.MovingTargetErrorDegrees * aim,
+            CrouchedTargetErrorDegrees = a.CrouchedTargetErrorDegrees * aim,
+            FirstSightErrorDegrees = a.FirstSightErrorDegrees * aim,
+            CloseScatterMetres = a.CloseScatterMetres * aim,
+            DamagePerHit = step.DamagePerHit * damage,
+            MostSoldiersFiringAtOnce = Math.Max(1, step.FiringAtOnce + firing),
         };
     }
-
-    static float Lerp(float a, float b, float t) => a + ((b - a) * t);
 }

@@ -73,6 +73,7 @@ public sealed class ExplosiveBarrel : Behaviour
         var host = Host;
         Vector3 centre = Transform.Position + new Vector3(0f, 0.6f, 0f);
         KitSound.PlayAt(Host, SoundNames.Explosion, centre, 1f, spatialBlend: 1f, minDistance: 4f, maxDistance: 150f);
+        SoundCaptions.Of(Host).Report(CaptionSound.Explosion, centre);
         WeaponEffects.EmitRotated(Fire, Vector3.UnitY, 60);
         WeaponEffects.EmitRotated(Smoke, Vector3.UnitY, 30);
         ShooterWorld.Of(host).Effects?.LayScorch(Transform.Position);

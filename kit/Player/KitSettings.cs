@@ -34,4 +34,12 @@ public static class KitSettings
         1f, 0.2f, 3f, 0f, SettingFormats.Factor);
 
     public static readonly Setting InvertY = Setting.Toggle(InvertYKey, "Invert look up / down", SettingsPages.Controls, false);
+
+    /// <summary>A factor on looking through the sights, on top of the mouse or stick factor; it takes over as the
+    /// view zooms in.</summary>
+    public static readonly Setting AimSensitivity = Setting.Range("settings.aimSensitivity", "Sensitivity through the sights", SettingsPages.Comfort,
+        1f, 0.2f, 3f, 0f, SettingFormats.Factor);
+
+    /// <summary>Off calms the view: no camera shake from blasts and no weapon bob while walking.</summary>
+    public static readonly Setting CameraMotion = Setting.Toggle("settings.cameraMotion", "Camera bob and shake", SettingsPages.Comfort, true);
 }

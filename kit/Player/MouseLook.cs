@@ -44,11 +44,19 @@ public sealed class MouseLook : Behaviour
     /// <summary>Degrees up (positive) or down.</summary>
     public float Pitch { get; set; }
 
+    /// <summary>
+    /// How far the view has moved by itself since the start, in degrees (heading, pitch): the kicks and the part of
+    /// them that comes back. Whoever steers the view tells its own turning from the gun's by it.
+    /// </summary>
+    public Vector2 KickTravel { get; private set; }
+
     /// <summary>Kicks the view up (and sideways); part of the climb comes back by itself.</summary>
     public void AddRecoil(float up, float sideways, float returnShare)
     {
+        float before = Pitch;
         Pitch = Math.Clamp(Pitch + up, MinPitch, MaxPitch);
         Yaw += sideways;
+        KickTravel += new Vector2(sideways, Pitch - before);
         recoilDebt += up * Math.Clamp(returnShare, 0f, 1f);
     }
 
@@ -92,9 +100,10 @@ public sealed class MouseLook : Behaviour
         }
 
         Vector2 turn = Vector2.Zero;
+        float sights = SightsFactor();
         if (captured && !firstCapturedFrame)
         {
-            Vector2 mouse = input.PointerDelta * (MouseDegreesPerPixel * Sensitivity);
+            Vector2 mouse = input.PointerDelta * (MouseDegreesPerPixel * Sensitivity * sights);
             smoothed = Smoothing > 0f ? Vector2.Lerp(smoothed, mouse, MathF.Min(1f, real / Smoothing)) : mouse;
             turn += new Vector2(smoothed.X, -smoothed.Y);
         }
@@ -104,7 +113,7 @@ public sealed class MouseLook : Behaviour
             // The view pitches only from look input beyond what the move stick gives, so walking forward does not tilt it.
             float yawAxis = controls.Look.X;
             float pitchAxis = controls.Look.Y - controls.Move.Y;
-            turn += new Vector2(yawAxis, pitchAxis) * (StickDegreesPerSecond * StickSensitivity * real);
+            turn += new Vector2(yawAxis, pitchAxis) * (StickDegreesPerSecond * StickSensitivity * sights * real);
         }
 
         if (InvertY)
@@ -116,7 +125,15 @@ public sealed class MouseLook : Behaviour
         float recover = MathF.Min(recoilDebt, real * 12f);
         recoilDebt -= recover;
         Pitch = Math.Clamp(Pitch + turn.Y - recover, MinPitch, MaxPitch);
+        KickTravel -= new Vector2(0f, recover);
         Apply();
+    }
+
+    /// <summary>The sights' own factor, blended in as far as the view has zoomed.</summary>
+    float SightsFactor()
+    {
+        float aim = player?.View?.AimAmount ?? 0f;
+        return 1f + ((KitSettings.AimSensitivity.Read(Host.Prefs) - 1f) * aim);
     }
 
     void Apply()

@@ -29,8 +29,14 @@ public sealed class PlayerView : Behaviour
     /// <summary>0 to 1 of how far the view has zoomed in.</summary>
     public float AimAmount { get; private set; }
 
-    /// <summary>Adds a jolt; it dies away over about half a second.</summary>
-    public void Shake(float amount) => shake = MathF.Min(1.5f, shake + amount);
+    /// <summary>Adds a jolt; it dies away over about half a second. None while the player has calmed the camera.</summary>
+    public void Shake(float amount)
+    {
+        if (KitSettings.CameraMotion.IsOn(Host.Prefs))
+        {
+            shake = MathF.Min(1.5f, shake + amount);
+        }
+    }
 
     protected override void Awake()
     {

@@ -84,6 +84,9 @@ public sealed class ShooterPlayer : Behaviour
         }
     }
 
+    /// <summary>The one of four sides the hint shows for <see cref="HintAngle"/>: the nearest quarter.</summary>
+    public Visuals.DamageSide HintSide => Visuals.DamageArrow.SideOf(HintAngle);
+
     public string Notice { get; private set; } = "";
 
     public float NoticeLeft { get; private set; }

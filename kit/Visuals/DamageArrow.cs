@@ -34,10 +34,10 @@ public sealed class DamageArrow
     {
         var o = new SceneObject("Damage Arrow", display);
         var rect = RectTransform.Of(o);
-        rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64f, 40f));
+        rect.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(72f, 46f));
         var group = o.AddComponent(new WidgetGroup { WantsPointer = false, BlocksPointer = false, Alpha = 0f });
-        Chevron(o, Edge, 40f, 16f);
-        Chevron(o, Red, 36f, 10f);
+        Chevron(o, Edge, 48f, 19f);
+        Chevron(o, Red, 44f, 13f);
         return new DamageArrow(rect, RectTransform.Of(display), group);
     }
 

@@ -34,6 +34,9 @@ public sealed class WeaponBelt : Behaviour
     public Weapon? Current => Get(CurrentSlot);
 
     /// <summary>Seconds to bring a weapon up after switching.</summary>
+    int shotsHeard;
+    AudioSource? reloadSound;
+
     public float DrawTime { get; set; } = 0.35f;
 
     public bool IsDrawing => Clock.PreciseTime < drawnAt;
@@ -96,6 +99,14 @@ public sealed class WeaponBelt : Behaviour
         }
 
         var old = Current;
+
+        // The pooled source may play something else by now; it is stopped only while it still plays this reload.
+        if (old is { IsReloading: true } && reloadSound is { IsDestroyed: false, IsPlaying: true } sound && ReferenceEquals(sound.Clip, KitSound.Reload(old.Stats)))
+        {
+            sound.Stop();
+        }
+
+        reloadSound = null;
         old?.CancelReload();
         CurrentSlot = slot;
         if (Sway is { IsRunning: true } sway)
@@ -119,7 +130,8 @@ public sealed class WeaponBelt : Behaviour
         return true;
     }
 
-    /// <summary>Starts the gun's reload with its own sound; false when it needs none or cannot.</summary>
+    /// <summary>Starts the gun's reload with its own sound; false when it needs none or cannot. A reload cut short
+    /// (a switch) stops its sound.</summary>
     bool Reload(Weapon weapon, double now)
     {
         if (!weapon.StartReload(now))
@@ -129,7 +141,7 @@ public sealed class WeaponBelt : Behaviour
 
         if (KitSound.Enabled)
         {
-            KitSound.PlayClipAt(Host, KitSound.Reload(weapon.Stats), Transform.Position, 0.6f, spatialBlend: 0f);
+            reloadSound = PositionalSound.Play(Host, KitSound.Reload(weapon.Stats), Transform.Position, volume: 0.6f, spatialBlend: 0f);
         }
 
         return true;
@@ -290,7 +302,7 @@ public sealed class WeaponBelt : Behaviour
         player.Look?.AddRecoil(kick, host.Random.Range(-0.35f, 0.35f) * kick, stats.RecoilReturn);
         Sway?.Kick(steady);
         weapon.GetComponent<MuzzleFlash>()?.Show(now, player.View?.AimAmount ?? (aiming ? 1f : 0f));
-        KitSound.PlayClipAt(Host, KitSound.Gunshot(stats.Sound, stats.Report), origin, 0.9f, spatialBlend: 0f);
+        KitSound.PlayClipAt(Host, KitSound.Gunshot(stats.Sound, stats.Report), origin, 0.9f, spatialBlend: 0f, pitch: KitSound.ShotPitch(++shotsHeard));
         if (now >= nextGunfireReport)
         {
             nextGunfireReport = now + 0.25;

@@ -5,7 +5,7 @@ namespace Kit.Weapons;
 
 /// <summary>
 /// The kit's four weapons. Each step up the store's price list is better on every bar (accuracy, fire rate, zoom,
-/// damage): pistol, then M4, then AK-47, then the automatic combat shotgun. The slots are where each sits in the
+/// damage): pistol, then M4, then AK-47, then the combat shotgun, a shell a press. The slots are where each sits in the
 /// player's weapon list (the number keys pick them); they are fixed by the saved games' meaning, not by price, and
 /// any free slot (0, 3, 4, 7 to 9) takes a new gun.
 /// </summary>
@@ -46,7 +46,7 @@ public static class WeaponCatalog
     {
         Name = "M4",
         Slot = M4Slot,
-        Damage = 26f,
+        Damage = 30f,
         FireInterval = 0.11f,
         Automatic = true,
         HipSpread = 2.1f,
@@ -70,7 +70,7 @@ public static class WeaponCatalog
     {
         Name = "AK-47",
         Slot = Ak47Slot,
-        Damage = 33f,
+        Damage = 40f,
         FireInterval = 0.1f,
         Automatic = true,
         HipSpread = 1.8f,
@@ -91,24 +91,29 @@ public static class WeaponCatalog
         FlashSize = 1.15f,
     };
 
-    /// <summary>Eight pellets in a tight pattern, automatic: the top of the store.</summary>
+    /// <summary>
+    /// Eight heavy pellets in a tight pattern, a shell a press (as fast as the trigger is worked): the top of the
+    /// store. Aimed, the whole pattern lands on a body within about 25 m, where the late levels' tough soldiers go down
+    /// in a few shells; further off it thins out, and a rifle does better.
+    /// </summary>
     public static WeaponStats Shotgun { get; } = new()
     {
         Name = "Shotgun",
         Slot = ShotgunSlot,
-        Damage = 7f,
+        Damage = 14f,
         Pellets = 8,
         FireInterval = 0.09f,
-        Automatic = true,
+        Automatic = false,
         HipSpread = 1.6f,
-        AimSpread = 1.2f,
-        Bloom = 0.15f,
-        Range = 60f,
+        AimSpread = 0.5f,
+        Bloom = 0.3f,
+        Range = 150f,
         MagazineSize = 10,
         StartReserve = 60,
         MaxReserve = 120,
         ReloadTime = 2.3f,
-        Recoil = 1.5f,
+        Recoil = 2f,
+        RecoilReturn = 0.85f,
         AimFieldOfView = 38f,
         Sound = SoundNames.Shotgun,
         Report = GunshotStyle.Shotgun,

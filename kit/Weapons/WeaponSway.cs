@@ -206,7 +206,7 @@ public sealed class WeaponSway : Behaviour
         var walker = Player!.Walker;
         float move = walker is { IsGrounded: true } ? walker.MoveAmount : 0f;
         bobPhase += dt * MathF.Tau * (walker is { IsSprinting: true } ? 1.9f : 1.6f) * MathF.Min(1f, move * 2f);
-        float bob = move * (1f - (0.85f * aim));
+        float bob = KitSettings.CameraMotion.IsOn(Host.Prefs) ? move * (1f - (0.85f * aim)) : 0f;
         var (sin, cos) = MathF.SinCos(bobPhase);
         position += new Vector3(sin * 0.012f, -MathF.Abs(cos) * 0.01f, 0f) * bob;
         turn += new Vector3(MathF.Abs(cos) * 1.2f, 0f, sin * 1.6f) * bob;

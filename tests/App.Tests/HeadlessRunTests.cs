@@ -43,6 +43,44 @@ public sealed class HeadlessRunTests
         Assert.Contains(samples, s => Math.Abs(s) > 0.01f);
     }
 
+    [Fact]
+    public void The_log_names_the_version_and_data_folder_first_stamps_real_time_from_the_first_line_and_ends_with_how_the_run_ended()
+    {
+        using var folder = new TempFolder();
+        using var error = new StringWriter();
+
+        int status = AppStartup.Run(new AppOptions { DataDir = folder.Path, Headless = true, Frames = 30, Scene = 1 }, SceneRegistry.BuildList(), error);
+
+        Assert.Equal(0, status);
+        string[] lines = ReadShared(folder.File(AppStartup.LogFileName)).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Matches(@"\] Torvel Strike \d+\.\d+.* on \.NET ", lines[0]);
+        Assert.Contains($"Data folder: {folder.Path}", lines[1], StringComparison.Ordinal);
+        Assert.EndsWith("Run ended: the 30 frames asked for ran; exit status 0, 0 exception(s) logged.", lines[^1], StringComparison.Ordinal);
+
+        // Lines written before the first frame are stamped with the real time they were written, not all 0.000.
+        var seconds = lines.Select(l => double.Parse(l[1..l.IndexOf(']', StringComparison.Ordinal)], System.Globalization.CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(seconds.Order(), seconds);
+        Assert.True(seconds[lines.ToList().FindIndex(l => l.Contains("Scene loaded", StringComparison.Ordinal))] > 0, string.Join("\n", lines.Take(6)));
+    }
+
+    [Fact]
+    public void The_icon_is_written_as_a_256_pixel_png_with_clear_corners_and_an_orange_centre()
+    {
+        using var folder = new TempFolder();
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+        string png = folder.File("icons/torvel-strike.png");
+
+        var outcome = AppCommandLine.Parse(["--icon", png], SceneRegistry.BuildList(), output, error);
+
+        Assert.Equal((null, 0), (outcome.Options, outcome.ExitCode));
+        var (width, height, pixels) = PngPixels.Read(png);
+        Assert.Equal((256, 256), (width, height));
+        Assert.Equal(0, pixels[0]);
+        int centre = pixels[(128 * 256) + 128];
+        Assert.True(centre >> 16 > 200 && (centre & 0xff) < 100, $"the centre dot is orange, not {centre:x6}");
+    }
+
     [Theory]
     [InlineData(null, 5, "Seed: 5 ")]
     [InlineData(8, 5, "Seed: 8 ")]

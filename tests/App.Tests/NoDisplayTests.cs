@@ -7,11 +7,12 @@ namespace App.Tests;
 public sealed class NoDisplayTests
 {
     [Theory]
-    [InlineData(null, "no display")]
-    [InlineData(":4242", "DISPLAY=:4242 does not answer")]
-    [InlineData("unix:4243.0", "DISPLAY=unix:4243.0 does not answer")]
-    [InlineData("localhost:4244", "DISPLAY=localhost:4244 does not answer")]
-    public async Task Without_a_display_the_app_says_what_is_missing_and_offers_headless_and_exits_2(string? display, string said)
+    [InlineData(null, null, "no display")]
+    [InlineData(":4242", null, "DISPLAY=:4242 does not answer")]
+    [InlineData("unix:4243.0", null, "DISPLAY=unix:4243.0 does not answer")]
+    [InlineData("localhost:4244", null, "DISPLAY=localhost:4244 does not answer")]
+    [InlineData(null, "wayland-0", "XWayland")]
+    public async Task Without_a_display_the_app_says_what_is_missing_and_offers_headless_and_exits_2(string? display, string? wayland, string said)
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -32,6 +33,11 @@ public sealed class NoDisplayTests
         if (display is not null)
         {
             start.Environment["DISPLAY"] = display;
+        }
+
+        if (wayland is not null)
+        {
+            start.Environment["WAYLAND_DISPLAY"] = wayland;
         }
 
         using var process = Process.Start(start)!;

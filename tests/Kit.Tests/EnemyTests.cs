@@ -94,6 +94,43 @@ public sealed class EnemyTests
         Assert.True(Vector3.Distance(soldier.Root.Transform.Position, player.Root.Transform.Position) < before - 4f);
     }
 
+    /// <summary>A heard shot is placed only roughly: over a seeded run of shots, the place's error grows with the
+    /// distance to the shot and with each wall between, and never passes the most the rule allows.</summary>
+    [Fact]
+    public void A_heard_shot_is_placed_with_an_error_that_grows_with_distance_and_walls_between()
+    {
+        using var arena = Arena.Make(seed: 5);
+        Arena.Wall(new Vector3(0f, 1.5f, -20f), new Vector3(30f, 3f, 0.4f));
+        Arena.Wall(new Vector3(0f, 1.5f, -30f), new Vector3(30f, 3f, 0.4f));
+        arena.Frames(1);
+        var world = ShooterWorld.Of(arena.Host);
+        var ear = new Vector3(0f, 1.6f, 0f);
+        (float Mean, float Most) Heard(Vector3 shot, int walls)
+        {
+            Assert.Equal(walls, world.WallsBetween(ear, shot));
+            float sum = 0f, most = 0f;
+            for (int i = 0; i < 400; i++)
+            {
+                var off = world.HeardPlace(ear, shot) - shot;
+                Assert.Equal(0f, off.Y);
+                sum += off.Length();
+                most = MathF.Max(most, off.Length());
+            }
+
+            Assert.True(most <= ShooterWorld.HeardError(Vector3.Distance(ear, shot), walls) + 1e-3f);
+            return (sum / 400f, most);
+        }
+
+        var near = Heard(new Vector3(0f, 1.6f, -10f), 0);
+        var far = Heard(new Vector3(40f, 1.6f, 0f), 0);
+        var oneWall = Heard(new Vector3(0f, 1.6f, -25f), 1);
+        var twoWalls = Heard(new Vector3(0f, 1.6f, -40f), 2);
+        var farInOpen = Heard(new Vector3(-40f, 1.6f, 0f), 0);
+        Assert.True(near.Mean > 0.3f && near.Mean < far.Mean, $"{near} {far}");
+        Assert.True(oneWall.Mean > Heard(new Vector3(25f, 1.6f, 0f), 0).Mean + 2f, $"{oneWall}");
+        Assert.True(twoWalls.Mean > farInOpen.Mean + 4f, $"{twoWalls} {farInOpen}");
+    }
+
     [Fact]
     public void A_hunter_goes_where_it_last_saw_or_heard_the_player_and_never_to_where_the_player_is_unseen()
     {
@@ -246,12 +283,25 @@ public sealed class EnemyTests
     }
 
     [Fact]
-    public void The_numbers_firm_up_with_the_level_without_sharper_aim_and_the_difficulty_scales_aim_reaction_and_damage()
+    public void Each_run_of_twenty_levels_climbs_to_quicker_surer_soldiers_and_the_difficulty_scales_aim_reaction_damage_and_numbers()
     {
-        var first = SoldierNumbersTable.For(SoldierNumbersTable.FirstLevel);
-        var last = SoldierNumbersTable.For(SoldierNumbersTable.LastLevel);
-        Assert.Equal(first.ErrorAt(10f, 0f, false, 5f), last.ErrorAt(10f, 0f, false, 5f));
-        Assert.True(last.ReactionMinSeconds < first.ReactionMinSeconds && last.DamagePerHit >= first.DamagePerHit);
+        for (int start = SoldierNumbersTable.FirstLevel; start <= SoldierNumbersTable.LastLevel; start += SoldierNumbersTable.LevelsAClimb)
+        {
+            var first = SoldierNumbersTable.For(start);
+            var last = SoldierNumbersTable.For(start + SoldierNumbersTable.LevelsAClimb - 1);
+            Assert.True(last.ReactionMinSeconds < first.ReactionMinSeconds);
+            Assert.True(last.ErrorAt(10f, 0f, false, 5f) < first.ErrorAt(10f, 0f, false, 5f));
+            Assert.True(last.MostSoldiersFiringAtOnce > first.MostSoldiersFiringAtOnce);
+        }
+
+        Assert.Equal(SoldierNumbersTable.LastLevel, SoldierNumbersTable.Climb.Count);
+        for (int level = SoldierNumbersTable.FirstLevel + 1; level <= SoldierNumbersTable.LastLevel; level++)
+        {
+            var (before, step) = (SoldierNumbersTable.StepOf(level - 1), SoldierNumbersTable.StepOf(level));
+            bool firstOfRun = (level - SoldierNumbersTable.FirstLevel) % SoldierNumbersTable.LevelsAClimb == 0;
+            Assert.True(firstOfRun || (step.Reaction <= before.Reaction && step.AimError <= before.AimError && step.FiringAtOnce >= before.FiringAtOnce), $"level {level} eases off");
+        }
+
         for (int level = SoldierNumbersTable.FirstLevel; level <= SoldierNumbersTable.LastLevel; level++)
         {
             var easy = SoldierNumbersTable.For(level, SoldierDifficulty.Easy);
@@ -272,6 +322,7 @@ public sealed class EnemyTests
             Assert.True(hard.ErrorAt(10f, 0f, false, 5f) < normal.ErrorAt(10f, 0f, false, 5f));
             Assert.True(easy.ReactionMinSeconds > normal.ReactionMinSeconds && hard.ReactionMinSeconds < normal.ReactionMinSeconds);
             Assert.True(easy.DamagePerHit < normal.DamagePerHit && hard.DamagePerHit > normal.DamagePerHit);
+            Assert.True(easy.MostSoldiersFiringAtOnce <= normal.MostSoldiersFiringAtOnce && hard.MostSoldiersFiringAtOnce > normal.MostSoldiersFiringAtOnce);
         }
     }
 

@@ -79,6 +79,16 @@ internal sealed class ClipBuffer
         }
     }
 
+    /// <summary>Mixes samples made elsewhere (a voice) in at <paramref name="start"/> seconds, scaled by <paramref name="level"/>.</summary>
+    public void Add(float start, ReadOnlySpan<float> made, float level)
+    {
+        (int first, int count, _) = Span(start, (float)made.Length / SampleRate);
+        for (int i = 0; i < count && i < made.Length; i++)
+        {
+            samples[Wrap(first + i)] += made[i] * level;
+        }
+    }
+
     /// <summary>
     /// Saturates with tanh when <paramref name="drive"/> is above 0 (punch without hard clipping), scales the
     /// peak to <paramref name="peak"/> (below 1), and fades the edges to silence so neither playing nor

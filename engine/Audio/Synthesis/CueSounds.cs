@@ -56,35 +56,61 @@ internal static class CueSounds
         return buffer.ToClip(SoundNames.Defuse, 0.75f);
     }
 
-    /// <summary>A rising brassy three-note call over a swoosh: the "go" of a level, without a voice.</summary>
+    /// <summary>The commander over the radio as play begins: "Let's go!", band-limited, over a short swoosh.</summary>
     public static SoundClip LetsGo(int seed)
     {
-        var buffer = new ClipBuffer(SoundClip.FullRate, 0.75f);
+        var buffer = new ClipBuffer(SoundClip.FullRate, 0.8f);
         var random = new SynthRandom(seed);
-        buffer.Add(0f, new NoiseBurst(0.35f, 0.25f, new Envelope(0.25f, 0f, 1f, 0.1f)) { LowPassStart = 400f, LowPassEnd = 6000f, HighPass = 300f }, ref random);
-        ReadOnlySpan<float> rise = [67f, 72f, 76f];
-        for (int i = 0; i < rise.Length; i++)
-        {
-            float start = 0.1f * i;
-            float length = i == rise.Length - 1 ? 0.75f - start : 0.11f;
-            buffer.Add(start, new Tone(Wave.Saw, Oscillator.MidiToFrequency(rise[i]), length, 0.5f, new Envelope(0.01f, 0.25f, 0.5f, 0.12f)) { Cutoff = 2600f });
-            buffer.Add(start, new Tone(Wave.Square, Oscillator.MidiToFrequency(rise[i] - 12f), length, 0.2f, new Envelope(0.01f, 0.25f, 0.5f, 0.12f)) { Cutoff = 1500f });
-        }
-
-        return buffer.ToClip(SoundNames.LetsGo, 0.85f, drive: 1.2f);
+        buffer.Add(0f, new NoiseBurst(0.25f, 0.12f, new Envelope(0.15f, 0f, 1f, 0.08f)) { LowPassStart = 600f, LowPassEnd = 4000f, HighPass = 400f }, ref random);
+        ReadOnlySpan<VoiceKey> words =
+        [
+            new(0f, 360f, 1300f, 2500f, 150f, 0f),
+            new(0.03f, 360f, 1300f, 2500f, 150f, 0.7f),
+            new(0.08f, 560f, 1800f, 2500f, 168f, 1f),
+            new(0.17f, 530f, 1800f, 2500f, 160f, 0.9f),
+            new(0.19f, 500f, 1800f, 2500f, 150f, 0f),
+            new(0.2f, 500f, 1800f, 2600f, 150f, 0f, 0f, 0.9f),
+            new(0.28f, 500f, 1800f, 2600f, 150f, 0f, 0f, 0f),
+            new(0.3f, 400f, 1100f, 2300f, 175f, 0f, 0.6f),
+            new(0.33f, 520f, 900f, 2400f, 185f, 1f),
+            new(0.5f, 420f, 820f, 2350f, 160f, 1f),
+            new(0.66f, 340f, 780f, 2300f, 130f, 0.6f),
+            new(0.72f, 330f, 780f, 2300f, 120f, 0f),
+        ];
+        var voice = FormantVoice.Render(words, SoundClip.FullRate, ref random);
+        Radio(voice, SoundClip.FullRate);
+        buffer.Add(0.04f, voice, 1f);
+        return buffer.ToClip(SoundNames.LetsGo, 0.85f, drive: 1.8f);
     }
 
-    /// <summary>A soldier's short shout on spotting the player: a hoarse rising-then-falling "hey!" over breath.</summary>
+    /// <summary>A soldier's shout on spotting the player: a hoarse "Hey!" rising then falling.</summary>
     public static SoundClip CallOut(int seed)
     {
-        var buffer = new ClipBuffer(SoundClip.FullRate, 0.42f);
+        var buffer = new ClipBuffer(SoundClip.FullRate, 0.46f);
         var random = new SynthRandom(seed);
-        var shape = new Envelope(0.02f, 0.1f, 0.7f, 0.12f);
-        buffer.Add(0f, new NoiseBurst(0.06f, 0.3f, Envelope.Hit(0.04f)) { LowPassStart = 2500f, HighPass = 600f }, ref random);
-        buffer.Add(0.03f, new Tone(Wave.Saw, 240f, 0.36f, 0.55f, shape) { EndFrequency = 170f, Glide = 0.18f, Cutoff = 1400f, VibratoDepth = 0.02f, VibratoRate = 7f });
-        buffer.Add(0.03f, new Tone(Wave.Square, 480f, 0.3f, 0.18f, shape) { EndFrequency = 340f, Glide = 0.18f, Cutoff = 2200f });
-        buffer.Add(0.03f, new NoiseBurst(0.34f, 0.12f, shape) { LowPassStart = 1800f, HighPass = 700f, Density = 0.6f }, ref random);
-        return buffer.ToClip(SoundNames.CallOut, 0.8f, drive: 1.4f);
+        ReadOnlySpan<VoiceKey> hey =
+        [
+            new(0f, 520f, 1750f, 2500f, 200f, 0f, 0.1f),
+            new(0.04f, 540f, 1780f, 2500f, 205f, 0f, 0.7f),
+            new(0.07f, 580f, 1800f, 2550f, 215f, 1f, 0.2f),
+            new(0.2f, 480f, 2000f, 2700f, 240f, 1f, 0.15f),
+            new(0.33f, 320f, 2250f, 3000f, 185f, 0.8f, 0.1f),
+            new(0.42f, 300f, 2280f, 3000f, 160f, 0f, 0.05f),
+        ];
+        buffer.Add(0f, FormantVoice.Render(hey, SoundClip.FullRate, ref random), 1f);
+        return buffer.ToClip(SoundNames.CallOut, 0.8f, drive: 2f);
+    }
+
+    /// <summary>What a small radio leaves of a voice: the low end and the top cut away.</summary>
+    static void Radio(float[] samples, int sampleRate)
+    {
+        var low = new OnePoleFilter(350f, sampleRate);
+        var high = new OnePoleFilter(3200f, sampleRate);
+        var high2 = high;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            samples[i] = high2.LowPass(high.LowPass(low.HighPass(samples[i])));
+        }
     }
 
     static void Note(ClipBuffer buffer, float start, float midi, float length, float level, Wave wave) =>

@@ -14,11 +14,17 @@ public sealed class DisplaySettings
 
     public bool Fullscreen { get; set; }
 
+    /// <summary>Fullscreen takes the monitor over rather than covering it with a borderless window.</summary>
+    public bool ExclusiveFullscreen { get; set; }
+
     /// <summary>Wait for the display's refresh between frames.</summary>
     public bool VSync { get; set; } = true;
 
     /// <summary>Frames per second at most: a number, <see cref="DisplayRate"/> or <see cref="Uncapped"/>.</summary>
     public int FrameCap { get; set; } = DisplayRate;
+
+    /// <summary>A factor on the drawn world's colours (the interface keeps its own); 1 leaves them.</summary>
+    public float Brightness { get; set; } = 1f;
 
     /// <summary>The edge smoothing chosen.</summary>
     public Antialiasing Antialiasing { get; set; } = Antialiasing.Automatic;

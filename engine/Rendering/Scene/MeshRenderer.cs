@@ -25,6 +25,9 @@ public class MeshRenderer : Behaviour
     /// <summary>The switched-off renderers whose still geometry this one draws merged; empty for a plain renderer.</summary>
     public IReadOnlyList<MeshRenderer> MergedFrom { get; internal set; } = [];
 
+    /// <summary>Whether this draws merged still geometry, which never moves, so what it casts can be kept.</summary>
+    public bool IsStill => MergedFrom.Count > 0;
+
     /// <summary>The first material; setting it replaces slot 0 (or adds it).</summary>
     public Material? Material
     {

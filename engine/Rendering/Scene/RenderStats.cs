@@ -14,6 +14,15 @@ public sealed class RenderStats
     /// <summary>Renderers drawn into the sun's shadow map.</summary>
     public int ShadowCasters { get; internal set; }
 
+    /// <summary>Renderers drawn into the sun's map of still geometry this frame: none while the map's square stays put.</summary>
+    public int StillShadowCasters { get; set; }
+
+    /// <summary>Mesh draws handed to the driver, the sun's map included.</summary>
+    public int DrawCalls { get; set; }
+
+    /// <summary>Triangles of those draws.</summary>
+    public int Triangles { get; set; }
+
     /// <summary>Mesh or texture uploads; the desktop counts them, so a steady scene shows none.</summary>
     public int Uploads { get; set; }
 
@@ -24,6 +33,9 @@ public sealed class RenderStats
         RenderersCulled = 0;
         ParticlesDrawn = 0;
         ShadowCasters = 0;
+        StillShadowCasters = 0;
+        DrawCalls = 0;
+        Triangles = 0;
         Uploads = 0;
     }
 }

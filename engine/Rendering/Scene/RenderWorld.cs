@@ -164,13 +164,16 @@ public sealed class RenderWorld : IEngineSystem
     /// Fills <paramref name="casters"/> with the renderers that cast the sun's shadow inside the light's box
     /// <paramref name="lightViewProjection"/>: casting, with a mesh and on a layer that <paramref name="camera"/> shows,
     /// and with a shadow that can reach what a running camera on a window of <paramref name="screenSize"/> sees (the
-    /// caster's box swept along the sun down to the lowest box of the scene meets a camera's view).
+    /// caster's box swept along the sun down to the lowest box of the scene meets a camera's view). When
+    /// <paramref name="still"/> is given, still geometry goes there instead, whatever the views, so a map of it drawn
+    /// once stays right while the cameras turn.
     /// </summary>
-    public void CollectShadowCasters(Camera camera, Matrix4x4 lightViewProjection, List<MeshRenderer> casters, Vector2 screenSize)
+    public void CollectShadowCasters(Camera camera, Matrix4x4 lightViewProjection, List<MeshRenderer> casters, Vector2 screenSize, List<MeshRenderer>? still = null)
     {
         ArgumentNullException.ThrowIfNull(camera);
         ArgumentNullException.ThrowIfNull(casters);
         casters.Clear();
+        still?.Clear();
         var frustum = Frustum.FromViewProjection(lightViewProjection);
         int viewCount = GatherViews(screenSize);
         var sun = Vector3.Normalize(Sun.Direction);
@@ -186,8 +189,16 @@ public sealed class RenderWorld : IEngineSystem
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (r.CastsShadows && r.Mesh is not null && camera.Shows(r.Owner.Layer) && frustum.Intersects(r.WorldBounds)
-                && ShadowSeen(r.WorldBounds, sun, floor, viewCount))
+            if (!r.CastsShadows || r.Mesh is null || !camera.Shows(r.Owner.Layer) || !frustum.Intersects(r.WorldBounds))
+            {
+                continue;
+            }
+
+            if (still is not null && r.IsStill)
+            {
+                still.Add(r);
+            }
+            else if (ShadowSeen(r.WorldBounds, sun, floor, viewCount))
             {
                 casters.Add(r);
             }

@@ -79,12 +79,11 @@ public static class Cinematics
         var label = Widgets.Label(canvas.Owner, "Label", "FRIENDLY", 30f, TextAlignment.Center);
         label.Bold = true;
         label.Wrap = false;
-        label.Color = animalDetector.FriendColor;
         label.Rect.Place(UiAnchor.Top, Vector2.Zero, new Vector2(220f, 36f));
-        var mark = Widgets.Image(canvas.Owner, "Marker", animalDetector.FriendColor);
+        var mark = Widgets.Image(canvas.Owner, "Marker", Color.White);
         mark.RaycastTarget = false;
         mark.Rect.Place(UiAnchor.Bottom, new Vector2(0f, 8f), new Vector2(16f, 16f));
-        mark.Owner.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 4f);
+        canvas.Owner.AddComponent(new FriendTagLook { Label = label, Mark = mark });
     }
 
     static SceneObject Figure(SceneObject root)

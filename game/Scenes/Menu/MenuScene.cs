@@ -25,6 +25,9 @@ public static class MenuScene
     public static void Build(Scene scene)
     {
         Game.Settings.GameSettings.ApplyStoredOnce(Runtime.Host);
+
+        // A level's room would otherwise ring on in the menu.
+        AudioMixer.Of(Runtime.Host).Room = RoomAcoustics.Dry;
         var camera = FrontBackdrop.Build(new Vector3(-2.4f, 1.8f, 5.4f), new Vector3(-2.4f, 1.5f, -2f));
 
         var menuObject = new SceneObject("Menu");

@@ -17,6 +17,7 @@ internal static class SettingsScreen
 {
     const float RowHeight = 58f;
     const float TabWidth = 180f;
+    const float TabsWidth = 780f;
 
     public static SceneObject Build(SceneObject root, menuManager menu, List<Label> cash)
     {
@@ -32,12 +33,13 @@ internal static class SettingsScreen
         var tabs = FrontWidgets.Group(panel, "Tabs").Owner;
         var pages = FrontWidgets.Group(panel, "Pages").Owner;
         var table = GameSettings.Table;
-        float left = -(table.Pages.Count - 1) * TabWidth / 2f;
+        float tabWidth = MathF.Min(TabWidth, TabsWidth / table.Pages.Count);
+        float left = -(table.Pages.Count - 1) * tabWidth / 2f;
         for (int p = 0; p < table.Pages.Count; p++)
         {
             string name = table.Pages[p];
             int index = p;
-            var tab = FrontWidgets.Button(tabs, name, name, FrontPalette.PanelLight, UiAnchor.Top, new Vector2(left + (p * TabWidth), -92f), new Vector2(TabWidth - 12f, 46f), () => settings.ShowPage(index), 22f);
+            var tab = FrontWidgets.Button(tabs, name, name, FrontPalette.PanelLight, UiAnchor.Top, new Vector2(left + (p * tabWidth), -92f), new Vector2(tabWidth - 12f, 46f), () => settings.ShowPage(index), 22f);
             settings.tabs.Add(tab.Owner.GetComponent<Image>()!);
             var page = FrontWidgets.Group(pages, name).Owner;
             settings.pages.Add(page);

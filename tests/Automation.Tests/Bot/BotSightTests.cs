@@ -30,6 +30,6 @@ public sealed class BotSightTests
         soldier.Controller.Enabled = false;
         host.RunFrames(3);
 
-        Assert.True(seen == BotSight.Sees(player.WorldCamera, host.Physics, soldier.Controller, out _), where);
+        Assert.True(seen == BotSight.Sees(player.WorldCamera, host.Physics, soldier.Controller, out _, out _), where);
     }
 }

@@ -39,12 +39,17 @@ public sealed class LevelBotTests
         Assert.Equal(0, run.Host.Log.ExceptionCount);
     }
 
-    [Fact]
-    public void A_newly_seen_enemy_is_neither_turned_to_nor_fired_on_before_the_reaction_time()
+    [Theory]
+    [InlineData("casual")]
+    [InlineData("good")]
+    [InlineData("expert")]
+    public void A_newly_seen_enemy_is_neither_turned_to_nor_fired_on_before_the_profiles_reaction_time(string profile)
     {
         using var run = LevelRun.Start(1);
         var bot = LevelBot.Attach(run.Host);
         var pilot = bot.Pilot;
+        var skill = BotSkills.Named(profile)!;
+        pilot.Skill = skill;
         Assert.True(run.RunUntil(() => pilot.Eyes.Target is not null, maxSeconds: 120f));
         var first = pilot.Eyes.Target!;
         double seenAt = run.Host.Clock.PreciseTime;
@@ -60,7 +65,7 @@ public sealed class LevelBotTests
 
         Assert.Same(first, pilot.Engaged);
         double waited = run.Host.Clock.PreciseTime - seenAt;
-        Assert.InRange(waited, BotAttention.MinReaction - 0.02, BotAttention.MaxReaction + 0.02);
+        Assert.InRange(waited, skill.ReactionMinSeconds - 0.02, skill.ReactionMaxSeconds + 0.02);
 
         // Before it reacted the view went on as it was (a slow look round at most), not a turn to the enemy.
         Assert.True(turnedBefore < 70f * (float)waited + 3f, $"turned {turnedBefore:0.0} degrees before reacting");

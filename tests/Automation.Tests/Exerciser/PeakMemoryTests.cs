@@ -2,6 +2,7 @@ using Automation.Exerciser;
 
 namespace Automation.Tests.Exerciser;
 
+[Collection(ProcessMemory.Name)]
 public class PeakMemoryTests
 {
     [Theory]
@@ -24,6 +25,8 @@ public class PeakMemoryTests
             return;
         }
 
+        // The first reading holds the process's peak so far, the other tests' included; this test starts after it.
+        peak.ReadAndReset();
         long before = peak.ReadAndReset();
         Touch(Spike);
         long withSpike = peak.ReadAndReset();

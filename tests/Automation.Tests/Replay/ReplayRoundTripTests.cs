@@ -93,7 +93,9 @@ public sealed class ReplayRoundTripTests
             Engine.Diagnostics.Log.Exception(new InvalidOperationException("found by the monkey"), "A test");
             host.RunFrames(2);
 
-            string kept = Assert.Single(recorder.Library.Files());
+            // The level run, and the session it is part of (here it began with the level).
+            Assert.Equal(2, recorder.Library.Files().Count);
+            string kept = Assert.Single(recorder.Library.Files(), f => f.EndsWith("-level07-unfinished.tsreplay", StringComparison.Ordinal));
             Assert.True(host.Log.Contains($"Replay of the run with the exception: {kept}"));
             var record = ReplayFile.Load(kept, out string problem);
             Assert.True(record is not null, problem);

@@ -23,11 +23,14 @@ public sealed class CombatMusicTests
         Assert.True(combat.Background.IsPlaying);
 
         Assert.True(run.RunUntil(() => world.SoldiersFiring > 0, 300f), "no soldier fired");
-        run.Seconds(CombatMusic.RiseSeconds);
+
+        // The rise is in game time: a kill's slow motion or bullet camera in between stretches it.
+        double firedAt = run.Host.Clock.Time;
+        Assert.True(run.RunUntil(() => run.Host.Clock.Time - firedAt >= CombatMusic.RiseSeconds, 60f));
         Assert.True(combat.Intensity > 0.6f, $"intensity {combat.Intensity}");
         Assert.True(combat.Layer.IsPlaying);
         Assert.Equal(combat.Background.Time, combat.Layer.Time, 4);
-        Assert.Equal(combat.Background.Volume * combat.Intensity, combat.Layer.Volume, 4);
+        Assert.Equal(combat.Background.Volume * combat.Intensity * CombatMusic.LayerLevel, combat.Layer.Volume, 4);
 
         // Once a lull outlasts the hold, the layer is on its way down.
         double lastShot = run.Host.Clock.PreciseTime;

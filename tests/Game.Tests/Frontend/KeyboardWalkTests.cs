@@ -177,6 +177,30 @@ public class KeyboardWalkTests
         Assert.Equal(buttons, seen.Order().ToArray());
     }
 
+    [Fact]
+    public void The_pad_alone_reaches_the_store_through_the_same_focus()
+    {
+        using var front = FrontHost.AtMenu();
+        Pad(front, PadButton.South);
+        Assert.True(front.Menu.modescreen.ActiveSelf);
+        Assert.Equal("Mode 1", front.Focused);
+        Pad(front, PadButton.South);
+        Pad(front, PadButton.DpadDown);
+        Assert.Equal("Start Now", front.Focused);
+        Pad(front, PadButton.South);
+        front.Run(1.6f);
+        Assert.True(front.Menu.modes[0].ActiveSelf);
+        Assert.NotNull(front.Focused);
+    }
+
+    static void Pad(FrontHost front, PadButton button)
+    {
+        front.Host.Input.SetPadButton(button, true);
+        front.Frames(1);
+        front.Host.Input.SetPadButton(button, false);
+        front.Frames(2);
+    }
+
     static Slider FocusFirstSlider(FrontHost front)
     {
         for (int i = 0; i < 40; i++)

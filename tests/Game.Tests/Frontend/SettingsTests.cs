@@ -22,12 +22,12 @@ public class SettingsTests
         panel.Row(KitSettings.LookSensitivity).Slider!.Value = 2.5f;
         panel.Row(KitSettings.InvertY).Toggle!.IsOn = true;
         panel.Row(KitSettings.FieldOfView).Slider!.Value = 80f;
-        panel.Row(GameSettings.Fullscreen).Toggle!.IsOn = true;
         panel.Row(GameSettings.MusicVolume).Slider!.Value = 0.25f;
         panel.Row(GameSettings.EffectsVolume).Slider!.Value = 0.5f;
         panel.Row(GameSettings.Captions).Toggle!.IsOn = true;
         panel.ShowPage(GameSettings.Table.Pages.ToList().IndexOf(SettingsPages.Display));
         panel.Row(GameSettings.Antialiasing).Next!.Click();
+        panel.Row(GameSettings.Fullscreen).Next!.Click();
         panel.ShowPage(GameSettings.Table.Pages.ToList().IndexOf(SettingsPages.Controls));
         panel.Row(GameSettings.OnScreen).Next!.Click();
 
@@ -65,10 +65,11 @@ public class SettingsTests
         Assert.Equal(1f, panel.Row(GameSettings.EffectsVolume).Slider!.Value);
         Assert.False(panel.Row(KitSettings.InvertY).Toggle!.IsOn);
 
-        // Vsync is the one toggle that starts on.
+        // Vsync and camera motion are the toggles that start on.
         Assert.True(panel.Row(GameSettings.VSync).Toggle!.IsOn);
+        Assert.True(panel.Row(KitSettings.CameraMotion).Toggle!.IsOn);
         Assert.True(RenderWorld.Of(front.Host).Display.VSync);
-        Assert.False(panel.Row(GameSettings.Fullscreen).Toggle!.IsOn);
+        Assert.Equal("OFF", panel.Row(GameSettings.Fullscreen).Value.Text);
         Assert.False(front.Prefs.HasKey(GameSettings.EffectsVolumeKey));
         Assert.Equal(0.4f, AudioMixer.Of(front.Host).MusicVolume);
     }
@@ -113,7 +114,7 @@ public class SettingsTests
         Assert.Equal(GameSettings.Table.Pages.Count, panel.pages.Count);
 
         front.Tap("Main Canvas/Settings Panel/Box/Tabs/SOUND");
-        Assert.Equal([false, false, true, false], panel.pages.Select(p => p.ActiveInHierarchy));
+        Assert.Equal([false, false, true, false, false], panel.pages.Select(p => p.ActiveInHierarchy));
         front.Tap("Main Canvas/Settings Panel/Box/Pages/SOUND/Master volume/Slider");
         Assert.InRange(AudioMixer.Of(front.Host).MasterVolume, 0.3f, 0.7f);
 
@@ -150,11 +151,18 @@ public class SettingsTests
             picked.Add(display.RequestedWindowSize.ToString());
         }
 
-        Assert.Equal(["1366x768", "1600x900", "800x600", "1024x768", "1280x720", "1366x768"], picked);
+        Assert.Equal(["1366x768", "1600x900", "640x480", "800x600", "960x540", "1024x576"], picked);
         Assert.Equal(6, display.WindowSizeRequests);
-        Assert.Equal("1366x768", front.Prefs.GetString(GameSettings.WindowSizeKey));
+        Assert.Equal("1024x576", front.Prefs.GetString(GameSettings.WindowSizeKey));
         row.Previous!.Click();
-        Assert.Equal("1280 × 720", row.Value.Text);
+        Assert.Equal("960 × 540", row.Value.Text);
+
+        // Opened again, the row tells the window's real size, also one that is none of the choices.
+        display.WindowSize = new PixelSize(880, 495);
+        front.Tap("Main Canvas/Settings Panel/Box/Tabs/GAME");
+        front.Tap("Main Canvas/Settings Panel/Box/Tabs/DISPLAY");
+        row.Show(front.Host);
+        Assert.Equal("880 × 495", row.Value.Text);
     }
 
     [Fact]
@@ -166,10 +174,19 @@ public class SettingsTests
 
         display.Fullscreen = true;
         front.Frames(1);
-        Assert.True(GameSettings.Fullscreen.IsOn(front.Prefs));
+        Assert.Equal("borderless", GameSettings.Fullscreen.Chosen(front.Prefs).Name);
         display.Fullscreen = false;
         front.Frames(1);
         Assert.False(GameSettings.Fullscreen.IsOn(front.Prefs));
+
+        // With exclusive fullscreen picked, the window's own key comes back to exclusive.
+        GameSettings.Fullscreen.Set(front.Host, 2f);
+        Assert.True(display is { Fullscreen: true, ExclusiveFullscreen: true });
+        display.Fullscreen = false;
+        front.Frames(1);
+        display.Fullscreen = true;
+        front.Frames(1);
+        Assert.Equal("exclusive", GameSettings.Fullscreen.Chosen(front.Prefs).Name);
     }
 
     static FrontHost Opened(Action<Engine.Storage.PrefStore>? prefs = null)

@@ -30,6 +30,34 @@ public class MissionObjectTests
         return parts;
     }
 
+    [Fact]
+    public void With_colour_blind_markers_an_enemy_under_the_crosshair_shows_the_safe_colour_and_a_frame_round_it()
+    {
+        using var host = GameHost.Make();
+        KitSound.Enabled = false;
+        Game.Settings.HudLook.Of(host).Markers = Game.Settings.MarkerPalette.ColourBlindSafe;
+        var eye = new SceneObject("Eye");
+        var frame = new SceneObject("Crosshair");
+        var dot = new SceneObject("Dot", frame).AddComponent(new Image());
+        var probe = eye.AddComponent(new animalDetector { rayCastPos = eye.Transform, crossHair = dot.Owner, pickButton = new SceneObject("Pick") });
+        var enemy = Soldier(-10f, 100f);
+        host.Frame(GameHost.Frame);
+
+        var safe = Game.Settings.MarkerPalette.ColourBlindSafe;
+        Assert.Equal((safe.Aim, true), (dot.Color, probe.EnemyMark!.Owner.ActiveSelf));
+        Assert.Same(frame, probe.EnemyMark.Owner.Parent);
+
+        enemy.Damage.HitPoints = 0f;
+        host.Frame(GameHost.Frame);
+        Assert.False(probe.EnemyMark.Owner.ActiveSelf);
+
+        // The standard set keeps the plain look: colour alone, no frame.
+        enemy.Damage.HitPoints = 50f;
+        Game.Settings.HudLook.Of(host).Markers = Game.Settings.MarkerPalette.Standard;
+        host.Frame(GameHost.Frame);
+        Assert.Equal((Color.Red, false), (dot.Color, probe.EnemyMark.Owner.ActiveSelf));
+    }
+
     /// <summary>Red means an enemy under the crosshair now: once he has gone, over scenery or nothing, it takes its own colour.</summary>
     [Fact]
     public void The_crosshair_is_red_over_a_live_enemy_and_its_own_colour_over_a_dead_one_scenery_or_nothing()
@@ -89,7 +117,7 @@ public class MissionObjectTests
             Assert.NotEqual(Color.Red, cross.Color);
         }
 
-        Assert.Equal(animalDetector.FriendColor, cross.Color);
+        Assert.Equal(Game.Settings.MarkerPalette.Standard.Friend, cross.Color);
         Assert.NotNull(SceneObject.FindByPath("comingSoldier/Figure/Friend Tag/Label"));
     }
 

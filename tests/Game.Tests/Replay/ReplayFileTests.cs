@@ -109,6 +109,15 @@ public sealed class ReplayFileTests
     }
 
     [Fact]
+    public void A_whole_file_naming_a_level_the_game_does_not_have_is_damaged()
+    {
+        var run = SmallRun(out _);
+        var odd = new RunRecord(run.Header with { Level = 61 }, run.Frames, run.FrameCount, run.Checksums, run.Outcome);
+        Assert.Null(ReplayFile.Decode(ReplayFile.Encode(odd), out string problem));
+        Assert.Equal("is damaged (its level 61 is not one of the game's)", problem);
+    }
+
+    [Fact]
     public void The_replays_folder_keeps_the_newest_ten_and_removes_the_oldest_first()
     {
         string folder = Path.Combine(Path.GetTempPath(), $"replays-{Guid.NewGuid():N}");
@@ -143,6 +152,25 @@ public sealed class ReplayFileTests
         }
 
         return bytes;
+    }
+
+    [Fact]
+    public void A_replay_window_takes_the_size_the_run_was_played_at_not_its_first_frame_s()
+    {
+        var codec = new FrameCodec(Buttons.Length);
+        var bytes = new ByteWriter();
+        var frame = new InputFrame(Buttons.Length) { ScreenSize = new Vector2(1280f, 720f) };
+        codec.Write(bytes, 0f, frame, default, default);
+        frame.ScreenSize = new Vector2(1024f, 576f);
+        for (int i = 0; i < 3; i++)
+        {
+            codec.Write(bytes, 1f / 60f, frame, default, default);
+        }
+
+        var run = SmallRun(out _);
+        var resized = new RunRecord(run.Header, bytes.Written.ToArray(), 4, [], RunOutcome.Won);
+
+        Assert.Equal(new Vector2(1024f, 576f), RunPlayback.ScreenSizeOf(resized));
     }
 
     static byte[] WithFormat(byte[] file, int format)

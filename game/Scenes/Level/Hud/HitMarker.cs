@@ -5,9 +5,11 @@ using Kit.Player;
 
 namespace Game.Scenes.Level.Hud;
 
-/// <summary>The four ticks round the crosshair that flash on a hit, red on a kill.</summary>
+/// <summary>The four ticks round the crosshair that flash on a hit, in the kill colour on a kill.</summary>
 public sealed class HitMarker : Behaviour
 {
+    public const float KillTickScale = 1.6f;
+
     public ShooterPlayer? Player { get; set; }
 
     public List<Image> Ticks { get; } = new();
@@ -19,11 +21,18 @@ public sealed class HitMarker : Behaviour
             return;
         }
 
+        var markers = Game.Settings.HudLook.Of(Host).Markers;
+        bool kill = Player.HitMarkerKill;
         var color = Player.HitMarkerLeft <= 0f ? Color.Clear
-            : Player.HitMarkerKill ? new Color(1f, 0.3f, 0.25f, 0.95f) : new Color(1f, 1f, 1f, 0.9f);
+            : kill ? markers.Kill : new Color(1f, 1f, 1f, 0.9f);
+
+        // With shapes on, a kill is told by larger ticks as well as by its colour.
+        float size = kill && markers.Shapes ? KillTickScale : 1f;
+        var scale = new System.Numerics.Vector3(size, size, 1f);
         for (int i = 0; i < Ticks.Count; i++)
         {
             Ticks[i].Color = color;
+            Ticks[i].Transform.LocalScale = scale;
         }
     }
 }

@@ -36,6 +36,7 @@ public static class MinimapBuilder
         var radar = root.AddComponent(new Radar { Player = player, Radius = (Size * 0.5f) - 8f });
         for (int i = 0; i < DotCount; i++)
         {
+            // Colour and shape follow the marker setting (the radar sets them).
             var dot = Widgets.Image(disc.Owner, "Enemy", HudStyle.Danger, ImageShape.Circle);
             dot.RaycastTarget = false;
             dot.Rect.Place(UiAnchor.Center, Vector2.Zero, new Vector2(10f, 10f));

@@ -42,8 +42,22 @@ public sealed class Radar : Behaviour
         return Vector2.Normalize(new Vector2(f.X, f.Z) + new Vector2(0f, 1e-6f));
     }
 
+    int paletteShown = -1;
+
     protected override void LateUpdate()
     {
+        var look = Game.Settings.HudLook.Of(Host);
+        if (look.Version != paletteShown)
+        {
+            paletteShown = look.Version;
+            var markers = look.Markers;
+            for (int i = 0; i < Dots.Count; i++)
+            {
+                Dots[i].Color = markers.Enemy;
+                Dots[i].Shape = markers.Shapes ? ImageShape.Rectangle : ImageShape.Circle;
+            }
+        }
+
         var player = Player;
         var enemies = ShooterWorld.Of(Host).Enemies;
         int shown = 0;

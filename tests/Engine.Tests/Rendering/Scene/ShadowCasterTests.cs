@@ -27,4 +27,27 @@ public sealed class ShadowCasterTests
 
         Assert.Equal(cast, casters.Contains(caster));
     }
+
+    [Fact]
+    public void Still_geometry_is_kept_apart_whatever_the_views_so_a_map_of_it_outlasts_a_turn()
+    {
+        using var host = TestHost.Make();
+        var camera = SceneView.MakeCamera();
+        RenderWorld.Current.Settings.Sun.Direction = new Vector3(0f, -1f, 1f);
+
+        // Behind the camera with the shadow thrown further behind: a plain caster there is left out.
+        var merged = StillGeometry.Merge(new Engine.Core.SceneObject("still"), [SceneView.MakeBox(new Vector3(0f, 0f, 10f))]);
+        var moving = SceneView.MakeBox(new Vector3(0f, 0f, 10f));
+        var inView = SceneView.MakeBox(new Vector3(0f, 0f, -10f));
+
+        var casters = new List<MeshRenderer>();
+        var still = new List<MeshRenderer>();
+        RenderWorld.Current.CollectShadowCasters(camera, Matrix4x4.CreateScale(0.001f), casters, new Vector2(1600f, 900f), still);
+        Assert.Equal(merged, still);
+        Assert.Equal([inView], casters);
+
+        RenderWorld.Current.CollectShadowCasters(camera, Matrix4x4.CreateScale(0.001f), casters, new Vector2(1600f, 900f));
+        Assert.Equal([inView], casters);
+        Assert.DoesNotContain(moving, casters);
+    }
 }
