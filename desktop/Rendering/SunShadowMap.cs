@@ -27,7 +27,8 @@ internal sealed class SunShadowMap : IDisposable
     readonly List<MeshRenderer> still = new();
     readonly List<MeshRenderer> stillDrawn = new();
     readonly ShadowDepthTarget map = new(Size);
-    readonly ShadowDepthTarget? stillMap;
+    ShadowDepthTarget? stillMap;
+    bool stillMapTried;
     int[] stillVersions = new int[64];
     Matrix4x4 stillDrawnFor;
     bool stillValid;
@@ -41,15 +42,6 @@ internal sealed class SunShadowMap : IDisposable
         if (!Usable)
         {
             Log.Warning("The sun's shadow map could not be made; drawing without shadows.");
-        }
-        else if (GlEntryPoints.HasBlit)
-        {
-            stillMap = new ShadowDepthTarget(Size);
-            if (!stillMap.Complete)
-            {
-                stillMap.Dispose();
-                stillMap = null;
-            }
         }
     }
 
@@ -76,7 +68,7 @@ internal sealed class SunShadowMap : IDisposable
         }
 
         var camera = world.MainCamera ?? world.Cameras[0];
-        world.CollectShadowCasters(camera, LightViewProjection, casters, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), stillMap is null ? null : still);
+        world.CollectShadowCasters(camera, LightViewProjection, casters, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), StillMap() is null ? null : still);
         if (casters.Count == 0 && still.Count == 0)
         {
             return;
@@ -160,6 +152,24 @@ internal sealed class SunShadowMap : IDisposable
     {
         map.Dispose();
         stillMap?.Dispose();
+    }
+
+    /// <summary>The map of still geometry, made on first use (a replay that draws every caster itself never needs it);
+    /// null where a framebuffer's depth cannot be copied.</summary>
+    ShadowDepthTarget? StillMap()
+    {
+        if (!stillMapTried)
+        {
+            stillMapTried = true;
+            stillMap = GlEntryPoints.HasBlit ? new ShadowDepthTarget(Size) : null;
+            if (stillMap is { Complete: false })
+            {
+                stillMap.Dispose();
+                stillMap = null;
+            }
+        }
+
+        return stillMap;
     }
 
     /// <summary>Whether the still map holds this frame's still casters, unmoved and unchanged, from this square.</summary>
