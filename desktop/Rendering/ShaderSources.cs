@@ -7,8 +7,10 @@ namespace Desktop.Rendering;
 internal static class ShaderSources
 {
     // Texture coordinates from the mesh (worldUv 0), or from the world (1) or local (2) position seen along the
-    // face's main axis, so surfaces tile at one scale in metres. Fog and the sun's shadow-map place are
-    // worked out per vertex; the shadow place is pushed out along the normal so a face does not shadow itself.
+    // face's main axis, so surfaces tile at one scale in metres. The haze and the sun's shadow-map place are worked
+    // out per vertex: the haze eased (thick quickly at first, so the far side melts into the horizon) and, towards
+    // the sun, taking the sun's glow as the sky does there; the shadow place is pushed out along the normal so a
+    // face does not shadow itself.
     public const string MeshVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -25,11 +27,15 @@ internal static class ShaderSources
         uniform vec3 viewPos;
         uniform mat4 lightVP;
         uniform float shadowOffset;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform float hazeSun;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec4 fragColor;
         out vec3 fragNormal;
         out float fragFog;
+        out vec3 fragHaze;
         out vec3 fragShadow;
         void main()
         {
@@ -48,6 +54,11 @@ internal static class ShaderSources
             fragColor = vertexColor;
             fragFog = 0.0;
             if (fogRange.y > fogRange.x) fragFog = clamp((length(viewPos - fragPosition) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+            fragFog *= 2.0 - fragFog;
+            float toSun = max(dot(normalize(fragPosition - viewPos), -sunDir), 0.0);
+            toSun *= toSun;
+            toSun *= toSun;
+            fragHaze = fogColor + sunColor * (hazeSun * 0.35 * toSun * toSun);
             vec4 s = lightVP * vec4(fragPosition + fragNormal * shadowOffset, 1.0);
             fragShadow = s.xyz * 0.5 + 0.5;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -69,34 +80,26 @@ internal static class ShaderSources
 
         """;
 
-    // What every mesh fragment program receives. The haze is worked out per vertex and eased, so it thickens quickly
-    // at first and the far side of the area melts into the horizon; towards the sun it takes the sun's glow, as the
-    // sky does there, then the grade finishes the colour.
+    // What every mesh fragment program receives; the haze comes worked out per vertex, then the grade finishes the colour.
     const string MeshFragmentHead = """
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec3 fragNormal;
         in float fragFog;
+        in vec3 fragHaze;
         in vec3 fragShadow;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec4 emission;
-        uniform vec3 fogColor;
-        uniform vec3 viewPos;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
-        uniform float hazeSun;
         out vec4 finalColor;
 
         """ + GradeFunction + """
         vec3 applyFog(vec3 color)
         {
-            float s = max(dot(normalize(fragPosition - viewPos), -sunDir), 0.0);
-            s *= s;
-            s *= s;
-            vec3 haze = fogColor + sunColor * (hazeSun * 0.35 * s * s);
-            return grade(mix(color, haze, fragFog * (2.0 - fragFog)));
+            return grade(mix(color, fragHaze, fragFog));
         }
 
         """;
@@ -284,7 +287,7 @@ internal static class ShaderSources
             else if (useTexture == 2 && d.y > 0.01)
             {
                 vec4 k = texture(texture0, d.xz * (cloudScale / (d.y + 0.08)));
-                vec3 cloud = mix(cloudLight, cloudShade, k.r) + sunColor * (sunGlow * 0.5 * pow(s, 6.0));
+                vec3 cloud = mix(cloudLight, cloudShade, k.r) + sunColor * (sunGlow * 0.5 * s * s * s * s * s * s);
                 c = mix(c, cloud, k.a * smoothstep(0.01, 0.3, d.y));
             }
             float s2 = s * s;

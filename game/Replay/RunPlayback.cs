@@ -76,21 +76,28 @@ public sealed class RunPlayback : IEngineSystem, IInputSource
         return new HostSettings { Seed = record.Header.Seed, Prefs = prefs, EchoLog = echoLog, Development = record.Header.Development, Launcher = new ReplayLinks() };
     }
 
-    /// <summary>The window size the run was played at.</summary>
+    /// <summary>The window size the run was played at for most of its frames: the first frame can be read before the
+    /// window has taken its size, and a replay window at that size would show the interface laid out for another.</summary>
     public static System.Numerics.Vector2 ScreenSizeOf(RunRecord record)
     {
         ArgumentNullException.ThrowIfNull(record);
         var codec = new FrameCodec(record.Header.ButtonNames.Count);
+        var reader = new ByteReader(record.Frames);
+        var frames = new Dictionary<System.Numerics.Vector2, int>();
         try
         {
-            codec.Read(new ByteReader(record.Frames));
+            for (int i = 0; i < record.FrameCount; i++)
+            {
+                codec.Read(reader);
+                frames[codec.Input.ScreenSize] = frames.GetValueOrDefault(codec.Input.ScreenSize) + 1;
+            }
         }
         catch (ReplayDamagedException)
         {
             // The playback says so once it starts.
         }
 
-        return codec.Input.ScreenSize;
+        return frames.Count == 0 ? codec.Input.ScreenSize : frames.MaxBy(f => f.Value).Key;
     }
 
     /// <summary>

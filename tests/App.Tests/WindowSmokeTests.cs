@@ -28,8 +28,10 @@ public sealed class WindowSmokeTests
             $"No health bar at {probe}: pixel #{rgb:X6}, expected {expected}.");
     }
 
+    /// <summary>The scene's programs (every lit variant is compiled within its first frames) all compile as written:
+    /// one that does not is drawn with a fallback that still shows a picture.</summary>
     [WindowFact]
-    public void A_soldier_standing_in_the_sun_casts_a_shadow_on_the_ground()
+    public void A_soldier_standing_in_the_sun_casts_a_shadow_on_the_ground_drawn_by_programs_that_all_compiled()
     {
         using var folder = new TempFolder();
         string shot = folder.File("shot.png");
@@ -41,6 +43,8 @@ public sealed class WindowSmokeTests
         double shadow = Brightness(pixels, width, App.Scenes.SunlitSoldierScene.ShadowProbe);
         double sun = Brightness(pixels, width, App.Scenes.SunlitSoldierScene.SunProbe);
         Assert.True(shadow < sun * 0.8, $"The ground under the soldier ({shadow:F0}) is not darker than the ground in the sun ({sun:F0}).");
+        string log = File.ReadAllText(Path.Combine(folder.File("data"), "game.log"));
+        Assert.DoesNotContain("did not compile", log, StringComparison.Ordinal);
     }
 
     // Mean of red, green and blue over a 5×5 patch.

@@ -124,4 +124,34 @@ public sealed class PlayerHealthTests
         hud.Canvas!.Owner.GetComponentsInChildren(images, includeInactive: true);
         Assert.Equal(fill, images.Single(i => i.Owner.Name == "Health").FillAmount, 3);
     }
+
+    [Theory]
+    [InlineData("playing", true)]
+    [InlineData("frozen", false)]
+    [InlineData("dead", false)]
+    public void The_use_button_takes_a_pack_looked_at_from_close_by_only_while_the_player_plays(string state, bool taken)
+    {
+        using var arena = Arena.Make();
+        var (parts, controls) = arena.Player(Vector3.Zero);
+        var pack = ItemBuilder.Health(new Vector3(0f, 0f, -1.6f));
+        arena.Frames(2);
+        parts.Look.Face(0f, -37f);
+        parts.Player.HitPoints = 100f;
+        switch (state)
+        {
+            case "frozen":
+                arena.Host.Clock.TimeScale = 0f;
+                break;
+            case "dead":
+                parts.Player.TakeDamage(500f, Vector3.UnitZ);
+                break;
+        }
+
+        controls.UseRequested = true;
+        arena.Frames(2);
+        controls.UseRequested = false;
+        arena.Frames(2);
+
+        Assert.Equal(taken, pack.Owner.IsDestroyed);
+    }
 }

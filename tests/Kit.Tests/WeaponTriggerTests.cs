@@ -116,4 +116,65 @@ public sealed class WeaponTriggerTests
         Assert.Equal(EnemyState.Hunt, soldier.Controller.State);
         Assert.Equal(from, soldier.Controller.LastSeenPosition);
     }
+
+    [Fact]
+    public void Firing_on_widens_the_spread_and_it_settles_back_once_the_trigger_is_let_go()
+    {
+        using var arena = Arena.Make();
+        var (player, controls) = arena.Player(Vector3.Zero);
+        var ak = player.Weapons.Get(WeaponCatalog.Ak47Slot)!;
+        ak.HasWeapon = true;
+        player.Weapons.FirstWeapon = WeaponCatalog.Ak47Slot;
+        player.Look.Face(0f, 30f);
+        arena.Seconds(0.8f);
+        float settled = player.Weapons.CurrentSpread(ak, aiming: false);
+
+        controls.FireHeld = true;
+        arena.Seconds(0.5f);
+        float firing = player.Weapons.CurrentSpread(ak, aiming: false);
+        controls.FireHeld = false;
+        arena.Seconds(1f);
+
+        Assert.True(firing > settled + ak.Stats.Bloom, $"{settled} then {firing}");
+        Assert.Equal(settled, player.Weapons.CurrentSpread(ak, aiming: false), 3);
+    }
+
+    [Fact]
+    public void No_shot_leaves_a_gun_while_it_reloads()
+    {
+        using var arena = Arena.Make();
+        var (player, controls) = arena.Player(Vector3.Zero);
+        player.Look.Face(0f, 30f);
+        arena.Seconds(0.5f);
+        var pistol = player.Weapons.Current!;
+        pistol.Magazine = 5;
+        controls.ReloadRequested = true;
+        arena.Frames(1);
+        controls.ReloadRequested = false;
+
+        for (int pull = 0; pull < 3; pull++)
+        {
+            controls.FireHeld = true;
+            arena.Frames(3);
+            controls.FireHeld = false;
+            arena.Frames(3);
+        }
+
+        Assert.True(pistol.IsReloading);
+        Assert.Equal(5, pistol.Magazine);
+    }
+
+    [Theory]
+    [InlineData(100f, true)]
+    [InlineData(99f, false)]
+    public void A_soldier_dies_when_a_hit_takes_its_last_hit_point(float damage, bool dead)
+    {
+        using var arena = Arena.Make();
+        var soldier = arena.Soldier(Vector3.Zero, options: new SoldierOptions { HitPoints = 100f, HealthBar = false });
+        arena.Frames(2);
+
+        soldier.Damage.ApplyDamage(damage, -Vector3.UnitZ, new Vector3(0f, 1f, 30f), null, isPlayer: true, isExplosion: false, hitBody: null, force: 0f);
+
+        Assert.Equal(dead, soldier.Damage.IsDead);
+    }
 }

@@ -23,11 +23,10 @@ public static class StartupScene
     public static void Build(Scene scene)
     {
         Game.Settings.GameSettings.ApplyStoredOnce(Runtime.Host);
-        TorvelAdsMediation.CreateObject();
-        if (TorvelAdsMediation.Instance is { } ads)
-        {
-            ads.PlayPaused ??= LevelAds.IsPlayPaused;
-        }
+        // The controller wakes only once the scene has been built, so its instance is not there yet to be told.
+        var made = TorvelAdsMediation.CreateObject().GetComponent<TorvelAdsMediation>()!;
+        var ads = TorvelAdsMediation.Instance is { IsDestroyed: false } kept ? kept : made;
+        ads.PlayPaused ??= LevelAds.IsPlayPaused;
 
         FrontBackdrop.Build(new Vector3(0.4f, 1.7f, 7.5f), new Vector3(0.4f, 2.4f, -3f));
 

@@ -93,6 +93,15 @@ public sealed class MenuAdsTests
 
     static bool IsShowing(RequestRecord r) => r.Call is "LoadBanner" or "HideBanner" or "ShowInterstitial";
 
+    [Fact]
+    public void The_start_up_tells_the_ad_controller_when_a_level_is_paused()
+    {
+        using var front = FrontHost.AtStartup(p => p.SetInt(ProgressKeys.PolicyIs, 1));
+        front.Run(0.1f);
+
+        Assert.NotNull(TorvelAdsMediation.Instance!.PlayPaused);
+    }
+
     static string RepositoryResources()
     {
         var dir = new DirectoryInfo(AppContext.BaseDirectory);

@@ -154,6 +154,25 @@ public sealed class ReplayFileTests
         return bytes;
     }
 
+    [Fact]
+    public void A_replay_window_takes_the_size_the_run_was_played_at_not_its_first_frame_s()
+    {
+        var codec = new FrameCodec(Buttons.Length);
+        var bytes = new ByteWriter();
+        var frame = new InputFrame(Buttons.Length) { ScreenSize = new Vector2(1280f, 720f) };
+        codec.Write(bytes, 0f, frame, default, default);
+        frame.ScreenSize = new Vector2(1024f, 576f);
+        for (int i = 0; i < 3; i++)
+        {
+            codec.Write(bytes, 1f / 60f, frame, default, default);
+        }
+
+        var run = SmallRun(out _);
+        var resized = new RunRecord(run.Header, bytes.Written.ToArray(), 4, [], RunOutcome.Won);
+
+        Assert.Equal(new Vector2(1024f, 576f), RunPlayback.ScreenSizeOf(resized));
+    }
+
     static byte[] WithFormat(byte[] file, int format)
     {
         var copy = (byte[])file.Clone();
