@@ -8,9 +8,9 @@ namespace Desktop.Rendering;
 /// <summary>
 /// The sun's shadow map: the depth of every shadow caster seen from the sun, over a square round the main
 /// camera (pushed ahead of it), drawn once a frame before the cameras. The square moves in steps of whole texels, a
-/// few metres each, so shadow edges do not crawl as the camera walks, and the depth of the still geometry, drawn into
-/// a map of its own when the square moves, is copied in each frame under what moves (the sun stands still). Sized for
-/// a software renderer.
+/// few metres each, so shadow edges do not crawl as the camera walks, and the depth of what stands still (merged still
+/// geometry, and casters unmoved for half a second), drawn into a map of its own when the square moves or that set
+/// changes, is copied in each frame under what moves (the sun stands still). Sized for a software renderer.
 /// </summary>
 internal sealed class SunShadowMap : IDisposable
 {
@@ -182,7 +182,7 @@ internal sealed class SunShadowMap : IDisposable
 
         for (int i = 0; i < still.Count; i++)
         {
-            if (!ReferenceEquals(still[i], stillDrawn[i]) || stillVersions[i] != Version(still[i]))
+            if (!ReferenceEquals(still[i], stillDrawn[i]) || stillVersions[i] != still[i].ShapeVersion)
             {
                 return false;
             }
@@ -202,15 +202,12 @@ internal sealed class SunShadowMap : IDisposable
 
         for (int i = 0; i < still.Count; i++)
         {
-            stillVersions[i] = Version(still[i]);
+            stillVersions[i] = still[i].ShapeVersion;
         }
 
         stillDrawnFor = LightViewProjection;
         stillValid = true;
     }
-
-    // What would change a still caster's depth: its place or its mesh.
-    static int Version(MeshRenderer renderer) => unchecked((renderer.Transform.Version * 397) ^ renderer.Mesh!.Version);
 
     static void DrawCaster(MeshRenderer renderer, ShaderProgram depthProgram, GpuCache cache, RenderStats stats)
     {
