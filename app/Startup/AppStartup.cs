@@ -263,7 +263,7 @@ internal static class AppStartup
 
     /// <summary>Scenes find clips, textures and level parts made by then, or make what they need themselves. A level
     /// that is the first scene has the level warm-up build its own parts first.</summary>
-    static void StartWorkers(AppOptions options)
+    internal static void StartWorkers(AppOptions options)
     {
         Game.Weapons.StoreWeapon.DefineReports();
         _ = Kit.Effects.KitSound.WarmUpAsync();

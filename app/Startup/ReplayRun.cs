@@ -103,6 +103,9 @@ internal static class ReplayRun
         }
 
         DesktopServices.Attach(window, host);
+
+        // The level's surfaces wait for the texture worker and its guns for their reports, as in play.
+        AppStartup.StartWorkers(options);
         playback = RunPlayback.Begin(host, record);
         window.DrawLayers.Add(new ReplayMark(pace));
         window.Run();
