@@ -149,14 +149,16 @@ internal sealed class DrawBench : IBenchmarkWithArguments
 
         var game = new double[FramesPerRound * Rounds];
         var plain = new double[FramesPerRound * Rounds];
-        long allocated = 0;
+        long allocated = 0, allocatedHere = 0;
         PassTimes.Clear();
         for (int r = 0; r < Rounds; r++)
         {
             long before = Bench.Measure.AllocatedBytes();
+            long beforeHere = GC.GetAllocatedBytesForCurrentThread();
             PassTimes.Side = 0;
             GameFrames(host, game.AsSpan(r * FramesPerRound, FramesPerRound), beforeFrame);
             allocated += Bench.Measure.AllocatedBytes() - before;
+            allocatedHere += GC.GetAllocatedBytesForCurrentThread() - beforeHere;
             PassTimes.Side = 1;
             bare.Run(plain.AsSpan(r * FramesPerRound, FramesPerRound));
         }
@@ -174,7 +176,7 @@ internal sealed class DrawBench : IBenchmarkWithArguments
             $"{scene}: game {gameMedian / 1000:F2} ms, bare {bareMedian / 1000:F2} ms, ratio {gameMedian / bareMedian:F2}, turn by turn {Bench.Measure.Median(paired):F2} (goal 0.8 or less); " +
             $"game drew {stats.RenderersDrawn} renderers ({stats.RenderersCulled} culled) in {stats.DrawCalls} draws of {stats.Triangles} triangles, {stats.ShadowCasters} of them redrawn into the sun's map a frame ({stats.StillShadowCasters} still ones), " +
             $"bare {recording.Draws.Length} meshes of {recording.Triangles} triangles, " +
-            $"{recording.Ui.Corners.Count / 4} interface quads; smoothing {recording.Smoothing}; game allocated {allocated / (double)game.Length:F1} B a frame (goal 0)");
+            $"{recording.Ui.Corners.Count / 4} interface quads; smoothing {recording.Smoothing}; game allocated {allocated / (double)game.Length:F1} B a frame on all threads, {allocatedHere / (double)game.Length:F1} on the main one (goal 0)");
         if (PassTimes.On)
         {
             line += $"\n  passes, game: {PassTimes.Report(0)}\n  passes, bare: {PassTimes.Report(1)}";

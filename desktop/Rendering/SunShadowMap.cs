@@ -8,9 +8,9 @@ namespace Desktop.Rendering;
 /// <summary>
 /// The sun's shadow map: the depth of every shadow caster seen from the sun, over a square round the main
 /// camera (pushed ahead of it), drawn once a frame before the cameras. The square moves in steps of whole texels, a
-/// few metres each, so shadow edges do not crawl as the camera walks, and the depth of the still geometry, drawn into
-/// a map of its own when the square moves, is copied in each frame under what moves (the sun stands still). Sized for
-/// a software renderer.
+/// few metres each, so shadow edges do not crawl as the camera walks, and the depth of what stands still (merged still
+/// geometry, and casters unmoved for half a second), drawn into a map of its own when the square moves or that set
+/// changes, is copied in each frame under what moves (the sun stands still). Sized for a software renderer.
 /// </summary>
 internal sealed class SunShadowMap : IDisposable
 {
@@ -27,7 +27,8 @@ internal sealed class SunShadowMap : IDisposable
     readonly List<MeshRenderer> still = new();
     readonly List<MeshRenderer> stillDrawn = new();
     readonly ShadowDepthTarget map = new(Size);
-    readonly ShadowDepthTarget? stillMap;
+    ShadowDepthTarget? stillMap;
+    bool stillMapTried;
     int[] stillVersions = new int[64];
     Matrix4x4 stillDrawnFor;
     bool stillValid;
@@ -41,15 +42,6 @@ internal sealed class SunShadowMap : IDisposable
         if (!Usable)
         {
             Log.Warning("The sun's shadow map could not be made; drawing without shadows.");
-        }
-        else if (GlEntryPoints.HasBlit)
-        {
-            stillMap = new ShadowDepthTarget(Size);
-            if (!stillMap.Complete)
-            {
-                stillMap.Dispose();
-                stillMap = null;
-            }
         }
     }
 
@@ -76,7 +68,7 @@ internal sealed class SunShadowMap : IDisposable
         }
 
         var camera = world.MainCamera ?? world.Cameras[0];
-        world.CollectShadowCasters(camera, LightViewProjection, casters, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), stillMap is null ? null : still);
+        world.CollectShadowCasters(camera, LightViewProjection, casters, new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), StillMap() is null ? null : still);
         if (casters.Count == 0 && still.Count == 0)
         {
             return;
@@ -162,6 +154,24 @@ internal sealed class SunShadowMap : IDisposable
         stillMap?.Dispose();
     }
 
+    /// <summary>The map of still geometry, made on first use (a replay that draws every caster itself never needs it);
+    /// null where a framebuffer's depth cannot be copied.</summary>
+    ShadowDepthTarget? StillMap()
+    {
+        if (!stillMapTried)
+        {
+            stillMapTried = true;
+            stillMap = GlEntryPoints.HasBlit ? new ShadowDepthTarget(Size) : null;
+            if (stillMap is { Complete: false })
+            {
+                stillMap.Dispose();
+                stillMap = null;
+            }
+        }
+
+        return stillMap;
+    }
+
     /// <summary>Whether the still map holds this frame's still casters, unmoved and unchanged, from this square.</summary>
     bool StillMapCurrent()
     {
@@ -172,7 +182,7 @@ internal sealed class SunShadowMap : IDisposable
 
         for (int i = 0; i < still.Count; i++)
         {
-            if (!ReferenceEquals(still[i], stillDrawn[i]) || stillVersions[i] != Version(still[i]))
+            if (!ReferenceEquals(still[i], stillDrawn[i]) || stillVersions[i] != still[i].ShapeVersion)
             {
                 return false;
             }
@@ -192,15 +202,12 @@ internal sealed class SunShadowMap : IDisposable
 
         for (int i = 0; i < still.Count; i++)
         {
-            stillVersions[i] = Version(still[i]);
+            stillVersions[i] = still[i].ShapeVersion;
         }
 
         stillDrawnFor = LightViewProjection;
         stillValid = true;
     }
-
-    // What would change a still caster's depth: its place or its mesh.
-    static int Version(MeshRenderer renderer) => unchecked((renderer.Transform.Version * 397) ^ renderer.Mesh!.Version);
 
     static void DrawCaster(MeshRenderer renderer, ShaderProgram depthProgram, GpuCache cache, RenderStats stats)
     {

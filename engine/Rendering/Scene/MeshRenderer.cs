@@ -25,8 +25,37 @@ public class MeshRenderer : Behaviour
     /// <summary>The switched-off renderers whose still geometry this one draws merged; empty for a plain renderer.</summary>
     public IReadOnlyList<MeshRenderer> MergedFrom { get; internal set; } = [];
 
+    /// <summary>Frames of the sun's map this renderer stood unmoved and unchanged before it counts as still.</summary>
+    internal const int FramesToSettle = 30;
+
+    int settledVersion;
+    int settledFrames;
+
     /// <summary>Whether this draws merged still geometry, which never moves, so what it casts can be kept.</summary>
     public bool IsStill => MergedFrom.Count > 0;
+
+    /// <summary>What would change the depth this renderer casts: its place or its mesh.</summary>
+    public int ShapeVersion => unchecked((Transform.Version * 397) ^ (Mesh?.Version ?? 0));
+
+    /// <summary>
+    /// Counts one more frame of the sun's map; true once the renderer is merged still geometry or has stood unmoved and
+    /// unchanged for <see cref="FramesToSettle"/> of them (a prop, a fallen soldier), so what it casts can be kept.
+    /// </summary>
+    internal bool Settled()
+    {
+        int version = ShapeVersion;
+        if (version != settledVersion)
+        {
+            settledVersion = version;
+            settledFrames = 0;
+        }
+        else if (settledFrames < FramesToSettle)
+        {
+            settledFrames++;
+        }
+
+        return IsStill || settledFrames >= FramesToSettle;
+    }
 
     /// <summary>The first material; setting it replaces slot 0 (or adds it).</summary>
     public Material? Material

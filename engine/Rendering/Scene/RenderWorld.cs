@@ -165,8 +165,9 @@ public sealed class RenderWorld : IEngineSystem
     /// <paramref name="lightViewProjection"/>: casting, with a mesh and on a layer that <paramref name="camera"/> shows,
     /// and with a shadow that can reach what a running camera on a window of <paramref name="screenSize"/> sees (the
     /// caster's box swept along the sun down to the lowest box of the scene meets a camera's view). When
-    /// <paramref name="still"/> is given, still geometry goes there instead, whatever the views, so a map of it drawn
-    /// once stays right while the cameras turn.
+    /// <paramref name="still"/> is given, what stands still (merged still geometry, or a caster unmoved for
+    /// <see cref="MeshRenderer.FramesToSettle"/> such calls) goes there instead, whatever the views, so a map of it
+    /// drawn once stays right while the cameras turn.
     /// </summary>
     public void CollectShadowCasters(Camera camera, Matrix4x4 lightViewProjection, List<MeshRenderer> casters, Vector2 screenSize, List<MeshRenderer>? still = null)
     {
@@ -194,7 +195,7 @@ public sealed class RenderWorld : IEngineSystem
                 continue;
             }
 
-            if (still is not null && r.IsStill)
+            if (still is not null && r.Settled())
             {
                 still.Add(r);
             }

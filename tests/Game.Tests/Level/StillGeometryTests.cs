@@ -7,7 +7,8 @@ namespace Game.Tests.Level;
 /// <summary>Each environment's walls, buildings and props draw as a few merged meshes that cover what they replace.</summary>
 public class StillGeometryTests
 {
-    const int MostPerMaterial = 4;
+    // Four cells of standing geometry, and four of what lies on the ground (merged apart: it casts no shadow).
+    const int MostPerMaterial = 8;
 
     [Theory]
     [InlineData(1)]
@@ -30,6 +31,9 @@ public class StillGeometryTests
         int draws = replaced.Sum(r => Enumerable.Range(0, r.Mesh!.SubMeshCount).Count(s => r.Mesh.GetSubMesh(s).IndexCount > 0));
         Assert.True(draws >= 2 * merged.Count, $"{replaced.Count} renderers drawing {draws} sub-meshes became {merged.Count}");
         Assert.All(merged, r => Assert.True(r.IsRunning));
+        // Only what lies on the ground (paint, grass) stays out of the sun's map; everything standing casts.
+        Assert.Contains(merged, r => r.CastsShadows);
+        Assert.All(merged.Where(r => !r.CastsShadows), r => Assert.True(r.WorldBounds.Max.Y < 0.6f, $"{r.Owner.Name} stands {r.WorldBounds.Max.Y:F2} m tall and casts no shadow."));
 
         var (before, beforeTriangles) = Cover(replaced);
         var (after, afterTriangles) = Cover(merged);

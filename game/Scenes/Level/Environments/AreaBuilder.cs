@@ -25,6 +25,7 @@ public sealed class AreaBuilder
     readonly List<Footprint> footprints = new();
     Mesh? ground;
     readonly List<MeshRenderer> still = new();
+    readonly List<MeshRenderer> flat = new();
 
     public AreaBuilder(SceneObject parent)
     {
@@ -83,7 +84,7 @@ public sealed class AreaBuilder
     {
         ArgumentNullException.ThrowIfNull(kind);
         var o = Place(kind.Name, x, z, yaw);
-        still.Add(o.AddComponent<MeshRenderer>().Show(kind.Mesh, GroundLook.Props));
+        (kind.CastsShadows ? still : flat).Add(o.AddComponent<MeshRenderer>().Show(kind.Mesh, GroundLook.Props));
         o.AddComponent<SurfaceTag>().Material = HitOf(kind.Surface);
         foreach (var solid in kind.Solids)
         {
@@ -176,7 +177,15 @@ public sealed class AreaBuilder
             ContactShade.BesideOthers(renderer.Mesh!, footprints);
         }
 
-        return merged;
+        // What lies on the ground merges apart and stays out of the sun's map.
+        var onGround = StillGeometry.Merge(Parent, flat);
+        flat.Clear();
+        foreach (var renderer in onGround)
+        {
+            renderer.CastsShadows = false;
+        }
+
+        return [.. merged, .. onGround];
     }
 
     SceneObject Place(string name, float x, float z, float yaw)

@@ -20,6 +20,7 @@ public sealed class PropKind
         ArgumentNullException.ThrowIfNull(build);
         Name = name;
         Solids = solids;
+        CastsShadows = shadeFoot;
         mesh = new Lazy<Mesh>(() =>
         {
             var made = SurfaceSort.BySurface(build(new MeshBuilder()).Build(name));
@@ -36,6 +37,9 @@ public sealed class PropKind
     public static PropKind Marking(string name, Func<MeshBuilder, MeshBuilder> build) => new(name, build, shadeFoot: false, []);
 
     public string Name { get; }
+
+    /// <summary>False for paint and grass on the ground, whose shadow would not show but would cost the sun's map.</summary>
+    public bool CastsShadows { get; }
 
     public Mesh Mesh => mesh.Value;
 

@@ -50,4 +50,30 @@ public sealed class ShadowCasterTests
         Assert.Equal([inView], casters);
         Assert.DoesNotContain(moving, casters);
     }
+
+    [Fact]
+    public void A_caster_that_stands_unmoved_settles_into_the_still_list_and_leaves_it_when_it_moves()
+    {
+        using var host = TestHost.Make();
+        var camera = SceneView.MakeCamera();
+        var prop = SceneView.MakeBox(new Vector3(0f, 0f, -10f));
+        var casters = new List<MeshRenderer>();
+        var still = new List<MeshRenderer>();
+        void Collect() => RenderWorld.Current.CollectShadowCasters(camera, Matrix4x4.CreateScale(0.001f), casters, new Vector2(1600f, 900f), still);
+
+        for (int frame = 0; frame < MeshRenderer.FramesToSettle; frame++)
+        {
+            Collect();
+            Assert.Equal([prop], casters);
+        }
+
+        Collect();
+        Assert.Equal([prop], still);
+        Assert.Empty(casters);
+
+        prop.Owner.Transform.Position += new Vector3(0.1f, 0f, 0f);
+        Collect();
+        Assert.Equal([prop], casters);
+        Assert.Empty(still);
+    }
 }
