@@ -202,4 +202,19 @@ public class LevelRunTests
         Assert.Equal(m.pos.Transform.Position, m.soldier.Transform.Position);
         Assert.Equal("lose", m.winloseAnimator.CurrentStateName());
     }
+
+    [Theory]
+    [InlineData(300f, 1f)]
+    [InlineData(150f, 0.5f)]
+    [InlineData(60f, 0.2f)]
+    public void The_level_health_bar_fills_by_the_share_of_health_left(float health, float fill)
+    {
+        using var run = LevelRun.Start(2).Play();
+        var m = run.Manager;
+        m.player.HitPoints = health;
+
+        run.Frames(1);
+
+        Assert.Equal(fill, m.healthImage.FillAmount, 3);
+    }
 }
