@@ -45,7 +45,7 @@ public sealed class AudioMixer : IEngineSystem, IDisposable
     // Panned fully to one side, the far ear still hears a little, as real ears do.
     const float PanWidth = 0.9f;
 
-    // Equal power leaves each ear at 1/√2 in the centre; this puts the centre back at unity.
+    // Equal power leaves each ear at 1/√2 in the centre; this puts the centre back at full level.
     static readonly float Sqrt2 = MathF.Sqrt(2f);
 
     readonly EngineHost host;

@@ -14,8 +14,8 @@ public class MixTests(ITestOutputHelper output)
     {
         var left = Shot(new Vector3(-10f, 0f, 0f));
         var right = Shot(new Vector3(10f, 0f, 0f));
-        double leftGap = Spectrum.LevelDb(left, 2, 0) - Spectrum.LevelDb(left, 2, 1);
-        double rightGap = Spectrum.LevelDb(right, 2, 1) - Spectrum.LevelDb(right, 2, 0);
+        double leftGap = FrequencyPower.LevelDb(left, 2, 0) - FrequencyPower.LevelDb(left, 2, 1);
+        double rightGap = FrequencyPower.LevelDb(right, 2, 1) - FrequencyPower.LevelDb(right, 2, 0);
         output.WriteLine($"10 m left: left ear {leftGap:F1} dB louder; 10 m right: right ear {rightGap:F1} dB louder");
         Assert.True(leftGap >= 6d, $"left ear only {leftGap:F1} dB louder");
         Assert.True(rightGap >= 6d, $"right ear only {rightGap:F1} dB louder");
@@ -37,10 +37,10 @@ public class MixTests(ITestOutputHelper output)
     {
         var near = Shot(new Vector3(0f, 0f, -5f));
         var far = Shot(new Vector3(0f, 0f, -40f));
-        double nearLevel = Spectrum.LevelDb(near, 2, 0);
-        double farLevel = Spectrum.LevelDb(far, 2, 0);
-        double nearCentroid = Spectrum.Centroid(Spectrum.Power(near, 2), Rate);
-        double farCentroid = Spectrum.Centroid(Spectrum.Power(far, 2), Rate);
+        double nearLevel = FrequencyPower.LevelDb(near, 2, 0);
+        double farLevel = FrequencyPower.LevelDb(far, 2, 0);
+        double nearCentroid = FrequencyPower.Centroid(FrequencyPower.Power(near, 2), Rate);
+        double farCentroid = FrequencyPower.Centroid(FrequencyPower.Power(far, 2), Rate);
         output.WriteLine($"5 m: {nearLevel:F1} dB, centroid {nearCentroid:F0} Hz; 40 m: {farLevel:F1} dB, centroid {farCentroid:F0} Hz");
         Assert.True(nearLevel - farLevel >= 6d);
         Assert.True(farCentroid < nearCentroid * 0.8);
@@ -67,7 +67,7 @@ public class MixTests(ITestOutputHelper output)
         Assert.InRange(peak, 0.8f, 0.98f);
     }
 
-    static double High(float[] mix) => Spectrum.BandDb(Spectrum.Power(mix, 2, 0), Rate, 4000d, 20000d);
+    static double High(float[] mix) => FrequencyPower.BandDb(FrequencyPower.Power(mix, 2, 0), Rate, 4000d, 20000d);
 
     static float[] Shot(Vector3 at, bool wall = false)
     {

@@ -16,10 +16,10 @@ internal static class SoundPrint
         {
             int start = Math.Min(samples.Length, (int)(from * sampleRate));
             int end = Math.Min(samples.Length, (int)(to * sampleRate));
-            var power = Spectrum.Power(samples[start..Math.Max(start, end)]);
+            var power = FrequencyPower.Power(samples[start..Math.Max(start, end)]);
             for (double low = 50d; low < 16000d; low *= Math.Pow(2d, 1d / 3d))
             {
-                print.Add(Spectrum.BandDb(power, sampleRate, low, low * Math.Pow(2d, 1d / 3d)));
+                print.Add(FrequencyPower.BandDb(power, sampleRate, low, low * Math.Pow(2d, 1d / 3d)));
             }
         }
 

@@ -1,7 +1,7 @@
 namespace Engine.Tests.Audio.Mixing;
 
 /// <summary>What a test hears of a signal: its power in frequency bands, by Hann-windowed FFTs over the whole of it.</summary>
-internal static class Spectrum
+internal static class FrequencyPower
 {
     public const int Size = 2048;
 
