@@ -40,9 +40,10 @@ cd "$root/$tests"
 # Coverage "all": each covered mutant runs the area's tests whole. Stryker's per-test selection misses the tests of
 # theories here (their names carry the arguments), and mutants they would kill are reported as survivors. The
 # engine's and the game's areas run only the tests that reach them, or a run would take hours.
+# Each mutant gets 30 s more than the clean run took: at 10 at once the timing area timed out on every mutant.
 config="$(mktemp --suffix=.json)"
 trap 'rm -f "$config"' EXIT
-printf '{ "stryker-config": { "coverage-analysis": "all"%s } }\n' "${filter:+, \"test-case-filter\": \"$filter\"}" > "$config"
+printf '{ "stryker-config": { "coverage-analysis": "all", "additional-timeout": 30000%s } }\n' "${filter:+, \"test-case-filter\": \"$filter\"}" > "$config"
 "$stryker" --config-file "$config" \
   --project "$project" --concurrency "${MUTATION_CONCURRENCY:-4}" --reporter html --reporter json --reporter progress \
   --output "$root/mutation/$area" "${args[@]}" "$@"
