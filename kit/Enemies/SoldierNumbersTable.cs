@@ -16,7 +16,7 @@ public static class SoldierNumbersTable
     public const int LevelsAClimb = 20;
 
     /// <summary>A soldier's base numbers; the climb and the difficulty scale them.</summary>
-    public static SoldierNumbers Base { get; } = new(
+    internal static SoldierNumbers Base { get; } = new(
         ReactionMinSeconds: 0.9f,
         ReactionMaxSeconds: 1.3f,
         ReacquireSeconds: 0.35f,
@@ -41,7 +41,7 @@ public static class SoldierNumbersTable
         CloseScatterMetres: 0.6f);
 
     /// <summary>The climb on Normal, a row a level: each run of twenty starts easy again.</summary>
-    public static IReadOnlyList<SoldierStep> Climb { get; } =
+    internal static IReadOnlyList<SoldierStep> Climb { get; } =
     [
         new(1.15f, 1.15f, 4.5f, 2), // 1
         new(1.1f, 1.1f, 4.5f, 2), // 2
@@ -114,7 +114,7 @@ public static class SoldierNumbersTable
     };
 
     /// <summary>The row of the climb a level stands on.</summary>
-    public static SoldierStep StepOf(int level) => Climb[Math.Clamp(level, FirstLevel, LastLevel) - FirstLevel];
+    internal static SoldierStep StepOf(int level) => Climb[Math.Clamp(level, FirstLevel, LastLevel) - FirstLevel];
 
     public static SoldierNumbers For(int level, SoldierDifficulty difficulty = SoldierDifficulty.Normal)
     {
