@@ -33,6 +33,10 @@ public sealed class WindowHost : IDisposable
     float replayBudget;
     readonly ReplayMark? replayMark;
 
+    // There is one native window a process, so what was opened ahead of its host is the process's.
+    static bool openedAhead;
+    static bool openedWithVSync;
+
     public WindowHost(EngineHost host, WindowOptions? options = null)
     {
         ArgumentNullException.ThrowIfNull(host);
@@ -79,15 +83,12 @@ public sealed class WindowHost : IDisposable
     /// monitor), kept inside the monitor; false when there is no display to open it on.</summary>
     public bool Open()
     {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
-        if (options.VSync && display.VSync)
+        if (!openedAhead)
         {
-            flags |= ConfigFlags.VSyncHint;
+            OpenHidden(options.Title, options.VSync && display.VSync);
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(WindowFit.Smallest.Width, WindowFit.Smallest.Height, options.Title);
+        openedAhead = false;
         if (!Raylib.IsWindowReady())
         {
             Log.Error("The window could not be opened: no display? Run with --headless, or under xvfb-run.");
@@ -100,7 +101,7 @@ public sealed class WindowHost : IDisposable
             SetIcon(icon);
         }
 
-        vsyncApplied = (flags & ConfigFlags.VSyncHint) != 0;
+        vsyncApplied = openedWithVSync;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowFit.Smallest.Width, WindowFit.Smallest.Height);
         PlaceAtStart();
@@ -111,6 +112,42 @@ public sealed class WindowHost : IDisposable
         ApplyFrameCap();
         host.Presenter = presenter;
         return true;
+    }
+
+    /// <summary>
+    /// Opens the native window, hidden, before there is a host to show it: the window system and the graphics driver
+    /// take about a third of the start, and the game can get ready on a worker meanwhile. The next
+    /// <see cref="Open"/> takes it over (and tells when it could not be opened).
+    /// </summary>
+    public static void OpenAhead(string title, bool vsync)
+    {
+        OpenHidden(title, vsync);
+        openedAhead = true;
+    }
+
+    /// <summary>Closes a window opened ahead that no host took over (the run stopped before its window).</summary>
+    public static void CloseUnused()
+    {
+        if (openedAhead && Raylib.IsWindowReady())
+        {
+            Raylib.CloseWindow();
+        }
+
+        openedAhead = false;
+    }
+
+    static void OpenHidden(string title, bool vsync)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
+        if (vsync)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        openedWithVSync = vsync;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(WindowFit.Smallest.Width, WindowFit.Smallest.Height, title);
     }
 
     /// <summary>Saves the picture of the frame drawn next as a PNG at <paramref name="path"/>.</summary>

@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Physics;
 using Engine.Physics.Geometry;
-using Kit.Effects;
 using Kit.Enemies;
 using Kit.Player;
 
@@ -25,7 +24,7 @@ public sealed class ShooterWorld : IEngineSystem
 
     // Room for a level's soldiers, so one let out in play does not grow the list.
     readonly List<EnemyController> enemies = new(64);
-    readonly List<Items.Pickup> pickups = new(32);
+    readonly List<Pickup> pickups = new(32);
     readonly RayHit[] walls = new RayHit[MostWallsHeard];
     readonly EngineHost host;
 
@@ -46,7 +45,7 @@ public sealed class ShooterWorld : IEngineSystem
     public IReadOnlyList<EnemyController> Enemies => enemies;
 
     /// <summary>The pickups lying about, in the order they came into play.</summary>
-    public IReadOnlyList<Items.Pickup> Pickups => pickups;
+    public IReadOnlyList<Pickup> Pickups => pickups;
 
     /// <summary>The running mouse look of the player, if any.</summary>
     public MouseLook? Look { get; internal set; }
@@ -142,7 +141,7 @@ public sealed class ShooterWorld : IEngineSystem
 
     internal void Remove(EnemyController enemy) => ReferenceSearch.Remove(enemies, enemy);
 
-    internal void Add(Items.Pickup pickup)
+    internal void Add(Pickup pickup)
     {
         if (ReferenceSearch.IndexOf(pickups, pickup) < 0)
         {
@@ -150,7 +149,7 @@ public sealed class ShooterWorld : IEngineSystem
         }
     }
 
-    internal void Remove(Items.Pickup pickup) => ReferenceSearch.Remove(pickups, pickup);
+    internal void Remove(Pickup pickup) => ReferenceSearch.Remove(pickups, pickup);
 
     internal void ReportDying(EnemyDamage enemy) => EnemyDying?.Invoke(enemy);
 

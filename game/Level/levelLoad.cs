@@ -2,7 +2,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Game.Progress;
-using Kit.Player;
+using Kit;
 
 namespace Game.Level;
 

@@ -21,7 +21,7 @@ public static class ProgressKeys
     public const string Ak47 = "Ak47";
     public const string Shotgun = "Shotgun";
     public const string CurrentSniper = "currentSniper";
-    public const string Senstivity = Kit.Player.KitSettings.LookSensitivityKey;
+    public const string Senstivity = Kit.Controls.KitSettings.LookSensitivityKey;
     public const string TargetTime = "TargetTime";
     public const string Music = "music";
 

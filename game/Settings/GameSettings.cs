@@ -4,8 +4,8 @@ using Engine.Rendering;
 using Engine.Settings;
 using Game.Frontend;
 using Game.Input;
-using Game.Progress;
-using Kit.Effects;
+using Kit;
+using Kit.Controls;
 using Kit.Player;
 
 namespace Game.Settings;

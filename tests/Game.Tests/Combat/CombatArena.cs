@@ -8,9 +8,9 @@ using Game.Combat;
 using Game.Level;
 using Game.Progress;
 using Kit;
-using Kit.Effects;
 using Kit.Enemies;
 using Kit.Player;
+using Kit.Soldiers;
 
 namespace Game.Tests.Combat;
 
