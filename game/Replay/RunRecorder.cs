@@ -283,6 +283,7 @@ public sealed class RunRecorder : IEngineSystem
         }
     }
 
-    static string BuildVersion =>
+    /// <summary>This build's version, as a recording stores it.</summary>
+    public static string BuildVersion =>
         typeof(RunRecorder).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 }
