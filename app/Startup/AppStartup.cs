@@ -155,7 +155,7 @@ internal static class AppStartup
         {
             // Past the menu that grants a new player's coins on its first start.
             Game.Progress.ProgressKeys.GrantStartingCash(host.Prefs);
-            Game.Progress.LevelHandOver.Apply(Game.Progress.LevelCatalogue.ForLevel(level));
+            Game.Frontend.LevelHandOver.Apply(Game.Progress.LevelCatalogue.ForLevel(level));
         }
 
         var monkey = options.Monkey is { } monkeySeed ? Automation.Exerciser.InputMonkey.Attach(host, monkeySeed) : null;
@@ -215,7 +215,7 @@ internal static class AppStartup
     /// start (--level) does not pay for them in its load.</summary>
     static void BeginFirstScene(EngineHost host, AppOptions options)
     {
-        Game.Settings.GameSettings.ApplyStoredOnce(host);
+        Game.Frontend.SettingsStart.ApplyStoredOnce(host);
         host.Begin(options.Scene);
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kit.Enemies;
+using Kit.Soldiers;
 
 namespace Kit.Tests;
 
@@ -182,7 +183,7 @@ public sealed class SoldierTacticsTests
 
         Assert.True(pushed);
         Assert.False(seen);
-        Assert.Equal(Player.ShooterPlayer.FullHitPoints, player.Player.HitPoints);
+        Assert.Equal(ShooterPlayer.FullHitPoints, player.Player.HitPoints);
         Assert.All(soldiers, s => Assert.Equal(0, s.Controller.Gun!.ShotsFired));
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Physics;
 
-namespace Kit.Enemies;
+namespace Kit;
 
 /// <summary>
 /// Places a soldier picks to fight from, found with ray casts against the scenery: a cover point out of the player's
