@@ -132,7 +132,7 @@ internal sealed class DrawBench : IBenchmarkWithArguments
 
     static void KeepAlive()
     {
-        if (gamePlayManager.instance?.player is { } player)
+        if (gamePlayManager.instance?.Player is { } player)
         {
             player.HitPoints = 300f;
         }
