@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Frontend;
 using Game.Level;
 using Game.Progress;
 using Game.Scenes;

@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Physics;
 using Engine.Physics.Geometry;
-using Kit.Effects;
 using Kit.Enemies;
 using Kit.Player;
 
@@ -25,7 +24,7 @@ public sealed class ShooterWorld : IEngineSystem
 
     // Room for a level's soldiers, so one let out in play does not grow the list.
     readonly List<EnemyController> enemies = new(64);
-    readonly List<Items.Pickup> pickups = new(32);
+    readonly List<Pickup> pickups = new(32);
     readonly RayHit[] walls = new RayHit[MostWallsHeard];
     readonly EngineHost host;
 
@@ -46,7 +45,7 @@ public sealed class ShooterWorld : IEngineSystem
     public IReadOnlyList<EnemyController> Enemies => enemies;
 
     /// <summary>The pickups lying about, in the order they came into play.</summary>
-    public IReadOnlyList<Items.Pickup> Pickups => pickups;
+    public IReadOnlyList<Pickup> Pickups => pickups;
 
     /// <summary>The running mouse look of the player, if any.</summary>
     public MouseLook? Look { get; internal set; }
@@ -71,6 +70,32 @@ public sealed class ShooterWorld : IEngineSystem
             if (Vector3.DistanceSquared(enemy.Transform.Position, position) <= reach)
             {
                 enemy.HearGunfire(HeardPlace(enemy.EyePosition, position));
+            }
+        }
+    }
+
+    /// <summary>Metres from a soldier's chest within which a shot of the player's is felt as fired at it.</summary>
+    public const float ShotPastMetres = 1.5f;
+
+    /// <summary>The player fired from <paramref name="origin"/> along <paramref name="direction"/>: soldiers the shot
+    /// passed close by before it met the scenery are under fire.</summary>
+    public void ReportShotPast(Vector3 origin, Vector3 direction, float range)
+    {
+        if (enemies.Count == 0 || direction.LengthSquared() < 1e-8f)
+        {
+            return;
+        }
+
+        var along = Vector3.Normalize(direction);
+        float reach = host.Physics.Raycast(origin, along, out RayHit stop, range, KitLayers.BlastCoverMask) ? stop.Distance : range;
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            var enemy = enemies[i];
+            var chest = enemy.Transform.Position + new Vector3(0f, 1.2f, 0f);
+            float t = Vector3.Dot(chest - origin, along);
+            if (t > 0f && t < reach + ShotPastMetres && Vector3.DistanceSquared(origin + (along * t), chest) <= ShotPastMetres * ShotPastMetres)
+            {
+                enemy.ShotPast();
             }
         }
     }
@@ -142,7 +167,7 @@ public sealed class ShooterWorld : IEngineSystem
 
     internal void Remove(EnemyController enemy) => ReferenceSearch.Remove(enemies, enemy);
 
-    internal void Add(Items.Pickup pickup)
+    internal void Add(Pickup pickup)
     {
         if (ReferenceSearch.IndexOf(pickups, pickup) < 0)
         {
@@ -150,7 +175,7 @@ public sealed class ShooterWorld : IEngineSystem
         }
     }
 
-    internal void Remove(Items.Pickup pickup) => ReferenceSearch.Remove(pickups, pickup);
+    internal void Remove(Pickup pickup) => ReferenceSearch.Remove(pickups, pickup);
 
     internal void ReportDying(EnemyDamage enemy) => EnemyDying?.Invoke(enemy);
 

@@ -2,15 +2,12 @@ using System.Collections;
 using Engine.Animation;
 using Engine.Audio;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Timing;
 using Engine.Ui;
-using Game.Combat;
 using Game.Frontend;
 using Game.Progress;
 using Kit;
-using Kit.Enemies;
 using Kit.Player;
 
 namespace Game.Level;
@@ -26,8 +23,8 @@ public sealed partial class gamePlayManager : Behaviour
 
     public static gamePlayManager instance
     {
-        get => GameState.Current.LevelRun!;
-        set => GameState.Current.LevelRun = value;
+        get => GameState.Current.Get<gamePlayManager>()!;
+        set => GameState.Current.Set(value);
     }
 
     public SceneObject mode3Bomb = null!;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Rendering;
 
 namespace Kit.Visuals;
@@ -31,7 +30,4 @@ public static class KitLook
     }
 
     public static Material XRay(string name) => new(ShaderLibrary.XRayTint, ShaderLibrary.XRay) { Name = name };
-
-    public static Matrix4x4 Place(Vector3 position, float pitch = 0f, float yaw = 0f, float roll = 0f) =>
-        Matrix4x4.CreateFromYawPitchRoll(yaw * (MathF.PI / 180f), pitch * (MathF.PI / 180f), roll * (MathF.PI / 180f)) * Matrix4x4.CreateTranslation(position);
 }

@@ -73,7 +73,7 @@ public static class SoldierMeshes
         {
             b.AddBox(new Vector3(side * 0.11f, 0.47f, 0f), new Vector3(0.16f, 0.78f, 0.18f), UniformSlot);
             b.AddBox(new Vector3(side * 0.11f, 0.06f, -0.03f), new Vector3(0.17f, 0.12f, 0.26f), GearSlot);
-            b.AddBox(new Vector3(0.12f, 0.5f, 0.13f), KitLook.Place(new Vector3(side * 0.28f, 1.22f, -0.12f), pitch: 55f), UniformSlot);
+            b.AddBox(new Vector3(0.12f, 0.5f, 0.13f), Guns.PartPlacement.At(new Vector3(side * 0.28f, 1.22f, -0.12f), pitch: 55f), UniformSlot);
             b.AddBox(new Vector3(0.1f, 0.1f, 0.1f), Matrix4x4.CreateTranslation(side * 0.24f, 1.1f, -0.36f), SkinSlot);
         }
 

@@ -91,11 +91,11 @@ public static class WeaponMeshes
         var blade = MeshShapes.Cone(0.5f, 1f, 4);
         var b = new MeshBuilder();
         b.Add(MeshShapes.Sphere(0.032f, 8, 5));
-        b.Add(blade, Matrix4x4.CreateScale(0.055f, 0.2f, 0.055f) * Matrix4x4.CreateTranslation(0f, 0.1f, 0f) * KitLook.Place(new Vector3(0f, 0f, -0.01f), pitch: -90f));
+        b.Add(blade, Matrix4x4.CreateScale(0.055f, 0.2f, 0.055f) * Matrix4x4.CreateTranslation(0f, 0.1f, 0f) * PartPlacement.At(new Vector3(0f, 0f, -0.01f), pitch: -90f));
         for (int i = 0; i < 5; i++)
         {
             var outward = Matrix4x4.CreateScale(0.05f, 0.13f, 0.01f) * Matrix4x4.CreateTranslation(0f, 0.07f, 0f);
-            b.Add(blade, outward * KitLook.Place(new Vector3(0f, 0f, -0.015f), roll: i * 72f), 1);
+            b.Add(blade, outward * PartPlacement.At(new Vector3(0f, 0f, -0.015f), roll: i * 72f), 1);
         }
 
         return b.Build("Muzzle flash");

@@ -25,6 +25,13 @@ internal sealed class Ticker : Behaviour
 
     public void Pong() => Calls.Add("pong");
 
+    /// <summary>Takes back a pending Pong, as a behaviour does when what it waited for is called off.</summary>
+    public void CancelPong()
+    {
+        Calls.Add("cancel");
+        CancelScheduled(nameof(Pong));
+    }
+
     public void Fail() => throw new InvalidOperationException("fails on purpose");
 
     /// <summary>Calls itself again at once, for ever: the scheduler must still end the frame.</summary>

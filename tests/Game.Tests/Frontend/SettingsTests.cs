@@ -1,12 +1,11 @@
 using Engine.Audio;
 using Engine.Rendering;
 using Engine.Settings;
-using Engine.Ui;
 using Game.Frontend;
-using Game.Settings;
 using Game.Progress;
+using Game.Settings;
+using Kit.Controls;
 using Kit.Enemies;
-using Kit.Player;
 
 namespace Game.Tests.Frontend;
 
@@ -42,7 +41,7 @@ public class SettingsTests
         Assert.Equal((0.25f, 0.5f), (prefs.GetFloat(GameSettings.MusicVolumeKey), prefs.GetFloat(GameSettings.EffectsVolumeKey)));
         Assert.Equal("25%", panel.Row(GameSettings.MusicVolume).Value.Text);
         Assert.True(GameSettings.Captions.IsOn(prefs));
-        Assert.True(Kit.Effects.SoundCaptions.Of(front.Host).Enabled);
+        Assert.True(Kit.SoundCaptions.Of(front.Host).Enabled);
         Assert.Equal("Always", GameSettings.OnScreen.Chosen(prefs).Label);
         Assert.Equal(Antialiasing.Off, RenderWorld.Of(front.Host).Display.Antialiasing);
         Assert.Equal("off", GameSettings.Antialiasing.Chosen(prefs).Name);

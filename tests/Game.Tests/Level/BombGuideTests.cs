@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Game.Combat;
 using Game.Scenes.Level.Hud;
-using Kit.Player;
+using Kit;
 
 namespace Game.Tests.Level;
 

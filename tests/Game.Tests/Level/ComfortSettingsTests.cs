@@ -5,7 +5,8 @@ using Engine.Ui;
 using Game.Combat;
 using Game.Scenes.Level.Hud;
 using Game.Settings;
-using Kit.Player;
+using Kit;
+using Kit.Controls;
 
 namespace Game.Tests.Level;
 

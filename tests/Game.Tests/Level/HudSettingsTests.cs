@@ -2,7 +2,8 @@ using Engine.Core;
 using Engine.Ui;
 using Game.Input;
 using Game.Settings;
-using Kit.Player;
+using Kit;
+using Kit.Controls;
 
 namespace Game.Tests.Level;
 

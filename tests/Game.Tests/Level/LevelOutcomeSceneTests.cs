@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Input;
 using Game.Combat;
+using Game.Frontend;
 using Game.Progress;
 using Game.Scenes.Level.Panels;
 

@@ -1,4 +1,4 @@
-using Engine.Core;
+using Game.Frontend;
 using Game.Level;
 using Game.Progress;
 using Game.Scenes;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Game.Scenes.Level.Hud;
-using Kit.Player;
+using Kit;
 
 namespace Game.Tests.Level;
 
