@@ -100,6 +100,31 @@ public class LevelOutcomeSceneTests
     }
 
     [Fact]
+    public void The_failure_card_leaves_no_more_room_above_its_buttons_than_the_win_card()
+    {
+        using var run = LevelRun.Start(3).Play();
+        var m = run.Manager;
+
+        // From the coin line to the nearest button under it, in window pixels.
+        float GapUnder(Engine.Core.SceneObject layer, Engine.Ui.Label coins)
+        {
+            layer.SetActive(true);
+            Engine.Ui.UiSystem.For(run.Host).Layout();
+            var line = coins.Rect.ScreenBounds;
+            var buttons = new List<Engine.Ui.Button>();
+            layer.GetComponentsInChildren(buttons);
+            float gap = buttons.Select(b => b.Rect.ScreenBounds)
+                .Min(b => MathF.Max(line.Bottom, b.Bottom) - MathF.Min(line.Top, b.Top));
+            layer.SetActive(false);
+            return gap;
+        }
+
+        float win = GapUnder(m.levelComplete, m.CompletedRewardTexts[3]);
+        float fail = GapUnder(m.levelFail, m.FailedRewardTexts[3]);
+        Assert.InRange(fail, 1f, win + 2f);
+    }
+
+    [Fact]
     public void Time_up_with_enemies_left_fails_the_level()
     {
         using var run = LevelRun.Start(3).Play();
