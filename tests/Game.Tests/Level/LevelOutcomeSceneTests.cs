@@ -74,6 +74,11 @@ public class LevelOutcomeSceneTests
         Assert.False(panel.ActiveSelf);
         Assert.True(bombDefuseSuccess.instance.defused.ActiveSelf);
 
+        // The all-clear is heard at once, long before the win panel.
+        var allClear = bombDefuseSuccess.instance.defused.GetComponent<Engine.Audio.AudioSource>()!;
+        Assert.Equal(Engine.Audio.SoundNames.Defuse, allClear.Clip?.Name);
+        Assert.Contains(Engine.Audio.AudioMixer.Of(run.Host).Voices, v => v.Source == allClear);
+
         // Stepping off the defused bomb and back on before the end screen neither reopens the panel nor stops time.
         var onBomb = m.player.Transform.Position;
         m.player.Transform.Position = onBomb + new Vector3(0f, 0f, 6f);
