@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Engine.Audio.Mixing;
 using Engine.Core;
 
 namespace Engine.Tests.Audio.Playback;
