@@ -153,6 +153,8 @@ internal static class AppStartup
 
         if (options.Level is { } level)
         {
+            // Past the menu that grants a new player's coins on its first start.
+            Game.Progress.ProgressKeys.GrantStartingCash(host.Prefs);
             Game.Frontend.LevelHandOver.Apply(Game.Progress.LevelCatalogue.ForLevel(level));
         }
 

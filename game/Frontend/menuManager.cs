@@ -80,10 +80,7 @@ public partial class menuManager : Behaviour
 
         // A menu built with the hand-over state alone (no store view, plain buttons) starts as well.
         guns?.SetActive(false);
-        if (!Prefs.HasKey(ProgressKeys.Cash))
-        {
-            Prefs.SetInt(ProgressKeys.Cash, ProgressKeys.StartingCash);
-        }
+        ProgressKeys.GrantStartingCash(Prefs);
 
         for (int mode = 1; mode <= LevelNumbering.ModeCount; mode++)
         {

@@ -32,6 +32,17 @@ public static class ProgressKeys
     /// <summary>The coins the menu stores on its first start.</summary>
     public const int StartingCash = 500;
 
+    /// <summary>A new player's coins, whichever way the game starts (the menu, or a level at once): an existing
+    /// balance, even 0, is never touched.</summary>
+    public static void GrantStartingCash(Engine.Storage.PrefStore prefs)
+    {
+        ArgumentNullException.ThrowIfNull(prefs);
+        if (!prefs.HasKey(Cash))
+        {
+            prefs.SetInt(Cash, StartingCash);
+        }
+    }
+
     /// <summary>The highest unlocked position the game writes, in every mode.</summary>
     public const int HighestUnlock = LevelNumbering.LevelsPerMode;
 

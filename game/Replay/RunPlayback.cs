@@ -228,8 +228,13 @@ public sealed class RunPlayback : IAdOfferHold, IInputSource
             string differs = now.Differences(recorded);
             if (differs.Length > 0)
             {
-                Disagreement = string.Create(CultureInfo.InvariantCulture,
-                    $"replay disagrees with its recording at frame {FramesPlayed} of {FramesTotal} ({host.Clock.PreciseRealTime - Record.Header.Start.Clock.RealTime:0.00} s): {differs} differ");
+                string at = string.Create(CultureInfo.InvariantCulture,
+                    $"replay disagrees with its recording at frame {FramesPlayed} of {FramesTotal} ({host.Clock.PreciseRealTime - Record.Header.Start.Clock.RealTime:0.00} s)");
+
+                // Another build's play may have changed on purpose: that is the likely cause, so it comes first.
+                Disagreement = Record.Header.Build == RunRecorder.BuildVersion
+                    ? $"{at}: {differs} differ"
+                    : $"{at}: it was recorded on build {Record.Header.Build} and this is build {RunRecorder.BuildVersion}, whose play differs ({differs})";
                 Log.Warning(Disagreement);
                 return;
             }

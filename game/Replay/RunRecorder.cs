@@ -281,6 +281,7 @@ public sealed class RunRecorder : IAdContinueNote
         }
     }
 
-    static string BuildVersion =>
+    /// <summary>This build's version, as a recording stores it.</summary>
+    public static string BuildVersion =>
         typeof(RunRecorder).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 }

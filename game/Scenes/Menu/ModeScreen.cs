@@ -60,7 +60,8 @@ internal static class ModeScreen
         fill.FillAmount = unlocked / (float)LevelNumbering.LevelsPerMode;
         fill.RaycastTarget = false;
 
-        var frame = Widgets.Image(card.Owner, "Chosen Frame", FrontPalette.Glow, ImageShape.RoundedRectangle);
+        // Green as Start Now, which opens it: the keys' focus ring is yellow, and the two must not be taken for each other.
+        var frame = Widgets.Image(card.Owner, "Chosen Frame", FrontPalette.Go, ImageShape.RoundedRectangle);
         frame.CornerRadius = 24f;
         frame.BorderWidth = 6f;
         frame.RaycastTarget = false;

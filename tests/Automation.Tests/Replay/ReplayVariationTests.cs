@@ -42,17 +42,26 @@ public sealed class ReplayVariationTests
     public void Soldiers_that_walk_faster_than_when_recorded_make_the_replay_stop_at_a_named_frame()
     {
         var record = ReplayRig.Record(ReplayRig.Fixture("level-01-bot"));
-        var (agrees, _, disagreement) = ReplayRig.Play(record, host =>
+        var (agrees, _, disagreement) = ReplayRig.Play(record, Faster);
+
+        Assert.False(agrees);
+        Assert.NotNull(disagreement);
+        Assert.Matches(@"at frame \d+ of \d+ \([0-9.]+ s\): .*soldiers.* differ", disagreement);
+        Assert.DoesNotContain("build", disagreement, StringComparison.Ordinal);
+
+        // The same change read as a recording from another build: the message leads with the builds.
+        var older = new RunRecord(record.Header with { Build = "0.9.0+0123abc" }, record.Frames, record.FrameCount, record.Checksums, record.Outcome);
+        var (_, _, across) = ReplayRig.Play(older, Faster);
+        Assert.Contains($"it was recorded on build 0.9.0+0123abc and this is build {RunRecorder.BuildVersion}, whose play differs (", across, StringComparison.Ordinal);
+        Assert.Contains("soldiers", across, StringComparison.Ordinal);
+
+        static void Faster(Engine.Hosting.EngineHost host)
         {
             foreach (var enemy in Kit.ShooterWorld.Of(host).Enemies)
             {
                 enemy.WalkSpeed = 2.5f;
             }
-        });
-
-        Assert.False(agrees);
-        Assert.NotNull(disagreement);
-        Assert.Matches(@"at frame \d+ of \d+ \([0-9.]+ s\): .*soldiers.* differ", disagreement);
+        }
     }
 
     [Fact]
