@@ -74,6 +74,32 @@ public sealed class ShooterWorld : IEngineSystem
         }
     }
 
+    /// <summary>Metres from a soldier's chest within which a shot of the player's is felt as fired at it.</summary>
+    public const float ShotPastMetres = 1.5f;
+
+    /// <summary>The player fired from <paramref name="origin"/> along <paramref name="direction"/>: soldiers the shot
+    /// passed close by before it met the scenery are under fire.</summary>
+    public void ReportShotPast(Vector3 origin, Vector3 direction, float range)
+    {
+        if (enemies.Count == 0 || direction.LengthSquared() < 1e-8f)
+        {
+            return;
+        }
+
+        var along = Vector3.Normalize(direction);
+        float reach = host.Physics.Raycast(origin, along, out RayHit stop, range, KitLayers.BlastCoverMask) ? stop.Distance : range;
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            var enemy = enemies[i];
+            var chest = enemy.Transform.Position + new Vector3(0f, 1.2f, 0f);
+            float t = Vector3.Dot(chest - origin, along);
+            if (t > 0f && t < reach + ShotPastMetres && Vector3.DistanceSquared(origin + (along * t), chest) <= ShotPastMetres * ShotPastMetres)
+            {
+                enemy.ShotPast();
+            }
+        }
+    }
+
     /// <summary>
     /// Where an ear at <paramref name="ear"/> places a shot fired at <paramref name="shot"/>: somewhere on the ground
     /// round it, within <see cref="HeardError"/> of it, so a far shot, or one behind walls, is only roughly placed.

@@ -290,6 +290,7 @@ public sealed class WeaponBelt : Behaviour
             }
         }
 
+        ShooterWorld.Of(host).ReportShotPast(origin, forward, stats.Range);
         LastOutcome = outcome;
         if (outcome is ShotOutcome.Flesh or ShotOutcome.Kill)
         {

@@ -18,8 +18,8 @@ public class InputControl : Behaviour, IPlayerControls
 
     public static InputControl instance
     {
-        get => GameState.Current.Input!;
-        set => GameState.Current.Input = value;
+        get => GameState.Current.Get<InputControl>()!;
+        set => GameState.Current.Set(value);
     }
 
     public ShooterPlayer? FPSPlayerComponent;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Ui;
 using Game.Frontend.Look;
+using Game.Frontend;
 using Game.Progress;
 
 namespace Game.Scenes.Menu;

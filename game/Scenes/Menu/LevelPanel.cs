@@ -85,8 +85,8 @@ internal static class LevelPanel
         cash.Add(FrontWidgets.CashBadge(header, UiAnchor.TopRight, new Vector2(-32f, -21f)));
         var line = FrontWidgets.Text(header, "Picked Level", string.Empty, 26f, UiAnchor.Top, new Vector2(0f, -112f), new Vector2(900f, 34f), color: FrontPalette.SubText, bold: true);
         var picked = header.AddComponent<PickedLevelLine>();
-        picked.mode = mode;
-        picked.line = line;
+        picked.Mode = mode;
+        picked.Line = line;
     }
 
     /// <summary>A page with its entry animation (in from the right) and the two of the way back.</summary>

@@ -74,7 +74,7 @@ public sealed class ReplayVariationTests
             var recorder = RunRecorder.Attach(host, "monkey");
             recorder.Library = new ReplayLibrary(folder, () => new DateTime(2026, 5, 1, 12, 0, 0));
             recorder.KeepOnException = true;
-            Game.Progress.LevelHandOver.Apply(Game.Progress.LevelCatalogue.ForLevel(7));
+            Game.Frontend.LevelHandOver.Apply(Game.Progress.LevelCatalogue.ForLevel(7));
             host.Begin(Game.Scenes.SceneBuildIndex.Level);
             host.RunFrames(120);
             Engine.Diagnostics.Log.Exception(new InvalidOperationException("found by the monkey"), "A test");

@@ -5,10 +5,10 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Ui;
 using Game.Combat;
+using Game.Frontend;
 using Game.Level;
 using Game.Progress;
 using Kit;
-using Kit.Enemies;
 using Kit.Player;
 using Kit.Soldiers;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Input;
 using Game.Combat;
+using Game.Frontend;
 using Game.Progress;
 using Game.Scenes.Level.Panels;
 
@@ -50,7 +51,7 @@ public class LevelOutcomeSceneTests
             run.Host.Input.SetKey(Key.W, false);
         }
 
-        m.player.Transform.Position = m.mode1Bomb.Transform.Position + new Vector3(0f, 0.05f, 1f);
+        m.Player.Transform.Position = m.mode1Bomb.Transform.Position + new Vector3(0f, 0.05f, 1f);
         Assert.True(run.RunUntil(() => run.Host.Clock.TimeScale == 0f, 2f));
         var panel = Engine.Core.SceneObject.Find("Bomb Panel")!;
         var control = panel.GetComponent<DefuseControl>()!;
@@ -80,10 +81,10 @@ public class LevelOutcomeSceneTests
         Assert.Contains(Engine.Audio.AudioMixer.Of(run.Host).Voices, v => v.Source == allClear);
 
         // Stepping off the defused bomb and back on before the end screen neither reopens the panel nor stops time.
-        var onBomb = m.player.Transform.Position;
-        m.player.Transform.Position = onBomb + new Vector3(0f, 0f, 6f);
+        var onBomb = m.Player.Transform.Position;
+        m.Player.Transform.Position = onBomb + new Vector3(0f, 0f, 6f);
         run.Frames(3);
-        m.player.Transform.Position = onBomb;
+        m.Player.Transform.Position = onBomb;
         run.Frames(3);
         Assert.Equal((false, 1f), (panel.ActiveSelf, run.Host.Clock.TimeScale));
         Assert.True(run.RunUntil(() => m.levelComplete.ActiveSelf, 4f));
@@ -150,7 +151,7 @@ public class LevelOutcomeSceneTests
         using var run = LevelRun.Start(3).Play();
         var m = run.Manager;
         run.Frames(1);
-        m.player.HitPoints = 8f;
+        m.Player.HitPoints = 8f;
         run.Frames(1);
         Assert.True(m.rewardedpanel.ActiveSelf);
 

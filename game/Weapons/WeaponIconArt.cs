@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 using Engine.Rendering;
 using Game.Weapons;
 
-namespace Game.Scenes.Level.Hud;
+namespace Game.Weapons;
 
 /// <summary>
 /// The weapon icons of the in-level display, drawn in code from each gun's icon shape as white side views (tinted by

@@ -26,6 +26,11 @@ public sealed class RenderStats
     /// <summary>Mesh or texture uploads; the desktop counts them, so a steady scene shows none.</summary>
     public int Uploads { get; set; }
 
+    /// <summary>Uniform values sent to the driver, and those not sent as the program already held them.</summary>
+    public int UniformsSent { get; set; }
+
+    public int UniformsSkipped { get; set; }
+
     public void BeginFrame()
     {
         Cameras = 0;
@@ -37,5 +42,7 @@ public sealed class RenderStats
         DrawCalls = 0;
         Triangles = 0;
         Uploads = 0;
+        UniformsSent = 0;
+        UniformsSkipped = 0;
     }
 }

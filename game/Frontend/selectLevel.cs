@@ -1,10 +1,10 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Game.Frontend;
+using Game.Progress;
 
-namespace Game.Progress;
+namespace Game.Frontend;
 
 /// <summary>
 /// The level record: the parameters of the level about to be played. It lives in the menu scene and,
@@ -21,8 +21,8 @@ public sealed class selectLevel : Behaviour
     /// <summary>The record; callers assume one exists.</summary>
     public static selectLevel instance
     {
-        get => GameState.Current.LevelRecord!;
-        set => GameState.Current.LevelRecord = value;
+        get => GameState.Current.Get<selectLevel>()!;
+        set => GameState.Current.Set(value);
     }
 
     public int npctoSpawn;
@@ -129,7 +129,7 @@ public sealed class selectLevel : Behaviour
         gunPickupfunc(row.GunPickup);
         ammoPickupfunc(row.AmmoPickup);
         funSelectedLevel(row.Level);
-        ProgressKeys.SetCurrentPosition(menuManager.instance, row.Mode, row.Position);
+        LevelHandOver.SetCurrentPosition(menuManager.instance, row.Mode, row.Position);
         timerLevel(row.TimeOfLevel);
     }
 

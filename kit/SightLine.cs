@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Physics;
 
-namespace Kit.Soldiers;
+namespace Kit;
 
 /// <summary>Whether scenery stands between two points: people, pickups and triggers let the line through.</summary>
 public static class SightLine
