@@ -199,6 +199,25 @@ public class MenuMovesTests
         }
     }
 
+    [Fact]
+    public void The_store_shows_the_long_guns_in_proportion_to_their_own_size()
+    {
+        using var front = FrontHost.AtMenu();
+        OpenStore(front);
+        var guns = Game.Weapons.StoreWeapon.For(front.Host);
+
+        // Metres on the stand for each metre of gun: alike for the long guns, so a longer gun turns larger; the pistol is shown up.
+        var shown = new List<(string Name, float PerMetre)>();
+        for (int i = 0; i < guns.Count; i++)
+        {
+            shown.Add((guns[i].StoreName, front.Menu.WeaponAnimators[i].Transform.Find("Shape")!.LocalScale.X));
+        }
+
+        var longGuns = shown.Where(g => g.Name != "PISTOL").Select(g => g.PerMetre).ToList();
+        Assert.True(longGuns.Max() / longGuns.Min() < 1.03f, string.Join(", ", shown));
+        Assert.True(shown.Single(g => g.Name == "PISTOL").PerMetre > longGuns.Max(), "the pistol is shown larger than life");
+    }
+
     /// <summary>Main menu to a mode's level panel, waiting out the loading overlay and the first page's entry.</summary>
     internal static void ToPanel(FrontHost front, int mode)
     {
