@@ -119,7 +119,7 @@ internal sealed class VoiceRender
 
     /// <summary>
     /// Moves on by <paramref name="frames"/> samples as <see cref="Render"/> would, making no sound: the read position
-    /// steps sample by sample as there, and the glides end on their targets. The filter keeps what it last heard.
+    /// moves as far, and the glides end on their targets. The filter keeps what it last heard.
     /// </summary>
     public void Skip(SoundClip clip, bool loop, float pitch, int frames, int sampleRate)
     {
@@ -139,16 +139,10 @@ internal sealed class VoiceRender
             return;
         }
 
+        // In one step rather than a sample at a time: the same place to within rounding, which only a later mix hears.
         double step = pitch * clip.SampleRate / (double)sampleRate;
-        for (int i = 0; i < frames && read < count; i++)
-        {
-            read += step;
-            if (loop && read >= count)
-            {
-                read -= count;
-            }
-        }
-
+        double end = read + (step * frames);
+        read = read >= count ? read : loop ? end % count : Math.Min(end, count);
         left = TargetLeft;
         right = TargetRight;
         send = TargetSend;
