@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Engine.Audio.Mixing;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Hosting;

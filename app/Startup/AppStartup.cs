@@ -165,7 +165,7 @@ internal static class AppStartup
             bot.Pilot.Skill = skill;
         }
         var front = options.Autoplay && options.Level is null ? Automation.Frontend.FrontBot.Attach(host, options.Headless ? 2 : Automation.Frontend.FrontBot.WindowDwellFrames) : null;
-        using var recorder = options.AudioOut is { } audioOut ? Engine.Audio.Mixing.WaveRecorder.Create(audioOut) : null;
+        using var recorder = options.AudioOut is { } audioOut ? Engine.Audio.WaveRecorder.Create(audioOut) : null;
         Engine.Audio.AudioMixer.Of(host).Recorder = recorder;
         var runRecorder = Game.Replay.RunRecorder.Attach(host, monkey is not null ? "monkey" : bot is not null ? "bot" : "player");
         runRecorder.Library = new Game.Replay.ReplayLibrary(Path.Combine(folder, Game.Replay.ReplayLibrary.FolderName), () => host.Clock.Now);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Audio.Mixing;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;

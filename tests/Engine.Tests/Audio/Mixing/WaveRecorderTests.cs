@@ -1,4 +1,3 @@
-using Engine.Audio.Mixing;
 using Engine.Audio;
 
 namespace Engine.Tests.Audio.Mixing;

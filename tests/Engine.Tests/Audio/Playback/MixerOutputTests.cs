@@ -1,5 +1,4 @@
 using Engine.Audio;
-using Engine.Audio.Mixing;
 using Engine.Core;
 
 namespace Engine.Tests.Audio.Playback;

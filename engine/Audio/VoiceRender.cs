@@ -1,4 +1,4 @@
-namespace Engine.Audio.Mixing;
+namespace Engine.Audio;
 
 /// <summary>
 /// One voice's part in the mix: it reads its clip at its pitch, closes a low-pass with distance and walls, pans

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using Engine.Diagnostics;
 
-namespace Engine.Audio.Mixing;
+namespace Engine.Audio;
 
 /// <summary>
 /// Writes the mixer's blocks to a 16-bit stereo WAV file as they come, and finishes its header when disposed.

@@ -1,4 +1,4 @@
-namespace Engine.Audio.Mixing;
+namespace Engine.Audio;
 
 /// <summary>
 /// How a place answers a sound: <paramref name="Size"/> scales the reverb's delays (1 a street's width),

@@ -1,4 +1,4 @@
-namespace Engine.Audio.Mixing;
+namespace Engine.Audio;
 
 /// <summary>
 /// Keeps the mix under its ceiling: the gain drops at once to whatever the loudest sample needs and recovers

@@ -1,6 +1,4 @@
-using Engine.Audio.Mixing;
-
-namespace Engine.Audio.Mixing;
+namespace Engine.Audio;
 
 /// <summary>
 /// The room every effect is sent to: a slap-back echo off the nearest walls, then four damped combs and two
