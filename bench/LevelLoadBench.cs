@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Desktop;
 using Desktop.Ui;
+using Game.Frontend;
 using Game.Progress;
 using Game.Scenes;
 

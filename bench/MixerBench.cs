@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Engine.Audio.Mixing;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Hosting;

@@ -31,6 +31,7 @@ public sealed class WindowHost : IDisposable
     int sizeRequestsApplied;
     WindowPlacement? windowed;
     float replayBudget;
+    readonly ReplayMark? replayMark;
 
     // There is one native window a process, so what was opened ahead of its host is the process's.
     static bool openedAhead;
@@ -44,6 +45,11 @@ public sealed class WindowHost : IDisposable
         presenter = new FramePresenter(drawLayers);
         display = RenderWorld.Of(host).Display;
         sizeRequestsApplied = display.WindowSizeRequests;
+        if (this.options.Replay is { } pace)
+        {
+            replayMark = new ReplayMark(pace);
+            drawLayers.Add(replayMark);
+        }
     }
 
     /// <summary>Drawn in order after all cameras, every frame: the user interface goes here.</summary>
@@ -201,7 +207,7 @@ public sealed class WindowHost : IDisposable
         if (options.ScreenshotPath is { } path)
         {
             presenter.CapturePath = path;
-            presenter.Present(host);
+            Present();
             ScreenshotSaved = presenter.CaptureSaved;
             if (ScreenshotSaved)
             {
@@ -251,10 +257,42 @@ public sealed class WindowHost : IDisposable
 
         replayBudget = MathF.Max(replayBudget, 0f);
         host.Presenter = presenter;
-        presenter.Present(host);
+        Present();
         if ((pace.ExitAtEnd && pace.Done()) || (pace.Done() && Raylib.IsKeyPressed(KeyboardKey.Escape)))
         {
             host.Quit();
+        }
+    }
+
+    /// <summary>
+    /// Draws the frame. A replay's recorded frames ran at the recording's screen size (its taps hit what was laid out
+    /// there): its picture is laid out for this window under the REPLAY band, shown as only a picture once it has
+    /// ended, and the recorded size and strips are put back for the frames to come.
+    /// </summary>
+    void Present()
+    {
+        if (replayMark is null || options.Replay is not { } pace)
+        {
+            presenter.Present(host);
+            return;
+        }
+
+        var ui = Engine.Ui.UiSystem.For(host);
+        var played = host.Input.ScreenSize;
+        float strip = ui.ReservedTop;
+        int width = Raylib.GetScreenWidth();
+        int height = Raylib.GetScreenHeight();
+        host.Input.ScreenSize = new Vector2(width, height);
+        ui.ReservedTop = strip + replayMark.Height(width, height);
+        ui.Inert = pace.Done();
+        try
+        {
+            presenter.Present(host);
+        }
+        finally
+        {
+            host.Input.ScreenSize = played;
+            ui.ReservedTop = strip;
         }
     }
 

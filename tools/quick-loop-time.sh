@@ -1,8 +1,9 @@
 #!/usr/bin/env bash
 # Times the quick loop (`dotnet test --filter "Category!=Windowed"` from a tree's root, its no-op build included) in
 # several trees, alternating them round by round so a change in the machine's load falls on all of them alike.
-# Each tree is built once first. Prints one line a run (wall and CPU seconds, the load average before and after, the
-# tests passed and failed) and a summary per tree: median wall and the ratio to the first tree's.
+# Each tree is built once first. Prints one line a run (wall seconds, the load average before and after, the tests
+# passed and failed) and a summary per tree: median wall and the ratio to the first tree's. (No CPU time: the test
+# hosts run under MSBuild's long-lived nodes, so a run's own accounting misses them.)
 # A figure counts only when the load average stayed under 8 on this 15-core machine: others share it.
 # Usage: tools/quick-loop-time.sh [-r ROUNDS=3] TREE [TREE...]   e.g. tools/quick-loop-time.sh /work/wt-qbase .
 set -uo pipefail
@@ -29,16 +30,14 @@ for round in $(seq 1 "$rounds"); do
     for t in "${trees[@]}"; do
         out="$(mktemp)"
         before="$(load)"
-        # GNU time's %e %U %S: wall, user and system seconds of the whole run, test hosts included.
-        /usr/bin/time -f "%e %U %S" -o "$out.time" bash -c 'cd "$1" && dotnet test --filter "Category!=Windowed" -nologo' _ "$t" >"$out" 2>&1
+        /usr/bin/time -f "%e" -o "$out.time" bash -c 'cd "$1" && dotnet test --filter "Category!=Windowed" -nologo' _ "$t" >"$out" 2>&1
         after="$(load)"
-        read -r wall user sys <"$out.time"
+        read -r wall <"$out.time"
         passed=$(grep -oE 'Passed: +[0-9]+' "$out" | awk '{s+=$2} END {print s+0}')
         failed=$(grep -oE 'Failed: +[0-9]+' "$out" | awk '{s+=$2} END {print s+0}')
-        cpu=$(awk -v u="$user" -v s="$sys" 'BEGIN {printf "%.1f", u + s}')
-        printf 'round %d  %-28s wall %6.1f s  cpu %6.1f s  load %5s -> %5s  passed %d failed %d\n' \
-            "$round" "$(basename "$t")" "$wall" "$cpu" "$before" "$after" "$passed" "$failed"
-        echo "$t $wall $cpu" >>"$results"
+        printf 'round %d  %-28s wall %6.1f s  load %6s -> %6s  passed %d failed %d\n' \
+            "$round" "$(basename "$t")" "$wall" "$before" "$after" "$passed" "$failed"
+        echo "$t $wall" >>"$results"
         rm -f "$out" "$out.time"
     done
 done

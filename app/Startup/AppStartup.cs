@@ -153,7 +153,9 @@ internal static class AppStartup
 
         if (options.Level is { } level)
         {
-            Game.Progress.LevelHandOver.Apply(Game.Progress.LevelCatalogue.ForLevel(level));
+            // Past the menu that grants a new player's coins on its first start.
+            Game.Progress.ProgressKeys.GrantStartingCash(host.Prefs);
+            Game.Frontend.LevelHandOver.Apply(Game.Progress.LevelCatalogue.ForLevel(level));
         }
 
         var monkey = options.Monkey is { } monkeySeed ? Automation.Exerciser.InputMonkey.Attach(host, monkeySeed) : null;
@@ -163,7 +165,7 @@ internal static class AppStartup
             bot.Pilot.Skill = skill;
         }
         var front = options.Autoplay && options.Level is null ? Automation.Frontend.FrontBot.Attach(host, options.Headless ? 2 : Automation.Frontend.FrontBot.WindowDwellFrames) : null;
-        using var recorder = options.AudioOut is { } audioOut ? Engine.Audio.WaveRecorder.Create(audioOut) : null;
+        using var recorder = options.AudioOut is { } audioOut ? Engine.Audio.Mixing.WaveRecorder.Create(audioOut) : null;
         Engine.Audio.AudioMixer.Of(host).Recorder = recorder;
         var runRecorder = Game.Replay.RunRecorder.Attach(host, monkey is not null ? "monkey" : bot is not null ? "bot" : "player");
         runRecorder.Library = new Game.Replay.ReplayLibrary(Path.Combine(folder, Game.Replay.ReplayLibrary.FolderName), () => host.Clock.Now);
@@ -213,7 +215,7 @@ internal static class AppStartup
     /// start (--level) does not pay for them in its load.</summary>
     static void BeginFirstScene(EngineHost host, AppOptions options)
     {
-        Game.Settings.GameSettings.ApplyStoredOnce(host);
+        Game.Frontend.SettingsStart.ApplyStoredOnce(host);
         host.Begin(options.Scene);
     }
 

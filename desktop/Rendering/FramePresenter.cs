@@ -62,6 +62,7 @@ public sealed class FramePresenter : IFramePresenter, IDisposable
         var world = RenderWorld.Of(host);
         world.Stats.BeginFrame();
         cache.BeginFrame();
+        long sent = ShaderProgram.Sent, skipped = ShaderProgram.Skipped;
         int width = Raylib.GetRenderWidth();
         int height = Raylib.GetRenderHeight();
         Raylib.BeginDrawing();
@@ -85,6 +86,8 @@ public sealed class FramePresenter : IFramePresenter, IDisposable
             PassTimes.End(DrawPass.Smoothing);
 
             world.Stats.Uploads = cache.Uploads;
+            world.Stats.UniformsSent = (int)(ShaderProgram.Sent - sent);
+            world.Stats.UniformsSkipped = (int)(ShaderProgram.Skipped - skipped);
             for (int i = 0; i < layers.Count; i++)
             {
                 DrawLayer(layers[i], host);

@@ -1,3 +1,5 @@
+using Engine.Audio.Mixing;
+
 namespace Engine.Audio;
 
 /// <summary>One playing sound as the mixer sees it: what, from where, how far in, and as mixed this frame.</summary>

@@ -80,7 +80,10 @@ public sealed record StoreWeapon
     ];
 
     /// <summary>The guns of the game the host runs: <see cref="All"/> unless the host was given others.</summary>
-    public static IReadOnlyList<StoreWeapon> For(EngineHost host) => GameState.Of(host).Weapons;
+    public static IReadOnlyList<StoreWeapon> For(EngineHost host) => GameState.Of(host).Get<IReadOnlyList<StoreWeapon>>() ?? All;
+
+    /// <summary>Gives <paramref name="host"/>'s game these guns in place of <see cref="All"/>.</summary>
+    public static void SetFor(EngineHost host, IReadOnlyList<StoreWeapon> weapons) => GameState.Of(host).Set(weapons);
 
     /// <summary>The entry of the gun in a kit slot, or null.</summary>
     public static StoreWeapon? InSlot(IReadOnlyList<StoreWeapon> table, int slot)

@@ -1,4 +1,4 @@
-namespace Engine.Audio;
+namespace Engine.Audio.Mixing;
 
 /// <summary>A delay that passes every frequency alike but smears the phase: it turns the combs' echoes into a wash.</summary>
 internal sealed class AllPassFilter

@@ -1,4 +1,4 @@
-namespace Engine.Audio;
+namespace Engine.Audio.Mixing;
 
 /// <summary>A feedback delay whose loop loses treble at each pass: the body of a reverb's tail.</summary>
 internal sealed class CombFilter

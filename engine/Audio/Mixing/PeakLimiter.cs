@@ -1,4 +1,4 @@
-namespace Engine.Audio;
+namespace Engine.Audio.Mixing;
 
 /// <summary>
 /// Keeps the mix under its ceiling: the gain drops at once to whatever the loudest sample needs and recovers

@@ -1,4 +1,4 @@
-namespace Engine.Audio;
+namespace Engine.Audio.Mixing;
 
 /// <summary>
 /// How a place answers a sound: <paramref name="Size"/> scales the reverb's delays (1 a street's width),

@@ -1,4 +1,6 @@
-namespace Engine.Audio;
+using Engine.Audio.Mixing;
+
+namespace Engine.Audio.Mixing;
 
 /// <summary>
 /// The room every effect is sent to: a slap-back echo off the nearest walls, then four damped combs and two

@@ -1,4 +1,4 @@
-namespace Engine.Audio;
+namespace Engine.Audio.Mixing;
 
 /// <summary>
 /// One voice's part in the mix: it reads its clip at its pitch, closes a low-pass with distance and walls, pans
@@ -53,7 +53,7 @@ internal sealed class VoiceRender
     /// <summary>Adds <paramref name="frames"/> samples of the voice into <paramref name="stereo"/> (interleaved) and <paramref name="room"/>.</summary>
     public void Render(SoundClip clip, bool loop, float pitch, Span<float> stereo, Span<float> room, int frames, int sampleRate)
     {
-        float targetCoefficient = TargetCutoff >= sampleRate * 0.45f ? 1f : 1f - MathF.Exp(-MathF.Tau * MathF.Max(TargetCutoff, 20f) / sampleRate);
+        float targetCoefficient = TargetCoefficient(sampleRate);
         if (!primed)
         {
             // A new voice starts where it belongs; gliding in from silence would soften every attack.
@@ -116,4 +116,39 @@ internal sealed class VoiceRender
         send = TargetSend;
         coefficient = targetCoefficient;
     }
+
+    /// <summary>
+    /// Moves on by <paramref name="frames"/> samples as <see cref="Render"/> would, making no sound: the read position
+    /// moves as far, and the glides end on their targets. The filter keeps what it last heard.
+    /// </summary>
+    public void Skip(SoundClip clip, bool loop, float pitch, int frames, int sampleRate)
+    {
+        float targetCoefficient = TargetCoefficient(sampleRate);
+        if (!primed)
+        {
+            primed = true;
+            left = TargetLeft;
+            right = TargetRight;
+            send = TargetSend;
+            coefficient = targetCoefficient;
+        }
+
+        int count = clip.Samples.Length;
+        if (count == 0 || frames <= 0)
+        {
+            return;
+        }
+
+        // In one step rather than a sample at a time: the same place to within rounding, which only a later mix hears.
+        double step = pitch * clip.SampleRate / (double)sampleRate;
+        double end = read + (step * frames);
+        read = read >= count ? read : loop ? end % count : Math.Min(end, count);
+        left = TargetLeft;
+        right = TargetRight;
+        send = TargetSend;
+        coefficient = targetCoefficient;
+    }
+
+    float TargetCoefficient(int sampleRate) =>
+        TargetCutoff >= sampleRate * 0.45f ? 1f : 1f - MathF.Exp(-MathF.Tau * MathF.Max(TargetCutoff, 20f) / sampleRate);
 }

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using Engine.Diagnostics;
 
-namespace Engine.Audio;
+namespace Engine.Audio.Mixing;
 
 /// <summary>
 /// Writes the mixer's blocks to a 16-bit stereo WAV file as they come, and finishes its header when disposed.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio.Mixing;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Hosting;
@@ -24,7 +25,7 @@ public static class MenuScene
 
     public static void Build(Scene scene)
     {
-        Game.Settings.GameSettings.ApplyStoredOnce(Runtime.Host);
+        Game.Frontend.SettingsStart.ApplyStoredOnce(Runtime.Host);
 
         // A level's room would otherwise ring on in the menu.
         AudioMixer.Of(Runtime.Host).Room = RoomAcoustics.Dry;

@@ -174,8 +174,8 @@ public class MenuMovesTests
     {
         using var front = FrontHost.AtMenu(p => p.SetInt(ProgressKeys.CurrentSniper, weapon));
         OpenStore(front);
-        var animators = front.Menu.weaponAnimators.Select(o => o.GetComponent<Animator>()!).ToArray();
-        Assert.Equal([front.Menu.pistolAnimator, front.Menu.M4Animator, front.Menu.ak47Animator, front.Menu.shotgunAnimator], front.Menu.weaponAnimators.Take(4));
+        var animators = front.Menu.WeaponAnimators.Select(o => o.GetComponent<Animator>()!).ToArray();
+        Assert.Equal([front.Menu.pistolAnimator, front.Menu.M4Animator, front.Menu.ak47Animator, front.Menu.shotgunAnimator], front.Menu.WeaponAnimators.Take(4));
 
         front.Tap("Main Canvas/Store/Fire");
 
@@ -193,7 +193,7 @@ public class MenuMovesTests
         var guns = Game.Weapons.StoreWeapon.For(front.Host);
         for (int i = 0; i < guns.Count; i++)
         {
-            var shape = front.Menu.weaponAnimators[i].Transform.Find("Shape")!.Owner.GetComponent<Engine.Rendering.MeshRenderer>()!;
+            var shape = front.Menu.WeaponAnimators[i].Transform.Find("Shape")!.Owner.GetComponent<Engine.Rendering.MeshRenderer>()!;
             Assert.Same(Kit.Visuals.WeaponMeshes.Painted(guns[i].Gun), shape.Mesh);
             Assert.Equal(Engine.Rendering.Color.White, Assert.Single(shape.Materials).Color);
         }

@@ -9,7 +9,7 @@ public static class DesertVillage
     public static AreaLayout Build(AreaBuilder a)
     {
         ArgumentNullException.ThrowIfNull(a);
-        a.Room(Engine.Audio.RoomAcoustics.OpenDesert);
+        a.Room(Engine.Audio.Mixing.RoomAcoustics.OpenDesert);
         a.Ground(170f, GroundLook.Sand).Bounds(45f, Tint.AdobeDark);
         var adobe = BuildingStyle.Adobe;
         a.Building(adobe, -21f, -10f, new Vector3(8f, 4f, 7f), 90f)

@@ -9,7 +9,7 @@ public static class ForestCamp
     public static AreaLayout Build(AreaBuilder a)
     {
         ArgumentNullException.ThrowIfNull(a);
-        a.Room(Engine.Audio.RoomAcoustics.Forest);
+        a.Room(Engine.Audio.Mixing.RoomAcoustics.Forest);
         a.Ground(170f, GroundLook.Grass).Bounds(45f, Tint.WoodDark);
         a.Building(BuildingStyle.Cabin, -22f, -24f, new Vector3(8f, 3.5f, 6f), 160f)
             .Building(BuildingStyle.Cabin, 24f, -22f, new Vector3(7f, 3.5f, 6f), 200f);

@@ -9,7 +9,7 @@ public static class IndustrialYard
     public static AreaLayout Build(AreaBuilder a)
     {
         ArgumentNullException.ThrowIfNull(a);
-        a.Room(Engine.Audio.RoomAcoustics.MetalYard);
+        a.Room(Engine.Audio.Mixing.RoomAcoustics.MetalYard);
         a.Ground(170f, GroundLook.Concrete).Bounds(45f, Tint.Steel);
         a.Building(BuildingStyle.Warehouse, 0f, -32f, new Vector3(26f, 9f, 12f), 180f)
             .Building(BuildingStyle.Warehouse, -32f, 14f, new Vector3(12f, 6f, 16f), 90f);

@@ -9,7 +9,7 @@ public static class SnowBase
     public static AreaLayout Build(AreaBuilder a)
     {
         ArgumentNullException.ThrowIfNull(a);
-        a.Room(Engine.Audio.RoomAcoustics.SnowBase);
+        a.Room(Engine.Audio.Mixing.RoomAcoustics.SnowBase);
         a.Ground(170f, GroundLook.Snow).Bounds(45f, Tint.Ice);
         var barracks = BuildingStyle.Barracks;
         a.Building(barracks, -22f, -26f, new Vector3(14f, 4f, 7f), 0f)

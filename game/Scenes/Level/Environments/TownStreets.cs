@@ -12,7 +12,7 @@ public static class TownStreets
     public static AreaLayout Build(AreaBuilder a)
     {
         ArgumentNullException.ThrowIfNull(a);
-        a.Room(Engine.Audio.RoomAcoustics.TownStreets);
+        a.Room(Engine.Audio.Mixing.RoomAcoustics.TownStreets);
         a.Ground(170f, GroundLook.Asphalt).Bounds(45f, Tint.Brick);
         var brick = BuildingStyle.Brick;
         var shop = BuildingStyle.Shop;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Audio.Mixing;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Hosting;

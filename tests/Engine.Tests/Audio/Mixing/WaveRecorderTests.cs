@@ -1,3 +1,4 @@
+using Engine.Audio.Mixing;
 using Engine.Audio;
 
 namespace Engine.Tests.Audio.Mixing;
