@@ -29,8 +29,8 @@ internal sealed class DrawBench : IBenchmarkWithArguments
     const int WarmUp = 60;
     const int FramesPerRound = 6;
     const int Rounds = 31;
-    static int Width = 1280;
-    static int Height = 720;
+    static int width = 1280;
+    static int height = 720;
 
     static readonly (string Name, int Level)[] Levels =
     [
@@ -63,7 +63,7 @@ internal sealed class DrawBench : IBenchmarkWithArguments
         if (sizeAt >= 0)
         {
             var parts = sizeAt + 1 < arguments.Count ? arguments[sizeAt + 1].Split('x') : [];
-            if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out Width) || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out Height) || Width < 64 || Height < 64)
+            if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width) || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height) || width < 64 || height < 64)
             {
                 Console.Error.WriteLine("draw: --size takes WIDTHxHEIGHT, e.g. 1920x1080");
                 return 1;
@@ -80,7 +80,7 @@ internal sealed class DrawBench : IBenchmarkWithArguments
         host.Scenes.Register(StartupScene.Definition);
         host.Scenes.Register(MenuScene.Definition);
         host.Scenes.Register(LevelScene.Definition);
-        using var window = new WindowHost(host, new WindowOptions { VSync = false, FrameLimit = 0, Title = "draw bench", Size = (Width, Height) });
+        using var window = new WindowHost(host, new WindowOptions { VSync = false, FrameLimit = 0, Title = "draw bench", Size = (width, height) });
         if (!window.Open())
         {
             Console.WriteLine("draw: no display; run it as  xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run -c Release --project bench -- draw");
@@ -121,7 +121,7 @@ internal sealed class DrawBench : IBenchmarkWithArguments
             Measure(host, name, results, KeepAlive);
         }
 
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"draw: {Width}x{Height} (vsync and frame cap off), anti-aliasing {smoothing}, {Rounds} rounds of {FramesPerRound} frames a side"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"draw: {width}x{height} (vsync and frame cap off), anti-aliasing {smoothing}, {Rounds} rounds of {FramesPerRound} frames a side"));
         foreach (var line in results)
         {
             Console.WriteLine(line);
@@ -132,7 +132,7 @@ internal sealed class DrawBench : IBenchmarkWithArguments
 
     static void KeepAlive()
     {
-        if (gamePlayManager.instance?.player is { } player)
+        if (gamePlayManager.instance?.Player is { } player)
         {
             player.HitPoints = 300f;
         }
@@ -148,7 +148,7 @@ internal sealed class DrawBench : IBenchmarkWithArguments
         }
 
         GameFrames(host, new double[WarmUp], beforeFrame);
-        var recording = FrameRecording.Capture(scene, host, new System.Numerics.Vector2(Width, Height));
+        var recording = FrameRecording.Capture(scene, host, new System.Numerics.Vector2(width, height));
         using var bare = new BareReplay(recording, Engine.Rendering.RenderWorld.Of(host));
         bare.Run(new double[WarmUp / 2]);
         if (shots is not null)

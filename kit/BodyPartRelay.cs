@@ -29,7 +29,7 @@ public class BodyPartRelay : Behaviour
     public RigidBody? Body { get; set; }
 
     /// <summary>Lights this part's piece when a shot strikes it.</summary>
-    public HitFlash? Flash { get; set; }
+    internal HitFlash? Flash { get; set; }
 
     /// <summary>Every hit on this part: player bullets, enemy fire and blasts.</summary>
     public virtual void ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, Transform? attacker, bool isPlayer, bool isExplosion)
@@ -50,7 +50,7 @@ public class BodyPartRelay : Behaviour
     }
 
     /// <summary>What a hit of <paramref name="damage"/> takes off the enemy: player hits scaled by the part, others not.</summary>
-    public virtual float DamageFor(float damage, bool isPlayer) => isPlayer ? damage * DamageMultiplier : damage;
+    internal virtual float DamageFor(float damage, bool isPlayer) => isPlayer ? damage * DamageMultiplier : damage;
 
     protected override void Awake()
     {

@@ -109,48 +109,48 @@ public sealed class EnemyController : Behaviour
     public SoldierGun? Gun => gun;
 
     /// <summary>Where the soldier looks from; its own position plus eye height when not set.</summary>
-    public Transform? Eyes { get; set; }
+    internal Transform? Eyes { get; set; }
 
     public float WalkSpeed { get; set; } = 2.1f;
 
-    public float RunSpeed { get; set; } = 4.4f;
+    internal float RunSpeed { get; set; } = 4.4f;
 
-    public float SightRange { get; set; } = 40f;
+    internal float SightRange { get; set; } = 40f;
 
     /// <summary>Full width of the view cone, in degrees.</summary>
-    public float SightAngle { get; set; } = 120f;
+    internal float SightAngle { get; set; } = 120f;
 
     /// <summary>Within this distance the player is noticed whatever way the soldier faces.</summary>
-    public float CloseRange { get; set; } = 4.5f;
+    internal float CloseRange { get; set; } = 4.5f;
 
     /// <summary>Seconds the player's last seen place is kept after losing sight.</summary>
-    public float MemoryTime { get; set; } = 6f;
+    internal float MemoryTime { get; set; } = 6f;
 
     /// <summary>Seconds spent looking around a searched place.</summary>
-    public float SearchTime { get; set; } = 4f;
+    internal float SearchTime { get; set; } = 4f;
 
     /// <summary>Distance the soldier likes to fight from.</summary>
-    public float PreferredRange { get; set; } = 13f;
+    internal float PreferredRange { get; set; } = 13f;
 
-    public float ShotRange { get; set; } = 70f;
+    internal float ShotRange { get; set; } = 70f;
 
     public EnemyState State { get; private set; } = EnemyState.Idle;
 
     public bool CanSeePlayer { get; private set; }
 
-    public Vector3 LastSeenPosition { get; private set; }
+    internal Vector3 LastSeenPosition { get; private set; }
 
     /// <summary>Seconds of continuous sight of the player.</summary>
-    public float SeenFor => seenFor;
+    internal float SeenFor => seenFor;
 
     /// <summary>Seconds of sight needed before the first shot, drawn at each first sight.</summary>
-    public float ReactionDelay => reactionNeeded;
+    internal float ReactionDelay => reactionNeeded;
 
     /// <summary>How many times this soldier has spotted the player afresh (each one a call-out and a tell).</summary>
-    public int Spottings { get; private set; }
+    internal int Spottings { get; private set; }
 
     /// <summary>Game time of the last fresh spotting.</summary>
-    public double SpottedAt { get; private set; } = double.NegativeInfinity;
+    internal double SpottedAt { get; private set; } = double.NegativeInfinity;
 
     /// <summary>This soldier's numbers at its level and difficulty.</summary>
     public SoldierNumbers Numbers
@@ -192,7 +192,7 @@ public sealed class EnemyController : Behaviour
 
     SoldierNumbers numbers;
 
-    public Vector3 EyePosition => Eyes?.Position ?? (Transform.Position + new Vector3(0f, 1.6f, 0f));
+    internal Vector3 EyePosition => Eyes?.Position ?? (Transform.Position + new Vector3(0f, 1.6f, 0f));
 
     /// <summary>Orders the soldier to a place, running or walking.</summary>
     public void GoTo(Vector3 position, bool run)
@@ -208,7 +208,7 @@ public sealed class EnemyController : Behaviour
     }
 
     /// <summary>A shot rang out or a squadmate called out nearby: go and look there; a fighter that lost sight goes there.</summary>
-    public void HearGunfire(Vector3 position)
+    internal void HearGunfire(Vector3 position)
     {
         if (State == EnemyState.Dead)
         {
@@ -741,7 +741,7 @@ public sealed class EnemyController : Behaviour
     }
 
     /// <summary>Whether the player is in sight now: in the view cone and range, or close by, with nothing in between.</summary>
-    public bool Sees(ShooterPlayer player)
+    internal bool Sees(ShooterPlayer player)
     {
         ArgumentNullException.ThrowIfNull(player);
         Vector3 eye = EyePosition;

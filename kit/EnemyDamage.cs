@@ -16,29 +16,29 @@ public class EnemyDamage : Behaviour
     public float HitPoints { get; set; } = 100f;
 
     /// <summary>Probability, 0 to 1, that this enemy's death slows time.</summary>
-    public float SlowMotionChance { get; set; }
+    internal float SlowMotionChance { get; set; }
 
-    public float SlowMotionTime { get; set; } = 0.9f;
+    internal float SlowMotionTime { get; set; } = 0.9f;
 
     /// <summary>The item left where the enemy dies.</summary>
     public ObjectTemplate? DropItem { get; set; }
 
     /// <summary>Seconds of game time the corpse stays.</summary>
-    public float CorpseLifetime { get; set; } = 20f;
+    internal float CorpseLifetime { get; set; } = 20f;
 
-    public EnemyController? Controller { get; set; }
+    internal EnemyController? Controller { get; set; }
 
     public bool IsDead => dead;
 
     /// <summary>How the last hit came, for the fall.</summary>
-    public Vector3 LastHitDirection { get; private set; }
+    internal Vector3 LastHitDirection { get; private set; }
 
-    public Vector3 LastAttackerPosition { get; private set; }
+    internal Vector3 LastAttackerPosition { get; private set; }
 
-    public bool LastHitWasExplosion { get; private set; }
+    internal bool LastHitWasExplosion { get; private set; }
 
     /// <summary>Raised once, after the death report, when the hit points reach 0 or below.</summary>
-    public event Action<EnemyDamage>? Died;
+    internal event Action<EnemyDamage>? Died;
 
     /// <summary>A hit on the enemy. Ignored once the hit points are at 0 or below.</summary>
     public void ApplyDamage(float damage, Vector3 direction, Vector3 attackerPosition, Transform? attacker, bool isPlayer, bool isExplosion, RigidBody? hitBody, float force)

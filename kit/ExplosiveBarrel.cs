@@ -20,34 +20,34 @@ public sealed class ExplosiveBarrel : Behaviour
     readonly List<EnemyDamage> struck = new();
     readonly List<Collider> own = new();
 
-    public float HitPoints { get; set; } = 30f;
+    internal float HitPoints { get; set; } = 30f;
 
-    public float BlastRadius { get; set; } = 7f;
+    internal float BlastRadius { get; set; } = 7f;
 
     /// <summary>Damage at the centre to the player and to enemies.</summary>
     public float PlayerDamage { get; set; } = 120f;
 
-    public float EnemyDamage { get; set; } = 260f;
+    internal float EnemyDamage { get; set; } = 260f;
 
     /// <summary>Seconds before a barrel caught in a blast goes off itself.</summary>
-    public float ChainDelay { get; set; } = 0.18f;
+    internal float ChainDelay { get; set; } = 0.18f;
 
-    public bool HasExploded { get; private set; }
+    internal bool HasExploded { get; private set; }
 
-    public ParticleEmitter? Fire { get; set; }
+    internal ParticleEmitter? Fire { get; set; }
 
-    public ParticleEmitter? Smoke { get; set; }
+    internal ParticleEmitter? Smoke { get; set; }
 
     /// <summary>The barrel's visible body, hidden once it has gone off.</summary>
-    public SceneObject? Body { get; set; }
+    internal SceneObject? Body { get; set; }
 
-    public event Action<ExplosiveBarrel>? Exploded;
+    internal event Action<ExplosiveBarrel>? Exploded;
 
     /// <summary>The damage a target at <paramref name="distance"/> takes from a blast of <paramref name="centre"/> damage.</summary>
     public float Falloff(float centre, float distance) =>
         distance >= BlastRadius ? 0f : centre * (1f - (MathF.Max(distance - 0.5f, 0f) / (BlastRadius - 0.5f)));
 
-    public void TakeDamage(float amount)
+    internal void TakeDamage(float amount)
     {
         if (HasExploded || amount <= 0f)
         {

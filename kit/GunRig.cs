@@ -10,7 +10,7 @@ namespace Kit;
 /// through a reload, a spent case on each shot; and the pose of the whole gun through the reload, which the weapon
 /// sway adds in. Points are in the model's space.
 /// </summary>
-public sealed class GunRig : Behaviour
+internal sealed class GunRig : Behaviour
 {
     const float SlideTravel = 0.028f;
     const float PumpTravel = 0.075f;

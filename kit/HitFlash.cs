@@ -8,7 +8,7 @@ namespace Kit;
 /// A short bright flash on the piece of a soldier that a shot struck (the upper body for head and torso, else the
 /// limb), so a hit reads where it landed; a killing hit leaves the body to the death look.
 /// </summary>
-public sealed class HitFlash : Behaviour
+internal sealed class HitFlash : Behaviour
 {
     /// <summary>Seconds a struck piece stays lit.</summary>
     public const float FlashSeconds = 0.08f;

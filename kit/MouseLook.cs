@@ -27,17 +27,17 @@ public sealed class MouseLook : Behaviour
     /// <summary>A factor on the controls' look axes, from the player's settings.</summary>
     public float StickSensitivity => KitSettings.StickSensitivity.Read(Host.Prefs);
 
-    public bool InvertY => KitSettings.InvertY.IsOn(Host.Prefs);
+    internal bool InvertY => KitSettings.InvertY.IsOn(Host.Prefs);
 
     /// <summary>Seconds over which mouse movement is smoothed; 0 turns smoothing off.</summary>
-    public float Smoothing { get; set; }
+    internal float Smoothing { get; set; }
 
-    public float MinPitch { get; set; } = -85f;
+    internal float MinPitch { get; set; } = -85f;
 
-    public float MaxPitch { get; set; } = 85f;
+    internal float MaxPitch { get; set; } = 85f;
 
     /// <summary>The object that pitches (the head holding the cameras).</summary>
-    public Transform? PitchPivot { get; set; }
+    internal Transform? PitchPivot { get; set; }
 
     /// <summary>Heading in degrees; 0 looks along −Z.</summary>
     public float Yaw { get; set; }
@@ -52,7 +52,7 @@ public sealed class MouseLook : Behaviour
     public Vector2 KickTravel { get; private set; }
 
     /// <summary>Kicks the view up (and sideways); part of the climb comes back by itself.</summary>
-    public void AddRecoil(float up, float sideways, float returnShare)
+    internal void AddRecoil(float up, float sideways, float returnShare)
     {
         float before = Pitch;
         Pitch = Math.Clamp(Pitch + up, MinPitch, MaxPitch);

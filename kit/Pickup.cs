@@ -18,16 +18,16 @@ public abstract class Pickup : Behaviour
     public ShooterPlayer? Toucher => inside;
 
     /// <summary>Gives the item's effect; false when the player has no use for it now (it then stays).</summary>
-    public abstract bool Give(ShooterPlayer player);
+    internal abstract bool Give(ShooterPlayer player);
 
     /// <summary>Whether <see cref="Give"/> would do something now, without doing it: what the take prompt asks.</summary>
-    public abstract bool Wanted(ShooterPlayer player);
+    internal abstract bool Wanted(ShooterPlayer player);
 
     /// <summary>The short line shown when taken.</summary>
-    public abstract string Notice { get; }
+    internal abstract string Notice { get; }
 
     /// <summary>Takes the item: its effect, a sound and a notice, and the item goes.</summary>
-    public bool Take(ShooterPlayer player)
+    internal bool Take(ShooterPlayer player)
     {
         ArgumentNullException.ThrowIfNull(player);
         if (IsDestroyed || Owner.IsDestroyed || !Give(player))

@@ -5,7 +5,7 @@ using Engine.Hosting;
 namespace Kit;
 
 /// <summary>Puts a dropped item on the ground below a point.</summary>
-public static class PickupDrop
+internal static class PickupDrop
 {
     public static SceneObject Place(EngineHost host, ObjectTemplate template, Vector3 near)
     {

@@ -14,15 +14,15 @@ public sealed class PlayerView : Behaviour
     float shake;
     Vector3 restPosition;
 
-    public ShooterPlayer? Player { get; set; }
+    internal ShooterPlayer? Player { get; set; }
 
     /// <summary>Field of view when not aiming, from the player's settings.</summary>
-    public float FieldOfView => KitSettings.FieldOfView.Read(Host.Prefs);
+    internal float FieldOfView => KitSettings.FieldOfView.Read(Host.Prefs);
 
     /// <summary>Field of view while aiming; the weapon in hand sets it.</summary>
-    public float AimFieldOfView { get; set; } = 50f;
+    internal float AimFieldOfView { get; set; } = 50f;
 
-    public bool Aiming { get; set; }
+    internal bool Aiming { get; set; }
 
     /// <summary>The field of view applied now.</summary>
     public float CurrentFieldOfView { get; private set; } = KitSettings.DefaultFieldOfView;

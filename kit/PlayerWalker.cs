@@ -21,50 +21,50 @@ public sealed class PlayerWalker : Behaviour
     float stepTimer;
     float standHeight;
 
-    public float WalkSpeed { get; set; } = 4.6f;
+    internal float WalkSpeed { get; set; } = 4.6f;
 
-    public float SprintSpeed { get; set; } = 6.8f;
+    internal float SprintSpeed { get; set; } = 6.8f;
 
-    public float CrouchSpeed { get; set; } = 2.3f;
+    internal float CrouchSpeed { get; set; } = 2.3f;
 
-    public float AimSpeedFactor { get; set; } = 0.6f;
+    internal float AimSpeedFactor { get; set; } = 0.6f;
 
-    public float JumpSpeed { get; set; } = 5.4f;
+    internal float JumpSpeed { get; set; } = 5.4f;
 
-    public float Gravity { get; set; } = 17f;
+    internal float Gravity { get; set; } = 17f;
 
     /// <summary>Falls faster than this (m/s) hurt on landing.</summary>
-    public float SafeFallSpeed { get; set; } = 12f;
+    internal float SafeFallSpeed { get; set; } = 12f;
 
-    public float FallDamagePerSpeed { get; set; } = 14f;
+    internal float FallDamagePerSpeed { get; set; } = 14f;
 
-    public float CrouchHeight { get; set; } = 1.1f;
+    internal float CrouchHeight { get; set; } = 1.1f;
 
     /// <summary>Eye height above the feet, standing and crouched.</summary>
-    public float EyeHeight { get; set; } = 1.62f;
+    internal float EyeHeight { get; set; } = 1.62f;
 
-    public float CrouchEyeHeight { get; set; } = 0.95f;
+    internal float CrouchEyeHeight { get; set; } = 0.95f;
 
     /// <summary>The object the eyes sit on (the look pivot); raised and lowered with crouching.</summary>
-    public Transform? Head { get; set; }
+    internal Transform? Head { get; set; }
 
     /// <summary>Set by the game to stop a sprint; sprinting waits until sprint is released and asked again.</summary>
     public bool CancelSprint { get; set; }
 
-    public bool IsSprinting { get; private set; }
+    internal bool IsSprinting { get; private set; }
 
-    public bool IsCrouching { get; private set; }
+    internal bool IsCrouching { get; private set; }
 
     public bool IsGrounded => mover?.IsGrounded ?? false;
 
     /// <summary>Ground speed of the last move, metres per second.</summary>
-    public float Speed { get; private set; }
+    internal float Speed { get; private set; }
 
     /// <summary>Seconds the player has stood still (ground speed under half a metre a second).</summary>
-    public float StillFor { get; private set; }
+    internal float StillFor { get; private set; }
 
     /// <summary>0 to 1: how much the player moved lately, for weapon bob and spread.</summary>
-    public float MoveAmount { get; private set; }
+    internal float MoveAmount { get; private set; }
 
     protected override void Awake()
     {

@@ -46,11 +46,11 @@ public sealed class ShooterPlayer : Behaviour
 
     public ICameraHold? CameraHold { get; set; }
 
-    public bool CameraHeld => CameraHold?.HoldsCamera == true;
+    internal bool CameraHeld => CameraHold?.HoldsCamera == true;
 
     public PlayerWalker? Walker { get; set; }
 
-    public MouseLook? Look { get; set; }
+    internal MouseLook? Look { get; set; }
 
     public WeaponBelt? Weapons { get; set; }
 
@@ -64,10 +64,10 @@ public sealed class ShooterPlayer : Behaviour
     public SlowMotion SlowMotion => slowMotion;
 
     /// <summary>1 right after a hit, fading to 0: the red screen flash.</summary>
-    public float HurtFlash { get; private set; }
+    internal float HurtFlash { get; private set; }
 
     /// <summary>Where the last damage came from, for the direction hint.</summary>
-    public Vector3 LastDamageSource { get; private set; }
+    internal Vector3 LastDamageSource { get; private set; }
 
     /// <summary>Real seconds the direction hint has left.</summary>
     public float HintLeft { get; private set; }
@@ -87,9 +87,9 @@ public sealed class ShooterPlayer : Behaviour
     /// <summary>The one of four sides the hint shows for <see cref="HintAngle"/>: the nearest quarter.</summary>
     public Visuals.DamageSide HintSide => Visuals.DamageArrow.SideOf(HintAngle);
 
-    public string Notice { get; private set; } = "";
+    internal string Notice { get; private set; } = "";
 
-    public float NoticeLeft { get; private set; }
+    internal float NoticeLeft { get; private set; }
 
     /// <summary>Real seconds the hit marker has left, and whether it marks a kill.</summary>
     public float HitMarkerLeft { get; private set; }
@@ -97,7 +97,7 @@ public sealed class ShooterPlayer : Behaviour
     public bool HitMarkerKill { get; private set; }
 
     /// <summary>Raised once when the hit points first reach 0 or below.</summary>
-    public event Action<ShooterPlayer>? Died;
+    internal event Action<ShooterPlayer>? Died;
 
     /// <summary>Raised on every hit the player takes: amount and source position.</summary>
     public event Action<float, Vector3>? Hurt;
@@ -106,7 +106,7 @@ public sealed class ShooterPlayer : Behaviour
     public Transform Eye => WorldCamera?.Transform ?? Transform;
 
     /// <summary>Takes damage from enemy fire, a blast or a fall.</summary>
-    public void TakeDamage(float amount, Vector3 source)
+    internal void TakeDamage(float amount, Vector3 source)
     {
         if (amount <= 0f || IsDead)
         {
@@ -126,7 +126,7 @@ public sealed class ShooterPlayer : Behaviour
         }
     }
 
-    public void Heal(float amount)
+    internal void Heal(float amount)
     {
         HitPoints = MathF.Min(MaxHitPoints, HitPoints + amount);
     }
@@ -134,13 +134,13 @@ public sealed class ShooterPlayer : Behaviour
     /// <summary>Slows game time for <paramref name="duration"/> real seconds.</summary>
     public void StartSlowMotion(float duration) => slowMotion.Start(Clock, duration);
 
-    public void ShowNotice(string text, float seconds = 2f)
+    internal void ShowNotice(string text, float seconds = 2f)
     {
         Notice = text;
         NoticeLeft = seconds;
     }
 
-    public void ShowHitMarker(bool kill)
+    internal void ShowHitMarker(bool kill)
     {
         HitMarkerLeft = 0.25f;
         HitMarkerKill = kill;

@@ -61,7 +61,7 @@ public sealed class ShooterWorld : IEngineSystem
 
     /// <summary>A shot was heard at <paramref name="position"/>: enemies within <paramref name="radius"/> go and look
     /// where each of them makes it out to be (see <see cref="HeardPlace"/>).</summary>
-    public void ReportGunfire(Vector3 position, float radius)
+    internal void ReportGunfire(Vector3 position, float radius)
     {
         float reach = radius * radius;
         for (int i = 0; i < enemies.Count; i++)
@@ -104,7 +104,7 @@ public sealed class ShooterWorld : IEngineSystem
     /// Where an ear at <paramref name="ear"/> places a shot fired at <paramref name="shot"/>: somewhere on the ground
     /// round it, within <see cref="HeardError"/> of it, so a far shot, or one behind walls, is only roughly placed.
     /// </summary>
-    public Vector3 HeardPlace(Vector3 ear, Vector3 shot)
+    internal Vector3 HeardPlace(Vector3 ear, Vector3 shot)
     {
         float off = HeardError(Vector3.Distance(ear, shot), WallsBetween(ear, shot)) * MathF.Sqrt(host.Random.Value);
         float angle = host.Random.Range(0f, 2f * MathF.PI);
@@ -112,11 +112,11 @@ public sealed class ShooterWorld : IEngineSystem
     }
 
     /// <summary>The most metres a heard shot is placed off, <paramref name="distance"/> metres away behind <paramref name="wallCount"/> walls.</summary>
-    public static float HeardError(float distance, int wallCount) =>
+    internal static float HeardError(float distance, int wallCount) =>
         (HeardErrorShare * distance) + (HeardErrorPerWall * Math.Clamp(wallCount, 0, MostWallsHeard));
 
     /// <summary>Walls (and other scenery) between two points, up to <see cref="MostWallsHeard"/>.</summary>
-    public int WallsBetween(Vector3 from, Vector3 to)
+    internal int WallsBetween(Vector3 from, Vector3 to)
     {
         var d = to - from;
         float distance = d.Length();
@@ -142,7 +142,7 @@ public sealed class ShooterWorld : IEngineSystem
     /// A soldier spotted the player at <paramref name="playerAt"/> and called it out: the others within
     /// <paramref name="radius"/> go and look there.
     /// </summary>
-    public void ReportCallOut(EnemyController caller, Vector3 playerAt, float radius)
+    internal void ReportCallOut(EnemyController caller, Vector3 playerAt, float radius)
     {
         ArgumentNullException.ThrowIfNull(caller);
         float reach = radius * radius;

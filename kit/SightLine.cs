@@ -6,7 +6,7 @@ namespace Kit;
 /// <summary>Whether scenery stands between two points: people, pickups and triggers let the line through.</summary>
 public static class SightLine
 {
-    public static bool Clear(PhysicsWorld physics, Vector3 from, Vector3 to)
+    internal static bool Clear(PhysicsWorld physics, Vector3 from, Vector3 to)
     {
         ArgumentNullException.ThrowIfNull(physics);
         var line = to - from;

@@ -9,7 +9,7 @@ namespace Kit;
 public sealed class SlowMotion
 {
     /// <summary>Share of the game's speed kept while slowed.</summary>
-    public float Factor { get; set; } = 0.3f;
+    internal float Factor { get; set; } = 0.3f;
 
     public bool IsActive { get; private set; }
 
@@ -17,7 +17,7 @@ public sealed class SlowMotion
     float slowScale;
     double endsAt;
 
-    public void Start(GameClock clock, float duration)
+    internal void Start(GameClock clock, float duration)
     {
         ArgumentNullException.ThrowIfNull(clock);
         if (duration <= 0f)
@@ -42,7 +42,7 @@ public sealed class SlowMotion
     }
 
     /// <summary>Called every frame, whatever the scale.</summary>
-    public void Tick(GameClock clock)
+    internal void Tick(GameClock clock)
     {
         ArgumentNullException.ThrowIfNull(clock);
         if (!IsActive)

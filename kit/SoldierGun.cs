@@ -16,18 +16,18 @@ public sealed class SoldierGun : Behaviour
     double flashUntil;
 
     /// <summary>Where shots leave the barrel; the eyes when not set.</summary>
-    public Transform? Muzzle { get; set; }
+    internal Transform? Muzzle { get; set; }
 
     /// <summary>Shown for a moment at each shot.</summary>
-    public SceneObject? Flash { get; set; }
+    internal SceneObject? Flash { get; set; }
 
     /// <summary>The gun it carries, for its report.</summary>
-    public WeaponStats Gun { get; set; } = WeaponCatalog.Ak47;
+    internal WeaponStats Gun { get; set; } = WeaponCatalog.Ak47;
 
     /// <summary>Shots fired so far, and how many hit the player.</summary>
-    public int ShotsFired { get; private set; }
+    internal int ShotsFired { get; private set; }
 
-    public int ShotsHit { get; private set; }
+    internal int ShotsHit { get; private set; }
 
     /// <summary>Called each frame while fighting: fires when <paramref name="allowed"/> and the burst rhythm says so.</summary>
     internal void Engage(ShooterPlayer player, EnemyController soldier, bool allowed, double now)
@@ -79,7 +79,7 @@ public sealed class SoldierGun : Behaviour
     const double TurnWaitSeconds = 0.25;
 
     /// <summary>Misses that passed within <see cref="NearMissMetres"/> of the player's head.</summary>
-    public int NearMisses { get; private set; }
+    internal int NearMisses { get; private set; }
 
     /// <summary>In the middle of a burst: shots left to fire in it.</summary>
     public bool InBurst => burstLeft > 0;
@@ -88,7 +88,7 @@ public sealed class SoldierGun : Behaviour
     public const float FlashSeconds = 0.07f;
 
     /// <summary>Where on the player a soldier aims, above the feet: the chest, lower when crouched.</summary>
-    public static float AimHeight(ShooterPlayer player) => player?.Walker is { IsCrouching: true } ? 0.7f : 1.2f;
+    internal static float AimHeight(ShooterPlayer player) => player?.Walker is { IsCrouching: true } ? 0.7f : 1.2f;
 
     /// <summary>One shot at the player: true when it hit.</summary>
     public bool Shoot(ShooterPlayer player, EnemyController soldier, double now)

@@ -72,7 +72,7 @@ public sealed class SoundCaptions : IEngineSystem
     }
 
     /// <summary>A sound was made at <paramref name="at"/>; captioned if captions are on and it is one the player should be told of.</summary>
-    public void Report(CaptionSound kind, Vector3 at)
+    internal void Report(CaptionSound kind, Vector3 at)
     {
         var eye = ShooterWorld.Of(host).Player?.WorldCamera;
         if (!Enabled || eye is null)
@@ -97,7 +97,7 @@ public sealed class SoundCaptions : IEngineSystem
     }
 
     /// <summary>Where a sound is from the listener, in the plane: ahead, right, behind or left, by quarters.</summary>
-    public static CaptionSide Side(Vector3 offset, Vector3 forward, Vector3 right)
+    internal static CaptionSide Side(Vector3 offset, Vector3 forward, Vector3 right)
     {
         float ahead = Vector3.Dot(offset, Flat(forward));
         float side = Vector3.Dot(offset, Flat(right));

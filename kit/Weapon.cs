@@ -28,7 +28,7 @@ public class Weapon : Behaviour
     public bool IsReloading { get; private set; }
 
     /// <summary>Spread added by firing on, in degrees.</summary>
-    public float BloomNow => bloom;
+    internal float BloomNow => bloom;
 
     /// <summary>The bullet-camera bullet this weapon may launch; a setting the kit itself does not read.</summary>
     public ObjectTemplate? Bullet { get; set; }
@@ -37,7 +37,7 @@ public class Weapon : Behaviour
     public Transform? BulletPosition { get; set; }
 
     /// <summary>A lighter bullet that only flies to the impact point.</summary>
-    public ObjectTemplate? SimpleBullet { get; set; }
+    internal ObjectTemplate? SimpleBullet { get; set; }
 
     /// <summary>Raised after each shot.</summary>
     public event Action<Weapon>? Fired;
@@ -51,7 +51,7 @@ public class Weapon : Behaviour
 
     /// <summary>The game calls this on every enemy death; the kit gives it no effect.</summary>
 #pragma warning disable CA1822 // An instance hook the game calls on a weapon it holds.
-    public void ShowAction()
+    internal void ShowAction()
     {
     }
 #pragma warning restore CA1822
@@ -60,7 +60,7 @@ public class Weapon : Behaviour
     protected internal virtual void SeeEnemyHit(EnemyHitPreview preview) => BeforeEnemyHit?.Invoke(this, preview);
 
     /// <summary>Fills the magazine and the starting reserve.</summary>
-    public void Arm()
+    internal void Arm()
     {
         Magazine = Stats.MagazineSize;
         Reserve = Stats.StartReserve;
@@ -68,7 +68,7 @@ public class Weapon : Behaviour
     }
 
     /// <summary>Gives rounds into the reserve up to its cap; returns how many fitted.</summary>
-    public int AddAmmo(int rounds)
+    internal int AddAmmo(int rounds)
     {
         int room = Math.Max(0, Stats.MaxReserve - Reserve);
         int given = Math.Clamp(rounds, 0, room);
@@ -76,7 +76,7 @@ public class Weapon : Behaviour
         return given;
     }
 
-    public bool CanShoot(double now) => HasWeapon && !IsReloading && Magazine > 0 && now >= nextShotAt;
+    internal bool CanShoot(double now) => HasWeapon && !IsReloading && Magazine > 0 && now >= nextShotAt;
 
     public bool ReadyForShot(double now) => now >= nextShotAt;
 
@@ -93,7 +93,7 @@ public class Weapon : Behaviour
     internal void Hold(double until) => nextShotAt = Math.Max(nextShotAt, until);
 
     /// <summary>Starts a reload when there is room in the magazine and rounds in reserve.</summary>
-    public bool StartReload(double now)
+    internal bool StartReload(double now)
     {
         if (IsReloading || !HasWeapon || Magazine >= Stats.MagazineSize || Reserve <= 0)
         {
@@ -106,10 +106,10 @@ public class Weapon : Behaviour
     }
 
     /// <summary>0 to 1 through the reload under way.</summary>
-    public float ReloadProgress(double now) =>
+    internal float ReloadProgress(double now) =>
         IsReloading ? Math.Clamp(1f - (float)((reloadEndsAt - now) / Stats.ReloadTime), 0f, 1f) : 0f;
 
-    public void CancelReload() => IsReloading = false;
+    internal void CancelReload() => IsReloading = false;
 
     /// <summary>Advances timers: finishes a reload, lets bloom fade.</summary>
     internal void Tick(double now, float dt, bool firing)

@@ -37,7 +37,7 @@ public sealed class WeaponBelt : Behaviour
     int shotsHeard;
     AudioSource? reloadSound;
 
-    public float DrawTime { get; set; } = 0.35f;
+    internal float DrawTime { get; set; } = 0.35f;
 
     public bool IsDrawing => Clock.PreciseTime < drawnAt;
 
@@ -45,11 +45,11 @@ public sealed class WeaponBelt : Behaviour
     public WeaponSway? Sway { get; set; }
 
     /// <summary>Pellets of the last shot that hit an enemy, and whether one killed.</summary>
-    public ShotOutcome LastOutcome { get; private set; }
+    internal ShotOutcome LastOutcome { get; private set; }
 
-    public event Action<Weapon>? Switched;
+    internal event Action<Weapon>? Switched;
 
-    public void Add(Weapon weapon)
+    internal void Add(Weapon weapon)
     {
         ArgumentNullException.ThrowIfNull(weapon);
         weapons.Add(weapon);
@@ -70,7 +70,7 @@ public sealed class WeaponBelt : Behaviour
     }
 
     /// <summary>The first weapon of the list, by slot, that the player does not have.</summary>
-    public Weapon? FirstLacking()
+    internal Weapon? FirstLacking()
     {
         Weapon? best = null;
         foreach (var w in weapons)
@@ -148,7 +148,7 @@ public sealed class WeaponBelt : Behaviour
     }
 
     /// <summary>Draws the next held weapon up the slots, wrapping round; the previous one with <paramref name="step"/> −1.</summary>
-    public bool SelectNext(int step = 1)
+    internal bool SelectNext(int step = 1)
     {
         for (int offset = 1; offset <= 10; offset++)
         {
@@ -312,7 +312,7 @@ public sealed class WeaponBelt : Behaviour
     }
 
     /// <summary>The spread of the next shot: the weapon's, widened by moving, jumping and firing on, narrowed by crouching.</summary>
-    public float CurrentSpread(Weapon weapon, bool aiming)
+    internal float CurrentSpread(Weapon weapon, bool aiming)
     {
         ArgumentNullException.ThrowIfNull(weapon);
         var stats = weapon.Stats;

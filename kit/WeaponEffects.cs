@@ -16,25 +16,25 @@ public sealed class WeaponEffects : Behaviour
     /// <summary>The object placed where the last shot hit.</summary>
     public SceneObject? ImpactObject { get; set; }
 
-    public ParticleEmitter? Blood { get; set; }
+    internal ParticleEmitter? Blood { get; set; }
 
-    public ParticleEmitter? Dust { get; set; }
+    internal ParticleEmitter? Dust { get; set; }
 
-    public ParticleEmitter? Chips { get; set; }
+    internal ParticleEmitter? Chips { get; set; }
 
-    public ParticleEmitter? Sparks { get; set; }
+    internal ParticleEmitter? Sparks { get; set; }
 
-    public ParticleEmitter? SnowPuff { get; set; }
+    internal ParticleEmitter? SnowPuff { get; set; }
 
     /// <summary>The holes and scorches shots and blasts leave.</summary>
-    public ImpactMarks? Marks { get; set; }
+    internal ImpactMarks? Marks { get; set; }
 
-    public int BloodCount { get; set; } = 14;
+    internal int BloodCount { get; set; } = 14;
 
-    public int DustCount { get; set; } = 8;
+    internal int DustCount { get; set; } = 8;
 
     /// <summary>Moves the impact object to the hit and emits blood or dust along the surface normal.</summary>
-    public void ShowImpact(Vector3 point, Vector3 normal, bool flesh)
+    internal void ShowImpact(Vector3 point, Vector3 normal, bool flesh)
     {
         PlaceImpact(point);
         if (flesh)
@@ -51,7 +51,7 @@ public sealed class WeaponEffects : Behaviour
     }
 
     /// <summary>Moves the impact object to where a shot struck, before its damage lands.</summary>
-    public void PlaceImpact(Vector3 point)
+    internal void PlaceImpact(Vector3 point)
     {
         if (ImpactObject is not null && !ImpactObject.IsDestroyed)
         {
@@ -60,7 +60,7 @@ public sealed class WeaponEffects : Behaviour
     }
 
     /// <summary>Dust where a shot struck that was not the player's (the impact object stays where it is).</summary>
-    public void ShowDust(Vector3 point, Vector3 normal)
+    internal void ShowDust(Vector3 point, Vector3 normal)
     {
         if (Dust is not null && !Dust.IsDestroyed)
         {
@@ -70,7 +70,7 @@ public sealed class WeaponEffects : Behaviour
     }
 
     /// <summary>A shot into scenery: a hole where it struck and what the surface throws up, by what the collider is made of.</summary>
-    public void ShowSceneryHit(Vector3 point, Vector3 normal, Collider collider, int count)
+    internal void ShowSceneryHit(Vector3 point, Vector3 normal, Collider collider, int count)
     {
         ArgumentNullException.ThrowIfNull(collider);
         var material = collider.GetComponentInParent<SurfaceTag>()?.Material ?? HitMaterial.Dust;
@@ -95,7 +95,7 @@ public sealed class WeaponEffects : Behaviour
     }
 
     /// <summary>What a shot into that material sounds like.</summary>
-    public static string ImpactSound(HitMaterial material) => material switch
+    internal static string ImpactSound(HitMaterial material) => material switch
     {
         HitMaterial.Stone => SoundNames.ImpactStone,
         HitMaterial.Chips => SoundNames.ImpactWood,
@@ -105,7 +105,7 @@ public sealed class WeaponEffects : Behaviour
     };
 
     /// <summary>A burnt patch on the ground under a blast.</summary>
-    public void LayScorch(Vector3 ground)
+    internal void LayScorch(Vector3 ground)
     {
         if (Marks is { IsDestroyed: false })
         {

@@ -43,10 +43,10 @@ public sealed class WeaponSway : Behaviour
     float aimPitch;
     Vector3 aimed;
 
-    public ShooterPlayer? Player { get; set; }
+    internal ShooterPlayer? Player { get; set; }
 
     /// <summary>The weapon whose model is up now (the old one while it is lowered in a switch).</summary>
-    public Weapon? Shown { get; private set; }
+    internal Weapon? Shown { get; private set; }
 
     /// <summary>
     /// Moves the hip pose in the weapon view by shares of the picture's height (positive to the right and up), to
@@ -55,7 +55,7 @@ public sealed class WeaponSway : Behaviour
     public Vector2 HipShift { get; set; }
 
     /// <summary>The kick of a shot, 1 for the weapon's full kick from the hip.</summary>
-    public void Kick(float strength)
+    internal void Kick(float strength)
     {
         var h = rig?.Handling ?? WeaponHandling.M4;
         float side = random.Range(-1f, 1f);
@@ -66,7 +66,7 @@ public sealed class WeaponSway : Behaviour
     /// Puts <paramref name="next"/> in hand: the gun up now (<paramref name="old"/> unless the sway still shows another
     /// on its way down) is lowered first, then swapped for the new one, which rises.
     /// </summary>
-    public void Change(Weapon? old, Weapon next)
+    internal void Change(Weapon? old, Weapon next)
     {
         ArgumentNullException.ThrowIfNull(next);
         if (Shown is not { IsDestroyed: false } shown || !shown.Owner.ActiveSelf)

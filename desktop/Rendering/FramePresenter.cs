@@ -46,6 +46,14 @@ public sealed class FramePresenter : IFramePresenter, IDisposable
     public void Present(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
+        if (host.Scenes.SwitchesAtFrameEnd)
+        {
+            // The old scene once more would look as the picture on screen does: it stays, and the new scene shows a
+            // frame's drawing sooner. The window's input still moves on, as the frame's end would move it.
+            Raylib.PollInputEvents();
+            return;
+        }
+
         cache ??= new GpuCache();
         programs ??= new ShaderPrograms();
         pass ??= new CameraPass(programs, cache);

@@ -85,7 +85,7 @@ public sealed partial class gamePlayManager : Behaviour
     public bool Isdefused;
 
     /// <summary>The kit's player, whose hit points the health bar and the continue offer watch.</summary>
-    public ShooterPlayer player = null!;
+    public ShooterPlayer Player = null!;
 
     /// <summary>The name of the spot light the dark look switches on.</summary>
     public const string SpotLightName = "Spot Light";
@@ -95,8 +95,8 @@ public sealed partial class gamePlayManager : Behaviour
     /// <summary>The player's hit points (300 is a full bar).</summary>
     float Health
     {
-        get => player.HitPoints;
-        set => player.HitPoints = value;
+        get => Player.HitPoints;
+        set => Player.HitPoints = value;
     }
 
     static int Level => selectLevel.instance.selectedLevel;

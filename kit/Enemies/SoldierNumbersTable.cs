@@ -17,7 +17,7 @@ public static class SoldierNumbersTable
     public const int LevelsAClimb = 20;
 
     /// <summary>A soldier's base numbers; the climb and the difficulty scale them.</summary>
-    public static SoldierNumbers Base { get; } = new(
+    internal static SoldierNumbers Base { get; } = new(
         ReactionMinSeconds: 0.9f,
         ReactionMaxSeconds: 1.3f,
         ReacquireSeconds: 0.35f,
@@ -42,7 +42,7 @@ public static class SoldierNumbersTable
         CloseScatterMetres: 0.6f);
 
     /// <summary>The climb on Normal, a row a level: each run of twenty starts easy again.</summary>
-    public static IReadOnlyList<SoldierStep> Climb { get; } =
+    internal static IReadOnlyList<SoldierStep> Climb { get; } =
     [
         new(1.15f, 1.15f, 4.5f, 2), // 1
         new(1.1f, 1.1f, 4.5f, 2), // 2
@@ -58,12 +58,12 @@ public static class SoldierNumbersTable
         new(0.9f, 0.95f, 2.58f, 3, 0.44f), // 12
         new(0.9f, 0.95f, 1.63f, 3, 0.5f), // 13
         new(0.9f, 0.95f, 1.29f, 3, 0.56f), // 14
-        new(0.85f, 0.95f, 1.56f, 3, 0.62f), // 15
+        new(0.85f, 0.95f, 1.35f, 3, 0.62f), // 15
         new(0.85f, 0.9f, 1.11f, 3, 0.68f), // 16
-        new(0.85f, 0.9f, 1.39f, 3, 0.74f), // 17
+        new(0.85f, 0.9f, 1.2f, 3, 0.74f), // 17
         new(0.8f, 0.9f, 1.04f, 3, 0.8f), // 18
         new(0.8f, 0.9f, 1.05f, 3, 0.86f), // 19
-        new(0.8f, 0.9f, 1.33f, 3, 0.92f), // 20
+        new(0.8f, 0.9f, 1.1f, 3, 0.92f), // 20
         new(1.15f, 1.15f, 4.5f, 2), // 21
         new(1.1f, 1.1f, 4.5f, 2), // 22
         new(1.1f, 1.1f, 4.5f, 2), // 23
@@ -106,52 +106,49 @@ public static class SoldierNumbersTable
         new(0.8f, 0.9f, 0.88f, 3, 0.92f), // 60
     ];
 
-    /// <summary>Factors on aim error, reaction and damage per difficulty, the change in how many fire at once, and the
-    /// tactics: the row's strength times a factor, and at least a floor (Easy has none, Hard all from a mode's start).</summary>
-    public static (float AimError, float Reaction, float Damage, int FiringAtOnce, float Tactics, float TacticsFloor) Scale(SoldierDifficulty difficulty) => difficulty switch
+    /// <summary>How each difficulty shapes the climb: Easy softer in kind (one fewer firing at once, no tactics, no
+    /// late extra), Hard with tactics from a mode's first level.</summary>
+    public static DifficultyScale Scale(SoldierDifficulty difficulty) => difficulty switch
     {
-        SoldierDifficulty.Easy => (1.5f, 1.4f, 0.5f, -1, 0f, 0f),
-        SoldierDifficulty.Hard => (0.65f, 0.65f, 3.2f, 1, 0.55f, 0.45f),
-        _ => (1f, 1f, 1f, 0, 1f, 0f),
+        SoldierDifficulty.Easy => new(1.5f, 1.4f, 0.5f, -1, 0f, 0f, 0f),
+        SoldierDifficulty.Hard => new(0.65f, 0.65f, 3.2f, 1, 0.55f, 0.45f, 0.7f),
+        _ => new(1f, 1f, 1f, 0, 1f, 0f, 0.3f),
     };
 
     /// <summary>The soldiers' tactics at a level and difficulty.</summary>
     public static SoldierTactics TacticsFor(int level, SoldierDifficulty difficulty = SoldierDifficulty.Normal)
     {
-        var (_, _, _, _, factor, floor) = Scale(difficulty);
-        return factor <= 0f ? SoldierTactics.None : SoldierTactics.Of(floor + (factor * StepOf(level).Tactics));
+        var scale = Scale(difficulty);
+        return scale.Tactics <= 0f ? SoldierTactics.None : SoldierTactics.Of(scale.TacticsFloor + (scale.Tactics * StepOf(level).Tactics));
     }
 
-    /// <summary>The first of a mode's levels whose soldiers hit harder than the row says, on Normal and Hard, so the end
-    /// of a mode tests a player who has got this far.</summary>
+    /// <summary>The first of a mode's levels whose soldiers hit harder than the row says (on Normal and Hard), so the
+    /// end of a mode tests a player who has got this far.</summary>
     public const int LateFrom = 14;
 
-    /// <summary>How much more a hit does at a mode's last level than its row says, climbing from <see cref="LateFrom"/>.</summary>
-    public const float MostLateDamage = 0.9f;
-
-    /// <summary>The share added to a hit's damage at a level, on Normal and Hard: 0 before <see cref="LateFrom"/>.</summary>
+    /// <summary>How far a level stands into a mode's heavier end, 0 before <see cref="LateFrom"/> to 1 at its last
+    /// level; the difficulty's <see cref="DifficultyScale.LateDamage"/> is the share a hit gains there.</summary>
     public static float LateDamage(int level)
     {
         int place = ((Math.Clamp(level, FirstLevel, LastLevel) - FirstLevel) % LevelsAClimb) + 1;
-        return place < LateFrom ? 0f : MostLateDamage * (place - LateFrom + 1) / (LevelsAClimb - LateFrom + 1);
+        return place < LateFrom ? 0f : (float)(place - LateFrom + 1) / (LevelsAClimb - LateFrom + 1);
     }
 
     /// <summary>The row of the climb a level stands on.</summary>
-    public static SoldierStep StepOf(int level) => Climb[Math.Clamp(level, FirstLevel, LastLevel) - FirstLevel];
+    internal static SoldierStep StepOf(int level) => Climb[Math.Clamp(level, FirstLevel, LastLevel) - FirstLevel];
 
     public static SoldierNumbers For(int level, SoldierDifficulty difficulty = SoldierDifficulty.Normal)
     {
         var a = Base;
         var step = StepOf(level);
-        var (aimError, reaction, damage, firing, _, _) = Scale(difficulty);
-        float lateFactor = difficulty == SoldierDifficulty.Easy ? 0f : 1f;
-        float aim = aimError * step.AimError;
-        float react = reaction * step.Reaction;
+        var scale = Scale(difficulty);
+        float aim = scale.AimError * step.AimError;
+        float react = scale.Reaction * step.Reaction;
         return a with
         {
             ReactionMinSeconds = a.ReactionMinSeconds * react,
             ReactionMaxSeconds = a.ReactionMaxSeconds * react,
-            ReacquireSeconds = a.ReacquireSeconds * reaction,
+            ReacquireSeconds = a.ReacquireSeconds * scale.Reaction,
             AimErrorBaseDegrees = a.AimErrorBaseDegrees * aim,
             AimErrorPerMetreDegrees = a.AimErrorPerMetreDegrees * aim,
             AimErrorCapDegrees = a.AimErrorCapDegrees * aim,
@@ -159,8 +156,8 @@ public static class SoldierNumbersTable
             CrouchedTargetErrorDegrees = a.CrouchedTargetErrorDegrees * aim,
             FirstSightErrorDegrees = a.FirstSightErrorDegrees * aim,
             CloseScatterMetres = a.CloseScatterMetres * aim,
-            DamagePerHit = step.DamagePerHit * damage * (1f + (lateFactor * LateDamage(level))),
-            MostSoldiersFiringAtOnce = Math.Max(1, step.FiringAtOnce + firing),
+            DamagePerHit = step.DamagePerHit * scale.Damage * (1f + (scale.LateDamage * LateDamage(level))),
+            MostSoldiersFiringAtOnce = Math.Max(1, step.FiringAtOnce + scale.FiringAtOnce),
         };
     }
 }

@@ -5,4 +5,4 @@ namespace Kit.Enemies;
 /// soldiers may fire at once (how many push together), and how far their tactics go (0 none, 1 all of them: see
 /// <see cref="SoldierTactics.Of"/>).
 /// </summary>
-public readonly record struct SoldierStep(float Reaction, float AimError, float DamagePerHit, int FiringAtOnce, float Tactics = 0f);
+internal readonly record struct SoldierStep(float Reaction, float AimError, float DamagePerHit, int FiringAtOnce, float Tactics = 0f);

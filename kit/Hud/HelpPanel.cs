@@ -7,7 +7,7 @@ using Kit.Visuals;
 namespace Kit.Hud;
 
 /// <summary>The desktop controls, listed on a panel of the kit's display; the "Help" button (F1 or H) shows and hides it.</summary>
-public static class HelpPanel
+internal static class HelpPanel
 {
     /// <summary>What each control does, and the keys and buttons for it.</summary>
     public static IReadOnlyList<(string Action, string Keys)> Rows { get; } =

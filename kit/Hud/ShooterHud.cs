@@ -37,13 +37,13 @@ public sealed class ShooterHud : Behaviour
     public Canvas? Canvas { get; private set; }
 
     /// <summary>The side of the view the last damage came from while its hint shows, else null.</summary>
-    public DamageSide? HintSide { get; private set; }
+    internal DamageSide? HintSide { get; private set; }
 
     /// <summary>False when the game shows help of its own: the "Help" button then leaves this one alone.</summary>
     public bool OwnHelp { get; set; } = true;
 
     /// <summary>Whether the controls help is up.</summary>
-    public bool HelpShown => help is { ActiveSelf: true };
+    internal bool HelpShown => help is { ActiveSelf: true };
 
     protected override void Awake()
     {

@@ -13,7 +13,7 @@ public sealed class PointerCapture : Behaviour
     bool hadFocus = true;
 
     /// <summary>The player freed the pointer to use the on-screen controls.</summary>
-    public bool Freed { get; set; }
+    internal bool Freed { get; set; }
 
     /// <summary>Extra reason to keep the pointer free (the game's panels that do not freeze time).</summary>
     public Func<bool>? PanelWantsPointer { get; set; }

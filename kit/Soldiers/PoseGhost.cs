@@ -6,7 +6,7 @@ namespace Kit.Soldiers;
 /// The x-ray silhouette of a jointed soldier: each of its pieces takes the place and turn of the piece it shadows,
 /// every frame while it is shown, so the silhouette falls and bends with the body.
 /// </summary>
-public sealed class PoseGhost : Behaviour
+internal sealed class PoseGhost : Behaviour
 {
     readonly List<(Transform Source, Transform Ghost)> pieces = new();
 

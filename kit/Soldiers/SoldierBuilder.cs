@@ -116,7 +116,7 @@ public static class SoldierBuilder
     }
 
     /// <summary>A template making soldiers with these options.</summary>
-    public static ObjectTemplate Template(SoldierOptions? options = null) => () => Build(options).Root;
+    internal static ObjectTemplate Template(SoldierOptions? options = null) => () => Build(options).Root;
 
     static SceneObject Joint(string name, SceneObject parent, Vector3 at)
     {

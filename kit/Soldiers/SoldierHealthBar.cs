@@ -7,7 +7,7 @@ namespace Kit.Soldiers;
 
 /// <summary>The bar over a soldier's head: its share of hit points left, drained smoothly, gone at death, hidden
 /// behind walls like the soldier.</summary>
-public sealed class SoldierHealthBar : Behaviour
+internal sealed class SoldierHealthBar : Behaviour
 {
     Canvas? canvas;
     Camera? projected;

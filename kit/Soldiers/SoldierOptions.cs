@@ -13,11 +13,11 @@ public sealed class SoldierOptions
 
     public int Level { get; init; } = 1;
 
-    public Material? UniformMaterial { get; init; }
+    internal Material? UniformMaterial { get; init; }
 
-    public float HeadMultiplier { get; init; } = 3f;
+    internal float HeadMultiplier { get; init; } = 3f;
 
-    public float LimbMultiplier { get; init; } = 0.75f;
+    internal float LimbMultiplier { get; init; } = 0.75f;
 
     /// <summary>Builds the world-space health bar over the head.</summary>
     public bool HealthBar { get; init; } = true;

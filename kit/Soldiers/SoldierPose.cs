@@ -11,7 +11,7 @@ namespace Kit.Soldiers;
 /// running, the rifle carried low on patrol and raised at the player in a fight with a kick at each shot, a flinch away
 /// from each hit, and the arms and legs going slack as the body falls. The limbs draw with the body's materials.
 /// </summary>
-public sealed class SoldierPose : Behaviour
+internal sealed class SoldierPose : Behaviour
 {
     const float Degrees = MathF.PI / 180f;
     const float CarryPitch = -38f;

@@ -10,7 +10,7 @@ namespace Kit.Soldiers;
 /// A soldier's footsteps, heard from where it walks: a step every stride of ground covered, louder when it runs,
 /// and a caption for the player when it is near.
 /// </summary>
-public sealed class SoldierSteps : Behaviour
+internal sealed class SoldierSteps : Behaviour
 {
     /// <summary>Metres of ground a step covers.</summary>
     public const float StrideMetres = 0.8f;

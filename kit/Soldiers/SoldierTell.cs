@@ -9,7 +9,7 @@ namespace Kit.Soldiers;
 /// What a soldier shows when it spots the player, before its first burst: a short shout and a bright marker over its
 /// head that pulses for <see cref="MarkerSeconds"/>.
 /// </summary>
-public sealed class SoldierTell : Behaviour
+internal sealed class SoldierTell : Behaviour
 {
     /// <summary>Seconds the marker stays up after a spotting.</summary>
     public const float MarkerSeconds = 1.2f;

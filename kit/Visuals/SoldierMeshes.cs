@@ -39,13 +39,13 @@ public static class SoldierMeshes
     public static Mesh Rifle => RifleMesh.Value;
 
     /// <summary>Belt, torso with its vest, neck, head and helmet; origin at the hip joint.</summary>
-    public static Mesh UpperBody => UpperBodyMesh.Value;
+    internal static Mesh UpperBody => UpperBodyMesh.Value;
 
     /// <summary>A trouser leg and its boot hanging down from the hip joint.</summary>
-    public static Mesh Leg => LegMesh.Value;
+    internal static Mesh Leg => LegMesh.Value;
 
     /// <summary>A sleeve and hand reaching <paramref name="length"/> metres along −Z from the shoulder joint.</summary>
-    public static Mesh Arm(float length)
+    internal static Mesh Arm(float length)
     {
         int key = (int)MathF.Round(length * 100f);
         lock (Gate)

@@ -188,7 +188,7 @@ public sealed class SoldierTacticsTests
     }
 
     [Fact]
-    public void Tactics_are_off_on_Easy_start_mid_mode_on_Normal_and_are_fullest_on_Hard_at_a_modes_end()
+    public void Tactics_and_a_heavier_end_are_off_on_Easy_start_mid_mode_on_Normal_and_go_furthest_on_Hard()
     {
         for (int mode = 0; mode < 3; mode++)
         {
@@ -202,6 +202,10 @@ public sealed class SoldierTacticsTests
                 Assert.True(hard.CampSeconds > 0f && (normal.CampSeconds == 0f || hard.CampSeconds <= normal.CampSeconds));
             }
 
+            // A mode's end hits harder than its rows on Normal, climbing to the last level; Easy keeps to the rows.
+            Assert.Equal(SoldierNumbersTable.StepOf(first + 12).DamagePerHit, SoldierNumbersTable.For(first + 12).DamagePerHit);
+            Assert.True(SoldierNumbersTable.LateDamage(last) > SoldierNumbersTable.LateDamage(last - 1) && SoldierNumbersTable.LateDamage(last - 1) > 0f);
+            Assert.Equal(SoldierNumbersTable.StepOf(last).DamagePerHit * 0.5f, SoldierNumbersTable.For(last, SoldierDifficulty.Easy).DamagePerHit, 4);
             Assert.Equal(SoldierTactics.None, SoldierNumbersTable.TacticsFor(first + 6, SoldierDifficulty.Normal));
             Assert.True(SoldierNumbersTable.TacticsFor(first + 10, SoldierDifficulty.Normal).TakesCover);
             Assert.True(SoldierNumbersTable.TacticsFor(last, SoldierDifficulty.Normal).FlankShare > SoldierNumbersTable.TacticsFor(first + 10, SoldierDifficulty.Normal).FlankShare);

@@ -40,7 +40,7 @@ public static class LevelScene
 
         var rig = PlayerRig.Build();
         var parts = rig.Parts;
-        manager.player = parts.Player;
+        manager.Player = parts.Player;
         manager.rain = rig.Rain;
         enemyHealth.ProjectOn(parts.WorldCamera);
         var display = parts.Root.AddComponent(new KitDisplayLink { Hud = rig.Hud, Manager = manager });

@@ -67,8 +67,8 @@ internal static class ModeScreen
         frame.RaycastTarget = false;
         frame.Rect.Stretch(-6f, -6f, -6f, -6f);
         var highlight = card.Owner.AddComponent<ChosenModeFrame>();
-        highlight.mode = mode;
-        highlight.frame = frame;
-        highlight.startNow = start;
+        highlight.Mode = mode;
+        highlight.Frame = frame;
+        highlight.StartNow = start;
     }
 }

@@ -37,6 +37,6 @@ public static class StartupScene
         var line = LoadingLine.Build(root);
         var gate = new SceneObject("Consent Gate").AddComponent<loading>();
         gate.policy = ConsentPanel.Build(root, gate);
-        gate.Owner.AddComponent(new LoadingBehindConsent { consent = gate.policy, line = line });
+        gate.Owner.AddComponent(new LoadingBehindConsent { Consent = gate.policy, Line = line });
     }
 }

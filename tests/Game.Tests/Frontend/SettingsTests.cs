@@ -109,11 +109,11 @@ public class SettingsTests
     {
         using var front = Opened();
         var panel = Panel();
-        Assert.Equal(GameSettings.Table.All.Count, panel.rows.Count);
-        Assert.Equal(GameSettings.Table.Pages.Count, panel.pages.Count);
+        Assert.Equal(GameSettings.Table.All.Count, panel.Rows.Count);
+        Assert.Equal(GameSettings.Table.Pages.Count, panel.Pages.Count);
 
         front.Tap("Main Canvas/Settings Panel/Box/Tabs/SOUND");
-        Assert.Equal([false, false, true, false, false], panel.pages.Select(p => p.ActiveInHierarchy));
+        Assert.Equal([false, false, true, false, false], panel.Pages.Select(p => p.ActiveInHierarchy));
         front.Tap("Main Canvas/Settings Panel/Box/Pages/SOUND/Master volume/Slider");
         Assert.InRange(AudioMixer.Of(front.Host).MasterVolume, 0.3f, 0.7f);
 

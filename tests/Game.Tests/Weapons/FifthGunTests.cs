@@ -65,7 +65,7 @@ public class FifthGunTests
         Assert.Equal(Added, front.Prefs.GetInt(ProgressKeys.CurrentSniper));
 
         front.Tap("Main Canvas/Store/Fire");
-        Assert.Equal("testcarbinemenu", front.Menu.weaponAnimators[Added].GetComponent<Animator>()!.CurrentStateName());
+        Assert.Equal("testcarbinemenu", front.Menu.WeaponAnimators[Added].GetComponent<Animator>()!.CurrentStateName());
         Assert.Equal("testcarbine", Assert.Single(AudioMixer.Of(front.Host).Voices, v => v.IsOneShot).Clip!.Name);
 
         front.Click("Main Canvas/Store/Next Weapon");
