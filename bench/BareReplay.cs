@@ -17,10 +17,11 @@ internal sealed class BareReplay : IDisposable
     readonly FrameRecording frame;
     readonly RenderWorld world;
     readonly GpuCache cache = new();
-    readonly ShaderProgram lit = ShaderProgram.Load("bare lit", ShaderSources.MeshVertex, ShaderSources.Lit(4, shadows: true));
-    readonly ShaderProgram unlit = ShaderProgram.Load("bare unlit", ShaderSources.MeshVertex, ShaderSources.UnlitFragment);
-    readonly ShaderProgram skyProgram = ShaderProgram.Load("bare sky", ShaderSources.SkyVertex, ShaderSources.SkyFragment);
-    readonly ShaderProgram depth = ShaderProgram.Load("bare depth", ShaderSources.DepthVertex, ShaderSources.DepthFragment);
+    // The plain way sends every uniform every time.
+    readonly ShaderProgram lit = Plain(ShaderProgram.Load("bare lit", ShaderSources.MeshVertex, ShaderSources.Lit(4, shadows: true)));
+    readonly ShaderProgram unlit = Plain(ShaderProgram.Load("bare unlit", ShaderSources.MeshVertex, ShaderSources.UnlitFragment));
+    readonly ShaderProgram skyProgram = Plain(ShaderProgram.Load("bare sky", ShaderSources.SkyVertex, ShaderSources.SkyFragment));
+    readonly ShaderProgram depth = Plain(ShaderProgram.Load("bare depth", ShaderSources.DepthVertex, ShaderSources.DepthFragment));
     readonly SunShadowMap shadowMap = new();
     readonly SceneLighting lighting = new();
     readonly SkyDome sky;
@@ -225,6 +226,12 @@ internal sealed class BareReplay : IDisposable
         Rlgl.EnableDepthMask();
         particles.Draw(world, camera.Camera, cache);
         Rlgl.DisableDepthTest();
+    }
+
+    static ShaderProgram Plain(ShaderProgram program)
+    {
+        program.SkipsRepeats = false;
+        return program;
     }
 
     void DrawMeshes(in RecordedDraw d, bool seeThrough)

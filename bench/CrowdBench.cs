@@ -7,9 +7,10 @@ using Engine.Hosting;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
+using Kit;
 using Kit.Effects;
-using Kit.Enemies;
 using Kit.Player;
+using Kit.Soldiers;
 
 namespace Bench;
 

@@ -3,10 +3,9 @@ using System.Globalization;
 using Desktop;
 using Desktop.Rendering;
 using Desktop.Ui;
-using Engine.Core;
 using Engine.Hosting;
-using Engine.Scenes;
 using Engine.Ui;
+using Game.Frontend;
 using Game.Level;
 using Game.Progress;
 using Game.Scenes;
@@ -22,7 +21,7 @@ namespace Bench;
 /// under xvfb-run without a display): for the menu, the store and a level of each environment with its enemies out, a
 /// real frame is recorded (cameras, every renderer's mesh and materials, the interface's quads) and replayed the plain
 /// way by <see cref="BareReplay"/>; the two take turns in rounds. Prints each scene's median frames, their ratio
-/// (goal 0.8 or less) and the bytes the game allocates per frame (goal 0).
+/// (goal 0.75 or less) and the bytes the game allocates per frame (goal 0).
 /// </summary>
 internal sealed class DrawBench : IBenchmarkWithArguments
 {
@@ -30,8 +29,8 @@ internal sealed class DrawBench : IBenchmarkWithArguments
     const int WarmUp = 60;
     const int FramesPerRound = 6;
     const int Rounds = 31;
-    const int Width = 1280;
-    const int Height = 720;
+    static int width = 1280;
+    static int height = 720;
 
     static readonly (string Name, int Level)[] Levels =
     [
@@ -54,11 +53,25 @@ internal sealed class DrawBench : IBenchmarkWithArguments
     /// <summary>Arguments: the anti-aliasing to draw with (automatic, off, fxaa, msaa), automatic when none is given;
     /// then, optionally, a folder where each scene's game and bare pictures are saved, to see they are the same ("-" for
     /// none), and the first words of the scenes to measure (all when none is given). With --passes anywhere, each
-    /// side's time per pass is printed too (each pass then waits for the last, which slows both sides).</summary>
+    /// side's time per pass is printed too (each pass then waits for the last, which slows both sides); with --size WxH
+    /// the window has that size (1280x720 without it; the X screen must be as large).</summary>
     public int Run(IReadOnlyList<string> arguments)
     {
         PassTimes.On = arguments.Contains("--passes");
         arguments = arguments.Where(a => a != "--passes").ToArray();
+        int sizeAt = arguments.ToList().IndexOf("--size");
+        if (sizeAt >= 0)
+        {
+            var parts = sizeAt + 1 < arguments.Count ? arguments[sizeAt + 1].Split('x') : [];
+            if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width) || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height) || width < 64 || height < 64)
+            {
+                Console.Error.WriteLine("draw: --size takes WIDTHxHEIGHT, e.g. 1920x1080");
+                return 1;
+            }
+
+            arguments = arguments.Where((_, i) => i != sizeAt && i != sizeAt + 1).ToArray();
+        }
+
         shots = arguments.Count > 1 && arguments[1] != "-" ? arguments[1] : null;
         only = arguments.Skip(2).ToArray();
         using var host = new EngineHost(new HostSettings { Seed = 1 });
@@ -67,7 +80,7 @@ internal sealed class DrawBench : IBenchmarkWithArguments
         host.Scenes.Register(StartupScene.Definition);
         host.Scenes.Register(MenuScene.Definition);
         host.Scenes.Register(LevelScene.Definition);
-        using var window = new WindowHost(host, new WindowOptions { VSync = false, FrameLimit = 0, Title = "draw bench", Size = (Width, Height) });
+        using var window = new WindowHost(host, new WindowOptions { VSync = false, FrameLimit = 0, Title = "draw bench", Size = (width, height) });
         if (!window.Open())
         {
             Console.WriteLine("draw: no display; run it as  xvfb-run -a -s \"-screen 0 1280x720x24\" dotnet run -c Release --project bench -- draw");
@@ -108,7 +121,7 @@ internal sealed class DrawBench : IBenchmarkWithArguments
             Measure(host, name, results, KeepAlive);
         }
 
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"draw: {Width}x{Height}, anti-aliasing {smoothing}, {Rounds} rounds of {FramesPerRound} frames a side"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"draw: {width}x{height} (vsync and frame cap off), anti-aliasing {smoothing}, {Rounds} rounds of {FramesPerRound} frames a side"));
         foreach (var line in results)
         {
             Console.WriteLine(line);
@@ -119,7 +132,7 @@ internal sealed class DrawBench : IBenchmarkWithArguments
 
     static void KeepAlive()
     {
-        if (gamePlayManager.instance?.player is { } player)
+        if (gamePlayManager.instance?.Player is { } player)
         {
             player.HitPoints = 300f;
         }
@@ -135,7 +148,7 @@ internal sealed class DrawBench : IBenchmarkWithArguments
         }
 
         GameFrames(host, new double[WarmUp], beforeFrame);
-        var recording = FrameRecording.Capture(scene, host, new System.Numerics.Vector2(Width, Height));
+        var recording = FrameRecording.Capture(scene, host, new System.Numerics.Vector2(width, height));
         using var bare = new BareReplay(recording, Engine.Rendering.RenderWorld.Of(host));
         bare.Run(new double[WarmUp / 2]);
         if (shots is not null)
@@ -173,8 +186,9 @@ internal sealed class DrawBench : IBenchmarkWithArguments
         var stats = Engine.Rendering.RenderWorld.Of(host).Stats;
         double gameMedian = Bench.Measure.Median(game), bareMedian = Bench.Measure.Median(plain);
         string line = string.Create(CultureInfo.InvariantCulture,
-            $"{scene}: game {gameMedian / 1000:F2} ms, bare {bareMedian / 1000:F2} ms, ratio {gameMedian / bareMedian:F2}, turn by turn {Bench.Measure.Median(paired):F2} (goal 0.8 or less); " +
+            $"{scene}: game {gameMedian / 1000:F2} ms ({1e6 / gameMedian:F0} fps), bare {bareMedian / 1000:F2} ms, ratio {gameMedian / bareMedian:F2}, turn by turn {Bench.Measure.Median(paired):F2} (goal 0.75 or less); " +
             $"game drew {stats.RenderersDrawn} renderers ({stats.RenderersCulled} culled) in {stats.DrawCalls} draws of {stats.Triangles} triangles, {stats.ShadowCasters} of them redrawn into the sun's map a frame ({stats.StillShadowCasters} still ones), " +
+            $"{stats.UniformsSent} uniforms sent ({stats.UniformsSkipped} repeats skipped), " +
             $"bare {recording.Draws.Length} meshes of {recording.Triangles} triangles, " +
             $"{recording.Ui.Corners.Count / 4} interface quads; smoothing {recording.Smoothing}; game allocated {allocated / (double)game.Length:F1} B a frame on all threads, {allocatedHere / (double)game.Length:F1} on the main one (goal 0)");
         if (PassTimes.On)

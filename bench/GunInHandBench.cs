@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Physics;
 using Engine.Scenes;
+using Kit;
 using Kit.Controls;
 using Kit.Effects;
 using Kit.Player;

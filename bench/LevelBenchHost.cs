@@ -1,5 +1,6 @@
 using Engine.Hosting;
 using Engine.Scenes;
+using Game.Frontend;
 using Game.Progress;
 using Game.Scenes;
 using Game.Scenes.Level;
@@ -26,7 +27,7 @@ internal static class LevelBenchHost
         LevelHandOver.Apply(LevelCatalogue.ForLevel(level));
 
         // As the app does before its first scene.
-        Game.Settings.GameSettings.ApplyStoredOnce(host);
+        Game.Frontend.SettingsStart.ApplyStoredOnce(host);
         beforeBegin?.Invoke(host);
         host.Begin(SceneBuildIndex.Menu);
         return host;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Frontend;
 using Game.Level;
 using Game.Progress;
 using Game.Scenes;
@@ -66,7 +67,7 @@ internal sealed class LevelFrameBench : IBenchmarkWithArguments
 
     static void Step(Engine.Hosting.EngineHost host)
     {
-        gamePlayManager.instance.player.HitPoints = 300f;
+        gamePlayManager.instance.Player.HitPoints = 300f;
         host.Frame(1f / 60f);
     }
 }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Desktop;
 using Desktop.Ui;
+using Game.Frontend;
 using Game.Progress;
 using Game.Scenes;
 
@@ -17,13 +18,18 @@ namespace Bench;
 /// screens show for longer than it takes; its time is printed). Without it the level is the first thing the process
 /// builds, as with <c>--level</c>, the warm-up still running.
 /// With <c>window</c> both frames are drawn in a 1280×720 window (run it under xvfb-run without a display), so the
-/// meshes' and textures' uploads, the sun's map and the first draws are in each load.
+/// meshes' and textures' uploads, the sun's map and the first draws are in each load. Each level's line also gives
+/// the two parts apart: the build (the frame that asks for the level and builds it, less its drawing of the scene
+/// before) and the level's own first frame, with its drawing in brackets. With <c>passes</c> (windowed) each first
+/// frame's passes are waited for and timed, and their means printed at the end (it slows what it measures).
 /// </summary>
 internal sealed class LevelLoadBench : IBenchmarkWithArguments
 {
     const int Samples = 7;
     const float Goal = 100f;
     const int MenuFrames = 120;
+
+    static bool timePasses;
 
     public string Name => "level-load";
 
@@ -33,9 +39,10 @@ internal sealed class LevelLoadBench : IBenchmarkWithArguments
     {
         bool afterMenu = arguments.Contains("after-menu");
         bool windowed = arguments.Contains("window");
-        if (arguments.Any(a => a is not ("after-menu" or "window")))
+        timePasses = windowed && arguments.Contains("passes");
+        if (arguments.Any(a => a is not ("after-menu" or "window" or "passes")))
         {
-            Console.Error.WriteLine("level-load takes only after-menu and window");
+            Console.Error.WriteLine("level-load takes only after-menu, window and passes");
             return 1;
         }
 
@@ -49,6 +56,7 @@ internal sealed class LevelLoadBench : IBenchmarkWithArguments
             if (opened)
             {
                 UiRenderer.Attach(window, h);
+                h.Presenter = new TimedPresenter(h.Presenter!);
             }
         } : null);
         using (window)
@@ -77,44 +85,63 @@ internal sealed class LevelLoadBench : IBenchmarkWithArguments
         long compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         var paused = GC.GetTotalPauseDuration();
         int collections = GC.CollectionCount(0);
-        double first = Load(host, 1);
+        var first = Load(host, 1);
         compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compiling;
         compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
         paused = GC.GetTotalPauseDuration() - paused;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first load of the process (level 1), {when}: {first:F1} ms"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first load of the process (level 1), {when}: {first.Total:F1} ms ({Parts(first)})"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  of which compiling {compiling.TotalMilliseconds:F1} ms ({compiled} methods) and collector pauses {paused.TotalMilliseconds:F1} ms ({GC.CollectionCount(0) - collections} collections)"));
         var levels = new List<(int Level, double Median, double Slowest, int SlowestRepeat)>();
+        double slowestFrame = 0;
         for (int level = 1; level <= LevelNumbering.LevelCount; level++)
         {
-            var times = new double[Samples];
+            var loads = new LoadTime[Samples];
             for (int i = 0; i < Samples; i++)
             {
-                times[i] = Load(host, level);
+                loads[i] = Load(host, level);
             }
 
+            var times = loads.Select(l => l.Total).ToArray();
             int slowest = Array.IndexOf(times, times.Max());
             levels.Add((level, Bench.Measure.Median(times), times[slowest], slowest + 1));
+            slowestFrame = Math.Max(slowestFrame, loads.Max(l => l.Frame));
+            var median = new LoadTime(0, Bench.Measure.Median(loads.Select(l => l.Build).ToArray()), Bench.Measure.Median(loads.Select(l => l.Frame).ToArray()),
+                windowed ? Bench.Measure.Median(loads.Select(l => l.FrameDrawing ?? 0).ToArray()) : null);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"level {level,2}: median {levels[^1].Median,6:F1} ms, slowest {times[slowest],6:F1} ms (repeat {slowest + 1} of {Samples}); medians {Parts(median)}"));
         }
 
-        foreach (var (level, median, slowest, repeat) in levels)
+        if (timePasses)
         {
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"level {level,2}: median {median,6:F1} ms, slowest {slowest,6:F1} ms (repeat {repeat} of {Samples})"));
+            Console.WriteLine("first frames' passes, mean: " + Desktop.Rendering.PassTimes.Report(0));
         }
 
         var worst = levels.MaxBy(l => l.Slowest);
         var worstMedian = levels.MaxBy(l => l.Median);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"slowest: level {worst.Level} at {worst.Slowest:F1} ms (repeat {worst.SlowestRepeat}; goal under {Goal} ms); all repeats under: {levels.All(l => l.Slowest < Goal)}; slowest median: level {worstMedian.Level} at {worstMedian.Median:F1} ms"));
+            $"slowest: level {worst.Level} at {worst.Slowest:F1} ms (repeat {worst.SlowestRepeat}; goal under {Goal} ms); all repeats under: {levels.All(l => l.Slowest < Goal)}; slowest median: level {worstMedian.Level} at {worstMedian.Median:F1} ms; slowest first frame alone {slowestFrame:F1} ms"));
         return 0;
     }
 
-    static double Load(Engine.Hosting.EngineHost host, int level)
+    static string Parts(LoadTime load) => string.Create(CultureInfo.InvariantCulture,
+        $"build {load.Build:F1} ms, first frame {load.Frame:F1} ms{(load.FrameDrawing is { } drawing ? $" (drawing {drawing:F1})" : "")}");
+
+    static LoadTime Load(Engine.Hosting.EngineHost host, int level)
     {
         LevelHandOver.Apply(LevelCatalogue.ForLevel(level));
         long start = Stopwatch.GetTimestamp();
         host.Scenes.Load(SceneBuildIndex.Level);
         host.Frame(1f / 60f);
+        double drewBefore = (host.Presenter as TimedPresenter)?.LastMilliseconds ?? 0;
+        long built = Stopwatch.GetTimestamp();
+        Desktop.Rendering.PassTimes.On = timePasses;
         host.Frame(1f / 60f);
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        Desktop.Rendering.PassTimes.On = false;
+        long end = Stopwatch.GetTimestamp();
+        return new LoadTime(Stopwatch.GetElapsedTime(start, end).TotalMilliseconds, Stopwatch.GetElapsedTime(start, built).TotalMilliseconds - drewBefore,
+            Stopwatch.GetElapsedTime(built, end).TotalMilliseconds, (host.Presenter as TimedPresenter)?.LastMilliseconds);
     }
+
+    /// <summary>One load's milliseconds: all of it, its build frame, the level's first frame and that frame's drawing (windowed only).</summary>
+    readonly record struct LoadTime(double Total, double Build, double Frame, double? FrameDrawing);
 }

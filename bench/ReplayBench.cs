@@ -72,7 +72,7 @@ internal sealed class ReplayBench : IBenchmark
         }
 
         LevelBot.Attach(host).After = AfterLevel.Stay;
-        Game.Progress.LevelHandOver.Apply(Game.Progress.LevelCatalogue.ForLevel(58));
+        Game.Frontend.LevelHandOver.Apply(Game.Progress.LevelCatalogue.ForLevel(58));
         host.Begin(SceneBuildIndex.Level);
         host.RunFrames(1200);
         return host;

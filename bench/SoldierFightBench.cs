@@ -4,10 +4,11 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Physics;
 using Engine.Scenes;
+using Kit;
 using Kit.Controls;
 using Kit.Effects;
-using Kit.Enemies;
 using Kit.Player;
+using Kit.Soldiers;
 
 namespace Bench;
 

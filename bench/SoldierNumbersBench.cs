@@ -5,10 +5,12 @@ using Engine.Hosting;
 using Engine.Physics;
 using Engine.Scenes;
 using Game.Progress;
+using Kit;
 using Kit.Controls;
 using Kit.Effects;
 using Kit.Enemies;
 using Kit.Player;
+using Kit.Soldiers;
 
 namespace Bench;
 

@@ -31,6 +31,11 @@ public sealed class WindowHost : IDisposable
     int sizeRequestsApplied;
     WindowPlacement? windowed;
     float replayBudget;
+    readonly ReplayMark? replayMark;
+
+    // There is one native window a process, so what was opened ahead of its host is the process's.
+    static bool openedAhead;
+    static bool openedWithVSync;
 
     public WindowHost(EngineHost host, WindowOptions? options = null)
     {
@@ -40,6 +45,11 @@ public sealed class WindowHost : IDisposable
         presenter = new FramePresenter(drawLayers);
         display = RenderWorld.Of(host).Display;
         sizeRequestsApplied = display.WindowSizeRequests;
+        if (this.options.Replay is { } pace)
+        {
+            replayMark = new ReplayMark(pace);
+            drawLayers.Add(replayMark);
+        }
     }
 
     /// <summary>Drawn in order after all cameras, every frame: the user interface goes here.</summary>
@@ -73,15 +83,12 @@ public sealed class WindowHost : IDisposable
     /// monitor), kept inside the monitor; false when there is no display to open it on.</summary>
     public bool Open()
     {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
-        if (options.VSync && display.VSync)
+        if (!openedAhead)
         {
-            flags |= ConfigFlags.VSyncHint;
+            OpenHidden(options.Title, options.VSync && display.VSync);
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(WindowFit.Smallest.Width, WindowFit.Smallest.Height, options.Title);
+        openedAhead = false;
         if (!Raylib.IsWindowReady())
         {
             Log.Error("The window could not be opened: no display? Run with --headless, or under xvfb-run.");
@@ -94,7 +101,7 @@ public sealed class WindowHost : IDisposable
             SetIcon(icon);
         }
 
-        vsyncApplied = (flags & ConfigFlags.VSyncHint) != 0;
+        vsyncApplied = openedWithVSync;
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(WindowFit.Smallest.Width, WindowFit.Smallest.Height);
         PlaceAtStart();
@@ -105,6 +112,42 @@ public sealed class WindowHost : IDisposable
         ApplyFrameCap();
         host.Presenter = presenter;
         return true;
+    }
+
+    /// <summary>
+    /// Opens the native window, hidden, before there is a host to show it: the window system and the graphics driver
+    /// take about a third of the start, and the game can get ready on a worker meanwhile. The next
+    /// <see cref="Open"/> takes it over (and tells when it could not be opened).
+    /// </summary>
+    public static void OpenAhead(string title, bool vsync)
+    {
+        OpenHidden(title, vsync);
+        openedAhead = true;
+    }
+
+    /// <summary>Closes a window opened ahead that no host took over (the run stopped before its window).</summary>
+    public static void CloseUnused()
+    {
+        if (openedAhead && Raylib.IsWindowReady())
+        {
+            Raylib.CloseWindow();
+        }
+
+        openedAhead = false;
+    }
+
+    static void OpenHidden(string title, bool vsync)
+    {
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow;
+        if (vsync)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        openedWithVSync = vsync;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(WindowFit.Smallest.Width, WindowFit.Smallest.Height, title);
     }
 
     /// <summary>Saves the picture of the frame drawn next as a PNG at <paramref name="path"/>.</summary>
@@ -164,7 +207,7 @@ public sealed class WindowHost : IDisposable
         if (options.ScreenshotPath is { } path)
         {
             presenter.CapturePath = path;
-            presenter.Present(host);
+            Present();
             ScreenshotSaved = presenter.CaptureSaved;
             if (ScreenshotSaved)
             {
@@ -214,10 +257,42 @@ public sealed class WindowHost : IDisposable
 
         replayBudget = MathF.Max(replayBudget, 0f);
         host.Presenter = presenter;
-        presenter.Present(host);
+        Present();
         if ((pace.ExitAtEnd && pace.Done()) || (pace.Done() && Raylib.IsKeyPressed(KeyboardKey.Escape)))
         {
             host.Quit();
+        }
+    }
+
+    /// <summary>
+    /// Draws the frame. A replay's recorded frames ran at the recording's screen size (its taps hit what was laid out
+    /// there): its picture is laid out for this window under the REPLAY band, shown as only a picture once it has
+    /// ended, and the recorded size and strips are put back for the frames to come.
+    /// </summary>
+    void Present()
+    {
+        if (replayMark is null || options.Replay is not { } pace)
+        {
+            presenter.Present(host);
+            return;
+        }
+
+        var ui = Engine.Ui.UiSystem.For(host);
+        var played = host.Input.ScreenSize;
+        float strip = ui.ReservedTop;
+        int width = Raylib.GetScreenWidth();
+        int height = Raylib.GetScreenHeight();
+        host.Input.ScreenSize = new Vector2(width, height);
+        ui.ReservedTop = strip + replayMark.Height(width, height);
+        ui.Inert = pace.Done();
+        try
+        {
+            presenter.Present(host);
+        }
+        finally
+        {
+            host.Input.ScreenSize = played;
+            ui.ReservedTop = strip;
         }
     }
 

@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Physics;
 using Engine.Physics.Geometry;
-using Kit.Effects;
 using Kit.Enemies;
 using Kit.Player;
 
@@ -25,7 +24,7 @@ public sealed class ShooterWorld : IEngineSystem
 
     // Room for a level's soldiers, so one let out in play does not grow the list.
     readonly List<EnemyController> enemies = new(64);
-    readonly List<Items.Pickup> pickups = new(32);
+    readonly List<Pickup> pickups = new(32);
     readonly RayHit[] walls = new RayHit[MostWallsHeard];
     readonly EngineHost host;
 
@@ -46,7 +45,7 @@ public sealed class ShooterWorld : IEngineSystem
     public IReadOnlyList<EnemyController> Enemies => enemies;
 
     /// <summary>The pickups lying about, in the order they came into play.</summary>
-    public IReadOnlyList<Items.Pickup> Pickups => pickups;
+    public IReadOnlyList<Pickup> Pickups => pickups;
 
     /// <summary>The running mouse look of the player, if any.</summary>
     public MouseLook? Look { get; internal set; }
@@ -62,7 +61,7 @@ public sealed class ShooterWorld : IEngineSystem
 
     /// <summary>A shot was heard at <paramref name="position"/>: enemies within <paramref name="radius"/> go and look
     /// where each of them makes it out to be (see <see cref="HeardPlace"/>).</summary>
-    public void ReportGunfire(Vector3 position, float radius)
+    internal void ReportGunfire(Vector3 position, float radius)
     {
         float reach = radius * radius;
         for (int i = 0; i < enemies.Count; i++)
@@ -75,11 +74,37 @@ public sealed class ShooterWorld : IEngineSystem
         }
     }
 
+    /// <summary>Metres from a soldier's chest within which a shot of the player's is felt as fired at it.</summary>
+    public const float ShotPastMetres = 1.5f;
+
+    /// <summary>The player fired from <paramref name="origin"/> along <paramref name="direction"/>: soldiers the shot
+    /// passed close by before it met the scenery are under fire.</summary>
+    public void ReportShotPast(Vector3 origin, Vector3 direction, float range)
+    {
+        if (enemies.Count == 0 || direction.LengthSquared() < 1e-8f)
+        {
+            return;
+        }
+
+        var along = Vector3.Normalize(direction);
+        float reach = host.Physics.Raycast(origin, along, out RayHit stop, range, KitLayers.BlastCoverMask) ? stop.Distance : range;
+        for (int i = 0; i < enemies.Count; i++)
+        {
+            var enemy = enemies[i];
+            var chest = enemy.Transform.Position + new Vector3(0f, 1.2f, 0f);
+            float t = Vector3.Dot(chest - origin, along);
+            if (t > 0f && t < reach + ShotPastMetres && Vector3.DistanceSquared(origin + (along * t), chest) <= ShotPastMetres * ShotPastMetres)
+            {
+                enemy.ShotPast();
+            }
+        }
+    }
+
     /// <summary>
     /// Where an ear at <paramref name="ear"/> places a shot fired at <paramref name="shot"/>: somewhere on the ground
     /// round it, within <see cref="HeardError"/> of it, so a far shot, or one behind walls, is only roughly placed.
     /// </summary>
-    public Vector3 HeardPlace(Vector3 ear, Vector3 shot)
+    internal Vector3 HeardPlace(Vector3 ear, Vector3 shot)
     {
         float off = HeardError(Vector3.Distance(ear, shot), WallsBetween(ear, shot)) * MathF.Sqrt(host.Random.Value);
         float angle = host.Random.Range(0f, 2f * MathF.PI);
@@ -87,11 +112,11 @@ public sealed class ShooterWorld : IEngineSystem
     }
 
     /// <summary>The most metres a heard shot is placed off, <paramref name="distance"/> metres away behind <paramref name="wallCount"/> walls.</summary>
-    public static float HeardError(float distance, int wallCount) =>
+    internal static float HeardError(float distance, int wallCount) =>
         (HeardErrorShare * distance) + (HeardErrorPerWall * Math.Clamp(wallCount, 0, MostWallsHeard));
 
     /// <summary>Walls (and other scenery) between two points, up to <see cref="MostWallsHeard"/>.</summary>
-    public int WallsBetween(Vector3 from, Vector3 to)
+    internal int WallsBetween(Vector3 from, Vector3 to)
     {
         var d = to - from;
         float distance = d.Length();
@@ -117,7 +142,7 @@ public sealed class ShooterWorld : IEngineSystem
     /// A soldier spotted the player at <paramref name="playerAt"/> and called it out: the others within
     /// <paramref name="radius"/> go and look there.
     /// </summary>
-    public void ReportCallOut(EnemyController caller, Vector3 playerAt, float radius)
+    internal void ReportCallOut(EnemyController caller, Vector3 playerAt, float radius)
     {
         ArgumentNullException.ThrowIfNull(caller);
         float reach = radius * radius;
@@ -142,7 +167,7 @@ public sealed class ShooterWorld : IEngineSystem
 
     internal void Remove(EnemyController enemy) => ReferenceSearch.Remove(enemies, enemy);
 
-    internal void Add(Items.Pickup pickup)
+    internal void Add(Pickup pickup)
     {
         if (ReferenceSearch.IndexOf(pickups, pickup) < 0)
         {
@@ -150,7 +175,7 @@ public sealed class ShooterWorld : IEngineSystem
         }
     }
 
-    internal void Remove(Items.Pickup pickup) => ReferenceSearch.Remove(pickups, pickup);
+    internal void Remove(Pickup pickup) => ReferenceSearch.Remove(pickups, pickup);
 
     internal void ReportDying(EnemyDamage enemy) => EnemyDying?.Invoke(enemy);
 

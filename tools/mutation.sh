@@ -19,8 +19,8 @@ case "$area" in
            filter="FullyQualifiedName~Engine.Tests.Storage|FullyQualifiedName~Engine.Tests.Settings" ;;
   timing)  tests=tests/Engine.Tests; project=Engine.csproj; mutate=("engine/Timing/**/*.cs")
            filter="FullyQualifiedName~Engine.Tests.Timing|FullyQualifiedName~Engine.Tests.Core|FullyQualifiedName~Engine.Tests.Hosting|FullyQualifiedName~Engine.Tests.Scenes" ;;
-  kit)     tests=tests/Kit.Tests;    project=Kit.csproj;    mutate=("kit/Player/ShooterPlayer.cs" "kit/Items/HealthPickup.cs" "kit/Items/AmmoPickup.cs" "kit/Weapons/Weapon.cs" "kit/Weapons/WeaponBelt.cs" "kit/Enemies/EnemyDamage.cs") ;;
-  outcome) tests=tests/Game.Tests;   project=Game.csproj;   mutate=("game/Level/gamePlayManager*.cs" "game/Progress/*.cs")
+  kit)     tests=tests/Kit.Tests;    project=Kit.csproj;    mutate=("kit/ShooterPlayer.cs" "kit/Items/HealthPickup.cs" "kit/Items/AmmoPickup.cs" "kit/Weapon.cs" "kit/WeaponBelt.cs" "kit/EnemyDamage.cs") ;;
+  outcome) tests=tests/Game.Tests;   project=Game.csproj;   mutate=("game/Level/gamePlayManager*.cs" "game/Progress/*.cs" "game/Frontend/selectLevel.cs" "game/Frontend/LevelHandOver.cs")
            filter="FullyQualifiedName~Game.Tests.Level|FullyQualifiedName~Game.Tests.Progress|FullyQualifiedName~Game.Tests.Frontend.LevelPageTests" ;;
   ads)     tests=tests/Ads.Tests;    project=Ads.csproj;    mutate=("ads/mediation/*.cs") ;;
   *) echo "usage: $0 store|timing|kit|outcome|ads [stryker options]" >&2; exit 2 ;;

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Torvel.SO;
 
 /// <summary>
@@ -7,14 +9,18 @@ namespace Torvel.SO;
 public sealed class AdPacing
 {
     /// <summary>No interstitial this soon after the session began.</summary>
-    public float firstInterstitialAfter = 180f;
+    [JsonPropertyName("firstInterstitialAfter")]
+    public float FirstInterstitialAfter = 180f;
 
     /// <summary>Two interstitials at least this far apart.</summary>
-    public float betweenInterstitials = 120f;
+    [JsonPropertyName("betweenInterstitials")]
+    public float BetweenInterstitials = 120f;
 
     /// <summary>No interstitial this soon after a rewarded ad.</summary>
-    public float afterRewarded = 60f;
+    [JsonPropertyName("afterRewarded")]
+    public float AfterRewarded = 60f;
 
     /// <summary>No interstitial while the level is paused.</summary>
-    public bool noneWhilePaused = true;
+    [JsonPropertyName("noneWhilePaused")]
+    public bool NoneWhilePaused = true;
 }

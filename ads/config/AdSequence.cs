@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Platform;
@@ -32,7 +33,8 @@ public sealed class AdSequence
     public string _url = string.Empty;
 
     /// <summary>How often interstitials may interrupt.</summary>
-    public AdPacing pacing = new();
+    [JsonPropertyName("pacing")]
+    public AdPacing Pacing = new();
 
     /// <summary>True once the asset has been unloaded; <see cref="Instance"/> then loads it again.</summary>
     public bool IsDestroyed { get; private set; }

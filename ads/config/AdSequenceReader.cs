@@ -51,7 +51,7 @@ internal static class AdSequenceReader
         asset.adIds.audienceNetworkIds ??= defaults.audienceNetworkIds;
         asset.adIds.ovoraAdsIds ??= defaults.ovoraAdsIds;
         asset._url ??= string.Empty;
-        asset.pacing ??= new AdPacing();
+        asset.Pacing ??= new AdPacing();
         asset.GameName ??= string.Empty;
         asset.PackageName ??= string.Empty;
     }

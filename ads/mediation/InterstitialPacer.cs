@@ -21,24 +21,24 @@ public sealed class InterstitialPacer
     public string? Declines(AdPacing pacing, double now, bool paused)
     {
         ArgumentNullException.ThrowIfNull(pacing);
-        if (paused && pacing.noneWhilePaused)
+        if (paused && pacing.NoneWhilePaused)
         {
             return "the level is paused";
         }
 
-        if (now - sessionStart < pacing.firstInterstitialAfter)
+        if (now - sessionStart < pacing.FirstInterstitialAfter)
         {
-            return $"the session began {now - sessionStart:0} s ago (first after {pacing.firstInterstitialAfter:0} s)";
+            return $"the session began {now - sessionStart:0} s ago (first after {pacing.FirstInterstitialAfter:0} s)";
         }
 
-        if (now - lastInterstitial < pacing.betweenInterstitials)
+        if (now - lastInterstitial < pacing.BetweenInterstitials)
         {
-            return $"the last interstitial was {now - lastInterstitial:0} s ago (gap {pacing.betweenInterstitials:0} s)";
+            return $"the last interstitial was {now - lastInterstitial:0} s ago (gap {pacing.BetweenInterstitials:0} s)";
         }
 
-        if (now - lastRewarded < pacing.afterRewarded)
+        if (now - lastRewarded < pacing.AfterRewarded)
         {
-            return $"a rewarded ad was {now - lastRewarded:0} s ago (rest {pacing.afterRewarded:0} s)";
+            return $"a rewarded ad was {now - lastRewarded:0} s ago (rest {pacing.AfterRewarded:0} s)";
         }
 
         return null;

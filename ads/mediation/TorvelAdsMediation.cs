@@ -183,7 +183,7 @@ public partial class TorvelAdsMediation : Behaviour
         this.sceneId = sceneId;
         double now = Clock.PreciseRealTime;
         var paced = Pacer;
-        if (paced.Declines(Config!.pacing, now, PlayPaused?.Invoke() ?? false) is { } reason)
+        if (paced.Declines(Config!.Pacing, now, PlayPaused?.Invoke() ?? false) is { } reason)
         {
             Logs.ShowLog($"Interstitial for scene {sceneId} declined: {reason}.", LogLevel.Debug);
             return;

@@ -3,10 +3,11 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scenes;
+using Kit;
 using Kit.Controls;
 using Kit.Enemies;
 using Kit.Player;
-using Kit.Weapons;
+using Kit.Soldiers;
 
 namespace App.Scenes;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Rendering;
 using Engine.Scenes;
-using Kit.Enemies;
+using Kit;
+using Kit.Soldiers;
 
 namespace App.Scenes;
 

@@ -44,12 +44,34 @@ internal static class AppStartup
             return ReplayRun.Run(options, buildList, Console.Out, error);
         }
 
-        if (!options.Headless && DisplayCheck.Missing() is { } missing)
+        if (options.Headless)
+        {
+            return RunGame(options, buildList, error, windowThread: null);
+        }
+
+        if (DisplayCheck.Missing() is { } missing)
         {
             error.WriteLine($"fps: {missing}");
             return NoDisplay;
         }
 
+        // The window opens on this thread while the game gets ready on another. The stored settings are not read
+        // yet: it opens with vsync, and the first frame applies the stored choice.
+        using var windowThread = new WindowThread();
+        try
+        {
+            return windowThread.Serve(w => RunGame(options, buildList, error, w), () => WindowHost.OpenAhead(WindowOptions.GameTitle, vsync: true));
+        }
+        finally
+        {
+            WindowHost.CloseUnused();
+        }
+    }
+
+    /// <summary>The run from the data folder on: on the window thread when headless, else on the worker, which hands
+    /// the window's part to <paramref name="windowThread"/>.</summary>
+    static int RunGame(AppOptions options, IReadOnlyList<SceneDefinition> buildList, TextWriter error, WindowThread? windowThread)
+    {
         string folder;
         try
         {
@@ -131,7 +153,9 @@ internal static class AppStartup
 
         if (options.Level is { } level)
         {
-            Game.Progress.LevelHandOver.Apply(Game.Progress.LevelCatalogue.ForLevel(level));
+            // Past the menu that grants a new player's coins on its first start.
+            Game.Progress.ProgressKeys.GrantStartingCash(host.Prefs);
+            Game.Frontend.LevelHandOver.Apply(Game.Progress.LevelCatalogue.ForLevel(level));
         }
 
         var monkey = options.Monkey is { } monkeySeed ? Automation.Exerciser.InputMonkey.Attach(host, monkeySeed) : null;
@@ -156,7 +180,20 @@ internal static class AppStartup
         bool ran;
         try
         {
-            (ran, ending) = options.Headless ? RunHeadless(host, options) : RunWindow(host, options, startWorkers: !workersFirst);
+            if (windowThread is null)
+            {
+                (ran, ending) = RunHeadless(host, options);
+            }
+            else
+            {
+                DesktopServices.Prepare();
+                var icon = Game.Frontend.Look.GameIcon.Make(WindowIconSize);
+
+                // The first scene is built here while the window opens: its logic needs no window, and workers started
+                // before it have had that time.
+                BeginFirstScene(host, options);
+                (ran, ending) = windowThread.Run(() => RunWindow(host, options, icon, startWorkers: !workersFirst));
+            }
         }
         catch (Exception e)
         {
@@ -178,7 +215,7 @@ internal static class AppStartup
     /// start (--level) does not pay for them in its load.</summary>
     static void BeginFirstScene(EngineHost host, AppOptions options)
     {
-        Game.Settings.GameSettings.ApplyStoredOnce(host);
+        Game.Frontend.SettingsStart.ApplyStoredOnce(host);
         host.Begin(options.Scene);
     }
 
@@ -221,7 +258,7 @@ internal static class AppStartup
         return picked;
     }
 
-    static (bool Ran, string Ending) RunWindow(EngineHost host, AppOptions options, bool startWorkers)
+    static (bool Ran, string Ending) RunWindow(EngineHost host, AppOptions options, Engine.Imaging.PixelImage icon, bool startWorkers)
     {
         using var window = new WindowHost(host, new WindowOptions
         {
@@ -230,9 +267,8 @@ internal static class AppStartup
             Size = options.Window,
             PickedSize = PickedWindowSize(options),
             MaxFrameTime = options.Autoplay || options.Tour is not null ? BotMaxFrameTime : null,
-            Icon = Game.Frontend.Look.GameIcon.Make(WindowIconSize),
+            Icon = icon,
         });
-        DesktopServices.Prepare();
         if (!window.Open())
         {
             return (false, "the window could not be opened");
@@ -248,9 +284,6 @@ internal static class AppStartup
         {
             ScreenTour.Attach(host, folder, window.CaptureNextFrame);
         }
-
-        // The first scene is built once the window is open: workers started before it have had that time.
-        BeginFirstScene(host, options);
 
         // Scene names and the switching hint are for development runs; players see only the save notice.
         var captions = new SceneCaptionLayer(options.Development, options.Development ? SceneSwitcher.Hint : null);

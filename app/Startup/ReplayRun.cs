@@ -107,7 +107,6 @@ internal static class ReplayRun
         // The level's surfaces wait for the texture worker and its guns for their reports, as in play.
         AppStartup.StartWorkers(options);
         playback = RunPlayback.Begin(host, record);
-        window.DrawLayers.Add(new ReplayMark(pace));
         window.Run();
         Log.Info(playback.Summary());
         return playback.Done && !playback.Agrees ? Differs : 0;

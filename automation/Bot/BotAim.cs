@@ -1,5 +1,5 @@
 using System.Numerics;
-using Kit.Player;
+using Kit;
 
 namespace Automation.Bot;
 

@@ -1,13 +1,10 @@
 using System.Numerics;
 using Engine.Hosting;
-using Game.Combat;
 using Game.Input;
 using Game.Level;
-using Kit.Enemies;
+using Kit;
 using Kit.Items;
-using Kit.Player;
 using Kit.Visuals;
-using Kit.Weapons;
 
 namespace Automation.Bot;
 

@@ -1,9 +1,8 @@
 using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Hosting;
-using Game.Combat;
+using Game.Frontend;
 using Game.Input;
-using Game.Progress;
 using Kit.Player;
 using Kit;
 

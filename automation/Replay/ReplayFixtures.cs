@@ -1,6 +1,7 @@
 using Automation.Bot;
 using Engine.Hosting;
 using Engine.Input;
+using Game.Frontend;
 using Game.Progress;
 using Game.Replay;
 using Game.Scenes;

@@ -134,7 +134,7 @@ internal static class DifficultyChart
                 continue;
             }
 
-            float share = hp / Kit.Player.ShooterPlayer.FullHitPoints;
+            float share = hp / Kit.ShooterPlayer.FullHitPoints;
             if (previous is { } p && p.Level == r.Level - 1)
             {
                 image.Line(x(p.Level), y(p.Share), x(r.Level), y(share), colour, 3);

@@ -2,6 +2,7 @@ using System.Globalization;
 using Automation.Bot;
 using Engine.Hosting;
 using Engine.Scenes;
+using Game.Frontend;
 using Game.Progress;
 using Game.Scenes;
 using Game.Scenes.Level;

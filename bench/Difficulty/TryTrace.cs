@@ -21,7 +21,7 @@ internal sealed class TryTrace
     int shots;
     float dealt;
     ShooterWorld? world;
-    Kit.Player.ShooterPlayer? armed;
+    Kit.ShooterPlayer? armed;
 
     public TryTrace(EngineHost host, BotPilot pilot, TextWriter output)
     {

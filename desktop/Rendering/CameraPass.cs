@@ -13,11 +13,15 @@ internal sealed class CameraPass
     readonly List<MeshRenderer> visible = new();
     const float FlatLast = 1e12f;
 
+    /// <summary>In the x-ray list, the renderer's whole mesh instead of one sub-mesh.</summary>
+    const int WholeMesh = -1;
+
     MeshRenderer[] nearFirst = new MeshRenderer[256];
     float[] distances = new float[256];
     readonly List<(MeshRenderer Renderer, int SubMesh)> xray = new();
     readonly List<(MeshRenderer Renderer, int SubMesh)> blended = new();
     readonly SceneLighting lighting = new();
+    readonly System.Numerics.Vector4[] palette = new System.Numerics.Vector4[ShaderSources.PaletteSize];
     readonly ShaderPrograms programs;
     readonly SkyDome sky;
     readonly ParticleBatch particles = new();
@@ -177,6 +181,19 @@ internal sealed class CameraPass
 
         // Wholly outside the sun's map nothing is shadowed, so the program without the map's taps draws the same.
         var sunLit = shadowed && !shadowBox.Intersects(renderer.WorldBounds) ? litUnshadowed : lit;
+        if (uploaded.SubMeshes.Length > 1 && OneLookButColour(renderer, uploaded.SubMeshes.Length) && uploaded.Whole() is { } whole)
+        {
+            DrawWhole(renderer, whole, model, sunLit);
+            return;
+        }
+
+        // Seen through walls whole (the x-ray takes no colour from the mesh): one draw for all its sub-meshes.
+        if (uploaded.SubMeshes.Length > 1 && AllSeenThrough(renderer, uploaded.SubMeshes.Length) && uploaded.Whole() is not null)
+        {
+            xray.Add((renderer, WholeMesh));
+            return;
+        }
+
         for (int s = 0; s < uploaded.SubMeshes.Length; s++)
         {
             var material = renderer.MaterialFor(s);
@@ -200,15 +217,79 @@ internal sealed class CameraPass
     {
         var program = material.Shader.Kind == ShaderKind.Unlit ? programs.Unlit : sunLit;
         program.SetColor(material.Color, material.Texture is { } t ? cache.Texture(t) : white);
-        Raylib.SetShaderValue(program.Shader, program.Emission, RaylibMath.ToVector4(material.Emission), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(program.Shader, program.TexScale, material.TextureScale, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(program.Shader, program.WorldUv, (float)material.Mapping, ShaderUniformDataType.Float);
+        SetLook(program, material);
+        DrawChunks(chunks, program, model);
+    }
+
+    static void SetLook(ShaderProgram program, Engine.Rendering.Material material)
+    {
+        program.Set(program.Emission, RaylibMath.ToVector4(material.Emission));
+        program.Set(program.TexScale, material.TextureScale);
+        program.Set(program.WorldUv, (float)material.Mapping);
+    }
+
+    void DrawChunks(Raylib_cs.Mesh[] chunks, ShaderProgram program, System.Numerics.Matrix4x4 model)
+    {
         foreach (var chunk in chunks)
         {
             Raylib.DrawMesh(chunk, program.Material, model);
             stats!.DrawCalls++;
             stats.Triangles += chunk.TriangleCount;
         }
+    }
+
+    static bool AllSeenThrough(MeshRenderer renderer, int subMeshes)
+    {
+        for (int s = 0; s < subMeshes; s++)
+        {
+            if (!renderer.MaterialFor(s).Shader.IgnoresDepth)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether every sub-mesh is drawn solid by one program with one texture, mapping and glow, so only
+    /// their colours differ and one draw with a palette shows them all.</summary>
+    static bool OneLookButColour(MeshRenderer renderer, int subMeshes)
+    {
+        if (subMeshes > ShaderSources.PaletteSize)
+        {
+            return false;
+        }
+
+        var first = renderer.MaterialFor(0);
+        for (int s = 0; s < subMeshes; s++)
+        {
+            var m = renderer.MaterialFor(s);
+            if (m.Shader != first.Shader || m.Shader.IgnoresDepth || m.Color.A < 0.999f || m.Texture != first.Texture
+                || m.TextureScale != first.TextureScale || m.Mapping != first.Mapping || m.Emission != first.Emission)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    void DrawWhole(MeshRenderer renderer, Raylib_cs.Mesh[] whole, System.Numerics.Matrix4x4 model, ShaderProgram sunLit)
+    {
+        var first = renderer.MaterialFor(0);
+        var program = first.Shader.Kind == ShaderKind.Unlit ? programs.Unlit : sunLit;
+        int count = renderer.Mesh!.SubMeshCount;
+        for (int s = 0; s < count; s++)
+        {
+            // In the bytes a material's own colour is sent as, so the picture is the one per-sub-mesh draws make.
+            var c = RaylibMath.ToRaylib(renderer.MaterialFor(s).Color);
+            palette[s] = new System.Numerics.Vector4(c.R, c.G, c.B, c.A) / 255f;
+        }
+
+        program.SetPalette(palette.AsSpan(0, count));
+        program.SetColor(Engine.Rendering.Color.White, first.Texture is { } t ? cache.Texture(t) : white);
+        SetLook(program, first);
+        DrawChunks(whole, program, model);
     }
 
     // See-through surfaces (marks, glass) after everything solid, without writing depth, so they hide nothing.
@@ -239,12 +320,13 @@ internal sealed class CameraPass
         Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.SetBlendMode(BlendMode.Additive);
-        Raylib.SetShaderValue(program.Shader, program.Tint, RaylibMath.ToVector4(ShaderLibrary.XRayTint), ShaderUniformDataType.Vec4);
+        program.Set(program.Tint, RaylibMath.ToVector4(ShaderLibrary.XRayTint));
         program.SetColor(Engine.Rendering.Color.White, white);
         foreach (var (renderer, s) in xray)
         {
             var model = RaylibMath.ToRaylib(renderer.Transform.LocalToWorld);
-            foreach (var chunk in cache.Mesh(renderer.Mesh!).SubMeshes[s])
+            var uploaded = cache.Mesh(renderer.Mesh!);
+            foreach (var chunk in s == WholeMesh ? uploaded.Whole()! : uploaded.SubMeshes[s])
             {
                 Raylib.DrawMesh(chunk, program.Material, model);
             }

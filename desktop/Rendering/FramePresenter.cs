@@ -46,6 +46,14 @@ public sealed class FramePresenter : IFramePresenter, IDisposable
     public void Present(EngineHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
+        if (host.Scenes.SwitchesAtFrameEnd)
+        {
+            // The old scene once more would look as the picture on screen does: it stays, and the new scene shows a
+            // frame's drawing sooner. The window's input still moves on, as the frame's end would move it.
+            Raylib.PollInputEvents();
+            return;
+        }
+
         cache ??= new GpuCache();
         programs ??= new ShaderPrograms();
         pass ??= new CameraPass(programs, cache);
@@ -54,6 +62,7 @@ public sealed class FramePresenter : IFramePresenter, IDisposable
         var world = RenderWorld.Of(host);
         world.Stats.BeginFrame();
         cache.BeginFrame();
+        long sent = ShaderProgram.Sent, skipped = ShaderProgram.Skipped;
         int width = Raylib.GetRenderWidth();
         int height = Raylib.GetRenderHeight();
         Raylib.BeginDrawing();
@@ -77,6 +86,8 @@ public sealed class FramePresenter : IFramePresenter, IDisposable
             PassTimes.End(DrawPass.Smoothing);
 
             world.Stats.Uploads = cache.Uploads;
+            world.Stats.UniformsSent = (int)(ShaderProgram.Sent - sent);
+            world.Stats.UniformsSkipped = (int)(ShaderProgram.Skipped - skipped);
             for (int i = 0; i < layers.Count; i++)
             {
                 DrawLayer(layers[i], host);

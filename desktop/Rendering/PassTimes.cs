@@ -21,8 +21,8 @@ internal enum DrawPass
 /// </summary>
 internal static class PassTimes
 {
-    static readonly double[,] sums = new double[2, Enum.GetValues<DrawPass>().Length];
-    static readonly int[] frames = new int[2];
+    static readonly double[,] Sums = new double[2, Enum.GetValues<DrawPass>().Length];
+    static readonly int[] Frames = new int[2];
     static long last;
 
     public static bool On { get; set; }
@@ -49,11 +49,11 @@ internal static class PassTimes
 
         Finish();
         long now = Stopwatch.GetTimestamp();
-        sums[Side, (int)pass] += Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
+        Sums[Side, (int)pass] += Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
         last = now;
         if (pass == DrawPass.Present)
         {
-            frames[Side]++;
+            Frames[Side]++;
         }
     }
 
@@ -63,7 +63,7 @@ internal static class PassTimes
         var text = new System.Text.StringBuilder();
         foreach (var pass in Enum.GetValues<DrawPass>())
         {
-            text.Append(CultureInfo.InvariantCulture, $"{pass.ToString().ToLowerInvariant()} {sums[side, (int)pass] / Math.Max(1, frames[side]):F2} ");
+            text.Append(CultureInfo.InvariantCulture, $"{pass.ToString().ToLowerInvariant()} {Sums[side, (int)pass] / Math.Max(1, Frames[side]):F2} ");
         }
 
         return text.Append("ms").ToString();
@@ -71,8 +71,8 @@ internal static class PassTimes
 
     public static void Clear()
     {
-        Array.Clear(sums);
-        Array.Clear(frames);
+        Array.Clear(Sums);
+        Array.Clear(Frames);
     }
 
     static void Finish()

@@ -58,7 +58,7 @@ internal sealed class PostProcessTarget : IDisposable
             return false;
         }
 
-        if (target is null || width != target.Texture.Width || height != target.Texture.Height)
+        if (target is null || width != target.Value.Texture.Width || height != target.Value.Texture.Height)
         {
             target?.Release();
             target = TextureTarget.Make(width, height, TextureFilter.Bilinear, depth: true);
@@ -70,7 +70,7 @@ internal sealed class PostProcessTarget : IDisposable
             }
         }
 
-        Rlgl.EnableFramebuffer(target.Framebuffer);
+        Rlgl.EnableFramebuffer(target.Value.Framebuffer);
         return true;
     }
 
@@ -80,7 +80,7 @@ internal sealed class PostProcessTarget : IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableFramebuffer();
-        int w = target!.Texture.Width, h = target.Texture.Height;
+        int w = target!.Value.Texture.Width, h = target.Value.Texture.Height;
         Rlgl.Viewport(0, 0, w, h);
         Raylib.SetShaderValue(program.Shader, texel, new System.Numerics.Vector2(1f / w, 1f / h), ShaderUniformDataType.Vec2);
         Rlgl.DisableColorBlend();
@@ -115,7 +115,7 @@ internal sealed class PostProcessTarget : IDisposable
     void Pass(ShaderProgram pass)
     {
         Raylib.BeginShaderMode(pass.Shader);
-        target!.Draw(0f, 0f, target.Texture.Width, target.Texture.Height);
+        target!.Value.Draw(0f, 0f, target.Value.Texture.Width, target.Value.Texture.Height);
         Rlgl.DrawRenderBatchActive();
         Raylib.EndShaderMode();
     }

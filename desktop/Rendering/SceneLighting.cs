@@ -70,33 +70,32 @@ internal sealed class SceneLighting
 
     public void Apply(ShaderProgram program)
     {
-        var s = program.Shader;
         var at = program.Lighting;
-        Raylib.SetShaderValue(s, at.SkyAmbient, skyAmbient, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, at.GroundAmbient, groundAmbient, ShaderUniformDataType.Vec3);
+        program.Set(at.SkyAmbient, skyAmbient);
+        program.Set(at.GroundAmbient, groundAmbient);
         if (at.LightViewProjection >= 0)
         {
-            Raylib.SetShaderValueMatrix(s, at.LightViewProjection, lightViewProjection);
-            Raylib.SetShaderValue(s, at.ShadowOffset, SunShadowMap.TexelMetres * 1.5f, ShaderUniformDataType.Float);
-            Raylib.SetShaderValue(s, at.ShadowTexel, shadowTexel, ShaderUniformDataType.Vec2);
+            program.Set(at.LightViewProjection, lightViewProjection);
+            program.Set(at.ShadowOffset, SunShadowMap.TexelMetres * 1.5f);
+            program.Set(at.ShadowTexel, shadowTexel);
         }
 
-        Raylib.SetShaderValue(s, at.SunDir, sunDir, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, at.SunColor, sunColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, at.FogColor, fogColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, at.FogRange, fogRange, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(s, at.ViewPos, viewPos, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, at.HazeSun, hazeSun, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(s, at.GradeGain, gradeGain, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, at.GradeLift, gradeLift, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, at.GradeCurve, gradeCurve, ShaderUniformDataType.Vec2);
+        program.Set(at.SunDir, sunDir);
+        program.Set(at.SunColor, sunColor);
+        program.Set(at.FogColor, fogColor);
+        program.Set(at.FogRange, fogRange);
+        program.Set(at.ViewPos, viewPos);
+        program.Set(at.HazeSun, hazeSun);
+        program.Set(at.GradeGain, gradeGain);
+        program.Set(at.GradeLift, gradeLift);
+        program.Set(at.GradeCurve, gradeCurve);
         if (spotCount > 0 && at.SpotPos >= 0)
         {
-            Raylib.SetShaderValue(s, at.SpotCount, spotCount, ShaderUniformDataType.Int);
-            Raylib.SetShaderValueV(s, at.SpotPos, spotPos, ShaderUniformDataType.Vec3, spotCount);
-            Raylib.SetShaderValueV(s, at.SpotDir, spotDir, ShaderUniformDataType.Vec3, spotCount);
-            Raylib.SetShaderValueV(s, at.SpotColor, spotColor, ShaderUniformDataType.Vec3, spotCount);
-            Raylib.SetShaderValueV(s, at.SpotShape, spotShape, ShaderUniformDataType.Vec3, spotCount);
+            program.Set(at.SpotCount, spotCount);
+            Raylib.SetShaderValueV(program.Shader, at.SpotPos, spotPos, ShaderUniformDataType.Vec3, spotCount);
+            Raylib.SetShaderValueV(program.Shader, at.SpotDir, spotDir, ShaderUniformDataType.Vec3, spotCount);
+            Raylib.SetShaderValueV(program.Shader, at.SpotColor, spotColor, ShaderUniformDataType.Vec3, spotCount);
+            Raylib.SetShaderValueV(program.Shader, at.SpotShape, spotShape, ShaderUniformDataType.Vec3, spotCount);
         }
     }
 }

@@ -10,13 +10,16 @@ internal static class ShaderSources
     // face's main axis, so surfaces tile at one scale in metres. The haze and the sun's shadow-map place are worked
     // out per vertex: the haze eased (thick quickly at first, so the far side melts into the horizon) and, towards
     // the sun, taking the sun's glow as the sky does there; the shadow place is pushed out along the normal so a
-    // face does not shadow itself.
+    // face does not shadow itself. A mesh drawn whole carries its sub-mesh's number plus one in the second texture
+    // coordinate, and that sub-mesh's colour comes from the palette; any other reads 0 and keeps its vertex colour.
     public const string MeshVertex = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        in vec2 vertexTexCoord2;
+        uniform vec4 palette[8];
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -51,7 +54,7 @@ internal static class ShaderSources
                 else uv = vec2(p.x, -p.y);
             }
             fragTexCoord = uv * texScale;
-            fragColor = vertexColor;
+            fragColor = vertexTexCoord2.x > 0.5 ? vertexColor * palette[int(vertexTexCoord2.x - 0.5)] : vertexColor;
             fragFog = 0.0;
             if (fogRange.y > fogRange.x) fragFog = clamp((length(viewPos - fragPosition) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
             fragFog *= 2.0 - fragFog;
@@ -172,6 +175,9 @@ internal static class ShaderSources
             finalColor = vec4(applyFog(shoulder(albedo.rgb * light) + emission.rgb), albedo.a);
         }
         """;
+
+    /// <summary>How many sub-meshes' colours one whole-mesh draw can take.</summary>
+    public const int PaletteSize = 8;
 
     /// <summary>The spot-light counts a lit variant is made for; a view uses the smallest that holds its lights.</summary>
     public static ReadOnlySpan<int> SpotVariants => [0, 1, 2, 4];

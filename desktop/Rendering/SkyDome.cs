@@ -38,19 +38,18 @@ internal sealed class SkyDome
 
     public void Draw(SkyMaterial sky, Camera camera, GpuCache cache, Texture2D white)
     {
-        var s = program.Shader;
-        Raylib.SetShaderValue(s, top, RaylibMath.ToVector3(sky.TopColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, horizon, RaylibMath.ToVector3(sky.HorizonColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, bottom, RaylibMath.ToVector3(sky.BottomColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(s, glow, sky.SunGlow, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(s, sunDisc, sky.SunDisc, ShaderUniformDataType.Float);
+        program.Set(top, RaylibMath.ToVector3(sky.TopColor));
+        program.Set(horizon, RaylibMath.ToVector3(sky.HorizonColor));
+        program.Set(bottom, RaylibMath.ToVector3(sky.BottomColor));
+        program.Set(glow, sky.SunGlow);
+        program.Set(sunDisc, sky.SunDisc);
         var texture = sky.Texture ?? sky.Clouds;
-        Raylib.SetShaderValue(s, useTexture, sky.Texture is not null ? 1 : sky.Clouds is not null ? 2 : 0, ShaderUniformDataType.Int);
+        program.Set(useTexture, sky.Texture is not null ? 1 : sky.Clouds is not null ? 2 : 0);
         if (sky.Texture is null && sky.Clouds is not null)
         {
-            Raylib.SetShaderValue(s, cloudLight, RaylibMath.ToVector3(sky.CloudColor), ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(s, cloudShade, RaylibMath.ToVector3(sky.CloudShade), ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(s, cloudScale, sky.CloudScale, ShaderUniformDataType.Float);
+            program.Set(cloudLight, RaylibMath.ToVector3(sky.CloudColor));
+            program.Set(cloudShade, RaylibMath.ToVector3(sky.CloudShade));
+            program.Set(cloudScale, sky.CloudScale);
         }
 
         program.SetColor(Engine.Rendering.Color.White, texture is null ? white : cache.Texture(texture));

@@ -2,8 +2,9 @@ using Raylib_cs;
 
 namespace Desktop.Rendering;
 
-/// <summary>An off-screen picture: a colour texture (and, when asked, a depth buffer) under a framebuffer of its own.</summary>
-internal sealed class TextureTarget
+/// <summary>An off-screen picture: a colour texture (and, when asked, a depth buffer) under a framebuffer of its own.
+/// A value, so an interface panel that turns into a picture while the game runs allocates nothing.</summary>
+internal readonly struct TextureTarget
 {
     TextureTarget(uint framebuffer, Texture2D texture)
     {

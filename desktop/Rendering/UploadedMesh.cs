@@ -28,23 +28,16 @@ internal sealed class UploadedMesh
     public long LastUsedFrame { get; set; }
 
     /// <summary>
-    /// Every sub-mesh in one set of chunks, for depth, where materials do not matter: a soldier's body of skin, uniform
-    /// and gear goes into the sun's map in one draw instead of three. Made on first ask; null for a mesh of one
-    /// sub-mesh, or whose sub-meshes do not follow one another.
+    /// Every sub-mesh in one set of chunks, each vertex knowing its sub-mesh: a soldier's body of skin, uniform and gear
+    /// goes into the sun's map, and into the scene with a palette, in one draw instead of three. Made on first ask; null
+    /// for a mesh of one sub-mesh.
     /// </summary>
     public RlMesh[]? Whole()
     {
         if (!wholeTried)
         {
             wholeTried = true;
-            int next = 0;
-            for (int s = 0; s < mesh.SubMeshCount && next >= 0; s++)
-            {
-                var range = mesh.GetSubMesh(s);
-                next = range.IndexStart == next ? range.IndexEnd : -1;
-            }
-
-            whole = mesh.SubMeshCount > 1 && next > 0 ? MeshUpload.SubMesh(mesh, new SubMesh(0, next)) : null;
+            whole = mesh.SubMeshCount > 1 ? MeshUpload.Whole(mesh) : null;
         }
 
         return whole;

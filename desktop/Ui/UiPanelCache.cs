@@ -103,7 +103,7 @@ internal sealed class UiPanelCache : IDisposable
 
         panel.Projection = Rlgl.GetMatrixProjection();
         panel.ModelView = Rlgl.GetMatrixModelview();
-        Rlgl.EnableFramebuffer(panel.Picture!.Framebuffer);
+        Rlgl.EnableFramebuffer(panel.Picture!.Value.Framebuffer);
         Rlgl.Viewport(0, 0, panel.Width, panel.Height);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
@@ -147,7 +147,7 @@ internal sealed class UiPanelCache : IDisposable
     public static void Draw(Panel panel)
     {
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-        panel.Picture!.Draw(panel.X, panel.Y, panel.Width, panel.Height);
+        panel.Picture!.Value.Draw(panel.X, panel.Y, panel.Width, panel.Height);
         Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 

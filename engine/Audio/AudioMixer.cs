@@ -60,6 +60,7 @@ public sealed class AudioMixer : IEngineSystem, IDisposable
     double carry;
     double elapsed;
     int lastFrames;
+    bool unheard;
     float master = 1f;
     float music = 1f;
     float effects = 1f;
@@ -105,7 +106,7 @@ public sealed class AudioMixer : IEngineSystem, IDisposable
     /// <summary>Also given every block (for <c>--audio-out</c>); the mixer never closes it.</summary>
     public WaveRecorder? Recorder { get; set; }
 
-    /// <summary>The last frame's mix as the output got it: interleaved left and right, after the limiter.</summary>
+    /// <summary>The last frame's mix as the output got it: interleaved left and right, after the limiter; empty while nothing hears it.</summary>
     public ReadOnlySpan<float> LastMix => block.AsSpan(0, lastFrames * 2);
 
     /// <summary>The place's answer to every effect; an environment sets it as its scene is built.</summary>
@@ -384,6 +385,33 @@ public sealed class AudioMixer : IEngineSystem, IDisposable
         if (frames == 0)
         {
             return;
+        }
+
+        // A silent output with no recorder hears nothing, and the samples change nothing but what is heard: headless
+        // runs (tests, bots, replays) only move the voices on, as the mix would.
+        if (!output.IsAvailable && Recorder is null)
+        {
+            foreach (var v in voices)
+            {
+                v.Render.Skip(v.Clip, v.Loop, v.Source.Pitch, frames, SampleRate);
+            }
+
+            lastFrames = 0;
+            unheard = true;
+            return;
+        }
+
+        if (unheard)
+        {
+            // Heard again: the room and the filters start from silence, not from what they held when it stopped.
+            unheard = false;
+            reverb.Tune(reverb.Acoustics);
+            foreach (var v in voices)
+            {
+                double at = v.Render.ReadPosition;
+                v.Render.Reset();
+                v.Render.Seek(at);
+            }
         }
 
         var stereo = block.AsSpan(0, frames * 2);

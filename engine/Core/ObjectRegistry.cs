@@ -15,8 +15,10 @@ internal sealed class ObjectRegistry
     readonly EngineHost host;
     readonly List<SceneObject?> live = new();
     readonly Dictionary<SceneObject, int> liveIndex = new(ReferenceEqualityComparer.Instance);
-    readonly List<Behaviour?> behaviours = new();
-    readonly Dictionary<Behaviour, int> behaviourIndex = new(ReferenceEqualityComparer.Instance);
+    readonly HashSet<Behaviour> behaviours = new(ReferenceEqualityComparer.Instance);
+    readonly HookList updates = new(HookSet.Update);
+    readonly HookList lateUpdates = new(HookSet.LateUpdate);
+    readonly HookList fixedUpdates = new(HookSet.FixedUpdate);
     readonly List<SceneObject> unborn = new();
     readonly List<Behaviour> startQueue = new();
     readonly List<Behaviour> startBatch = new();
@@ -37,7 +39,7 @@ internal sealed class ObjectRegistry
 
     public int LiveCount => liveIndex.Count;
 
-    public int BehaviourCount => behaviourIndex.Count;
+    public int BehaviourCount => behaviours.Count;
 
     public ConstructionScope BeginConstruction()
     {
@@ -114,14 +116,15 @@ internal sealed class ObjectRegistry
 
     void RegisterComponent(Component c)
     {
-        if (c is not Behaviour b || behaviourIndex.ContainsKey(b))
+        if (c is not Behaviour b || !behaviours.Add(b))
         {
             return;
         }
 
         b.Hooks = HooksOf(b.GetType());
-        behaviourIndex[b] = behaviours.Count;
-        behaviours.Add(b);
+        updates.Add(b);
+        lateUpdates.Add(b);
+        fixedUpdates.Add(b);
     }
 
     public void ComponentAdded(Component c)
@@ -251,19 +254,20 @@ internal sealed class ObjectRegistry
         }
     }
 
-    public void RunUpdate() => RunLoop(HookSet.Update);
+    public void RunUpdate() => RunLoop(updates);
 
-    public void RunLateUpdate() => RunLoop(HookSet.LateUpdate);
+    public void RunLateUpdate() => RunLoop(lateUpdates);
 
-    public void RunFixedUpdate() => RunLoop(HookSet.FixedUpdate);
+    public void RunFixedUpdate() => RunLoop(fixedUpdates);
 
-    void RunLoop(HookSet hook)
+    static void RunLoop(HookList list)
     {
-        int count = behaviours.Count;
+        var hook = list.Hook;
+        int count = list.Count;
         for (int i = 0; i < count; i++)
         {
-            var b = behaviours[i];
-            if (b is null || !b.Running || !b.Started || (b.Hooks & hook) == 0)
+            var b = list[i];
+            if (b is null || !b.Running || !b.Started)
             {
                 continue;
             }
@@ -479,15 +483,19 @@ internal sealed class ObjectRegistry
     {
         host.Calls.Cancel(b, null);
         host.Routines.StopAll(b);
-        if (behaviourIndex.Remove(b, out int index))
+        if (behaviours.Remove(b))
         {
-            behaviours[index] = null;
-            needsCompaction = true;
+            updates.Remove(b);
+            lateUpdates.Remove(b);
+            fixedUpdates.Remove(b);
         }
     }
 
     void Compact()
     {
+        updates.Compact();
+        lateUpdates.Compact();
+        fixedUpdates.Compact();
         if (!needsCompaction)
         {
             return;
@@ -495,19 +503,6 @@ internal sealed class ObjectRegistry
 
         needsCompaction = false;
         int write = 0;
-        for (int read = 0; read < behaviours.Count; read++)
-        {
-            var b = behaviours[read];
-            if (b is not null)
-            {
-                behaviours[write] = b;
-                behaviourIndex[b] = write;
-                write++;
-            }
-        }
-
-        behaviours.RemoveRange(write, behaviours.Count - write);
-        write = 0;
         for (int read = 0; read < live.Count; read++)
         {
             var o = live[read];

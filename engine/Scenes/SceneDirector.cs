@@ -33,6 +33,9 @@ public sealed class SceneDirector
 
     public bool SwitchPending => pending is not null || pendingAsync is not null;
 
+    /// <summary>Whether this frame's end replaces the scene (a switch asked for, or an asynchronous load's last step).</summary>
+    public bool SwitchesAtFrameEnd => pending is not null || (pendingAsync is { } op && op.Progress + AsyncStep >= 1f);
+
     public void Register(SceneDefinition definition)
     {
         ArgumentNullException.ThrowIfNull(definition);

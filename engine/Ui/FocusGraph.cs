@@ -116,8 +116,11 @@ internal sealed class FocusGraph
 
     /// <summary>Usable on a shown panel, and the pointer would press it at its middle.</summary>
     public bool Reachable(Selectable s, int pass) =>
-        s.ShownPass == pass && s.InPanel && s.IsInteractable && s is not ScreenJoystick
-        && ReferenceEquals(router.HitTest(Center(s), out _), s);
+        Usable(s, pass) && ReferenceEquals(router.HitTest(Center(s), out _), s);
+
+    /// <summary>Shown on a panel and interactable, whatever lies over its middle (a page sliding it under another).</summary>
+    public static bool Usable(Selectable s, int pass) =>
+        s.ShownPass == pass && s.InPanel && s.IsInteractable && s is not ScreenJoystick;
 
     public static Vector2 Center(Selectable s) => s.Rect.LocalToScreen(s.Rect.Rect.Center);
 

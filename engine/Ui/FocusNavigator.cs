@@ -35,7 +35,8 @@ internal sealed class FocusNavigator
 
     public void Update(InputState input, List<Selectable> selectables, int pass, float realSeconds, bool keysTaken)
     {
-        if (focused is not null && !graph.Reachable(focused, pass))
+        // A widget held down by the keys keeps the focus while it moves (a sliding page), so the press ends as a click.
+        if (focused is not null && !graph.Reachable(focused, pass) && !(submitHeld && focused.IsPressed && FocusGraph.Usable(focused, pass)))
         {
             Focus(null);
         }

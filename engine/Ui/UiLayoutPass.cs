@@ -20,6 +20,9 @@ internal sealed class UiLayoutPass
 
     public bool PanelWantsPointer { get; private set; }
 
+    /// <summary>Every widget laid out as not pressable: see <see cref="UiSystem.Inert"/>.</summary>
+    public bool Inert { get; set; }
+
     public void Run()
     {
         Pass++;
@@ -34,7 +37,7 @@ internal sealed class UiLayoutPass
             }
 
             wantsPointer |= canvas.WantsPointer;
-            Visit(canvas, canvas.Owner, null, new UiInherited(1f, 1f, true, true, canvas.WantsPointer));
+            Visit(canvas, canvas.Owner, null, new UiInherited(1f, 1f, !Inert, true, canvas.WantsPointer));
         }
 
         PanelWantsPointer = wantsPointer;
@@ -150,7 +153,7 @@ internal sealed class UiLayoutPass
         {
             if (components[i] is Graphic { Enabled: true, IsDestroyed: false } graphic)
             {
-                AddGraphic(canvas, graphic, rect ?? parentRect, state);
+                AddGraphic(canvas, graphic, rect ?? parentRect, state, Inert);
             }
         }
 
@@ -161,13 +164,14 @@ internal sealed class UiLayoutPass
         }
     }
 
-    static void AddGraphic(Canvas canvas, Graphic graphic, RectTransform? parentRect, UiInherited state)
+    static void AddGraphic(Canvas canvas, Graphic graphic, RectTransform? parentRect, UiInherited state, bool inert)
     {
         Refresh(graphic, parentRect);
         var tint = Rendering.Color.White;
         if (graphic.TintSource is { IsRunning: true } source)
         {
-            tint = source.CurrentTint;
+            // An inert interface runs no frames that would ease the widget into its disabled look.
+            tint = inert ? source.DisabledColor : source.CurrentTint;
         }
         else
         {

@@ -88,7 +88,15 @@ public sealed class UiSystem : IEngineSystem
     public bool PanelWantsPointer => layout.PanelWantsPointer;
 
     /// <summary>The widget the keys or the pad picked on a shown panel, if any.</summary>
-    public Selectable? FocusedWidget => navigator.Focused;
+    public Selectable? FocusedWidget => Inert ? null : navigator.Focused;
+
+    /// <summary>Shown, never used (a finished replay's last frame): every widget looks not pressable, none is focused,
+    /// and the pointer, keys and pad reach none.</summary>
+    public bool Inert
+    {
+        get => layout.Inert;
+        set => layout.Inert = value;
+    }
 
     /// <summary>Set while a widget waits for a key or button of its own (a rebinding): the keys and the pad then
     /// move no focus and press nothing.</summary>
@@ -137,6 +145,11 @@ public sealed class UiSystem : IEngineSystem
     void IEngineSystem.BeforeUpdate()
     {
         Layout();
+        if (Inert)
+        {
+            return;
+        }
+
         router.Route(host.Input);
         for (int i = 0; i < selectables.Count; i++)
         {

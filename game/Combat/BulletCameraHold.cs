@@ -1,5 +1,5 @@
 using Engine.Rendering;
-using Kit.Player;
+using Kit;
 
 namespace Game.Combat;
 

@@ -5,9 +5,8 @@ using Engine.Ui;
 using Game.Level;
 using Game.Scenes.Level.Hud;
 using Game.Weapons;
-using Kit.Enemies;
+using Kit;
 using Kit.Player;
-using Kit.Weapons;
 
 namespace Game.Combat;
 

@@ -1,10 +1,9 @@
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Ui;
 using Game.Progress;
 using Game.Weapons;
-using Kit.Weapons;
+using Kit;
 
 namespace Game.Combat;
 

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Engine.Core;
+using Game.Frontend;
 using Game.Level;
-using Game.Progress;
 using Kit;
-using Kit.Weapons;
 
 namespace Game.Combat;
 

@@ -1,5 +1,5 @@
 using Engine.Core;
-using Kit.Visuals;
+using Kit.Hud;
 
 namespace Game.Combat;
 

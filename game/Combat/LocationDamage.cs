@@ -2,14 +2,12 @@ using System.Numerics;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Diagnostics;
-using Engine.Hosting;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Level;
 using Game.Progress;
 using Kit;
 using Kit.Effects;
-using Kit.Enemies;
 
 namespace Game.Combat;
 
@@ -27,8 +25,8 @@ public class LocationDamage : BodyPartRelay
     /// <summary>The body part enabled last, or the one that last scored a headshot for the bullet camera.</summary>
     public static LocationDamage instance
     {
-        get => GameState.Current.BodyPart!;
-        set => GameState.Current.BodyPart = value;
+        get => GameState.Current.Get<LocationDamage>()!;
+        set => GameState.Current.Set(value);
     }
 
     /// <summary>The body part of the last headshot scored while a bullet camera ran.</summary>

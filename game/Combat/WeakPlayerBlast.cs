@@ -1,5 +1,5 @@
 using Game.Level;
-using Kit.Player;
+using Kit;
 
 namespace Game.Combat;
 

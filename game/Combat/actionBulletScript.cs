@@ -2,12 +2,10 @@ using System.Numerics;
 using Engine.Animation;
 using Engine.Audio;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
 using Game.Input;
 using Game.Level;
 using Game.Progress;
-using Kit.Effects;
 using Kit;
 
 namespace Game.Combat;
@@ -31,8 +29,8 @@ public sealed class actionBulletScript : Behaviour
     /// <summary>The bullet that woke last; empty or destroyed when no sequence exists.</summary>
     public static actionBulletScript? instance
     {
-        get => GameState.Current.BulletCamera;
-        set => GameState.Current.BulletCamera = value;
+        get => GameState.Current.Get<actionBulletScript>();
+        set => GameState.Current.Set(value);
     }
 
     /// <summary>The first overlay tagged "canvas" and the first tagged "canvas1"; every overlay so tagged is hidden with them.</summary>

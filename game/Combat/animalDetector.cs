@@ -1,10 +1,8 @@
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Ui;
 using Kit;
-using Kit.Enemies;
 
 namespace Game.Combat;
 
@@ -13,7 +11,7 @@ namespace Game.Combat;
 /// friend colour (green) over a friend. Over anything else, or nothing within reach, the crosshair takes its own
 /// colour again, so the enemy colour always means an enemy under it now; with the colour-blind markers a diamond
 /// frame round the crosshair says it as well. The pick-up button shows while the use button would take something (the
-/// player's <see cref="Kit.Player.ShooterPlayer.PickupToUse"/>, one rule for both), not for every item the long ray meets.
+/// player's <see cref="Kit.ShooterPlayer.PickupToUse"/>, one rule for both), not for every item the long ray meets.
 /// </summary>
 public sealed class animalDetector : Behaviour
 {

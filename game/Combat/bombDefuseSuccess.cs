@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Hosting;
 using Game.Level;
 
 namespace Game.Combat;
@@ -9,8 +8,8 @@ public sealed class bombDefuseSuccess : Behaviour
 {
     public static bombDefuseSuccess instance
     {
-        get => GameState.Current.BombDefused!;
-        set => GameState.Current.BombDefused = value;
+        get => GameState.Current.Get<bombDefuseSuccess>()!;
+        set => GameState.Current.Set(value);
     }
 
     public SceneObject defusing = null!;

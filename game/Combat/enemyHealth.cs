@@ -1,9 +1,9 @@
 using System.Runtime.CompilerServices;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Ui;
-using Kit.Enemies;
+using Kit;
+using Kit.Soldiers;
 using Kit.Visuals;
 
 namespace Game.Combat;

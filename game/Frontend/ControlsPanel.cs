@@ -15,15 +15,15 @@ public sealed class ControlsPanel : Behaviour
     public const string Hint = "Pick a binding (click it, or Enter), then press the new key or button. Esc cancels.";
 
     readonly List<Cell> cells = new();
-    public Label status = null!;
+    public Label Status = null!;
 
     /// <summary>What closing hides: the panel's full-window shade.</summary>
-    public SceneObject shade = null!;
+    public SceneObject Shade = null!;
     Cell? wait;
     bool swallowClick;
 
     /// <summary>While a cell waits, the keys and the pad are its own: they move no focus on the panel.</summary>
-    Cell? waiting
+    Cell? WaitingCell
     {
         get => wait;
         set
@@ -34,7 +34,7 @@ public sealed class ControlsPanel : Behaviour
     }
 
     /// <summary>The action and column waited for, if any.</summary>
-    public (ControlAction Action, BindingColumn Column)? Waiting => waiting is { } c ? (c.Action, c.Column) : null;
+    public (ControlAction Action, BindingColumn Column)? Waiting => WaitingCell is { } c ? (c.Action, c.Column) : null;
 
     /// <summary>Wires a cell's button: clicking it waits for that action's new control in that column.</summary>
     public void AddCell(ControlAction action, BindingColumn column, Button button, Label caption)
@@ -48,46 +48,46 @@ public sealed class ControlsPanel : Behaviour
     /// <summary>Every action back to its defaults.</summary>
     public void ResetToDefaults()
     {
-        waiting = null;
+        WaitingCell = null;
         ControlBindings.ResetAll(Host);
         Refresh();
-        status.Text = "Every control is back to its default.";
+        Status.Text = "Every control is back to its default.";
     }
 
     /// <summary>The back key: cancels a wait, else closes the panel.</summary>
     public void Back()
     {
-        if (waiting is { } cell)
+        if (WaitingCell is { } cell)
         {
-            waiting = null;
+            WaitingCell = null;
             Refresh();
-            status.Text = $"Cancelled: {cell.Action.Caption} keeps {CellText(cell)}.";
+            Status.Text = $"Cancelled: {cell.Action.Caption} keeps {CellText(cell)}.";
             return;
         }
 
-        shade.SetActive(false);
+        Shade.SetActive(false);
     }
 
     public void Close()
     {
-        waiting = null;
-        shade.SetActive(false);
+        WaitingCell = null;
+        Shade.SetActive(false);
     }
 
-    protected override void OnDisable() => waiting = null;
+    protected override void OnDisable() => WaitingCell = null;
 
     protected override void OnEnable()
     {
-        waiting = null;
+        WaitingCell = null;
         swallowClick = false;
         Refresh();
-        status.Text = Hint;
+        Status.Text = Hint;
     }
 
     protected override void Update()
     {
         var input = Host.Input;
-        if (waiting is { } cell && Pressed(input, cell.Column) is { } control)
+        if (WaitingCell is { } cell && Pressed(input, cell.Column) is { } control)
         {
             Bind(cell, control);
             swallowClick = control.Mouse is not null;
@@ -109,20 +109,20 @@ public sealed class ControlsPanel : Behaviour
             return;
         }
 
-        waiting = cell;
+        WaitingCell = cell;
         Refresh();
         cell.Caption.Text = "PRESS...";
         string what = cell.Column == BindingColumn.Keyboard ? "key or mouse button" : "gamepad button or trigger";
-        status.Text = $"Press the new {what} for {cell.Action.Caption}. Esc cancels.";
+        Status.Text = $"Press the new {what} for {cell.Action.Caption}. Esc cancels.";
     }
 
     void Bind(Cell cell, InputBinding control)
     {
-        waiting = null;
+        WaitingCell = null;
         var loser = ControlBindings.Rebind(Host, cell.Action, cell.Column, control);
         Refresh();
         string name = ControlText.Caption(control);
-        status.Text = loser is null
+        Status.Text = loser is null
             ? $"{cell.Action.Caption}: {name}."
             : $"{name} moved from {loser.Caption} to {cell.Action.Caption}; {loser.Caption} is now {ControlText.Cell(ControlBindings.Current(Host.Prefs, loser, cell.Column), loser.Fixed(cell.Column))}.";
     }

@@ -11,11 +11,11 @@ namespace Game.Frontend;
 /// </summary>
 public sealed class SettingsPanel : Behaviour
 {
-    public List<SettingRow> rows = new();
-    public List<SceneObject> pages = new();
+    public List<SettingRow> Rows = new();
+    public List<SceneObject> Pages = new();
 
     /// <summary>The tab of each page; the shown page's tab is lit.</summary>
-    public List<Image> tabs = new();
+    public List<Image> Tabs = new();
 
     bool wired;
 
@@ -25,7 +25,7 @@ public sealed class SettingsPanel : Behaviour
     /// <summary>The row of <paramref name="setting"/>.</summary>
     public SettingRow Row(Setting setting)
     {
-        foreach (var row in rows)
+        foreach (var row in Rows)
         {
             if (row.Setting == setting)
             {
@@ -38,15 +38,15 @@ public sealed class SettingsPanel : Behaviour
 
     public void ShowPage(int page)
     {
-        Page = Math.Clamp(page, 0, Math.Max(0, pages.Count - 1));
-        for (int i = 0; i < pages.Count; i++)
+        Page = Math.Clamp(page, 0, Math.Max(0, Pages.Count - 1));
+        for (int i = 0; i < Pages.Count; i++)
         {
-            pages[i].SetActive(i == Page);
+            Pages[i].SetActive(i == Page);
         }
 
-        for (int i = 0; i < tabs.Count; i++)
+        for (int i = 0; i < Tabs.Count; i++)
         {
-            tabs[i].Color = i == Page ? FrontPalette.Accent : FrontPalette.PanelLight;
+            Tabs[i].Color = i == Page ? FrontPalette.Accent : FrontPalette.PanelLight;
         }
     }
 
@@ -55,13 +55,13 @@ public sealed class SettingsPanel : Behaviour
         if (!wired)
         {
             wired = true;
-            foreach (var row in rows)
+            foreach (var row in Rows)
             {
                 row.Wire(() => Host);
             }
         }
 
-        foreach (var row in rows)
+        foreach (var row in Rows)
         {
             row.Show(Host);
         }

@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Hosting;
 using Game.Progress;
 
 namespace Game.Frontend;
@@ -15,8 +14,8 @@ public partial class menuManager
     /// <summary>The menu that started last; callers assume one has.</summary>
     public static menuManager instance
     {
-        get => GameState.Current.Menu!;
-        set => GameState.Current.Menu = value;
+        get => GameState.Current.Get<menuManager>()!;
+        set => GameState.Current.Set(value);
     }
 
     /// <summary>The chosen mode, 1 to 3; 0 means none.</summary>

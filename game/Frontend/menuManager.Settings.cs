@@ -10,7 +10,7 @@ public partial class menuManager
 
     public void Close_setting_panel() => settingPanel.SetActive(false);
 
-    public void controls_panel() => controlsPanel?.SetActive(true);
+    public void ShowControls() => ControlsLayer?.SetActive(true);
 
     /// <summary>Turns all sound off or on; the choice is not saved, the mixer's mute outlives the scene.</summary>
     public void soundOnofff()

@@ -11,7 +11,7 @@ public partial class menuManager
     {
         var shown = weaponStore.instance.assaults;
         var table = StoreWeapon.For(Host);
-        for (int i = 0; i < shown.Length && i < table.Count && i < weaponAnimators.Length && i < fireSounds.Length; i++)
+        for (int i = 0; i < shown.Length && i < table.Count && i < WeaponAnimators.Length && i < fireSounds.Length; i++)
         {
             if (!shown[i].ActiveSelf)
             {
@@ -19,7 +19,7 @@ public partial class menuManager
             }
 
             // From the start on every press, also while the last shot's animation still plays.
-            weaponAnimators[i].GetComponent<Animator>()!.Play(table[i].FireState, 0, 0f);
+            WeaponAnimators[i].GetComponent<Animator>()!.Play(table[i].FireState, 0, 0f);
             GetComponent<AudioSource>()!.PlayOneShot(fireSounds[i], 1f);
         }
     }

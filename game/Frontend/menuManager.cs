@@ -30,7 +30,7 @@ public partial class menuManager : Behaviour
     public SceneObject settingPanel = null!;
 
     /// <summary>The controls panel over the settings, which takes the back key while it is shown.</summary>
-    public SceneObject? controlsPanel;
+    public SceneObject? ControlsLayer;
 
     public SceneObject pistolAnimator = null!;
     public SceneObject M4Animator = null!;
@@ -38,7 +38,7 @@ public partial class menuManager : Behaviour
     public SceneObject shotgunAnimator = null!;
 
     /// <summary>The animated models of every weapon by weapon index; the four named above are its first four.</summary>
-    public SceneObject[] weaponAnimators = [];
+    public SceneObject[] WeaponAnimators = [];
 
     /// <summary>The page indices of the level panels of modes 1, 2 and 3.</summary>
     public int a;
@@ -80,10 +80,7 @@ public partial class menuManager : Behaviour
 
         // A menu built with the hand-over state alone (no store view, plain buttons) starts as well.
         guns?.SetActive(false);
-        if (!Prefs.HasKey(ProgressKeys.Cash))
-        {
-            Prefs.SetInt(ProgressKeys.Cash, ProgressKeys.StartingCash);
-        }
+        ProgressKeys.GrantStartingCash(Prefs);
 
         for (int mode = 1; mode <= LevelNumbering.ModeCount; mode++)
         {
@@ -120,7 +117,7 @@ public partial class menuManager : Behaviour
     /// <summary>The device back key: the first rule that matches the screens shown runs.</summary>
     void BackKey()
     {
-        if (controlsPanel is { ActiveSelf: true } controls)
+        if (ControlsLayer is { ActiveSelf: true } controls)
         {
             controls.GetComponentInChildren<ControlsPanel>()?.Back();
         }

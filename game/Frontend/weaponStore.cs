@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Ui;
 using Game.Progress;
 using Game.Weapons;
@@ -17,8 +16,8 @@ public sealed class weaponStore : Behaviour
     /// <summary>The store that started last.</summary>
     public static weaponStore instance
     {
-        get => GameState.Current.Store!;
-        set => GameState.Current.Store = value;
+        get => GameState.Current.Get<weaponStore>()!;
+        set => GameState.Current.Set(value);
     }
 
     /// <summary>The weapon view, parent of the models.</summary>

@@ -2,8 +2,8 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Ui;
+using Kit;
 using Kit.Controls;
-using Kit.Player;
 
 namespace Game.Input;
 
@@ -18,8 +18,8 @@ public class InputControl : Behaviour, IPlayerControls
 
     public static InputControl instance
     {
-        get => GameState.Current.Input!;
-        set => GameState.Current.Input = value;
+        get => GameState.Current.Get<InputControl>()!;
+        set => GameState.Current.Set(value);
     }
 
     public ShooterPlayer? FPSPlayerComponent;
@@ -151,7 +151,7 @@ public class InputControl : Behaviour, IPlayerControls
             return;
         }
 
-        Kit.Player.KitSettings.LookSensitivity.Set(Host, sliderSenstivity.Value);
+        Kit.Controls.KitSettings.LookSensitivity.Set(Host, sliderSenstivity.Value);
     }
 
     public static float AccelerateInput(float input) =>

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Engine.Ui;
-using Game.Combat;
 using Game.Input;
-using Kit.Player;
+using Kit;
 
 namespace Game.Level;
 

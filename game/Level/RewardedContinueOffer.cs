@@ -22,14 +22,14 @@ public sealed class RewardedContinueOffer : Behaviour
             () => Owner.ActiveInHierarchy && !gamePlayManager.instance.IsLevelFailed,
             () =>
             {
-                Replay.RunRecorder.Of(Host)?.NoteAdContinue();
+                Host.GetSystem<IAdContinueNote>()?.NoteAdContinue();
                 gamePlayManager.instance.rewardedVideo();
             });
         Requested = reward.Request(LevelAds.SceneId);
     }
 
     /// <summary>The offer's countdown stands still: its ad is up, or a replay says it was.</summary>
-    public bool CountdownHeld => reward is { HoldsOffer: true } || Replay.RunPlayback.Of(Host)?.AdFacts.Has(Replay.AdFacts.OfferHeld) == true;
+    public bool CountdownHeld => reward is { HoldsOffer: true } || Host.GetSystem<IAdOfferHold>() is { OfferHeld: true };
 
     protected override void Awake() => countdown = GetComponent<Animator>();
 

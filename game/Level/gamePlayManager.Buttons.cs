@@ -84,7 +84,7 @@ public sealed partial class gamePlayManager
     /// <summary>The continue: held actions stop, and play resumes where the offer interrupted it.</summary>
     public void rewardedVideo()
     {
-        PlayerStop.StopForContinue(player);
+        PlayerStop.StopForContinue(Player);
         if (isClickedextraLives)
         {
             Health = 240f;

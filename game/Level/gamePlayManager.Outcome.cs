@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine.Hosting;
 using Engine.Timing;
 using Game.Frontend;
 using Game.Progress;
@@ -54,7 +53,7 @@ public sealed partial class gamePlayManager
         if (LevelNumbering.IsMode(mode))
         {
             string key = ProgressKeys.ModeLevelsKey(mode);
-            int position = ProgressKeys.CurrentPosition(menuManager.instance, mode);
+            int position = LevelHandOver.CurrentPosition(menuManager.instance, mode);
             int stored = prefs.GetInt(key);
             int unlocked = ProgressKeys.UnlockedAfterWin(position, stored);
             if (unlocked != stored)

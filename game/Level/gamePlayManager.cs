@@ -2,15 +2,12 @@ using System.Collections;
 using Engine.Animation;
 using Engine.Audio;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Timing;
 using Engine.Ui;
-using Game.Combat;
 using Game.Frontend;
 using Game.Progress;
 using Kit;
-using Kit.Enemies;
 using Kit.Player;
 
 namespace Game.Level;
@@ -26,8 +23,8 @@ public sealed partial class gamePlayManager : Behaviour
 
     public static gamePlayManager instance
     {
-        get => GameState.Current.LevelRun!;
-        set => GameState.Current.LevelRun = value;
+        get => GameState.Current.Get<gamePlayManager>()!;
+        set => GameState.Current.Set(value);
     }
 
     public SceneObject mode3Bomb = null!;
@@ -88,7 +85,7 @@ public sealed partial class gamePlayManager : Behaviour
     public bool Isdefused;
 
     /// <summary>The kit's player, whose hit points the health bar and the continue offer watch.</summary>
-    public ShooterPlayer player = null!;
+    public ShooterPlayer Player = null!;
 
     /// <summary>The name of the spot light the dark look switches on.</summary>
     public const string SpotLightName = "Spot Light";
@@ -98,8 +95,8 @@ public sealed partial class gamePlayManager : Behaviour
     /// <summary>The player's hit points (300 is a full bar).</summary>
     float Health
     {
-        get => player.HitPoints;
-        set => player.HitPoints = value;
+        get => Player.HitPoints;
+        set => Player.HitPoints = value;
     }
 
     static int Level => selectLevel.instance.selectedLevel;

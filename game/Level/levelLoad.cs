@@ -1,8 +1,8 @@
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Hosting;
-using Game.Progress;
-using Kit.Player;
+using Game.Frontend;
+using Kit;
 
 namespace Game.Level;
 
@@ -14,8 +14,8 @@ public sealed class levelLoad : Behaviour
 {
     public static levelLoad instance
     {
-        get => GameState.Current.Loader!;
-        set => GameState.Current.Loader = value;
+        get => GameState.Current.Get<levelLoad>()!;
+        set => GameState.Current.Set(value);
     }
 
     /// <summary>The areas' spawners; only the level's own area is built, so the others are null.</summary>

@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using Engine.Core;
-using Engine.Hosting;
 using Game.Frontend;
 using Game.Progress;
 
@@ -13,8 +12,8 @@ public sealed class nextLevelData : Behaviour
 
     public static nextLevelData instance
     {
-        get => GameState.Current.NextLevel!;
-        set => GameState.Current.NextLevel = value;
+        get => GameState.Current.Get<nextLevelData>()!;
+        set => GameState.Current.Set(value);
     }
 
     [SuppressMessage("Performance", "CA1822", Justification = "Called on the scene's instance by the win screen's next button.")]

@@ -1,9 +1,7 @@
 using Engine.Audio;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Ui;
-using Game.Level;
 
 namespace Game.Level;
 
@@ -15,8 +13,8 @@ public sealed class ropeOff : Behaviour
 {
     public static ropeOff instance
     {
-        get => GameState.Current.Rope!;
-        set => GameState.Current.Rope = value;
+        get => GameState.Current.Get<ropeOff>()!;
+        set => GameState.Current.Set(value);
     }
 
     public SceneObject rope = null!;

@@ -1,10 +1,8 @@
-using Game.Frontend;
-
 namespace Game.Progress;
 
 /// <summary>
 /// Every key the game keeps in the preference store, its value conventions, the unlock rule,
-/// and which key and which menu position field belong to each mode.
+/// and which key belongs to each mode.
 /// </summary>
 public static class ProgressKeys
 {
@@ -21,7 +19,7 @@ public static class ProgressKeys
     public const string Ak47 = "Ak47";
     public const string Shotgun = "Shotgun";
     public const string CurrentSniper = "currentSniper";
-    public const string Senstivity = Kit.Player.KitSettings.LookSensitivityKey;
+    public const string Senstivity = Kit.Controls.KitSettings.LookSensitivityKey;
     public const string TargetTime = "TargetTime";
     public const string Music = "music";
 
@@ -33,6 +31,17 @@ public static class ProgressKeys
 
     /// <summary>The coins the menu stores on its first start.</summary>
     public const int StartingCash = 500;
+
+    /// <summary>A new player's coins, whichever way the game starts (the menu, or a level at once): an existing
+    /// balance, even 0, is never touched.</summary>
+    public static void GrantStartingCash(Engine.Storage.PrefStore prefs)
+    {
+        ArgumentNullException.ThrowIfNull(prefs);
+        if (!prefs.HasKey(Cash))
+        {
+            prefs.SetInt(Cash, StartingCash);
+        }
+    }
 
     /// <summary>The highest unlocked position the game writes, in every mode.</summary>
     public const int HighestUnlock = LevelNumbering.LevelsPerMode;
@@ -49,36 +58,4 @@ public static class ProgressKeys
         3 => Mode3Levels,
         _ => throw new ArgumentOutOfRangeException(nameof(mode), mode, "Modes are 1 to 3."),
     };
-
-    /// <summary>The menu's position of the current level in mode 1, 2 or 3.</summary>
-    public static int CurrentPosition(menuManager menu, int mode)
-    {
-        ArgumentNullException.ThrowIfNull(menu);
-        return mode switch
-        {
-            1 => menu.currentlevel,
-            2 => menu.currentlevel1,
-            3 => menu.currentlevel2,
-            _ => throw new ArgumentOutOfRangeException(nameof(mode), mode, "Modes are 1 to 3."),
-        };
-    }
-
-    public static void SetCurrentPosition(menuManager menu, int mode, int position)
-    {
-        ArgumentNullException.ThrowIfNull(menu);
-        switch (mode)
-        {
-            case 1:
-                menu.currentlevel = position;
-                break;
-            case 2:
-                menu.currentlevel1 = position;
-                break;
-            case 3:
-                menu.currentlevel2 = position;
-                break;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(mode), mode, "Modes are 1 to 3.");
-        }
-    }
 }

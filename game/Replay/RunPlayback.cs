@@ -4,10 +4,10 @@ using Engine.Hosting;
 using Engine.Input;
 using Engine.Storage;
 using Engine.Ui;
+using Game.Frontend;
 using Game.Input;
 using Game.Level;
 using Game.Progress;
-using Game.Scenes;
 
 namespace Game.Replay;
 
@@ -17,7 +17,7 @@ namespace Game.Replay;
 /// interface reads it, the on-screen controls' flags and the ad layer's facts. After each frame that has a recorded
 /// checksum it compares the game's; the first that differs stops the playback with the frame and what differs.
 /// </summary>
-public sealed class RunPlayback : IEngineSystem, IInputSource
+public sealed class RunPlayback : IAdOfferHold, IInputSource
 {
     readonly EngineHost host;
     readonly FrameCodec codec;
@@ -65,6 +65,8 @@ public sealed class RunPlayback : IEngineSystem, IInputSource
 
     /// <summary>The ad layer's facts of the frame in play; none for a session, whose ads run again themselves.</summary>
     public AdFacts AdFacts => Record.Header.Session ? default : codec.AdFacts;
+
+    public bool OfferHeld => AdFacts.Has(AdFacts.OfferHeld);
 
     public static RunPlayback? Of(EngineHost host) => host?.GetSystem<RunPlayback>();
 
@@ -121,7 +123,7 @@ public sealed class RunPlayback : IEngineSystem, IInputSource
             LevelHandOver.Apply(LevelCatalogue.ForLevel(record.Header.Level));
         }
 
-        Settings.GameSettings.ApplyStoredOnce(host);
+        Frontend.SettingsStart.ApplyStoredOnce(host);
         playback.ReadNext();
         host.Input.Prime(playback.Mapped());
         host.RestoreRunStart(record.Header.Start);
@@ -226,8 +228,13 @@ public sealed class RunPlayback : IEngineSystem, IInputSource
             string differs = now.Differences(recorded);
             if (differs.Length > 0)
             {
-                Disagreement = string.Create(CultureInfo.InvariantCulture,
-                    $"replay disagrees with its recording at frame {FramesPlayed} of {FramesTotal} ({host.Clock.PreciseRealTime - Record.Header.Start.Clock.RealTime:0.00} s): {differs} differ");
+                string at = string.Create(CultureInfo.InvariantCulture,
+                    $"replay disagrees with its recording at frame {FramesPlayed} of {FramesTotal} ({host.Clock.PreciseRealTime - Record.Header.Start.Clock.RealTime:0.00} s)");
+
+                // Another build's play may have changed on purpose: that is the likely cause, so it comes first.
+                Disagreement = Record.Header.Build == RunRecorder.BuildVersion
+                    ? $"{at}: {differs} differ"
+                    : $"{at}: it was recorded on build {Record.Header.Build} and this is build {RunRecorder.BuildVersion}, whose play differs ({differs})";
                 Log.Warning(Disagreement);
                 return;
             }

@@ -1,12 +1,10 @@
 using System.Reflection;
 using Engine.Diagnostics;
 using Engine.Hosting;
-using Engine.Input;
 using Engine.Scenes;
 using Engine.Ui;
-using Game.Input;
+using Game.Frontend;
 using Game.Level;
-using Game.Progress;
 using Game.Scenes;
 using Platform.AdSimulation;
 
@@ -18,7 +16,7 @@ namespace Game.Replay;
 /// a checksum every second of real time, and the outcome once a final panel shows. A finished run goes to the
 /// replays folder (and to the file asked for), and is what the final panels' WATCH REPLAY shows.
 /// </summary>
-public sealed class RunRecorder : IEngineSystem
+public sealed class RunRecorder : IAdContinueNote
 {
     /// <summary>The final panels' button that shows the run just played.</summary>
     public const string WatchReplay = "WATCH REPLAY";
@@ -283,6 +281,7 @@ public sealed class RunRecorder : IEngineSystem
         }
     }
 
-    static string BuildVersion =>
+    /// <summary>This build's version, as a recording stores it.</summary>
+    public static string BuildVersion =>
         typeof(RunRecorder).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
 }

@@ -1,12 +1,10 @@
 using Engine.Audio;
-using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Settings;
 using Game.Frontend;
 using Game.Input;
-using Game.Progress;
-using Kit.Effects;
-using Kit.Player;
+using Kit;
+using Kit.Controls;
 
 namespace Game.Settings;
 
@@ -136,20 +134,4 @@ public static class GameSettings
         AimMode,
         CrouchMode,
     ]);
-
-    /// <summary>Applies the stored settings the first time a run asks, then keeps the fullscreen setting in step
-    /// with the window's own key; later calls do nothing, so that switch is not undone by coming back to the menu.</summary>
-    public static void ApplyStoredOnce(EngineHost host)
-    {
-        ArgumentNullException.ThrowIfNull(host);
-        if (host.GetSystem<FullscreenKeeper>() is not null)
-        {
-            return;
-        }
-
-        Table.ApplyStored(host);
-        ControlBindings.Apply(host);
-        InterfaceSounds.Apply(host);
-        host.AddSystem(new FullscreenKeeper(host));
-    }
 }

@@ -39,8 +39,9 @@ public sealed record StoreWeapon
     /// <summary>The store view's animation state that fires the model.</summary>
     public required string FireState { get; init; }
 
-    /// <summary>How long the store's view shows the gun, in metres: a pistol is shown smaller than the long guns.</summary>
-    public float ShownLength { get; init; } = 1f;
+    /// <summary>How large the store's view shows the gun against its own size: 1 for the long guns, so a longer gun
+    /// turns larger on the stand; a pistol is shown up, or it would be lost there.</summary>
+    public float ShownScale { get; init; } = 1f;
 
     /// <summary>The level's icon, a side view muzzle to the right, and the outline drawn beside the ammunition.</summary>
     public required WeaponIconShape Icon { get; init; }
@@ -52,7 +53,7 @@ public sealed record StoreWeapon
     [
         new()
         {
-            Gun = WeaponCatalog.Pistol, StoreName = "PISTOL", FireState = "pistolanimformenu", ShownLength = 0.55f,
+            Gun = WeaponCatalog.Pistol, StoreName = "PISTOL", FireState = "pistolanimformenu", ShownScale = 2.6f,
             Accuracy = 0.3f, FireRate = 0.4f, Zooming = 0.1f, Damage = 0.15f,
             Icon = new("Pistol icon", [(30, 10, 42, 8), (30, 18, 36, 4), (36, 22, 10, 14), (48, 21, 6, 5)])
             {
@@ -67,7 +68,7 @@ public sealed record StoreWeapon
         },
         new()
         {
-            Gun = WeaponCatalog.Ak47, OwnershipKey = ProgressKeys.Ak47, Price = 18000, StoreName = "AK-47", FireState = "akmenu", ShownLength = 1.05f,
+            Gun = WeaponCatalog.Ak47, OwnershipKey = ProgressKeys.Ak47, Price = 18000, StoreName = "AK-47", FireState = "akmenu",
             Accuracy = 0.45f, FireRate = 0.65f, Zooming = 0.3f, Damage = 0.35f,
             Icon = new("AK-47 icon", [(56, 13, 38, 3), (24, 11, 34, 9), (4, 13, 22, 6), (2, 15, 8, 11), (40, 20, 8, 8), (44, 26, 6, 8), (28, 20, 6, 10)]),
         },
@@ -80,7 +81,10 @@ public sealed record StoreWeapon
     ];
 
     /// <summary>The guns of the game the host runs: <see cref="All"/> unless the host was given others.</summary>
-    public static IReadOnlyList<StoreWeapon> For(EngineHost host) => GameState.Of(host).Weapons;
+    public static IReadOnlyList<StoreWeapon> For(EngineHost host) => GameState.Of(host).Get<IReadOnlyList<StoreWeapon>>() ?? All;
+
+    /// <summary>Gives <paramref name="host"/>'s game these guns in place of <see cref="All"/>.</summary>
+    public static void SetFor(EngineHost host, IReadOnlyList<StoreWeapon> weapons) => GameState.Of(host).Set(weapons);
 
     /// <summary>The entry of the gun in a kit slot, or null.</summary>
     public static StoreWeapon? InSlot(IReadOnlyList<StoreWeapon> table, int slot)

@@ -1,7 +1,7 @@
 namespace Kit.Controls;
 
 /// <summary>Turns a flag that may stay set for several frames into one press.</summary>
-public struct PressEdge
+internal struct PressEdge
 {
     bool last;
 

@@ -9,7 +9,7 @@ namespace Kit.Demo;
 /// The development scene's controls, read straight from the named buttons (the game reads them through its own input
 /// component); "Pause" freezes and resumes the scene.
 /// </summary>
-public sealed class KeyboardControls : Behaviour, IPlayerControls
+internal sealed class KeyboardControls : Behaviour, IPlayerControls
 {
     static readonly string[] SlotButtons = Enumerable.Range(0, 10).Select(i => $"Select Weapon {i}").ToArray();
 

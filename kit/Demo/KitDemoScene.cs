@@ -4,10 +4,11 @@ using Engine.Physics;
 using Engine.Platform;
 using Engine.Rendering;
 using Engine.Scenes;
-using Kit.Controls;
 using Kit.Enemies;
+using Kit.Hud;
 using Kit.Items;
 using Kit.Player;
+using Kit.Soldiers;
 using Kit.Visuals;
 using Kit.Weapons;
 

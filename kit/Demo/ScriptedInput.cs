@@ -7,7 +7,7 @@ namespace Kit.Demo;
 /// Plays a script of named-button presses and pointer moves into the engine's input at given real-time seconds, with
 /// the pointer taken as captured: a scripted run of a scene for tests, bots and screenshots.
 /// </summary>
-public sealed class ScriptedInput : Behaviour
+internal sealed class ScriptedInput : Behaviour
 {
     readonly List<(double At, string? Button, bool Down, Vector2 Look)> steps = new();
     int next;

@@ -1,7 +1,7 @@
 namespace Kit.Effects;
 
 /// <summary>Which quarter round the player a sound came from; the order of the arrows in a caption's text.</summary>
-public enum CaptionSide
+internal enum CaptionSide
 {
     Ahead,
     Right,

@@ -1,7 +1,7 @@
 namespace Kit.Effects;
 
 /// <summary>The sounds that get a caption, for a player who cannot hear where the fight is.</summary>
-public enum CaptionSound
+internal enum CaptionSound
 {
     Gunfire,
     Footsteps,

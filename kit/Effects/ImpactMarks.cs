@@ -9,7 +9,7 @@ namespace Kit.Effects;
 /// When the pool is full the oldest is reused; the few oldest fade out first, so a mark never vanishes at once.
 /// Marks also fade after <see cref="Lifetime"/> seconds. Nothing is allocated per mark.
 /// </summary>
-public sealed class ImpactMarks : Behaviour
+internal sealed class ImpactMarks : Behaviour
 {
     const float Lift = 0.012f;
     const float FadeSeconds = 2f;

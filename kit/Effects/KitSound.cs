@@ -23,10 +23,10 @@ public static class KitSound
     }
 
     /// <summary>A gun's reload, fitted to its reload time, defined the first time it is asked for.</summary>
-    public static SoundClip Reload(Weapons.WeaponStats gun) => Handling(gun).Reload;
+    internal static SoundClip Reload(Weapons.WeaponStats gun) => Handling(gun).Reload;
 
     /// <summary>A gun brought up.</summary>
-    public static SoundClip Draw(Weapons.WeaponStats gun) => Handling(gun).Draw;
+    internal static SoundClip Draw(Weapons.WeaponStats gun) => Handling(gun).Draw;
 
     // Kept by gun, so a reload in play looks its clips up without making their names again.
     static (SoundClip Reload, SoundClip Draw) Handling(Weapons.WeaponStats gun)
@@ -54,7 +54,7 @@ public static class KitSound
     /// A pitch a few per cent either side of 1 for the <paramref name="count"/>th shot, so a burst is not one
     /// sample over and over. From the count, not the game's random numbers, so sound never changes how a run plays.
     /// </summary>
-    public static float ShotPitch(int count)
+    internal static float ShotPitch(int count)
     {
         const float Golden = 0.618034f;
         float spread = (count * Golden) % 1f;
@@ -65,7 +65,7 @@ public static class KitSound
     public static void DefineGunshot(string name, GunshotStyle report) => Library.DefineGunshot(name, report);
 
     /// <summary>The clip when it is made already; otherwise starts making it on a worker and gives null.</summary>
-    public static SoundClip? ClipIfMade(string name)
+    internal static SoundClip? ClipIfMade(string name)
     {
         if (Library.TryGetMade(name, out var clip))
         {
@@ -92,7 +92,7 @@ public static class KitSound
     }
 
     /// <summary>Plays a clip of the library by name.</summary>
-    public static void PlayAt(EngineHost host, string name, Vector3 position, float volume = 1f, float spatialBlend = 1f, float pitch = 1f, float minDistance = 1f, float maxDistance = 80f)
+    internal static void PlayAt(EngineHost host, string name, Vector3 position, float volume = 1f, float spatialBlend = 1f, float pitch = 1f, float minDistance = 1f, float maxDistance = 80f)
     {
         if (!Enabled)
         {

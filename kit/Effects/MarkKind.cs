@@ -1,7 +1,7 @@
 namespace Kit.Effects;
 
 /// <summary>The marks a hit leaves on a surface.</summary>
-public enum MarkKind
+internal enum MarkKind
 {
     /// <summary>A bullet hole with a dark rim.</summary>
     Hole,

@@ -4,7 +4,7 @@ using Engine.Core;
 namespace Kit.Enemies;
 
 /// <summary>A short collapse: the model tips over about its feet away from the killing hit, speeding up as it goes.</summary>
-public sealed class DeathFall : Behaviour
+internal sealed class DeathFall : Behaviour
 {
     const float Duration = 0.6f;
 

@@ -37,7 +37,7 @@ public readonly record struct SoldierNumbers(
     /// The aim error against a target at <paramref name="distanceMetres"/>, moving at a share (0 to 1) of sprint speed,
     /// crouched or not, seen for <paramref name="seenSeconds"/>, standing still for <paramref name="stillSeconds"/>.
     /// </summary>
-    public float ErrorAt(float distanceMetres, float targetMotion, bool crouched, float seenSeconds, float stillSeconds = 0f)
+    internal float ErrorAt(float distanceMetres, float targetMotion, bool crouched, float seenSeconds, float stillSeconds = 0f)
     {
         float error = MathF.Min(AimErrorCapDegrees, AimErrorBaseDegrees + (AimErrorPerMetreDegrees * distanceMetres));
         if (CloseScatterMetres > 0f && distanceMetres > 0f)

@@ -5,14 +5,14 @@ namespace Kit.Items;
 /// <summary>Refills the reserve of the weapon in hand by some magazines.</summary>
 public class AmmoPickup : Pickup
 {
-    public int Magazines { get; set; } = 3;
+    internal int Magazines { get; set; } = 3;
 
-    public override string Notice => "+ammo";
+    internal override string Notice => "+ammo";
 
-    public override bool Wanted(ShooterPlayer player) =>
+    internal override bool Wanted(ShooterPlayer player) =>
         player?.Weapons?.Current is { } weapon && weapon.Reserve < weapon.Stats.MaxReserve;
 
-    public override bool Give(ShooterPlayer player)
+    internal override bool Give(ShooterPlayer player)
     {
         ArgumentNullException.ThrowIfNull(player);
         var weapon = player.Weapons?.Current;

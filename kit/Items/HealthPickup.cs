@@ -6,13 +6,13 @@ namespace Kit.Items;
 /// <summary>Restores hit points; left lying when the player is at full health.</summary>
 public class HealthPickup : Pickup
 {
-    public float Amount { get; set; } = 100f;
+    internal float Amount { get; set; } = 100f;
 
-    public override string Notice => string.Create(CultureInfo.InvariantCulture, $"+{Amount:0} health");
+    internal override string Notice => string.Create(CultureInfo.InvariantCulture, $"+{Amount:0} health");
 
-    public override bool Wanted(ShooterPlayer player) => player is not null && player.HitPoints < player.MaxHitPoints;
+    internal override bool Wanted(ShooterPlayer player) => player is not null && player.HitPoints < player.MaxHitPoints;
 
-    public override bool Give(ShooterPlayer player)
+    internal override bool Give(ShooterPlayer player)
     {
         ArgumentNullException.ThrowIfNull(player);
         if (player.HitPoints >= player.MaxHitPoints)

@@ -64,7 +64,7 @@ public static class ItemBuilder
     public static ObjectTemplate WeaponTemplate => () => Weapon(Vector3.Zero).Owner;
 
     /// <summary>A pickup of the given kind: its model turning over a trigger ball, tagged "Usable".</summary>
-    public static T Make<T>(string name, Vector3 at, Mesh model)
+    internal static T Make<T>(string name, Vector3 at, Mesh model)
         where T : Pickup, new()
     {
         var root = new SceneObject(name) { Tag = KitTags.Usable, Layer = KitLayers.Pickup };

@@ -4,7 +4,7 @@ using Engine.Core;
 namespace Kit.Items;
 
 /// <summary>Turns and bobs a pickup's model so it catches the eye.</summary>
-public sealed class PickupSpin : Behaviour
+internal sealed class PickupSpin : Behaviour
 {
     float phase;
 

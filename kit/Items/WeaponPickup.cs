@@ -13,19 +13,19 @@ public class WeaponPickup : Pickup
     int shownSlot = -1;
 
     /// <summary>The weapon slot given; 0 or less gives the first weapon of the list the player lacks, else ammunition for the one in hand.</summary>
-    public int Slot { get; set; }
+    internal int Slot { get; set; }
 
-    public int AmmoMagazines { get; set; } = 2;
+    internal int AmmoMagazines { get; set; } = 2;
 
     /// <summary>Draws the gun this pickup would give now.</summary>
-    public MeshRenderer? Model { get; set; }
+    internal MeshRenderer? Model { get; set; }
 
-    public override string Notice => notice;
+    internal override string Notice => notice;
 
-    public override bool Wanted(ShooterPlayer player) =>
+    internal override bool Wanted(ShooterPlayer player) =>
         player is not null && WeaponFor(player) is { } weapon && (!weapon.HasWeapon || weapon.Reserve < weapon.Stats.MaxReserve);
 
-    public override bool Give(ShooterPlayer player)
+    internal override bool Give(ShooterPlayer player)
     {
         ArgumentNullException.ThrowIfNull(player);
         var weapon = WeaponFor(player);
@@ -61,7 +61,7 @@ public class WeaponPickup : Pickup
     }
 
     /// <summary>Draws the gun of <paramref name="stats"/>.</summary>
-    public void Show(WeaponStats stats)
+    internal void Show(WeaponStats stats)
     {
         ArgumentNullException.ThrowIfNull(stats);
         if (Model is not null)

@@ -13,7 +13,7 @@ namespace Kit.Player;
 /// order: 0 the model (the gun's body, with its slide or pump, magazine, the gloved hands (a shell in the support
 /// hand of a gun loaded shell by shell) and the spent-case emitter under it), 1 the muzzle flash, 2 the muzzle point, 3 the bullet start, 4 its light.
 /// </summary>
-public static class HeldGunBuilder
+internal static class HeldGunBuilder
 {
     static readonly Color Brass = Color.FromBytes(232, 186, 78);
     static readonly Color ShellRed = Color.FromBytes(200, 46, 36);

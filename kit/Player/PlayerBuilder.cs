@@ -3,8 +3,8 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
+using Kit.Controls;
 using Kit.Effects;
-using Kit.Visuals;
 using Kit.Weapons;
 
 namespace Kit.Player;

@@ -12,7 +12,7 @@ public sealed class CameraProjector : IWorldToScreen
         Camera = camera;
     }
 
-    public Camera Camera { get; }
+    internal Camera Camera { get; }
 
     public bool TryProject(Vector3 world, Vector2 screenSize, out Vector2 pixel, out float pixelsPerUnit)
     {

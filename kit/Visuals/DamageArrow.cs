@@ -10,7 +10,7 @@ namespace Kit.Visuals;
 /// from the edges (clear of the corner readouts), turned to point outwards at the shooter's bearing, and fades with
 /// the hint. One arrow, so it cannot be read as a health bar.
 /// </summary>
-public sealed class DamageArrow
+internal sealed class DamageArrow
 {
     /// <summary>How far in from the display's edges the arrow's middle rides, in display units.</summary>
     public static readonly Vector2 Inset = new(96f, 124f);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Engine.Rendering;
 
 namespace Kit.Visuals;
@@ -9,11 +8,11 @@ public static class KitLook
     public static Color Skin { get; } = Color.FromBytes(224, 172, 128);
     public static Color Uniform { get; } = Color.FromBytes(96, 112, 70);
     public static Color Gear { get; } = Color.FromBytes(52, 56, 50);
-    public static Color GunMetal { get; } = Color.FromBytes(46, 48, 54);
+    internal static Color GunMetal { get; } = Color.FromBytes(46, 48, 54);
     public static Color Wood { get; } = Color.FromBytes(140, 88, 48);
     public static Color BarrelRed { get; } = Color.FromBytes(206, 52, 40);
-    public static Color HealthGreen { get; } = Color.FromBytes(70, 200, 90);
-    public static Color AmmoYellow { get; } = Color.FromBytes(235, 190, 50);
+    internal static Color HealthGreen { get; } = Color.FromBytes(70, 200, 90);
+    internal static Color AmmoYellow { get; } = Color.FromBytes(235, 190, 50);
     public static Color FlashYellow { get; } = Color.FromBytes(255, 226, 120);
 
     public static Material Lit(Color color, string name)
@@ -30,8 +29,5 @@ public static class KitLook
         return new Material(color, ShaderLibrary.Unlit) { Name = name, Emission = color };
     }
 
-    public static Material XRay(string name) => new(ShaderLibrary.XRayTint, ShaderLibrary.XRay) { Name = name };
-
-    public static Matrix4x4 Place(Vector3 position, float pitch = 0f, float yaw = 0f, float roll = 0f) =>
-        Matrix4x4.CreateFromYawPitchRoll(yaw * (MathF.PI / 180f), pitch * (MathF.PI / 180f), roll * (MathF.PI / 180f)) * Matrix4x4.CreateTranslation(position);
+    internal static Material XRay(string name) => new(ShaderLibrary.XRayTint, ShaderLibrary.XRay) { Name = name };
 }

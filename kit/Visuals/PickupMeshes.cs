@@ -19,10 +19,10 @@ public static class PickupMeshes
     static readonly Lock Gate = new();
 
     /// <summary>A green first-aid case with a white cross on its faces and a handle on top.</summary>
-    public static Mesh MedicalKit => MedicalKitMesh.Value;
+    internal static Mesh MedicalKit => MedicalKitMesh.Value;
 
     /// <summary>An olive ammunition can with a yellow stencil band, its lid, handle and catch, and rounds on top.</summary>
-    public static Mesh AmmoBox => AmmoBoxMesh.Value;
+    internal static Mesh AmmoBox => AmmoBoxMesh.Value;
 
     /// <summary>The gun of <paramref name="stats"/>, centred on its middle.</summary>
     public static Mesh Gun(WeaponStats stats)

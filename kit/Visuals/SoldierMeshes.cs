@@ -39,13 +39,13 @@ public static class SoldierMeshes
     public static Mesh Rifle => RifleMesh.Value;
 
     /// <summary>Belt, torso with its vest, neck, head and helmet; origin at the hip joint.</summary>
-    public static Mesh UpperBody => UpperBodyMesh.Value;
+    internal static Mesh UpperBody => UpperBodyMesh.Value;
 
     /// <summary>A trouser leg and its boot hanging down from the hip joint.</summary>
-    public static Mesh Leg => LegMesh.Value;
+    internal static Mesh Leg => LegMesh.Value;
 
     /// <summary>A sleeve and hand reaching <paramref name="length"/> metres along −Z from the shoulder joint.</summary>
-    public static Mesh Arm(float length)
+    internal static Mesh Arm(float length)
     {
         int key = (int)MathF.Round(length * 100f);
         lock (Gate)
@@ -73,7 +73,7 @@ public static class SoldierMeshes
         {
             b.AddBox(new Vector3(side * 0.11f, 0.47f, 0f), new Vector3(0.16f, 0.78f, 0.18f), UniformSlot);
             b.AddBox(new Vector3(side * 0.11f, 0.06f, -0.03f), new Vector3(0.17f, 0.12f, 0.26f), GearSlot);
-            b.AddBox(new Vector3(0.12f, 0.5f, 0.13f), KitLook.Place(new Vector3(side * 0.28f, 1.22f, -0.12f), pitch: 55f), UniformSlot);
+            b.AddBox(new Vector3(0.12f, 0.5f, 0.13f), Guns.PartPlacement.At(new Vector3(side * 0.28f, 1.22f, -0.12f), pitch: 55f), UniformSlot);
             b.AddBox(new Vector3(0.1f, 0.1f, 0.1f), Matrix4x4.CreateTranslation(side * 0.24f, 1.1f, -0.36f), SkinSlot);
         }
 

@@ -24,12 +24,12 @@ public static class WeaponMeshes
     public static Mesh Painted(WeaponStats stats) => Cached(stats, PaintedKind);
 
     /// <summary>One piece of the gun in hand in its own colours (for a white lit material), around the piece's pivot.</summary>
-    public static Mesh Held(WeaponStats stats, GunPiece piece) => Cached(stats, (int)piece);
+    internal static Mesh Held(WeaponStats stats, GunPiece piece) => Cached(stats, (int)piece);
 
     /// <summary>The gloved hand and forearm on the grip (right) or the fore-end (left), around the point it holds.</summary>
-    public static Mesh Hand(WeaponStats stats, bool left) => Cached(stats, left ? LeftHandKind : RightHandKind);
+    internal static Mesh Hand(WeaponStats stats, bool left) => Cached(stats, left ? LeftHandKind : RightHandKind);
 
-    public static GunBlueprint Blueprint(WeaponStats stats)
+    internal static GunBlueprint Blueprint(WeaponStats stats)
     {
         ArgumentNullException.ThrowIfNull(stats);
         return stats.Drawing.Value;
@@ -39,7 +39,7 @@ public static class WeaponMeshes
     /// A muzzle flash seen from behind the gun: sub-mesh 0 a white-hot core and a tongue of fire ahead, 1 a star of
     /// five orange blades round it.
     /// </summary>
-    public static Mesh Flash => FlashMesh.Value;
+    internal static Mesh Flash => FlashMesh.Value;
 
     /// <summary>How far the flash reaches out from the line of the bore, at scale 1 and any roll.</summary>
     public static float FlashReach
@@ -57,7 +57,7 @@ public static class WeaponMeshes
     }
 
     /// <summary>A shotgun shell lying along Z, red hull ahead of its brass head, painted.</summary>
-    public static Mesh Shell => ShellMesh.Value;
+    internal static Mesh Shell => ShellMesh.Value;
 
     static Mesh Cached(WeaponStats stats, int kind)
     {
@@ -91,11 +91,11 @@ public static class WeaponMeshes
         var blade = MeshShapes.Cone(0.5f, 1f, 4);
         var b = new MeshBuilder();
         b.Add(MeshShapes.Sphere(0.032f, 8, 5));
-        b.Add(blade, Matrix4x4.CreateScale(0.055f, 0.2f, 0.055f) * Matrix4x4.CreateTranslation(0f, 0.1f, 0f) * KitLook.Place(new Vector3(0f, 0f, -0.01f), pitch: -90f));
+        b.Add(blade, Matrix4x4.CreateScale(0.055f, 0.2f, 0.055f) * Matrix4x4.CreateTranslation(0f, 0.1f, 0f) * PartPlacement.At(new Vector3(0f, 0f, -0.01f), pitch: -90f));
         for (int i = 0; i < 5; i++)
         {
             var outward = Matrix4x4.CreateScale(0.05f, 0.13f, 0.01f) * Matrix4x4.CreateTranslation(0f, 0.07f, 0f);
-            b.Add(blade, outward * KitLook.Place(new Vector3(0f, 0f, -0.015f), roll: i * 72f), 1);
+            b.Add(blade, outward * PartPlacement.At(new Vector3(0f, 0f, -0.015f), roll: i * 72f), 1);
         }
 
         return b.Build("Muzzle flash");

@@ -9,7 +9,7 @@ namespace Kit.Weapons;
 /// each time and shrinking as it goes, with a puff of sparks. Through the sights it is drawn small enough to stay
 /// under the line of sight, so it never hides what the shot was aimed at.
 /// </summary>
-public sealed class MuzzleFlash : Behaviour
+internal sealed class MuzzleFlash : Behaviour
 {
     public const double ShowTime = 0.06;
 

@@ -1,7 +1,7 @@
 namespace Kit.Weapons;
 
 /// <summary>How the hands reload a gun.</summary>
-public enum ReloadMotion
+internal enum ReloadMotion
 {
     /// <summary>The magazine drops out and a fresh one goes in.</summary>
     Magazine,

@@ -4,7 +4,7 @@ using Engine.Platform;
 namespace Kit.Weapons;
 
 /// <summary>Scatters a shot's direction evenly over a cone.</summary>
-public static class ShotSpread
+internal static class ShotSpread
 {
     /// <summary>A direction within <paramref name="halfAngle"/> degrees of <paramref name="direction"/>, uniform over the cone's disc.</summary>
     public static Vector3 Apply(Vector3 direction, float halfAngle, GameRandom random)

@@ -7,7 +7,7 @@ namespace Kit.Weapons;
 /// the weapon view's field of view when aiming, the kick of each shot (back, up, a random roll, and how fast and how
 /// springily it settles) and its reload. Distances in metres in the weapon camera's space, angles in degrees.
 /// </summary>
-public sealed record WeaponHandling
+internal sealed record WeaponHandling
 {
     /// <summary>Where the gun's origin (the top of its grip) sits from the hip.</summary>
     public Vector3 HipPosition { get; init; } = new(0.12f, -0.14f, -0.38f);

@@ -30,9 +30,9 @@ public sealed record WeaponStats
     public required float AimSpread { get; init; }
 
     /// <summary>Extra spread each shot adds while firing on; it fades when the trigger rests.</summary>
-    public float Bloom { get; init; } = 0.3f;
+    internal float Bloom { get; init; } = 0.3f;
 
-    public float Range { get; init; } = 150f;
+    internal float Range { get; init; } = 150f;
 
     public required int MagazineSize { get; init; }
 
@@ -49,7 +49,7 @@ public sealed record WeaponStats
     /// The share of each kick the view comes back by on its own; the rest climbs, shot on shot, for the player to pull
     /// down. Guns fired a shot at a time come back most of the way.
     /// </summary>
-    public float RecoilReturn { get; init; } = 0.55f;
+    internal float RecoilReturn { get; init; } = 0.55f;
 
     public required float AimFieldOfView { get; init; }
 
@@ -60,20 +60,20 @@ public sealed record WeaponStats
     public required GunshotStyle Report { get; init; }
 
     /// <summary>How it sounds in the hands: its reload and its draw.</summary>
-    public HandlingSound HandlingSound { get; init; } = HandlingSound.M4;
+    internal HandlingSound HandlingSound { get; init; } = HandlingSound.M4;
 
     /// <summary>The drawing every mesh of the gun is made from (in hand, lying about, in the store), made on first use.</summary>
     public required Lazy<GunBlueprint> Drawing { get; init; }
 
-    public WeaponHandling Handling { get; init; } = new();
+    internal WeaponHandling Handling { get; init; } = new();
 
-    public float FlashSize { get; init; } = 1f;
+    internal float FlashSize { get; init; } = 1f;
 
     /// <summary>How far the shot is heard by enemies, in metres.</summary>
-    public float HeardWithin { get; init; } = 45f;
+    internal float HeardWithin { get; init; } = 45f;
 
     /// <summary>All pellets of one shot together.</summary>
-    public float DamagePerShot => Damage * Pellets;
+    internal float DamagePerShot => Damage * Pellets;
 
-    public float ShotsPerSecond => 1f / FireInterval;
+    internal float ShotsPerSecond => 1f / FireInterval;
 }

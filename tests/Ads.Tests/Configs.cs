@@ -9,13 +9,13 @@ namespace Torvel.Tests;
 internal static class Configs
 {
     /// <summary>Pacing that lets every request through, for tests of what the controller picks.</summary>
-    public static AdPacing Unpaced => new() { firstInterstitialAfter = 0, betweenInterstitials = 0, afterRewarded = 0, noneWhilePaused = false };
+    public static AdPacing Unpaced => new() { FirstInterstitialAfter = 0, BetweenInterstitials = 0, AfterRewarded = 0, NoneWhilePaused = false };
 
     /// <summary>Row 0 like a menu row, row 1 like a level row, full logging.</summary>
     public static AdSequence TwoRows(NetworkType.InitializiationType init = NetworkType.InitializiationType.Auto) => new()
     {
         Init = init,
-        pacing = Unpaced,
+        Pacing = Unpaced,
         logType = NetworkType.LogLevel.Full,
         _url = "https://example.com/more",
         sequence =
@@ -66,7 +66,7 @@ internal static class Configs
         Init = NetworkType.InitializiationType.OnDemad,
         logType = NetworkType.LogLevel.Full,
         consent = consent,
-        pacing = Unpaced,
+        Pacing = Unpaced,
         sequence = [row],
     };
 }

@@ -15,7 +15,7 @@ public class DemoSceneTests
         bed.Host.Scenes.Register(TorvelDemoScene.Definition(5));
         bed.LoadScene(5);
         // The shipped pacing keeps the session's first minutes free of interstitials.
-        bed.Run(AdSequence.Instance!.pacing.firstInterstitialAfter + 0.5f);
+        bed.Run(AdSequence.Instance!.Pacing.FirstInterstitialAfter + 0.5f);
 
         Press("Interstitial");
         bed.Run(0.1f);

@@ -22,7 +22,7 @@ public class PacingTests
     public void The_controller_paces_interstitials_over_the_session(string what, (double At, char Request)[] script, int[] shownAt)
     {
         var config = Configs.TwoRows();
-        config.pacing = new AdPacing();
+        config.Pacing = new AdPacing();
         using var bed = AdTestBed.Make(config);
         var controller = bed.CreateController();
         var shows = new List<string>();
@@ -62,10 +62,10 @@ public class PacingTests
     {
         var asset = AdSequenceReader.Parse("""{ "sequence": [], "pacing": { "betweenInterstitials": 300 } }""", "test");
         Assert.NotNull(asset);
-        Assert.Equal(300f, asset.pacing.betweenInterstitials);
-        Assert.Equal(180f, asset.pacing.firstInterstitialAfter);
-        Assert.Equal(60f, asset.pacing.afterRewarded);
-        Assert.True(asset.pacing.noneWhilePaused);
-        Assert.Equal(180f, AdSequenceReader.Parse("""{ "sequence": [] }""", "test")!.pacing.firstInterstitialAfter);
+        Assert.Equal(300f, asset.Pacing.BetweenInterstitials);
+        Assert.Equal(180f, asset.Pacing.FirstInterstitialAfter);
+        Assert.Equal(60f, asset.Pacing.AfterRewarded);
+        Assert.True(asset.Pacing.NoneWhilePaused);
+        Assert.Equal(180f, AdSequenceReader.Parse("""{ "sequence": [] }""", "test")!.Pacing.FirstInterstitialAfter);
     }
 }

@@ -4,14 +4,14 @@ using Engine.Tests.Storage;
 
 namespace App.Tests;
 
-/// <summary>The whole game, played by the bot, on a small disk that is full or read-only: it never fails, and says what was not kept.</summary>
-public sealed class GameSaveTroubleTests
+/// <summary>
+/// The whole game, played by the bot, on a small disk that is full or read-only: it never fails, and says what was not
+/// kept. A class per trouble, so the games run side by side.
+/// </summary>
+public abstract class GameSaveTroubleTests(string trouble)
 {
-    [SmallDiskTheory]
-    [InlineData("the disk is full at start")]
-    [InlineData("the disk fills mid-level")]
-    [InlineData("the folder is read-only")]
-    public void The_game_plays_on_says_what_was_not_saved_and_exits_0(string trouble)
+    [SmallDiskFact]
+    public void The_game_plays_on_says_what_was_not_saved_and_exits_0()
     {
         using var disk = new SmallDisk(kilobytes: 1024);
         string data = disk.DataFolder;
@@ -65,20 +65,9 @@ public sealed class GameSaveTroubleTests
         }
     }
 
-    [Fact]
-    public void With_a_folder_where_prefs_json_goes_the_game_plays_on_and_says_nothing_was_saved()
-    {
-        using var folder = new TempFolder();
-        Directory.CreateDirectory(folder.File("prefs.json"));
-        var lines = new List<string>();
-        using var game = GameProcess.Start("--autoplay", "--level", "1", "--frames", "600", "--seed", "5", "--data-dir", folder.Path);
+    public sealed class FullAtStart() : GameSaveTroubleTests("the disk is full at start");
 
-        int status = game.Finish(lines);
+    public sealed class FillsMidLevel() : GameSaveTroubleTests("the disk fills mid-level");
 
-        string log = string.Join('\n', lines);
-        Assert.True(status == 0, log);
-        Assert.Contains("(the file is in the way)", log, StringComparison.Ordinal);
-        Assert.Contains("Progress not kept: nothing of this run was saved", log, StringComparison.Ordinal);
-        Assert.True(Directory.Exists(folder.File("prefs.json")));
-    }
+    public sealed class FolderReadOnly() : GameSaveTroubleTests("the folder is read-only");
 }

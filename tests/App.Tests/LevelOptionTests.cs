@@ -1,5 +1,6 @@
 using App.CommandLine;
 using App.Scenes;
+using App.Startup;
 
 namespace App.Tests;
 
@@ -37,5 +38,26 @@ public sealed class LevelOptionTests
 
         Assert.Null(options);
         Assert.Contains(message, error, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(null, 500)]
+    [InlineData(0, 0)]
+    [InlineData(1234, 1234)]
+    public void A_level_started_at_once_holds_a_new_players_coins_and_never_touches_a_balance(int? stored, int expected)
+    {
+        using var folder = new TempFolder();
+        string data = folder.File("data");
+        Directory.CreateDirectory(data);
+        if (stored is { } cash)
+        {
+            File.WriteAllText(Path.Combine(data, "prefs.json"), $$"""{ "format": 1, "int": { "cash": {{cash}} } }""");
+        }
+
+        using var error = new StringWriter();
+        int status = AppStartup.Run(new AppOptions { DataDir = data, Headless = true, Frames = 5, Level = 7, Scene = 2, Seed = 1 }, SceneRegistry.BuildList(), error);
+
+        Assert.True(status == 0, error.ToString());
+        Assert.Equal(expected, SavedProgress.Read(data)?.Cash);
     }
 }

@@ -81,4 +81,18 @@ public sealed class ReplayOptionTests
         Assert.DoesNotContain("disagrees", error, StringComparison.Ordinal);
         Assert.True(File.Exists(shot));
     }
+
+    [WindowFact]
+    [Trait("Category", "Windowed")]
+    public void A_replay_shown_in_a_window_of_another_size_plays_as_recorded()
+    {
+        using var folder = new TempFolder();
+        string file = RecordLevel1(folder);
+
+        // Recorded at 1280x720: the picture follows the 800x600 window, the taps must still hit what the run laid out.
+        var (exitCode, error) = WindowRun.Run(TimeSpan.FromSeconds(180), "--replay", file, "--window", "800x600", "--replay-speed", "64", "--exit-at-end");
+
+        Assert.True(exitCode == 0, $"Exit status {exitCode}; standard error:\n{error}");
+        Assert.Contains("as recorded", error, StringComparison.Ordinal);
+    }
 }

@@ -1,7 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Game.Frontend;
-using Game.Progress;
 using Game.Scenes;
 using Game.Tests.Frontend;
 using Game.Tests.Level;
@@ -40,14 +39,14 @@ public class FinishedSceneTests
         front.Frames(2);
 
         Assert.Empty(StillAlive(held));
-        Assert.Equal(7, ProgressKeys.CurrentPosition(menuManager.instance, 2));
+        Assert.Equal(7, LevelHandOver.CurrentPosition(menuManager.instance, 2));
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     static Dictionary<string, WeakReference> OpenStoreAndWatch(FrontHost front)
     {
         MenuMovesTests.OpenStore(front);
-        ProgressKeys.SetCurrentPosition(menuManager.instance, 2, 7);
+        LevelHandOver.SetCurrentPosition(menuManager.instance, 2, 7);
         return WatchInstances();
     }
 

@@ -19,16 +19,16 @@ public class GameStateTests
 
         using var front = FrontHost.AtMenu();
         Assert.Equal(1, menuManager.modeNo);
-        Assert.Null(GameState.Of(front.Host).LevelRun);
+        Assert.Null(GameState.Of(front.Host).Get<gamePlayManager>());
         var menu = front.Menu;
 
         // The level runs on after the menu's host was made: what its frames set stays its own.
         level.Seconds(1f);
-        Assert.Same(manager, GameState.Of(level.Host).LevelRun);
+        Assert.Same(manager, GameState.Of(level.Host).Get<gamePlayManager>());
         Assert.Equal(2, GameState.Of(level.Host).ModeNo);
-        Assert.Null(GameState.Of(front.Host).LevelRun);
+        Assert.Null(GameState.Of(front.Host).Get<gamePlayManager>());
         Assert.Same(menu, menuManager.instance);
-        Assert.NotSame(menu, GameState.Of(level.Host).Menu);
+        Assert.NotSame(menu, GameState.Of(level.Host).Get<menuManager>());
     }
 
     // A singleton kept in a static field again would be shared by every host of the process.
@@ -54,6 +54,6 @@ public class GameStateTests
         Engine.Core.SceneObject.Destroy(gamePlayManager.instance.Owner);
         level.Frames(1);
 
-        Assert.Null(GameState.Of(level.Host).LevelRun);
+        Assert.Null(GameState.Of(level.Host).Get<gamePlayManager>());
     }
 }

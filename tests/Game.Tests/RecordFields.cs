@@ -1,3 +1,4 @@
+using Game.Frontend;
 using Game.Progress;
 
 namespace Game.Tests;

@@ -5,8 +5,8 @@ using Engine.Physics;
 using Engine.Scenes;
 using Kit.Controls;
 using Kit.Effects;
-using Kit.Enemies;
 using Kit.Player;
+using Kit.Soldiers;
 
 namespace Kit.Tests;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Kit.Items;
-using Kit.Player;
 
 namespace Kit.Tests;
 
@@ -22,7 +21,7 @@ public sealed class BlastTests
         float EnemyLoss(float distance)
         {
             using var arena = Arena.Make();
-            var soldier = arena.Soldier(new Vector3(distance, 0f, 0f), options: new Enemies.SoldierOptions { HitPoints = 1000f, HealthBar = false });
+            var soldier = arena.Soldier(new Vector3(distance, 0f, 0f), options: new Soldiers.SoldierOptions { HitPoints = 1000f, HealthBar = false });
             var barrel = ItemBuilder.Barrel(Vector3.Zero);
             arena.Frames(2);
             barrel.Explode();

@@ -3,7 +3,7 @@ using Engine.Input;
 using Engine.Scenes;
 using Kit.Demo;
 using Kit.Effects;
-using Kit.Visuals;
+using Kit.Hud;
 using Kit.Weapons;
 
 namespace Kit.Tests;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Kit.Enemies;
 using Kit.Items;
+using Kit.Soldiers;
 
 namespace Kit.Tests;
 
@@ -61,7 +62,7 @@ public sealed class EnemyTests
         Assert.True(tellBeforeShot, "the marker shows before the first burst");
         Assert.InRange(firstShot - spotted, numbers.ReactionMinSeconds - 0.02, numbers.ReactionMaxSeconds + 0.2);
         arena.Seconds(3f);
-        Assert.True(player.Player.HitPoints < Player.ShooterPlayer.FullHitPoints);
+        Assert.True(player.Player.HitPoints < ShooterPlayer.FullHitPoints);
         Assert.Equal(1, soldier.Controller.Spottings);
     }
 

@@ -6,7 +6,7 @@ using Engine.Rendering;
 using Kit.Controls;
 using Kit.Enemies;
 using Kit.Player;
-using Kit.Visuals;
+using Kit.Soldiers;
 using Kit.Weapons;
 
 namespace Kit.Tests;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Rendering;
 using Kit.Enemies;
+using Kit.Soldiers;
 
 namespace Kit.Tests;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Input;
+using Kit.Hud;
 using Kit.Visuals;
 
 namespace Kit.Tests;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Ui;
+using Kit.Hud;
 using Kit.Items;
-using Kit.Player;
 using Kit.Visuals;
 
 namespace Kit.Tests;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Kit.Enemies;
+using Kit.Soldiers;
 using Kit.Weapons;
 
 namespace Kit.Tests;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Physics;
 using Engine.Rendering;
 using Kit.Enemies;
+using Kit.Soldiers;
 
 namespace Kit.Tests;
 

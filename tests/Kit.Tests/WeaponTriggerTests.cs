@@ -1,5 +1,6 @@
 using System.Numerics;
 using Kit.Enemies;
+using Kit.Soldiers;
 using Kit.Weapons;
 
 namespace Kit.Tests;

@@ -15,7 +15,6 @@ public static class FrontPalette
     public static Color Neutral { get; } = new(0.24f, 0.32f, 0.42f);
     public static Color Coin { get; } = new(0.98f, 0.79f, 0.25f);
     public static Color CoinRim { get; } = new(0.78f, 0.55f, 0.1f);
-    public static Color Glow { get; } = new(1f, 0.86f, 0.25f);
     public static Color Text { get; } = Color.White;
     public static Color SubText { get; } = new(0.7f, 0.76f, 0.84f);
     public static Color Locked { get; } = new(0.2f, 0.23f, 0.27f, 0.95f);

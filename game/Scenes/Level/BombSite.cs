@@ -1,8 +1,10 @@
 using System.Numerics;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Combat;
+using Kit.Effects;
 using Kit.Visuals;
 
 namespace Game.Scenes.Level;
@@ -36,6 +38,9 @@ public static class BombSite
         beam.Transform.LocalPosition = new Vector3(0f, 8f, 0f);
         beam.AddComponent<MeshRenderer>().Show(MeshShapes.Cylinder(0.25f, 16f, 8, caps: false), KitLook.Glow(new Color(1f, 0.3f, 0.2f, 0.5f), "Bomb beam"));
         var defused = Light(bomb, "Defused", KitLook.Glow(Color.FromBytes(60, 230, 90), "Bomb safe"));
+
+        // The all-clear as the green light comes on, heard wherever the player stands: the win panel is 3 s away.
+        defused.AddComponent(new AudioSource { Clip = KitSound.Clip(SoundNames.Defuse), PlayOnEnable = true, Volume = 0.9f, SpatialBlend = 0f });
         defused.SetActive(false);
         bomb.AddComponent(new bombDefuseSuccess { defusing = defusing, defused = defused });
         bomb.SetActive(false);

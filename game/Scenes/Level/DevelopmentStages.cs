@@ -32,7 +32,7 @@ public sealed class DevelopmentStages : Behaviour
         else if (input.WasKeyPressed(Key.F6))
         {
             // The level run opens the offer itself on its next frame.
-            m.player.HitPoints = 5f;
+            m.Player.HitPoints = 5f;
         }
         else if (input.WasKeyPressed(Key.F7))
         {
@@ -63,9 +63,9 @@ public sealed class DevelopmentStages : Behaviour
         }
         else if (input.WasKeyPressed(Key.F12))
         {
-            LineUpEnemies(m.player.Transform);
+            LineUpEnemies(m.Player.Transform);
         }
-        else if (input.WasKeyPressed(Key.F11) && m.player.Weapons is { } belt)
+        else if (input.WasKeyPressed(Key.F11) && m.Player.Weapons is { } belt)
         {
             foreach (var weapon in belt.Weapons)
             {

@@ -3,7 +3,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.Ui;
 using Game.Combat;
-using Kit.Enemies;
+using Kit.Soldiers;
 
 namespace Game.Scenes.Level;
 

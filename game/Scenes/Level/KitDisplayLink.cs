@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Ui;
 using Game.Level;
-using Kit.Visuals;
+using Kit.Hud;
 
 namespace Game.Scenes.Level;
 

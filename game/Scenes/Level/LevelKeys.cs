@@ -1,10 +1,9 @@
 using Engine.Core;
-using Engine.Hosting;
 using Game.Combat;
 using Game.Level;
 using Game.Scenes.Level.Panels;
 using Kit;
-using Kit.Visuals;
+using Kit.Hud;
 
 namespace Game.Scenes.Level;
 

@@ -5,6 +5,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Ui;
 using Game.Combat;
+using Game.Frontend;
 using Game.Level;
 using Game.Progress;
 using Game.Scenes.Level.Environments;
@@ -24,7 +25,7 @@ public static class LevelScene
 
     public static void Build(Scene scene)
     {
-        Game.Settings.GameSettings.ApplyStoredOnce(Engine.Hosting.Runtime.Host);
+        Game.Frontend.SettingsStart.ApplyStoredOnce(Engine.Hosting.Runtime.Host);
         // Started without the menu (a bare load of the scene): level 1, as its page button would pick it.
         if (selectLevel.instance is null)
         {
@@ -39,7 +40,7 @@ public static class LevelScene
 
         var rig = PlayerRig.Build();
         var parts = rig.Parts;
-        manager.player = parts.Player;
+        manager.Player = parts.Player;
         manager.rain = rig.Rain;
         enemyHealth.ProjectOn(parts.WorldCamera);
         var display = parts.Root.AddComponent(new KitDisplayLink { Hud = rig.Hud, Manager = manager });

@@ -9,8 +9,8 @@ using Game.Weapons;
 using Kit.Enemies;
 using Kit.Items;
 using Kit.Player;
+using Kit.Soldiers;
 using Kit.Visuals;
-using Kit.Weapons;
 
 namespace Game.Scenes.Level;
 

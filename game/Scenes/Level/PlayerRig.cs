@@ -2,10 +2,9 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Ui;
-using Game.Combat;
 using Game.Input;
 using Game.Weapons;
-using Kit.Controls;
+using Kit.Hud;
 using Kit.Player;
 using Kit.Visuals;
 

@@ -27,7 +27,7 @@ internal static class ControlsScreen
         var box = FrontWidgets.Box(shade, "Box", FrontPalette.Panel.WithAlpha(1f), UiAnchor.Center, Vector2.Zero, new Vector2(2f * HalfWidth + 40f, 690f), 24f);
         var panel = box.Owner;
         var controls = panel.AddComponent<ControlsPanel>();
-        controls.shade = shade;
+        controls.Shade = shade;
         FrontWidgets.Text(panel, "Title", "CONTROLS", 40f, UiAnchor.Top, new Vector2(0f, -16f), new Vector2(500f, 50f), bold: true);
         FrontWidgets.Button(panel, "Close", "X", FrontPalette.Leave, UiAnchor.TopRight, new Vector2(-16f, -16f), new Vector2(58f, 58f), controls.Close, 30f);
 
@@ -51,10 +51,10 @@ internal static class ControlsScreen
         }
 
         float bottom = FirstRow - (half * RowHeight) - 6f;
-        controls.status = FrontWidgets.Text(panel, "Status", ControlsPanel.Hint, 22f, UiAnchor.Top, new Vector2(0f, bottom), new Vector2(2f * HalfWidth, 34f), color: FrontPalette.Accent, bold: true);
+        controls.Status = FrontWidgets.Text(panel, "Status", ControlsPanel.Hint, 22f, UiAnchor.Top, new Vector2(0f, bottom), new Vector2(2f * HalfWidth, 34f), color: FrontPalette.Accent, bold: true);
         FrontWidgets.Button(panel, "Reset", "RESET TO DEFAULTS", FrontPalette.Neutral, UiAnchor.Bottom, new Vector2(-150f, 18f), new Vector2(280f, 52f), controls.ResetToDefaults, 24f);
         FrontWidgets.Button(panel, "Done", "DONE", FrontPalette.Go, UiAnchor.Bottom, new Vector2(150f, 18f), new Vector2(200f, 52f), controls.Close, 24f);
-        menu.controlsPanel = shade;
+        menu.ControlsLayer = shade;
         shade.SetActive(false);
         return shade;
     }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Ui;
 using Game.Frontend.Look;
+using Game.Frontend;
 using Game.Progress;
 
 namespace Game.Scenes.Menu;
@@ -32,7 +33,8 @@ internal static class LevelButtonCard
         var padlock = FrontWidgets.Padlock(card.Owner, "Lock", UiAnchor.Bottom, new Vector2(0f, 12f), 50f);
         padlock.SetActive(!open);
 
-        var glow = Widgets.Image(card.Owner, "Glow", FrontPalette.Glow, ImageShape.RoundedRectangle);
+        // Green as the chosen mode's frame: the keys' focus ring is the yellow one.
+        var glow = Widgets.Image(card.Owner, "Glow", FrontPalette.Go, ImageShape.RoundedRectangle);
         glow.CornerRadius = 24f;
         glow.BorderWidth = 6f;
         glow.RaycastTarget = false;

@@ -27,6 +27,7 @@ internal static class LevelPanel
         var pages = FrontWidgets.Group(panel, "Pages");
         pages.Stretch(0f, 150f, 0f, 120f);
         var buttons = new SceneObject[LevelNumbering.LevelsPerMode];
+        int unlocked = Math.Clamp(Engine.Hosting.Runtime.Host.Prefs.GetInt(ProgressKeys.ModeLevelsKey(mode)), 1, LevelNumbering.LevelsPerMode);
         for (int p = 0; p < menuManager.PageCount; p++)
         {
             var page = Page(pages.Owner, p);
@@ -34,6 +35,9 @@ internal static class LevelPanel
             {
                 int position = (p * ButtonsPerPage) + i + 1;
                 buttons[position - 1] = LevelButtonCard.Build(page, LevelNumbering.LevelAt(mode, position), new Vector2((i - 1.5f) * 240f, 0f));
+
+                // The keys start on the page's newest open level: the next to play, where it is on the page.
+                buttons[position - 1].GetComponent<Button>()!.FocusFirst = position == Math.Min(unlocked, (p + 1) * ButtonsPerPage);
             }
 
             page.SetActive(p == 0);
@@ -81,8 +85,8 @@ internal static class LevelPanel
         cash.Add(FrontWidgets.CashBadge(header, UiAnchor.TopRight, new Vector2(-32f, -21f)));
         var line = FrontWidgets.Text(header, "Picked Level", string.Empty, 26f, UiAnchor.Top, new Vector2(0f, -112f), new Vector2(900f, 34f), color: FrontPalette.SubText, bold: true);
         var picked = header.AddComponent<PickedLevelLine>();
-        picked.mode = mode;
-        picked.line = line;
+        picked.Mode = mode;
+        picked.Line = line;
     }
 
     /// <summary>A page with its entry animation (in from the right) and the two of the way back.</summary>

@@ -67,7 +67,7 @@ internal static class MainMenuScreen
         writer.speed = 0.05f;
         writer.myText = line;
         var retype = screen.AddComponent<RetypeOnShow>();
-        retype.writer = writer;
-        retype.fullText = Briefing;
+        retype.Writer = writer;
+        retype.FullText = Briefing;
     }
 }

@@ -24,7 +24,7 @@ public static class MenuScene
 
     public static void Build(Scene scene)
     {
-        Game.Settings.GameSettings.ApplyStoredOnce(Runtime.Host);
+        Game.Frontend.SettingsStart.ApplyStoredOnce(Runtime.Host);
 
         // A level's room would otherwise ring on in the menu.
         AudioMixer.Of(Runtime.Host).Room = RoomAcoustics.Dry;

@@ -60,14 +60,15 @@ internal static class ModeScreen
         fill.FillAmount = unlocked / (float)LevelNumbering.LevelsPerMode;
         fill.RaycastTarget = false;
 
-        var frame = Widgets.Image(card.Owner, "Chosen Frame", FrontPalette.Glow, ImageShape.RoundedRectangle);
+        // Green as Start Now, which opens it: the keys' focus ring is yellow, and the two must not be taken for each other.
+        var frame = Widgets.Image(card.Owner, "Chosen Frame", FrontPalette.Go, ImageShape.RoundedRectangle);
         frame.CornerRadius = 24f;
         frame.BorderWidth = 6f;
         frame.RaycastTarget = false;
         frame.Rect.Stretch(-6f, -6f, -6f, -6f);
         var highlight = card.Owner.AddComponent<ChosenModeFrame>();
-        highlight.mode = mode;
-        highlight.frame = frame;
-        highlight.startNow = start;
+        highlight.Mode = mode;
+        highlight.Frame = frame;
+        highlight.StartNow = start;
     }
 }

@@ -9,8 +9,8 @@ namespace Game.Scenes.Menu;
 /// <summary>Five dots under a level panel's pages; the one of the page shown is lit.</summary>
 internal sealed class PageDots : Behaviour
 {
-    public int mode;
-    public Image[] dots = [];
+    public int Mode;
+    public Image[] Dots = [];
 
     public static void Build(SceneObject panel, int mode)
     {
@@ -25,22 +25,22 @@ internal sealed class PageDots : Behaviour
         }
 
         var component = row.Owner.AddComponent<PageDots>();
-        component.mode = mode;
-        component.dots = dots;
+        component.Mode = mode;
+        component.Dots = dots;
     }
 
     protected override void Update()
     {
         var menu = menuManager.instance;
-        int page = mode switch
+        int page = Mode switch
         {
             1 => menu.a,
             2 => menu.b,
             _ => menu.c,
         };
-        for (int p = 0; p < dots.Length; p++)
+        for (int p = 0; p < Dots.Length; p++)
         {
-            dots[p].Color = p == page ? FrontPalette.Accent : FrontPalette.SubText.WithAlpha(0.5f);
+            Dots[p].Color = p == page ? FrontPalette.Accent : FrontPalette.SubText.WithAlpha(0.5f);
         }
     }
 }

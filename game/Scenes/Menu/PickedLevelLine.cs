@@ -9,22 +9,22 @@ namespace Game.Scenes.Menu;
 /// <summary>Under a level panel's title: what the picked level holds, once a level of this mode is picked.</summary>
 internal sealed class PickedLevelLine : Behaviour
 {
-    public int mode;
-    public Label line = null!;
+    public int Mode;
+    public Label Line = null!;
 
     int shownLevel = -1;
 
     protected override void Update()
     {
         var record = selectLevel.instance;
-        int level = record is not null && LevelNumbering.Contains(mode, record.selectedLevel) && NextShown() ? record.selectedLevel : 0;
+        int level = record is not null && LevelNumbering.Contains(Mode, record.selectedLevel) && NextShown() ? record.selectedLevel : 0;
         if (level == shownLevel)
         {
             return;
         }
 
         shownLevel = level;
-        line.Text = level == 0
+        Line.Text = level == 0
             ? "PICK AN OPEN LEVEL"
             : string.Create(CultureInfo.InvariantCulture, $"LEVEL {level}: {record!.npctoSpawn} ENEMIES, {record.TimeofLevel / 60} MINUTES{(BombText(level))}");
     }
@@ -34,7 +34,7 @@ internal sealed class PickedLevelLine : Behaviour
     bool NextShown()
     {
         var menu = menuManager.instance;
-        var next = mode switch
+        var next = Mode switch
         {
             1 => menu.mode1Next,
             2 => menu.mode2Next,

@@ -6,8 +6,8 @@ namespace Game.Scenes.Menu;
 /// <summary>Types a line out anew each time its screen is shown again, also after being hidden halfway.</summary>
 internal sealed class RetypeOnShow : Behaviour
 {
-    public typeWriter writer = null!;
-    public string fullText = string.Empty;
+    public typeWriter Writer = null!;
+    public string FullText = string.Empty;
 
     bool shownBefore;
 
@@ -15,8 +15,8 @@ internal sealed class RetypeOnShow : Behaviour
     {
         if (shownBefore)
         {
-            writer.str = fullText;
-            writer.myText.Text = string.Empty;
+            Writer.str = FullText;
+            Writer.myText.Text = string.Empty;
         }
 
         shownBefore = true;

@@ -40,13 +40,13 @@ internal static class SettingsScreen
             string name = table.Pages[p];
             int index = p;
             var tab = FrontWidgets.Button(tabs, name, name, FrontPalette.PanelLight, UiAnchor.Top, new Vector2(left + (p * tabWidth), -92f), new Vector2(tabWidth - 12f, 46f), () => settings.ShowPage(index), 22f);
-            settings.tabs.Add(tab.Owner.GetComponent<Image>()!);
+            settings.Tabs.Add(tab.Owner.GetComponent<Image>()!);
             var page = FrontWidgets.Group(pages, name).Owner;
-            settings.pages.Add(page);
+            settings.Pages.Add(page);
             int row = 0;
             foreach (var setting in table.OnPage(name))
             {
-                settings.rows.Add(Row(page, setting, row++));
+                settings.Rows.Add(Row(page, setting, row++));
             }
 
             if (name == SettingsPages.Controls)
@@ -76,7 +76,7 @@ internal static class SettingsScreen
     {
         var line = FrontWidgets.Group(page, "Keys And Gamepad").Owner;
         FrontWidgets.Text(line, "Caption", "KEYS AND GAMEPAD", 24f, UiAnchor.Top, RowAt(row) + new Vector2(-190f, 0f), new Vector2(380f, 46f), TextAlignment.Left, FrontPalette.SubText, bold: true);
-        FrontWidgets.Button(line, "Controls", "CHANGE", FrontPalette.PanelLight, UiAnchor.Top, RowAt(row) + new Vector2(130f, 0f), new Vector2(230f, 46f), menu.controls_panel, 22f);
+        FrontWidgets.Button(line, "Controls", "CHANGE", FrontPalette.PanelLight, UiAnchor.Top, RowAt(row) + new Vector2(130f, 0f), new Vector2(230f, 46f), menu.ShowControls, 22f);
     }
 
     static SettingRow Row(SceneObject page, Setting setting, int row)

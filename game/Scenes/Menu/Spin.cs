@@ -7,14 +7,14 @@ namespace Game.Scenes.Menu;
 /// <summary>Turns an object about an axis in real time, after a fixed tilt: the loading ring, the store's weapon stand.</summary>
 internal sealed class Spin : Behaviour
 {
-    public Vector3 axis = Vector3.UnitZ;
-    public float degreesPerSecond = -240f;
-    public float angle;
-    public Quaternion tilt = Quaternion.Identity;
+    public Vector3 Axis = Vector3.UnitZ;
+    public float DegreesPerSecond = -240f;
+    public float Angle;
+    public Quaternion Tilt = Quaternion.Identity;
 
     protected override void Update()
     {
-        angle = (angle + (degreesPerSecond * Clock.UnscaledDeltaTime)) % 360f;
-        Transform.LocalRotation = Quaternion.CreateFromAxisAngle(axis, angle * (MathF.PI / 180f)) * tilt;
+        Angle = (Angle + (DegreesPerSecond * Clock.UnscaledDeltaTime)) % 360f;
+        Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Axis, Angle * (MathF.PI / 180f)) * Tilt;
     }
 }

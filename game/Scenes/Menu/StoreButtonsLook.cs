@@ -16,22 +16,22 @@ internal sealed class StoreButtonsLook : Behaviour
 {
     static readonly Color Short = new(0.55f, 0.55f, 0.55f, 0.75f);
 
-    public weaponStore store = null!;
-    public Button buy = null!;
-    public Label missing = null!;
-    public SceneObject lockedStart = null!;
+    public weaponStore Store = null!;
+    public Button Buy = null!;
+    public Label Missing = null!;
+    public SceneObject LockedStart = null!;
 
     int shownShort = -1;
 
     protected override void Update()
     {
-        bool locked = !store.startBtn.ActiveSelf;
-        if (lockedStart.ActiveSelf != locked)
+        bool locked = !Store.startBtn.ActiveSelf;
+        if (LockedStart.ActiveSelf != locked)
         {
-            lockedStart.SetActive(locked);
+            LockedStart.SetActive(locked);
         }
 
-        int price = store.buyBtn.ActiveSelf && store.ShownWeapon is { } weapon ? weapon.Price : 0;
+        int price = Store.buyBtn.ActiveSelf && Store.ShownWeapon is { } weapon ? weapon.Price : 0;
         int shortBy = Math.Max(0, price - Host.Prefs.GetInt(ProgressKeys.Cash));
         if (shortBy == shownShort)
         {
@@ -40,10 +40,10 @@ internal sealed class StoreButtonsLook : Behaviour
 
         shownShort = shortBy;
         bool enough = shortBy == 0;
-        buy.NormalColor = enough ? Color.White : Short;
-        buy.HoverColor = enough ? new Color(1.1f, 1.1f, 1.1f) : Short;
-        buy.PressedColor = enough ? new Color(0.78f, 0.78f, 0.78f) : Short;
-        buy.HoverScale = enough ? 1.03f : 1f;
-        missing.Text = enough ? "" : shortBy.ToString("N0", CultureInfo.InvariantCulture) + " MORE COINS NEEDED";
+        Buy.NormalColor = enough ? Color.White : Short;
+        Buy.HoverColor = enough ? new Color(1.1f, 1.1f, 1.1f) : Short;
+        Buy.PressedColor = enough ? new Color(0.78f, 0.78f, 0.78f) : Short;
+        Buy.HoverScale = enough ? 1.03f : 1f;
+        Missing.Text = enough ? "" : shortBy.ToString("N0", CultureInfo.InvariantCulture) + " MORE COINS NEEDED";
     }
 }

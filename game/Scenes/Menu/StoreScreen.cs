@@ -27,8 +27,8 @@ internal static class StoreScreen
         store.cashTxt = FrontWidgets.CashBadge(panel, UiAnchor.TopRight, new Vector2(-32f, -21f));
         store.weaponNameText = FrontWidgets.Text(panel, "Weapon Name", "PISTOL", 50f, UiAnchor.Top, new Vector2(0f, -108f), new Vector2(600f, 58f), bold: true);
         var badge = panel.AddComponent<OwnershipBadge>();
-        badge.store = store;
-        badge.badge = FrontWidgets.Text(panel, "Ownership", "OWNED", 24f, UiAnchor.Top, new Vector2(0f, -166f), new Vector2(300f, 30f), bold: true);
+        badge.Store = store;
+        badge.Badge = FrontWidgets.Text(panel, "Ownership", "OWNED", 24f, UiAnchor.Top, new Vector2(0f, -166f), new Vector2(300f, 30f), bold: true);
 
         FrontWidgets.Button(panel, "Previous Weapon", "<", FrontPalette.Accent, UiAnchor.Center, new Vector2(-250f, 10f), new Vector2(80f, 120f), store.prev_Weapon, 48f);
         FrontWidgets.Button(panel, "Next Weapon", ">", FrontPalette.Accent, UiAnchor.Center, new Vector2(250f, 10f), new Vector2(80f, 120f), store.next_Weapon, 48f);
@@ -54,7 +54,7 @@ internal static class StoreScreen
         var lockedStart = FrontWidgets.Button(panel, "Start Locked", "START MISSION", FrontPalette.Go, UiAnchor.Right, new Vector2(-40f, -140f), new Vector2(300f, 92f), 34f);
         lockedStart.Interactable = false;
         lockedStart.Owner.SetActive(false);
-        panel.AddComponent(new StoreButtonsLook { store = store, buy = buy, missing = missing, lockedStart = lockedStart.Owner });
+        panel.AddComponent(new StoreButtonsLook { Store = store, Buy = buy, Missing = missing, LockedStart = lockedStart.Owner });
         store.priceImg.SetActive(false);
         store.buyBtn.SetActive(false);
 

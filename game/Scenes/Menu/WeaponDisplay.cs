@@ -36,18 +36,18 @@ internal sealed record WeaponDisplay(SceneObject Guns, SceneObject View, SceneOb
         var view = new SceneObject("Weapon View", guns);
         view.Transform.LocalPosition = new Vector3(0f, StandTop, 0f);
         var stand = view.AddComponent<Spin>();
-        stand.axis = Vector3.UnitY;
-        stand.degreesPerSecond = 28f;
-        stand.angle = 90f;
-        stand.tilt = Tilt;
+        stand.Axis = Vector3.UnitY;
+        stand.DegreesPerSecond = 28f;
+        stand.Angle = 90f;
+        stand.Tilt = Tilt;
         guns.AddComponent(new WeaponDisplayFit
         {
-            camera = camera.GetComponent<Camera>()!,
-            canvas = canvas,
-            view = view.Transform,
-            stand = standUnder,
-            clearHalfWidth = ClearHalfWidth,
-            longest = weapons.Max(w => w.ShownLength),
+            Camera = camera.GetComponent<Camera>()!,
+            Canvas = canvas,
+            View = view.Transform,
+            Stand = standUnder,
+            ClearHalfWidth = ClearHalfWidth,
+            Longest = weapons.Max(w => w.ShownScale * LongestSide(WeaponMeshes.Painted(w.Gun).Bounds.Size)),
         });
         // The guns in their own colours, as they are in the hand.
         var paint = KitLook.Lit(Color.White, "Display paint");
@@ -60,7 +60,7 @@ internal sealed record WeaponDisplay(SceneObject Guns, SceneObject View, SceneOb
         }
 
         menu.guns = guns;
-        menu.weaponAnimators = models;
+        menu.WeaponAnimators = models;
         menu.pistolAnimator = models[0];
         menu.M4Animator = models[1];
         menu.ak47Animator = models[2];
@@ -102,15 +102,15 @@ internal sealed record WeaponDisplay(SceneObject Guns, SceneObject View, SceneOb
         return Vector3.Transform(new Vector3(0f, -lowest, 0f), Quaternion.Inverse(Tilt));
     }
 
+    static float LongestSide(Vector3 size) => MathF.Max(MathF.Max(size.X, size.Y), size.Z);
+
     static SceneObject Model(SceneObject view, StoreWeapon weapon, Material paint, Material flashMaterial)
     {
         var stats = weapon.Gun;
-        float length = weapon.ShownLength;
         string fireState = weapon.FireState;
         var model = new SceneObject(stats.Name, view);
         var mesh = WeaponMeshes.Painted(stats);
-        var size = mesh.Bounds.Size;
-        float scale = length / MathF.Max(MathF.Max(size.X, size.Y), size.Z);
+        float scale = weapon.ShownScale;
         var rest = RestingLift(mesh, scale);
         var shape = new SceneObject("Shape", model);
         shape.Transform.LocalScale = new Vector3(scale);

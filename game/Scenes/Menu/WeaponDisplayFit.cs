@@ -12,28 +12,28 @@ namespace Game.Scenes.Menu;
 /// </summary>
 internal sealed class WeaponDisplayFit : Behaviour
 {
-    public Camera camera = null!;
-    public Canvas canvas = null!;
-    public Transform view = null!;
+    public Camera Camera = null!;
+    public Canvas Canvas = null!;
+    public Transform View = null!;
 
     /// <summary>The stand under the view, made as much narrower (its height kept, so its top stays where the guns rest).</summary>
-    public Transform? stand;
+    public Transform? Stand;
 
     /// <summary>Half the clear width between the arrows, in canvas units.</summary>
-    public float clearHalfWidth;
+    public float ClearHalfWidth;
 
     /// <summary>The longest gun's shown length, in metres.</summary>
-    public float longest = 1f;
+    public float Longest = 1f;
 
     protected override void LateUpdate()
     {
         var screen = Host.Input.ScreenSize;
         var centre = Transform.Position;
-        var across = camera.Transform.Right * 0.5f;
-        float pixelsPerMetre = MathF.Abs(camera.WorldToScreenPoint(centre + across, screen).X - camera.WorldToScreenPoint(centre - across, screen).X);
-        float allowed = 2f * clearHalfWidth * canvas.ScaleFactor;
-        float scale = pixelsPerMetre > 0f ? MathF.Min(1f, allowed / (longest * pixelsPerMetre)) : 1f;
-        view.LocalScale = new Vector3(scale);
-        stand?.LocalScale = new Vector3(scale, 1f, scale);
+        var across = Camera.Transform.Right * 0.5f;
+        float pixelsPerMetre = MathF.Abs(Camera.WorldToScreenPoint(centre + across, screen).X - Camera.WorldToScreenPoint(centre - across, screen).X);
+        float allowed = 2f * ClearHalfWidth * Canvas.ScaleFactor;
+        float scale = pixelsPerMetre > 0f ? MathF.Min(1f, allowed / (Longest * pixelsPerMetre)) : 1f;
+        View.LocalScale = new Vector3(scale);
+        Stand?.LocalScale = new Vector3(scale, 1f, scale);
     }
 }

@@ -22,7 +22,7 @@ public static class StartupScene
 
     public static void Build(Scene scene)
     {
-        Game.Settings.GameSettings.ApplyStoredOnce(Runtime.Host);
+        Game.Frontend.SettingsStart.ApplyStoredOnce(Runtime.Host);
         // The controller wakes only once the scene has been built, so its instance is not there yet to be told.
         var made = TorvelAdsMediation.CreateObject().GetComponent<TorvelAdsMediation>()!;
         var ads = TorvelAdsMediation.Instance is { IsDestroyed: false } kept ? kept : made;
@@ -37,6 +37,6 @@ public static class StartupScene
         var line = LoadingLine.Build(root);
         var gate = new SceneObject("Consent Gate").AddComponent<loading>();
         gate.policy = ConsentPanel.Build(root, gate);
-        gate.Owner.AddComponent(new LoadingBehindConsent { consent = gate.policy, line = line });
+        gate.Owner.AddComponent(new LoadingBehindConsent { Consent = gate.policy, Line = line });
     }
 }

@@ -29,7 +29,7 @@ public sealed class GunSketch
 
     public GunSketch Box(GunFinish finish, Vector3 centre, Vector3 size, float pitch = 0f, float yaw = 0f, float roll = 0f)
     {
-        parts.Add((current, finish, UnitBox, Matrix4x4.CreateScale(size) * KitLook.Place(centre, pitch, yaw, roll)));
+        parts.Add((current, finish, UnitBox, Matrix4x4.CreateScale(size) * PartPlacement.At(centre, pitch, yaw, roll)));
         return this;
     }
 

@@ -7,7 +7,7 @@ namespace Kit.Visuals.Guns;
 /// Gloved low-poly hands with sleeved forearms that run out of the view, each made around the point it holds (its
 /// mesh's origin), in the gun's space.
 /// </summary>
-public static class HandMeshes
+internal static class HandMeshes
 {
     static readonly Color32 Glove = new(92, 100, 82);
     static readonly Color32 Knuckles = new(66, 72, 60);

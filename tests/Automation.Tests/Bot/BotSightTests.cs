@@ -1,8 +1,8 @@
 using System.Numerics;
 using Automation.Bot;
 using Kit.Effects;
-using Kit.Enemies;
 using Kit.Player;
+using Kit.Soldiers;
 
 namespace Automation.Tests.Bot;
 

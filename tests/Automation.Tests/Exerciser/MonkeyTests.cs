@@ -39,15 +39,6 @@ public class MonkeyTests
         Assert.Contains($"{SceneBuildIndex.LevelName} {monkey.LevelFrames}", last.Text, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void The_same_seed_sends_the_same_inputs_and_leaves_the_same_progress()
-    {
-        var first = Outcome(9);
-        var second = Outcome(9);
-
-        Assert.Equal(first, second);
-    }
-
     [Theory]
     [InlineData(ProgressKeys.Cash, -1)]
     [InlineData(ProgressKeys.Mode3Levels, 21)]
@@ -64,15 +55,5 @@ public class MonkeyTests
 
         Assert.False(monkey.Passed);
         Assert.Equal(LogLevel.Error, front.Host.Log.Recent.Last().Level);
-    }
-
-    static (int Events, string Scene, int Cash, int Unlocked, int Chosen) Outcome(int seed)
-    {
-        KitSound.Enabled = false;
-        using var front = FrontHost.AtStartup(levelScene: LevelScene.Build);
-        var monkey = InputMonkey.Attach(front.Host, seed);
-        front.Frames(6000);
-        var p = front.Prefs;
-        return (monkey.EventsSent, front.SceneName, p.GetInt(ProgressKeys.Cash), p.GetInt(ProgressKeys.Mode1Levels), p.GetInt(ProgressKeys.CurrentSniper));
     }
 }

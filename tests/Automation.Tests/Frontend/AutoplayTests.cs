@@ -1,3 +1,4 @@
+using Game.Frontend;
 using Game.Tests.Frontend;
 using Automation.Bot;
 using Automation.Frontend;

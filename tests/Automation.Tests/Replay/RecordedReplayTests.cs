@@ -6,14 +6,14 @@ namespace Automation.Tests.Replay;
 /// <summary>
 /// The runs recorded beside the tests play as they were recorded: a change to play shows here as the frame and the
 /// part where the game now goes otherwise. When the change is meant, tools/record-replays.sh records them again.
+/// A class per recording, so the long ones replay side by side.
 /// </summary>
-public sealed class RecordedReplayTests
+public abstract class RecordedReplayTests(string name)
 {
-    public static TheoryData<string> Names => new(ReplayFixtures.All.Select(f => f.Name));
+    public string Name => name;
 
-    [Theory]
-    [MemberData(nameof(Names))]
-    public void A_recorded_run_replays_to_its_outcome_with_no_checksum_disagreeing(string name)
+    [Fact]
+    public void A_recorded_run_replays_to_its_outcome_with_no_checksum_disagreeing()
     {
         string path = Path.Combine(AppContext.BaseDirectory, "Replay", "Fixtures", name + ReplayFile.Extension);
         var record = ReplayFile.Load(path, out string problem);
@@ -23,4 +23,16 @@ public sealed class RecordedReplayTests
         var (agrees, summary, disagreement) = ReplayRig.Play(record);
         Assert.True(agrees, $"{disagreement ?? summary}. If play changed on purpose, record the fixtures again with tools/record-replays.sh.");
     }
+
+    public sealed class Level01() : RecordedReplayTests("level-01-bot");
+
+    public sealed class Level24() : RecordedReplayTests("level-24-bot");
+
+    public sealed class Level58() : RecordedReplayTests("level-58-bot");
+
+    public sealed class LostTry() : RecordedReplayTests("lost-try");
+
+    public sealed class PauseResume() : RecordedReplayTests("pause-resume");
+
+    public sealed class ContinueTaken() : RecordedReplayTests("continue");
 }

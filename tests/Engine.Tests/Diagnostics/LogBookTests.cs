@@ -3,6 +3,7 @@ using Engine.Tests.Storage;
 
 namespace Engine.Tests.Diagnostics;
 
+[Collection(StandardError.Name)]
 public class LogBookTests
 {
     [Fact]

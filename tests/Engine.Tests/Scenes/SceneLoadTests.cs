@@ -97,4 +97,41 @@ public class SceneLoadTests
         Assert.Equal(1f, op.Progress);
         Assert.Equal("menu", host.Scenes.Active!.Name);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_frame_knows_while_it_draws_whether_its_end_replaces_the_scene(bool asynchronous)
+    {
+        using var host = MakeWithThreeScenes(new List<string>());
+        var told = new List<(bool Switches, string Before)>();
+        host.Presenter = new SwitchWatcher(told);
+        if (asynchronous)
+        {
+            host.Scenes.LoadAsync("menu");
+        }
+        else
+        {
+            host.Scenes.Load("menu");
+        }
+
+        var after = new List<string>();
+        for (int i = 0; i < 5; i++)
+        {
+            host.Frame(1 / 60f);
+            after.Add(host.Scenes.Active!.Name);
+        }
+
+        for (int i = 0; i < told.Count; i++)
+        {
+            Assert.Equal(told[i].Before != after[i], told[i].Switches);
+        }
+
+        Assert.Single(told, t => t.Switches);
+    }
+
+    sealed class SwitchWatcher(List<(bool, string)> told) : IFramePresenter
+    {
+        public void Present(EngineHost host) => told.Add((host.Scenes.SwitchesAtFrameEnd, host.Scenes.Active!.Name));
+    }
 }

@@ -151,6 +151,36 @@ public class FocusNavigationTests
     }
 
     /// <summary>Retry and Next side by side, Home above them, and a button outside the panel.</summary>
+    [Fact]
+    public void An_inert_interface_shows_its_buttons_dimmed_unfocused_and_out_of_reach()
+    {
+        using var ui = new UiFixture();
+        var (_, _, next, _) = WinPanel(ui);
+        next.FocusFirst = true;
+        var clicks = new EventCounter(next);
+        ui.Frame();
+        Pad(ui, PadButton.DpadRight);
+        Assert.NotNull(ui.Ui.FocusedWidget);
+        var live = next.TargetGraphic!.RenderTint;
+
+        ui.Ui.Inert = true;
+        ui.Ui.Layout();
+        Assert.Null(ui.Ui.FocusedWidget);
+        Assert.Equal(next.DisabledColor, next.TargetGraphic.RenderTint);
+        Assert.NotEqual(live, next.TargetGraphic.RenderTint);
+        var label = next.Owner.GetComponentInChildren<Label>()!;
+        Assert.True(label.RenderTint.A < 1f, "the caption fades with its button");
+
+        ui.Tap(ui.CenterOf(next));
+        Pad(ui, PadButton.South);
+        Key(ui, Engine.Input.Key.Enter);
+        Assert.Equal(0, clicks.Clicks);
+
+        ui.Ui.Inert = false;
+        ui.Tap(ui.CenterOf(next));
+        Assert.Equal(1, clicks.Clicks);
+    }
+
     static (Image Panel, Button Retry, Button Next, Button Home) WinPanel(UiFixture ui)
     {
         var panel = Widgets.Panel(ui.Root, "Win", Color.Black);

@@ -5,12 +5,12 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Ui;
 using Game.Combat;
+using Game.Frontend;
 using Game.Level;
 using Game.Progress;
 using Kit;
-using Kit.Effects;
-using Kit.Enemies;
 using Kit.Player;
+using Kit.Soldiers;
 
 namespace Game.Tests.Combat;
 

@@ -3,8 +3,9 @@ using Engine.Core;
 using Engine.Physics;
 using Engine.Rendering;
 using Game.Combat;
-using Kit.Enemies;
+using Kit;
 using Kit.Items;
+using Kit.Soldiers;
 
 namespace Game.Tests.Combat;
 
@@ -148,7 +149,7 @@ public sealed class HeadshotTests
         var barrel = Barrel(arena, new Vector3(2f, 0f, 0f));
         float full = barrel.Falloff(barrel.PlayerDamage, Vector3.Distance(barrel.Transform.Position + new Vector3(0f, 0.6f, 0f), new Vector3(0f, 1f, 0f)));
         Assert.True(full > 5f);
-        Assert.Equal(expected < 0f ? full : expected, Kit.Player.ShooterPlayer.FullHitPoints - arena.Player.HitPoints, 3);
+        Assert.Equal(expected < 0f ? full : expected, Kit.ShooterPlayer.FullHitPoints - arena.Player.HitPoints, 3);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Game.Combat;
+using Kit;
 using Kit.Player;
 using Kit.Weapons;
 
@@ -69,7 +70,7 @@ public sealed class KillingShotTests
     }
 
     /// <summary>A pellet of the weapon in hand from the eye straight at a part, through the kit's shot.</summary>
-    static void Shoot(CombatArena arena, ShooterPlayer player, Kit.Enemies.BodyPartRelay part, float damage)
+    static void Shoot(CombatArena arena, ShooterPlayer player, Kit.BodyPartRelay part, float damage)
     {
         var from = player.Eye.Position;
         var outcome = ShotResolver.Fire(arena.Host.Physics, player, from, part.Transform.Position - from, 100f, damage, player.Weapons!.Current);

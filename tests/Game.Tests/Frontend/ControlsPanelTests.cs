@@ -86,7 +86,7 @@ public sealed class ControlsPanelTests : IDisposable
         using var front = Opened(Store());
         front.Tap(Panel + "reload Keyboard");
         Press(front, Key.Q);
-        Assert.Equal("Q moved from NEXT WEAPON to RELOAD; NEXT WEAPON is now WHEEL.", ControlsPanel().status.Text);
+        Assert.Equal("Q moved from NEXT WEAPON to RELOAD; NEXT WEAPON is now WHEEL.", ControlsPanel().Status.Text);
         Assert.Equal("WHEEL", Caption(Panel + "next Keyboard"));
         Assert.True(Holds(front, Key.Q, ButtonNames.Reload));
         Assert.False(Holds(front, Key.Q, ButtonNames.NextWeapon));
@@ -98,7 +98,7 @@ public sealed class ControlsPanelTests : IDisposable
         front.Frames(1);
         Assert.Equal("PAD A", Caption(Panel + "fire Gamepad"));
         Assert.Equal(ControlText.Unbound, Caption(Panel + "jump Gamepad"));
-        Assert.StartsWith("PAD A moved from JUMP to FIRE", ControlsPanel().status.Text, StringComparison.Ordinal);
+        Assert.StartsWith("PAD A moved from JUMP to FIRE", ControlsPanel().Status.Text, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public sealed class ControlsPanelTests : IDisposable
         front.Back();
         Assert.Null(ControlsPanel().Waiting);
         Assert.Equal("SPACE", Caption(Panel + "jump Keyboard"));
-        Assert.True(front.Menu.controlsPanel!.ActiveSelf);
+        Assert.True(front.Menu.ControlsLayer!.ActiveSelf);
 
         front.Tap(Panel + "jump Keyboard");
         Press(front, Key.J);
@@ -125,7 +125,7 @@ public sealed class ControlsPanelTests : IDisposable
         Assert.All(ControlActions.All, a => Assert.False(front.Prefs.HasKey(ControlBindings.PrefKey(a, BindingColumn.Keyboard))));
 
         front.Back();
-        Assert.False(front.Menu.controlsPanel!.ActiveSelf);
+        Assert.False(front.Menu.ControlsLayer!.ActiveSelf);
         Assert.True(front.Menu.settingPanel.ActiveSelf);
     }
 

@@ -79,6 +79,25 @@ public class KeyboardWalkTests
         Assert.Equal(0, front.Host.Log.ExceptionCount);
     }
 
+    [Theory]
+    [InlineData(1, "Level 1")]
+    [InlineData(3, "Level 3")]
+    [InlineData(7, "Level 4")]
+    public void The_level_page_comes_up_on_its_newest_open_level_and_Enter_picks_it_while_the_page_slides_in(int unlocked, string focused)
+    {
+        using var front = FrontHost.AtMenu(p => p.SetInt(ProgressKeys.Mode1Levels, unlocked));
+        front.PressByKeys("Play");
+        front.PressByKeys("Mode 1");
+        front.PressByKeys("Start Now");
+        front.Run(1.6f);
+        Assert.True(front.Menu.modes[0].ActiveSelf);
+        Assert.Equal(focused, front.Focused);
+
+        front.Key(Key.Enter);
+        Assert.Equal(int.Parse(focused["Level ".Length..], System.Globalization.CultureInfo.InvariantCulture), selectLevel.instance.selectedLevel);
+        Assert.True(front.Menu.mode1Next.ActiveSelf);
+    }
+
     [Fact]
     public void A_gun_is_bought_a_slider_moved_and_a_key_rebound_with_keys_only()
     {

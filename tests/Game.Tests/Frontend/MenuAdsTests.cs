@@ -23,7 +23,7 @@ public sealed class MenuAdsTests
         Assert.Equal("Menu", front.SceneName);
 
         // What each move asks for, not how often the controller lets an interstitial through.
-        AdSequence.Instance!.pacing = new AdPacing { firstInterstitialAfter = 0, betweenInterstitials = 0, afterRewarded = 0 };
+        AdSequence.Instance!.Pacing = new AdPacing { FirstInterstitialAfter = 0, BetweenInterstitials = 0, AfterRewarded = 0 };
         var controller = TorvelAdsMediation.Instance!;
         Assert.True(controller.IsInitialized);
         Assert.Contains(Shows(simulator), c => c == "LoadBanner");

@@ -174,8 +174,8 @@ public class MenuMovesTests
     {
         using var front = FrontHost.AtMenu(p => p.SetInt(ProgressKeys.CurrentSniper, weapon));
         OpenStore(front);
-        var animators = front.Menu.weaponAnimators.Select(o => o.GetComponent<Animator>()!).ToArray();
-        Assert.Equal([front.Menu.pistolAnimator, front.Menu.M4Animator, front.Menu.ak47Animator, front.Menu.shotgunAnimator], front.Menu.weaponAnimators.Take(4));
+        var animators = front.Menu.WeaponAnimators.Select(o => o.GetComponent<Animator>()!).ToArray();
+        Assert.Equal([front.Menu.pistolAnimator, front.Menu.M4Animator, front.Menu.ak47Animator, front.Menu.shotgunAnimator], front.Menu.WeaponAnimators.Take(4));
 
         front.Tap("Main Canvas/Store/Fire");
 
@@ -193,10 +193,29 @@ public class MenuMovesTests
         var guns = Game.Weapons.StoreWeapon.For(front.Host);
         for (int i = 0; i < guns.Count; i++)
         {
-            var shape = front.Menu.weaponAnimators[i].Transform.Find("Shape")!.Owner.GetComponent<Engine.Rendering.MeshRenderer>()!;
+            var shape = front.Menu.WeaponAnimators[i].Transform.Find("Shape")!.Owner.GetComponent<Engine.Rendering.MeshRenderer>()!;
             Assert.Same(Kit.Visuals.WeaponMeshes.Painted(guns[i].Gun), shape.Mesh);
             Assert.Equal(Engine.Rendering.Color.White, Assert.Single(shape.Materials).Color);
         }
+    }
+
+    [Fact]
+    public void The_store_shows_the_long_guns_in_proportion_to_their_own_size()
+    {
+        using var front = FrontHost.AtMenu();
+        OpenStore(front);
+        var guns = Game.Weapons.StoreWeapon.For(front.Host);
+
+        // Metres on the stand for each metre of gun: alike for the long guns, so a longer gun turns larger; the pistol is shown up.
+        var shown = new List<(string Name, float PerMetre)>();
+        for (int i = 0; i < guns.Count; i++)
+        {
+            shown.Add((guns[i].StoreName, front.Menu.WeaponAnimators[i].Transform.Find("Shape")!.LocalScale.X));
+        }
+
+        var longGuns = shown.Where(g => g.Name != "PISTOL").Select(g => g.PerMetre).ToList();
+        Assert.True(longGuns.Max() / longGuns.Min() < 1.03f, string.Join(", ", shown));
+        Assert.True(shown.Single(g => g.Name == "PISTOL").PerMetre > longGuns.Max(), "the pistol is shown larger than life");
     }
 
     /// <summary>Main menu to a mode's level panel, waiting out the loading overlay and the first page's entry.</summary>

@@ -1,12 +1,11 @@
 using Engine.Audio;
 using Engine.Rendering;
 using Engine.Settings;
-using Engine.Ui;
 using Game.Frontend;
-using Game.Settings;
 using Game.Progress;
+using Game.Settings;
+using Kit.Controls;
 using Kit.Enemies;
-using Kit.Player;
 
 namespace Game.Tests.Frontend;
 
@@ -42,7 +41,7 @@ public class SettingsTests
         Assert.Equal((0.25f, 0.5f), (prefs.GetFloat(GameSettings.MusicVolumeKey), prefs.GetFloat(GameSettings.EffectsVolumeKey)));
         Assert.Equal("25%", panel.Row(GameSettings.MusicVolume).Value.Text);
         Assert.True(GameSettings.Captions.IsOn(prefs));
-        Assert.True(Kit.Effects.SoundCaptions.Of(front.Host).Enabled);
+        Assert.True(Kit.SoundCaptions.Of(front.Host).Enabled);
         Assert.Equal("Always", GameSettings.OnScreen.Chosen(prefs).Label);
         Assert.Equal(Antialiasing.Off, RenderWorld.Of(front.Host).Display.Antialiasing);
         Assert.Equal("off", GameSettings.Antialiasing.Chosen(prefs).Name);
@@ -110,11 +109,11 @@ public class SettingsTests
     {
         using var front = Opened();
         var panel = Panel();
-        Assert.Equal(GameSettings.Table.All.Count, panel.rows.Count);
-        Assert.Equal(GameSettings.Table.Pages.Count, panel.pages.Count);
+        Assert.Equal(GameSettings.Table.All.Count, panel.Rows.Count);
+        Assert.Equal(GameSettings.Table.Pages.Count, panel.Pages.Count);
 
         front.Tap("Main Canvas/Settings Panel/Box/Tabs/SOUND");
-        Assert.Equal([false, false, true, false, false], panel.pages.Select(p => p.ActiveInHierarchy));
+        Assert.Equal([false, false, true, false, false], panel.Pages.Select(p => p.ActiveInHierarchy));
         front.Tap("Main Canvas/Settings Panel/Box/Pages/SOUND/Master volume/Slider");
         Assert.InRange(AudioMixer.Of(front.Host).MasterVolume, 0.3f, 0.7f);
 

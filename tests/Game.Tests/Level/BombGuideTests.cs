@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Game.Combat;
 using Game.Scenes.Level.Hud;
-using Kit.Player;
+using Kit;
 
 namespace Game.Tests.Level;
 
@@ -30,14 +30,14 @@ public class BombGuideTests
         Assert.EndsWith(" m", guide.Distance.Text, StringComparison.Ordinal);
 
         // Turned all the way round: one heading shows the tag over the bomb, the opposite one at the edge.
-        var look = run.Manager.player.Owner.GetComponent<MouseLook>()!;
+        var look = run.Manager.Player.Owner.GetComponent<MouseLook>()!;
         bool sawInView = false;
         bool sawAtEdge = false;
         for (float yaw = 0f; yaw < 360f; yaw += 20f)
         {
             look.Face(yaw, 0f);
             run.Frames(1);
-            var player = run.Manager.player;
+            var player = run.Manager.Player;
             var toBomb = Vector3.Normalize((bomb.Transform.Position - player.Transform.Position) with { Y = 0f });
             var ahead = Vector3.Normalize(player.WorldCamera!.Transform.Forward with { Y = 0f });
             float facing = Vector3.Dot(toBomb, ahead);

@@ -86,7 +86,7 @@ public class ButtonTests
         using var run = LevelRun.Start(2, development: development).Play();
         var m = run.Manager;
         m.isClickedextraLives = extraLives;
-        m.player.HitPoints = 5f;
+        m.Player.HitPoints = 5f;
         run.Frames(1);
         Assert.True(m.rewardedpanel.ActiveSelf);
 
@@ -94,7 +94,7 @@ public class ButtonTests
 
         Assert.Equal(!development, m.rewardedpanel.ActiveSelf);
         Assert.Equal(development ? 1f : 0f, run.Host.Clock.TimeScale);
-        Assert.Equal(hitPoints, m.player.HitPoints);
+        Assert.Equal(hitPoints, m.Player.HitPoints);
         Assert.Equal(development, run.Host.Log.Contains("isAdforCash ;        False"));
         Assert.Equal(development, Game.Input.InputControl.instance.IsComplete);
     }

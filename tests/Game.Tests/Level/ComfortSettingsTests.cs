@@ -5,7 +5,8 @@ using Engine.Ui;
 using Game.Combat;
 using Game.Scenes.Level.Hud;
 using Game.Settings;
-using Kit.Player;
+using Kit;
+using Kit.Controls;
 
 namespace Game.Tests.Level;
 
@@ -26,7 +27,7 @@ public class ComfortSettingsTests
 
         Assert.Same(MarkerPalette.ColourBlindSafe, HudLook.Of(run.Host).Markers);
         Assert.Equal(0.7f, RenderWorld.Of(run.Host).Display.Brightness);
-        var view = run.Manager.player.View!;
+        var view = run.Manager.Player.View!;
         var rest = view.Transform.LocalPosition;
         view.Shake(1.5f);
         run.Frames(2);
@@ -40,7 +41,7 @@ public class ComfortSettingsTests
         run.Play();
         run.Frames(2);
         var radar = SceneObject.Find("Minimap")!.GetComponent<Radar>()!;
-        var probe = Root(run.Manager.player.Owner).GetComponentInChildren<animalDetector>(includeInactive: true)!;
+        var probe = Root(run.Manager.Player.Owner).GetComponentInChildren<animalDetector>(includeInactive: true)!;
         Assert.All(radar.Dots, d => Assert.Equal((MarkerPalette.Standard.Enemy, ImageShape.Circle), (d.Color, d.Shape)));
 
         GameSettings.ColourBlind.Set(run.Host, 1f);
@@ -66,7 +67,7 @@ public class ComfortSettingsTests
         using var run = LevelRun.Start(2);
         run.Play();
         run.Frames(2);
-        var view = run.Manager.player.View!;
+        var view = run.Manager.Player.View!;
         var rest = view.Transform.LocalPosition;
 
         KitSettings.CameraMotion.Set(run.Host, 0f);
@@ -80,7 +81,7 @@ public class ComfortSettingsTests
         Assert.NotEqual(rest, view.Transform.LocalPosition);
 
         // The same mouse move turns a quarter as far through the sights at a quarter of the sensitivity.
-        var mouse = run.Manager.player.Owner.GetComponent<MouseLook>()!;
+        var mouse = run.Manager.Player.Owner.GetComponent<MouseLook>()!;
         run.Host.Input.PointerCaptured = true;
         run.Frames(2);
         float hip = Turn(run, mouse);

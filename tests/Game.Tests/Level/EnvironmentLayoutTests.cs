@@ -73,7 +73,7 @@ public class EnvironmentLayoutTests
     public void The_walls_hold_a_player_running_into_them(int level)
     {
         using var run = LevelRun.Start(level).Play();
-        var player = run.Manager.player;
+        var player = run.Manager.Player;
         var look = player.Owner.GetComponent<MouseLook>()!;
         // Heading 0 faces -z; each side is approached from 6 m inside at a point off the middle.
         foreach (var (from, heading) in new[] { (new Vector3(4f, 0f, -39f), 0f), (new Vector3(39f, 0f, 3f), 270f), (new Vector3(-3f, 0f, 39f), 180f), (new Vector3(-39f, 0f, -5f), 90f) })

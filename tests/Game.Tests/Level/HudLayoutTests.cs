@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Rendering;
 using Engine.Ui;
 using Game.Input;
 using Game.Settings;
@@ -203,7 +202,7 @@ public class HudLayoutTests
         var guide = SceneObject.FindByPath("Game Play UI")!.GetComponent<Game.Scenes.Level.Hud.BombGuide>()!;
         Assert.NotNull(guide.Armed);
         Assert.Equal(6, guide.KeepClear.Count);
-        var look = run.Manager.player.Owner.GetComponent<Kit.Player.MouseLook>()!;
+        var look = run.Manager.Player.Owner.GetComponent<Kit.MouseLook>()!;
         var ui = UiSystem.For(run.Host);
         var window = new UiRect(0f, 0f, width, height);
         var problems = new List<string>();

@@ -2,7 +2,8 @@ using Engine.Core;
 using Engine.Ui;
 using Game.Input;
 using Game.Settings;
-using Kit.Player;
+using Kit;
+using Kit.Controls;
 
 namespace Game.Tests.Level;
 
@@ -32,7 +33,7 @@ public class HudSettingsTests
         // Nothing else draws ticks round the middle: the kit's own crosshair is hidden whole.
         Assert.DoesNotContain(UiSystem.For(run.Host).Canvases.SelectMany(c => c.Graphics), g => g.Owner.Name.StartsWith("Tick", StringComparison.Ordinal));
         Assert.Equal(CrosshairColors.Of("green"), cross.Transform.Find("Dot")!.Owner.GetComponent<Image>()!.Color);
-        var look = run.Manager.player.Owner.GetComponent<MouseLook>()!;
+        var look = run.Manager.Player.Owner.GetComponent<MouseLook>()!;
         Assert.Equal((1f, 2f), (look.Sensitivity, look.StickSensitivity));
 
         GameSettings.Crosshair.Set(run.Host, 1f);
@@ -40,7 +41,7 @@ public class HudSettingsTests
         GameSettings.HudScale.Set(run.Host, 0.75f);
         KitSettings.FieldOfView.Set(run.Host, 80f);
         run.Frames(1);
-        Assert.Equal(80f, run.Manager.player.View!.CurrentFieldOfView);
+        Assert.Equal(80f, run.Manager.Player.View!.CurrentFieldOfView);
         Assert.False(cross.Transform.Find("Ring")!.Owner.ActiveSelf);
         Assert.All(Ticks(cross), t => Assert.True(t.ActiveSelf));
         Assert.Equal(1.5f, cross.Transform.LocalScale.X);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Input;
 using Game.Combat;
+using Game.Frontend;
 using Game.Progress;
 using Game.Scenes.Level.Panels;
 
@@ -50,7 +51,7 @@ public class LevelOutcomeSceneTests
             run.Host.Input.SetKey(Key.W, false);
         }
 
-        m.player.Transform.Position = m.mode1Bomb.Transform.Position + new Vector3(0f, 0.05f, 1f);
+        m.Player.Transform.Position = m.mode1Bomb.Transform.Position + new Vector3(0f, 0.05f, 1f);
         Assert.True(run.RunUntil(() => run.Host.Clock.TimeScale == 0f, 2f));
         var panel = Engine.Core.SceneObject.Find("Bomb Panel")!;
         var control = panel.GetComponent<DefuseControl>()!;
@@ -74,11 +75,16 @@ public class LevelOutcomeSceneTests
         Assert.False(panel.ActiveSelf);
         Assert.True(bombDefuseSuccess.instance.defused.ActiveSelf);
 
+        // The all-clear is heard at once, long before the win panel.
+        var allClear = bombDefuseSuccess.instance.defused.GetComponent<Engine.Audio.AudioSource>()!;
+        Assert.Equal(Engine.Audio.SoundNames.Defuse, allClear.Clip?.Name);
+        Assert.Contains(Engine.Audio.AudioMixer.Of(run.Host).Voices, v => v.Source == allClear);
+
         // Stepping off the defused bomb and back on before the end screen neither reopens the panel nor stops time.
-        var onBomb = m.player.Transform.Position;
-        m.player.Transform.Position = onBomb + new Vector3(0f, 0f, 6f);
+        var onBomb = m.Player.Transform.Position;
+        m.Player.Transform.Position = onBomb + new Vector3(0f, 0f, 6f);
         run.Frames(3);
-        m.player.Transform.Position = onBomb;
+        m.Player.Transform.Position = onBomb;
         run.Frames(3);
         Assert.Equal((false, 1f), (panel.ActiveSelf, run.Host.Clock.TimeScale));
         Assert.True(run.RunUntil(() => m.levelComplete.ActiveSelf, 4f));
@@ -97,6 +103,31 @@ public class LevelOutcomeSceneTests
         Assert.True(run.RunUntil(() => m.levelComplete.ActiveSelf, 2f));
         Assert.False(m.Isdefused);
         Assert.False(m.levelFail.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_failure_card_leaves_no_more_room_above_its_buttons_than_the_win_card()
+    {
+        using var run = LevelRun.Start(3).Play();
+        var m = run.Manager;
+
+        // From the coin line to the nearest button under it, in window pixels.
+        float GapUnder(Engine.Core.SceneObject layer, Engine.Ui.Label coins)
+        {
+            layer.SetActive(true);
+            Engine.Ui.UiSystem.For(run.Host).Layout();
+            var line = coins.Rect.ScreenBounds;
+            var buttons = new List<Engine.Ui.Button>();
+            layer.GetComponentsInChildren(buttons);
+            float gap = buttons.Select(b => b.Rect.ScreenBounds)
+                .Min(b => MathF.Max(line.Bottom, b.Bottom) - MathF.Min(line.Top, b.Top));
+            layer.SetActive(false);
+            return gap;
+        }
+
+        float win = GapUnder(m.levelComplete, m.CompletedRewardTexts[3]);
+        float fail = GapUnder(m.levelFail, m.FailedRewardTexts[3]);
+        Assert.InRange(fail, 1f, win + 2f);
     }
 
     [Fact]
@@ -120,7 +151,7 @@ public class LevelOutcomeSceneTests
         using var run = LevelRun.Start(3).Play();
         var m = run.Manager;
         run.Frames(1);
-        m.player.HitPoints = 8f;
+        m.Player.HitPoints = 8f;
         run.Frames(1);
         Assert.True(m.rewardedpanel.ActiveSelf);
 

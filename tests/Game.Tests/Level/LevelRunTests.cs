@@ -144,7 +144,7 @@ public class LevelRunTests
         using var run = LevelRun.Start(2).Play();
         run.Frames(1);
         var m = run.Manager;
-        m.player.HitPoints = hitPoints;
+        m.Player.HitPoints = hitPoints;
         run.Frames(1);
 
         Assert.Equal(offer, m.rewardedpanel.ActiveSelf);
@@ -152,7 +152,7 @@ public class LevelRunTests
         Assert.Equal(warning, m.extralive.ActiveSelf);
         if (offer)
         {
-            Assert.Equal((hitPoints, 300f, 0f, 1f), (m.hitpointTemp, m.player.HitPoints, run.Host.Clock.TimeScale, m.healthImage.FillAmount));
+            Assert.Equal((hitPoints, 300f, 0f, 1f), (m.hitpointTemp, m.Player.HitPoints, run.Host.Clock.TimeScale, m.healthImage.FillAmount));
             Assert.True(run.Host.Log.Contains("oooooooooooooo hit points: "));
         }
     }
@@ -211,7 +211,7 @@ public class LevelRunTests
     {
         using var run = LevelRun.Start(2).Play();
         var m = run.Manager;
-        m.player.HitPoints = health;
+        m.Player.HitPoints = health;
 
         run.Frames(1);
 

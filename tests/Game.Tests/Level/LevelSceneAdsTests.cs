@@ -1,4 +1,4 @@
-using Engine.Core;
+using Game.Frontend;
 using Game.Level;
 using Game.Progress;
 using Game.Scenes;
@@ -29,7 +29,7 @@ public class LevelSceneAdsTests
 
     static void OpenContinueOffer(AdTestBed bed)
     {
-        gamePlayManager.instance.player.HitPoints = 8f;
+        gamePlayManager.instance.Player.HitPoints = 8f;
         bed.Run(0.05f);
         Assert.True(gamePlayManager.instance.rewardedpanel.ActiveSelf);
     }
@@ -62,7 +62,7 @@ public class LevelSceneAdsTests
         bed.Run(0.1f);
 
         Assert.False(m.rewardedpanel.ActiveSelf);
-        Assert.Equal((1f, 300f), (bed.Host.Clock.TimeScale, m.player.HitPoints));
+        Assert.Equal((1f, 300f), (bed.Host.Clock.TimeScale, m.Player.HitPoints));
         Assert.False(m.IsLevelFailed);
     }
 
@@ -83,7 +83,7 @@ public class LevelSceneAdsTests
 
         Assert.False(m.rewardedpanel.ActiveSelf);
         Assert.True(m.levelFail.ActiveSelf);
-        Assert.Equal(0f, m.player.HitPoints);
+        Assert.Equal(0f, m.Player.HitPoints);
     }
 
     [Fact]

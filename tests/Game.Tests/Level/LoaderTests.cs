@@ -1,4 +1,5 @@
 using System.Numerics;
+using Game.Frontend;
 using Game.Level;
 using Game.Progress;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Game.Scenes.Level.Hud;
-using Kit.Player;
+using Kit;
 
 namespace Game.Tests.Level;
 
@@ -18,7 +18,7 @@ public class MinimapTests
     {
         using var run = LevelRun.Start(22).Play();
         Assert.True(run.RunUntil(() => run.Enemies.Count > 0, 30f));
-        var player = run.Manager.player;
+        var player = run.Manager.Player;
         player.Owner.GetComponent<MouseLook>()!.Face(125f, 0f);
         run.Frames(1);
         var enemy = run.Enemies[0];
@@ -43,7 +43,7 @@ public class MinimapTests
         using var run = LevelRun.Start(22).Play();
         Assert.True(run.RunUntil(() => run.Enemies.Count > 0, 30f));
         var enemy = run.Enemies[0];
-        enemy.Transform.Position = run.Manager.player.Transform.Position + new Vector3(0f, 0f, -200f);
+        enemy.Transform.Position = run.Manager.Player.Transform.Position + new Vector3(0f, 0f, -200f);
         run.Frames(1);
         var dot = Assert.Single(Dots(run), d => d.Owner.ActiveSelf);
         Assert.Equal(Radar(run).Radius, dot.Rect.AnchoredPosition.Length(), 1);

@@ -5,8 +5,8 @@ using Engine.Rendering;
 using Engine.Ui;
 using Game.Combat;
 using Kit.Effects;
-using Kit.Enemies;
 using Kit.Items;
+using Kit.Soldiers;
 
 namespace Game.Tests.Level;
 

@@ -48,7 +48,7 @@ public class OutcomeTests
 
         Assert.Equal([kills, shownBonus, total, (300 + bonus).ToString(System.Globalization.CultureInfo.InvariantCulture)], Lines(m.FailedRewardTexts));
         Assert.Equal(300 + bonus, run.Prefs.GetInt(ProgressKeys.Cash));
-        Assert.Equal((true, false, 0f, 0.5f, 0f), (m.levelFail.ActiveSelf, m.failedendscreenUi.ActiveSelf, run.Host.Clock.TimeScale, m.Musics[0].Volume, m.player.HitPoints));
+        Assert.Equal((true, false, 0f, 0.5f, 0f), (m.levelFail.ActiveSelf, m.failedendscreenUi.ActiveSelf, run.Host.Clock.TimeScale, m.Musics[0].Volume, m.Player.HitPoints));
         Assert.Equal(0, run.Prefs.GetInt(ProgressKeys.Mode1Levels));
     }
 

@@ -2,12 +2,12 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Rendering;
-using Game.Combat;
+using Game.Frontend;
 using Game.Level;
-using Game.Progress;
 using Kit;
 using Kit.Effects;
 using Kit.Enemies;
+using Kit.Soldiers;
 
 namespace Game.Tests.Level;
 
@@ -67,7 +67,7 @@ internal sealed class SpawnerFixture : IDisposable
 
     public EngineHost Host { get; }
 
-    public Kit.Player.ShooterPlayer Player { get; }
+    public Kit.ShooterPlayer Player { get; }
 
     public ropeOff Start { get; }
 

@@ -1,3 +1,4 @@
+using Game.Frontend;
 using Game.Progress;
 
 namespace Game.Tests.Progress;
@@ -37,12 +38,12 @@ public class UnlockRuleTests
         var menu = GameHost.Spawn<Game.Frontend.menuManager>("menu");
         for (int mode = 1; mode <= 3; mode++)
         {
-            ProgressKeys.SetCurrentPosition(menu, mode, mode * 4);
+            LevelHandOver.SetCurrentPosition(menu, mode, mode * 4);
         }
 
         Assert.Equal(["mode1levels", "mode2levels", "mode3levels"], new[] { 1, 2, 3 }.Select(ProgressKeys.ModeLevelsKey));
         Assert.Equal((4, 8, 12), (menu.currentlevel, menu.currentlevel1, menu.currentlevel2));
-        Assert.Equal(8, ProgressKeys.CurrentPosition(menu, 2));
+        Assert.Equal(8, LevelHandOver.CurrentPosition(menu, 2));
         Assert.Throws<ArgumentOutOfRangeException>(() => ProgressKeys.ModeLevelsKey(0));
     }
 }

@@ -2,13 +2,12 @@ using Engine.Animation;
 using Engine.Audio;
 using Engine.Hosting;
 using Game.Combat;
-using Game.Input;
 using Game.Frontend;
+using Game.Input;
 using Game.Progress;
 using Game.Tests.Frontend;
 using Game.Tests.Level;
 using Game.Weapons;
-using Kit.Player;
 using Kit.Weapons;
 
 namespace Game.Tests.Weapons;
@@ -43,7 +42,7 @@ public class FifthGunTests
 
     static readonly int Added = StoreWeapon.All.Count;
 
-    static void OneMore(EngineHost host) => GameState.Of(host).Weapons = [.. StoreWeapon.All, Carbine];
+    static void OneMore(EngineHost host) => StoreWeapon.SetFor(host, [.. StoreWeapon.All, Carbine]);
 
     [Fact]
     public void The_store_shows_sells_and_fires_a_fifth_gun_and_browsing_wraps_round_it()
@@ -66,7 +65,7 @@ public class FifthGunTests
         Assert.Equal(Added, front.Prefs.GetInt(ProgressKeys.CurrentSniper));
 
         front.Tap("Main Canvas/Store/Fire");
-        Assert.Equal("testcarbinemenu", front.Menu.weaponAnimators[Added].GetComponent<Animator>()!.CurrentStateName());
+        Assert.Equal("testcarbinemenu", front.Menu.WeaponAnimators[Added].GetComponent<Animator>()!.CurrentStateName());
         Assert.Equal("testcarbine", Assert.Single(AudioMixer.Of(front.Host).Voices, v => v.IsOneShot).Clip!.Name);
 
         front.Click("Main Canvas/Store/Next Weapon");

@@ -1,10 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Core;
-using Engine.Rendering;
 using Engine.Ui;
 using Game.Combat;
-using Kit.Player;
+using Kit;
 
 namespace Game.Scenes.Level.Hud;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using System.Text;
 using Engine.Core;
 using Engine.Ui;
-using Kit.Effects;
+using Kit;
 
 namespace Game.Scenes.Level.Hud;
 

@@ -13,7 +13,7 @@ public sealed class CrosshairLook : Behaviour
 {
     const float SightedDotScale = 0.5f;
 
-    public Kit.Player.ShooterPlayer? Player { get; init; }
+    public Kit.ShooterPlayer? Player { get; init; }
 
     public Image Dot { get; init; } = null!;
 

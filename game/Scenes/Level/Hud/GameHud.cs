@@ -22,7 +22,7 @@ public sealed record GameHud(
     SceneObject LowHealth,
     SceneObject WeaponBox)
 {
-    public static GameHud Build(Kit.Player.ShooterPlayer player)
+    public static GameHud Build(Kit.ShooterPlayer player)
     {
         var canvas = Widgets.Canvas("Game Play UI", sortOrder: 10);
         var root = canvas.Owner;
@@ -93,7 +93,7 @@ public sealed record GameHud(
     /// <summary>Height of the weapon panel: the icon, the name under it, and the kit's ammunition at the bottom.</summary>
     public const float WeaponBoxHeight = 116f;
 
-    static SceneObject BuildWeaponIcon(SceneObject root, Kit.Player.ShooterPlayer player)
+    static SceneObject BuildWeaponIcon(SceneObject root, Kit.ShooterPlayer player)
     {
         var box = HudStyle.Box(root, "Weapon", UiAnchor.TopRight, new Vector2(-24f, -80f), new Vector2(210f, WeaponBoxHeight));
         var icon = box.Owner.AddComponent(new WeaponIcon { Player = player });

@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Ui;
-using Kit.Player;
+using Kit;
 
 namespace Game.Scenes.Level.Hud;
 

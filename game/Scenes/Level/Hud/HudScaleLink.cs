@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Ui;
 using Game.Settings;
-using Kit.Visuals;
+using Kit.Hud;
 
 namespace Game.Scenes.Level.Hud;
 

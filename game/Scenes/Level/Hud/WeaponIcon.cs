@@ -1,7 +1,7 @@
 using Engine.Core;
 using Engine.Ui;
 using Game.Weapons;
-using Kit.Player;
+using Kit;
 
 namespace Game.Scenes.Level.Hud;
 

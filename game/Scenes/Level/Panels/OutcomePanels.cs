@@ -21,7 +21,8 @@ public static class OutcomePanels
         PanelKit.Button(win, "HOME", PanelKit.Stop, new Vector2(215f, 24f), m.Home, 200f);
         m.levelComplete = winLayer;
 
-        var fail = PanelKit.Layer(canvas, "Level Failed", "MISSION FAILED", new Vector2(660f, 460f), out var failLayer);
+        // No NEXT row here: the card ends as far under the reward lines as the win card's NEXT button does.
+        var fail = PanelKit.Layer(canvas, "Level Failed", "MISSION FAILED", new Vector2(660f, 414f), out var failLayer);
         m.failtext = PanelKit.Line(fail, "", -84f, 30f);
         m.failtext.Bold = true;
         m.failtext.Color = PanelKit.Stop;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Ui;
-using Game.Combat;
 using Game.Input;
 using Game.Level;
 
@@ -21,7 +20,7 @@ public static class PausePanel
         m.totalcash.Bold = true;
         m.totalcash.Color = PanelKit.Gold;
         PanelKit.Line(card, "Look sensitivity", -160f, 24f);
-        var sensitivity = Kit.Player.KitSettings.LookSensitivity;
+        var sensitivity = Kit.Controls.KitSettings.LookSensitivity;
         var slider = Widgets.Slider(card, "Sensitivity", sensitivity.Min, sensitivity.Max, sensitivity.Default, new Color(1f, 1f, 1f, 0.25f), PanelKit.Gold);
         slider.Rect.Place(UiAnchor.Top, new Vector2(0f, -215f), new Vector2(380f, 36f));
         slider.ValueChanged.AddListener(_ => input.senstivityChange());

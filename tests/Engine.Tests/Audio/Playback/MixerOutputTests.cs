@@ -39,6 +39,42 @@ public class MixerOutputTests
         Assert.False(source.IsPlaying);
     }
 
+    /// <summary>Headless hosts make no samples; a recorder attached later hears the sound from where the mix had reached.</summary>
+    [Fact]
+    public void A_sound_that_played_unheard_is_heard_on_where_a_mix_from_the_start_has_it()
+    {
+        var ramp = new float[SoundClip.HalfRate];
+        for (int i = 0; i < ramp.Length; i++)
+        {
+            ramp[i] = (i % 997) / 2000f;
+        }
+
+        var clip = new SoundClip("ramp", SoundClip.HalfRate, ramp);
+        float[] LastTenFrames(int unheardFrames)
+        {
+            using var host = TestHost.Make();
+            var mixer = AudioMixer.Of(host);
+            var source = new SceneObject("speaker").AddComponent(new AudioSource { Loop = true, RoomSend = 0f });
+            source.Clip = clip;
+            source.Play();
+            host.RunFrames(unheardFrames, 1f / 60f);
+            using var file = new MemoryStream();
+            using (var recorder = new WaveRecorder(file))
+            {
+                mixer.Recorder = recorder;
+                host.RunFrames(40 - unheardFrames, 1f / 60f);
+                mixer.Recorder = null;
+            }
+
+            var samples = WaveFile.Read(file.ToArray()).Samples;
+            return samples[^(10 * 2 * AudioMixer.SampleRate / 60)..];
+        }
+
+        float[] heard = LastTenFrames(0);
+        Assert.Contains(heard, s => s > 0.1f);
+        Assert.Equal(heard, LastTenFrames(30));
+    }
+
     [Fact]
     public void Past_the_voice_limit_a_new_sound_replaces_the_oldest_that_does_not_loop()
     {

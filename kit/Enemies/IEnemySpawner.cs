@@ -1,7 +1,0 @@
-namespace Kit.Enemies;
-
-/// <summary>Whoever made an enemy and wants to hear when it dies.</summary>
-public interface IEnemySpawner
-{
-    void EnemyDied(EnemyController enemy);
-}

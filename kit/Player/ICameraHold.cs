@@ -1,7 +1,0 @@
-namespace Kit.Player;
-
-/// <summary>Something that takes the main camera over for a while (a cinematic); weapon sway and aiming wait meanwhile.</summary>
-public interface ICameraHold
-{
-    bool HoldsCamera { get; }
-}
