@@ -4,10 +4,11 @@
 #   store    engine/Storage and engine/Settings, by Engine.Tests
 #   timing   engine/Timing, by Engine.Tests
 #   kit      the kit's player health, health and ammo pickups, weapon and trigger, enemy damage, by Kit.Tests
-#   outcome  the game's level outcome, rewards and progress, by Game.Tests
+#   outcome  the game's level outcome, rewards and progress, by Game.Tests (the level pages' tests are the record's)
 #   ads      the ad mediation controller, by Ads.Tests
 # Reports (HTML and JSON) go to mutation/AREA/ under the repository root; the score is the last lines printed.
-# Concurrency stays at 4 on a shared machine: MUTATION_CONCURRENCY overrides it.
+# Concurrency stays at 4 on a shared machine: MUTATION_CONCURRENCY overrides it; MUTATION_EXTRA_TIMEOUT (ms) is the
+# time each mutant gets over the clean run.
 set -euo pipefail
 root="$(cd "$(dirname "$0")/.." && pwd)"
 area="${1:-}"
@@ -20,7 +21,7 @@ case "$area" in
            filter="FullyQualifiedName~Engine.Tests.Timing|FullyQualifiedName~Engine.Tests.Core|FullyQualifiedName~Engine.Tests.Hosting|FullyQualifiedName~Engine.Tests.Scenes" ;;
   kit)     tests=tests/Kit.Tests;    project=Kit.csproj;    mutate=("kit/ShooterPlayer.cs" "kit/Items/HealthPickup.cs" "kit/Items/AmmoPickup.cs" "kit/Weapon.cs" "kit/WeaponBelt.cs" "kit/EnemyDamage.cs") ;;
   outcome) tests=tests/Game.Tests;   project=Game.csproj;   mutate=("game/Level/gamePlayManager*.cs" "game/Progress/*.cs" "game/Frontend/selectLevel.cs" "game/Frontend/LevelHandOver.cs")
-           filter="FullyQualifiedName~Game.Tests.Level|FullyQualifiedName~Game.Tests.Progress" ;;
+           filter="FullyQualifiedName~Game.Tests.Level|FullyQualifiedName~Game.Tests.Progress|FullyQualifiedName~Game.Tests.Frontend.LevelPageTests" ;;
   ads)     tests=tests/Ads.Tests;    project=Ads.csproj;    mutate=("ads/mediation/*.cs") ;;
   *) echo "usage: $0 store|timing|kit|outcome|ads [stryker options]" >&2; exit 2 ;;
 esac
@@ -40,10 +41,11 @@ cd "$root/$tests"
 # Coverage "all": each covered mutant runs the area's tests whole. Stryker's per-test selection misses the tests of
 # theories here (their names carry the arguments), and mutants they would kill are reported as survivors. The
 # engine's and the game's areas run only the tests that reach them, or a run would take hours.
-# Each mutant gets 30 s more than the clean run took: at 10 at once the timing area timed out on every mutant.
+# Each mutant gets 30 s more than the clean run took (MUTATION_EXTRA_TIMEOUT, in ms, raises it): at 10 at once the
+# timing area timed out on every mutant, and on a machine loaded far past its cores 30 s is not enough either.
 config="$(mktemp --suffix=.json)"
 trap 'rm -f "$config"' EXIT
-printf '{ "stryker-config": { "coverage-analysis": "all", "additional-timeout": 30000%s } }\n' "${filter:+, \"test-case-filter\": \"$filter\"}" > "$config"
+printf '{ "stryker-config": { "coverage-analysis": "all", "additional-timeout": %s%s } }\n' "${MUTATION_EXTRA_TIMEOUT:-30000}" "${filter:+, \"test-case-filter\": \"$filter\"}" > "$config"
 "$stryker" --config-file "$config" \
   --project "$project" --concurrency "${MUTATION_CONCURRENCY:-4}" --reporter html --reporter json --reporter progress \
   --output "$root/mutation/$area" "${args[@]}" "$@"

@@ -13,6 +13,9 @@ internal sealed class CameraPass
     readonly List<MeshRenderer> visible = new();
     const float FlatLast = 1e12f;
 
+    /// <summary>In the x-ray list, the renderer's whole mesh instead of one sub-mesh.</summary>
+    const int WholeMesh = -1;
+
     MeshRenderer[] nearFirst = new MeshRenderer[256];
     float[] distances = new float[256];
     readonly List<(MeshRenderer Renderer, int SubMesh)> xray = new();
@@ -184,6 +187,13 @@ internal sealed class CameraPass
             return;
         }
 
+        // Seen through walls whole (the x-ray takes no colour from the mesh): one draw for all its sub-meshes.
+        if (uploaded.SubMeshes.Length > 1 && AllSeenThrough(renderer, uploaded.SubMeshes.Length) && uploaded.Whole() is not null)
+        {
+            xray.Add((renderer, WholeMesh));
+            return;
+        }
+
         for (int s = 0; s < uploaded.SubMeshes.Length; s++)
         {
             var material = renderer.MaterialFor(s);
@@ -226,6 +236,19 @@ internal sealed class CameraPass
             stats!.DrawCalls++;
             stats.Triangles += chunk.TriangleCount;
         }
+    }
+
+    static bool AllSeenThrough(MeshRenderer renderer, int subMeshes)
+    {
+        for (int s = 0; s < subMeshes; s++)
+        {
+            if (!renderer.MaterialFor(s).Shader.IgnoresDepth)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     /// <summary>Whether every sub-mesh is drawn solid by one program with one texture, mapping and glow, so only
@@ -302,7 +325,8 @@ internal sealed class CameraPass
         foreach (var (renderer, s) in xray)
         {
             var model = RaylibMath.ToRaylib(renderer.Transform.LocalToWorld);
-            foreach (var chunk in cache.Mesh(renderer.Mesh!).SubMeshes[s])
+            var uploaded = cache.Mesh(renderer.Mesh!);
+            foreach (var chunk in s == WholeMesh ? uploaded.Whole()! : uploaded.SubMeshes[s])
             {
                 Raylib.DrawMesh(chunk, program.Material, model);
             }

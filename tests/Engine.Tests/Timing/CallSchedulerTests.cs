@@ -24,6 +24,20 @@ public class CallSchedulerTests
     }
 
     [Fact]
+    public void A_repeat_counts_as_scheduled_when_it_last_ran_among_calls_due_at_the_same_time()
+    {
+        using var host = TestHost.Make();
+        var (_, t) = TestHost.Spawn<Ticker>();
+        t.ScheduleRepeating("Ping", Quarter, Quarter);
+        host.Frame(Quarter);
+        t.Schedule("Pong", Quarter);
+
+        host.Frame(Quarter);
+
+        Assert.Equal(["ping", "ping", "pong"], t.Calls);
+    }
+
+    [Fact]
     public void A_repeat_with_no_interval_runs_once_a_frame_not_until_the_frame_gives_up()
     {
         using var host = TestHost.Make();
