@@ -172,7 +172,7 @@ public sealed partial class gamePlayManager : Behaviour
         var settings = RenderSettings.Active;
         settings.AmbientColor = look.Ambient;
         settings.Sky = gameSkyboxes[look.Sky];
-        SkyWeather.Apply(settings, settings.Sky, look.Sky == LevelLook.DarkSky);
+        SkyWeather.Apply(settings, settings.Sky, look.Sky == LevelLook.DarkSky, look.RainOn);
         EnvironmentAir.For(Level).Apply(settings);
     }
 

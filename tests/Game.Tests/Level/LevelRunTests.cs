@@ -76,6 +76,44 @@ public class LevelRunTests
     }
 
     [Fact]
+    public void Rain_under_the_plain_sky_greys_it_over_and_hides_its_sun_while_the_dry_plain_sky_keeps_its_sun()
+    {
+        bool rainy = false, dry = false;
+        for (int seed = 1; seed <= 30 && !(rainy && dry); seed++)
+        {
+            foreach (int level in new[] { 5, 2 })
+            {
+                using var run = LevelRun.Start(level, seed: seed);
+                run.Frames(1);
+                var m = run.Manager;
+                var settings = RenderSettings.Active;
+                if (!ReferenceEquals(settings.Sky, m.gameSkyboxes[1]))
+                {
+                    continue;
+                }
+
+                var top = settings.Sky.TopColor;
+                if (m.rain.ActiveSelf)
+                {
+                    rainy = true;
+                    Assert.Equal(0f, settings.Sky.SunDisc);
+                    Assert.Equal(SkyWeather.RainSun, settings.Sun.Intensity);
+                    Assert.True(top.B - top.R < 0.25f, $"A blue sky over the rain: {top}");
+                }
+                else
+                {
+                    dry = true;
+                    Assert.True(settings.Sky.SunDisc > 0f);
+                    Assert.Equal(1f, settings.Sun.Intensity);
+                    Assert.True(top.B - top.R > 0.4f, $"A grey sky with no rain: {top}");
+                }
+            }
+        }
+
+        Assert.True(rainy && dry, $"rainy {rainy}, dry {dry}");
+    }
+
+    [Fact]
     public void The_last_thirty_seconds_turn_the_clock_red_start_the_warning_and_quieten_the_music()
     {
         using var run = LevelRun.Start(2).Play();
