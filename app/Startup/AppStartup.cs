@@ -178,6 +178,7 @@ internal static class AppStartup
 
         string ending;
         bool ran;
+        using var stops = new StopSignals(host.Quit);
         try
         {
             if (windowThread is null)
@@ -200,6 +201,11 @@ internal static class AppStartup
             Log.Exception(e, "The run");
             Log.Info(RunReport.Ended("it failed", 1, host.Log.ExceptionCount));
             throw;
+        }
+
+        if (stops.Received is { } signal)
+        {
+            ending = RunReport.Stopped(signal);
         }
 
         runRecorder.Stop();

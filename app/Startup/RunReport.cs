@@ -18,6 +18,8 @@ internal static class RunReport
         return $"{Desktop.WindowOptions.GameTitle} {version} on {RuntimeInformation.FrameworkDescription}, {RuntimeInformation.RuntimeIdentifier} ({RuntimeInformation.OSDescription})";
     }
 
+    public static string Stopped(string signal) => $"the system asked the game to stop ({signal})";
+
     public static string FramesDone(int frames) => string.Create(CultureInfo.InvariantCulture, $"the {frames} frames asked for ran");
 
     public static string Ended(string how, int status, int exceptions) =>

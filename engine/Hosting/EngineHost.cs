@@ -108,7 +108,10 @@ public sealed class EngineHost : IDisposable
 
     public IFramePresenter? Presenter { get; set; }
 
-    public bool QuitRequested { get; private set; }
+    // Volatile: the system's stop requests arrive on a thread of their own.
+    volatile bool quitRequested;
+
+    public bool QuitRequested => quitRequested;
 
     public int LiveObjectCount => Objects.LiveCount;
 
@@ -126,7 +129,7 @@ public sealed class EngineHost : IDisposable
     }
 
     /// <summary>Ends the loop at the end of this frame.</summary>
-    public void Quit() => QuitRequested = true;
+    public void Quit() => quitRequested = true;
 
     /// <summary>Adds a system at its declared place in each phase it declares.</summary>
     public void AddSystem(IEngineSystem system)
