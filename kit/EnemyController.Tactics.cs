@@ -71,7 +71,7 @@ public sealed partial class EnemyController
         {
             case 0:
                 gun?.StopFiring();
-                if (Walk(tacticPoint, RunSpeed, dt, 0.15f) || now > tacticUntil)
+                if (legs.Walk(tacticPoint, RunSpeed, dt, 0.15f) || now > tacticUntil)
                 {
                     tacticLeg = 1;
                     tacticUntil = now + Host.Random.Range(HideMinSeconds, HideMaxSeconds);
@@ -80,8 +80,8 @@ public sealed partial class EnemyController
                 return true;
             case 1:
                 gun?.StopFiring();
-                Fall(dt);
-                TurnTowards(LastSeenPosition, dt);
+                legs.Fall(dt);
+                legs.TurnTowards(LastSeenPosition, dt);
                 if (now >= tacticUntil)
                 {
                     tacticLeg = 2;
@@ -100,8 +100,8 @@ public sealed partial class EnemyController
                     return false;
                 }
 
-                bool facing = TurnTowards(CanSeePlayer ? player.Transform.Position : LastSeenPosition, dt) < 12f;
-                MoveAlong(gun is { InBurst: true } ? Vector3.Zero : to, WalkSpeed, dt);
+                bool facing = legs.TurnTowards(CanSeePlayer ? player.Transform.Position : LastSeenPosition, dt) < 12f;
+                legs.MoveAlong(gun is { InBurst: true } ? Vector3.Zero : to, WalkSpeed, dt);
                 if (CanSeePlayer)
                 {
                     gun?.Engage(player, this, facing && seenFor >= reactionNeeded, now);
@@ -141,7 +141,7 @@ public sealed partial class EnemyController
     bool Flank(float dt, double now)
     {
         gun?.StopFiring();
-        if (Walk(tacticPoint, RunSpeed, dt, 1.2f) || now > tacticUntil)
+        if (legs.Walk(tacticPoint, RunSpeed, dt, 1.2f) || now > tacticUntil)
         {
             tactic = TacticMove.None;
             return false;
@@ -227,14 +227,14 @@ public sealed partial class EnemyController
         if (!CanSeePlayer)
         {
             gun?.StopFiring();
-            Walk(goal, RunSpeed, dt, 0f);
+            legs.Walk(goal, RunSpeed, dt, 0f);
             return true;
         }
 
         // Seen, it keeps coming at a run, and fires (planted for each burst) once within its fighting range.
-        bool facing = TurnTowards(player.Transform.Position, dt) < 12f;
+        bool facing = legs.TurnTowards(player.Transform.Position, dt) < 12f;
         bool close = Vector3.Distance(Transform.Position, player.Transform.Position) <= PreferredRange;
-        MoveAlong(close && gun is { InBurst: true } ? Vector3.Zero : to, RunSpeed, dt);
+        legs.MoveAlong(close && gun is { InBurst: true } ? Vector3.Zero : to, RunSpeed, dt);
         if (close)
         {
             gun?.Engage(player, this, facing && seenFor >= reactionNeeded, now);

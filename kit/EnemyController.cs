@@ -24,6 +24,7 @@ public sealed partial class EnemyController : Behaviour
     /// <summary>Seconds after losing sight within which seeing the player again is a quick re-aim, not a new spotting.</summary>
     const double ReacquireWithin = 3.0;
 
+    readonly SoldierLegs legs;
     CharacterMover? mover;
     SoldierGun? gun;
     float senseTimer;
@@ -40,6 +41,8 @@ public sealed partial class EnemyController : Behaviour
     float strafeSign = 1f;
     double nextStrafeFlip;
     SoldierTactics tactics;
+
+    public EnemyController() => legs = new SoldierLegs(this);
 
     /// <summary>Made by a spawner (as opposed to placed in the level).</summary>
     public bool Spawned { get; set; }
@@ -250,6 +253,7 @@ public sealed partial class EnemyController : Behaviour
     protected override void Awake()
     {
         mover = GetComponent<CharacterMover>();
+        legs.Mover = mover;
         Damage ??= GetComponent<EnemyDamage>();
         gun = GetComponent<SoldierGun>();
         senseTimer = Host.Random.Range(0f, SenseInterval);
@@ -360,7 +364,7 @@ public sealed partial class EnemyController : Behaviour
                 Patrol(dt);
                 break;
             case EnemyState.Moving:
-                if (Walk(orderTarget, orderRun ? RunSpeed : WalkSpeed, dt, 1.2f))
+                if (legs.Walk(orderTarget, orderRun ? RunSpeed : WalkSpeed, dt, 1.2f))
                 {
                     Enter(Hunting ? EnemyState.Search : Resting);
                     searchPoint = orderTarget;
@@ -386,14 +390,14 @@ public sealed partial class EnemyController : Behaviour
 
     EnemyState Resting => HasRoute && !StandWatch ? EnemyState.Patrol : EnemyState.Idle;
 
-    void Idle(float dt) => Fall(dt);
+    void Idle(float dt) => legs.Fall(dt);
 
     /// <summary>Walks the route; a hunter sweeps it at a run.</summary>
     void Patrol(float dt)
     {
         var points = WaypointGroup!.Points;
         waypoint = ((waypoint % points.Count) + points.Count) % points.Count;
-        if (Walk(points[waypoint].Position, WalkOnPatrol && !Hunting ? WalkSpeed : RunSpeed, dt, 0.8f))
+        if (legs.Walk(points[waypoint].Position, WalkOnPatrol && !Hunting ? WalkSpeed : RunSpeed, dt, 0.8f))
         {
             waypoint = (waypoint + 1) % points.Count;
         }
@@ -401,14 +405,14 @@ public sealed partial class EnemyController : Behaviour
 
     void Search(float dt, double now)
     {
-        if (!Walk(searchPoint, RunSpeed, dt, 1.5f))
+        if (!legs.Walk(searchPoint, RunSpeed, dt, 1.5f))
         {
             stateSince = now;
             return;
         }
 
         // Look around at the place.
-        TurnTowards(Transform.Position + Rotate(Transform.Forward, 90f), dt * 0.5f);
+        legs.TurnTowards(Transform.Position + SoldierLegs.Rotate(Transform.Forward, 90f), dt * 0.5f);
         if (now - stateSince > SearchTime)
         {
             Enter(Resting);
@@ -441,7 +445,7 @@ public sealed partial class EnemyController : Behaviour
             gun?.StopFiring();
 
             // Go to where the player was last seen; once the memory fades, search there.
-            if (Walk(LastSeenPosition, RunSpeed, dt, 1.5f) || now - lastSeenAt > MemoryTime)
+            if (legs.Walk(LastSeenPosition, RunSpeed, dt, 1.5f) || now - lastSeenAt > MemoryTime)
             {
                 searchPoint = LastSeenPosition;
                 Enter(EnemyState.Search);
@@ -462,15 +466,15 @@ public sealed partial class EnemyController : Behaviour
             }
         }
 
-        bool facing = TurnTowards(target, dt) < 12f;
+        bool facing = legs.TurnTowards(target, dt) < 12f;
         Vector3 step = Vector3.Zero;
         if (distance > PreferredRange + 5f)
         {
-            step = Flat(target - Transform.Position);
+            step = SoldierLegs.Flat(target - Transform.Position);
         }
         else if (distance < 5f)
         {
-            step = -Flat(target - Transform.Position);
+            step = -SoldierLegs.Flat(target - Transform.Position);
         }
         else
         {
@@ -490,7 +494,7 @@ public sealed partial class EnemyController : Behaviour
             step = Vector3.Zero;
         }
 
-        MoveAlong(step, distance > PreferredRange + 12f ? RunSpeed : WalkSpeed, dt);
+        legs.MoveAlong(step, distance > PreferredRange + 12f ? RunSpeed : WalkSpeed, dt);
         if (gun is not null)
         {
             gun.Engage(player, this, facing && seenFor >= reactionNeeded, now);
@@ -512,7 +516,7 @@ public sealed partial class EnemyController : Behaviour
 
         if (distance > CloseRange)
         {
-            float cos = Vector3.Dot(Flat(to), Flat(Transform.Forward));
+            float cos = Vector3.Dot(SoldierLegs.Flat(to), SoldierLegs.Flat(Transform.Forward));
             if (cos < MathF.Cos(SightAngle * 0.5f * (MathF.PI / 180f)))
             {
                 return false;

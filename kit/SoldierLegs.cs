@@ -4,18 +4,22 @@ using Engine.Physics;
 
 namespace Kit;
 
-/// <summary>The soldier's legs and body: walking, stepping round what blocks it, keeping apart, falling and turning.</summary>
-public sealed partial class EnemyController
+/// <summary>A soldier's legs and body: walking, stepping round what blocks it, keeping apart from its squad, falling
+/// and turning at its turn rate.</summary>
+internal sealed class SoldierLegs(EnemyController owner)
 {
     float verticalSpeed;
     Vector3 avoidDirection;
     double avoidUntil;
 
+    /// <summary>What moves the body; none leaves the soldier standing.</summary>
+    public CharacterMover? Mover { get; set; }
+
     /// <summary>Walks towards a point; true once within <paramref name="arrive"/> metres of it.</summary>
-    bool Walk(Vector3 target, float speed, float dt, float arrive)
+    public bool Walk(Vector3 target, float speed, float dt, float arrive)
     {
-        var to = Flat(target - Transform.Position);
-        float distance = new Vector2(target.X - Transform.Position.X, target.Z - Transform.Position.Z).Length();
+        var to = Flat(target - owner.Transform.Position);
+        float distance = new Vector2(target.X - owner.Transform.Position.X, target.Z - owner.Transform.Position.Z).Length();
         if (distance <= arrive)
         {
             Fall(dt);
@@ -27,14 +31,14 @@ public sealed partial class EnemyController
         return false;
     }
 
-    void MoveAlong(Vector3 direction, float speed, float dt)
+    public void MoveAlong(Vector3 direction, float speed, float dt)
     {
-        if (mover is null)
+        if (Mover is null)
         {
             return;
         }
 
-        double now = Now;
+        double now = owner.Clock.PreciseTime;
         if (now < avoidUntil)
         {
             direction = avoidDirection;
@@ -46,14 +50,14 @@ public sealed partial class EnemyController
         }
 
         Vector3 wish = direction.LengthSquared() > 1e-6f ? Vector3.Normalize(direction) * speed : Vector3.Zero;
-        verticalSpeed = mover.IsGrounded ? -2f : verticalSpeed - (17f * dt);
-        var before = Transform.Position;
-        var contacts = mover.Move((wish + new Vector3(0f, verticalSpeed, 0f)) * dt);
-        var moved = Flat(Transform.Position - before);
+        verticalSpeed = Mover.IsGrounded ? -2f : verticalSpeed - (17f * dt);
+        var before = owner.Transform.Position;
+        var contacts = Mover.Move((wish + new Vector3(0f, verticalSpeed, 0f)) * dt);
+        var moved = Flat(owner.Transform.Position - before);
         if (wish != Vector3.Zero && now >= avoidUntil && (contacts & MoveContacts.Sides) != 0 && moved.Length() < speed * dt * 0.3f)
         {
             // Blocked: step sideways for a moment.
-            avoidDirection = Rotate(wish, Host.Random.Value < 0.5f ? 70f : -70f);
+            avoidDirection = Rotate(wish, owner.Host.Random.Value < 0.5f ? 70f : -70f);
             avoidUntil = now + 0.7;
         }
     }
@@ -61,13 +65,13 @@ public sealed partial class EnemyController
     /// <summary>A push away from soldiers closer than <see cref="Personal"/>, so a squad spreads out instead of jostling.</summary>
     Vector3 Separation()
     {
-        var enemies = ShooterWorld.Of(Host).Enemies;
-        var here = Transform.Position;
+        var enemies = ShooterWorld.Of(owner.Host).Enemies;
+        var here = owner.Transform.Position;
         Vector3 push = Vector3.Zero;
         for (int i = 0; i < enemies.Count; i++)
         {
             var other = enemies[i];
-            if (other == this)
+            if (other == owner)
             {
                 continue;
             }
@@ -87,40 +91,40 @@ public sealed partial class EnemyController
     /// <summary>Metres a soldier keeps between itself and the next.</summary>
     const float Personal = 1.8f;
 
-    void Fall(float dt)
+    public void Fall(float dt)
     {
-        if (mover is null || dt <= 0f)
+        if (Mover is null || dt <= 0f)
         {
             return;
         }
 
-        verticalSpeed = mover.IsGrounded ? -2f : verticalSpeed - (17f * dt);
-        var room = Separation() * (WalkSpeed * 0.5f);
-        mover.Move(new Vector3(room.X * dt, verticalSpeed * dt, room.Z * dt));
+        verticalSpeed = Mover.IsGrounded ? -2f : verticalSpeed - (17f * dt);
+        var room = Separation() * (owner.WalkSpeed * 0.5f);
+        Mover.Move(new Vector3(room.X * dt, verticalSpeed * dt, room.Z * dt));
     }
 
     /// <summary>Turns the body towards a point at the turn rate; returns the angle left, in degrees.</summary>
-    float TurnTowards(Vector3 target, float dt)
+    public float TurnTowards(Vector3 target, float dt)
     {
-        var to = Flat(target - Transform.Position);
+        var to = Flat(target - owner.Transform.Position);
         if (to.LengthSquared() < 1e-6f)
         {
             return 0f;
         }
 
         var wanted = Transform.LookRotation(to, Vector3.UnitY);
-        Transform.Rotation = Transform.RotateTowards(Transform.Rotation, wanted, Numbers.TurnRateDegreesPerSecond * dt);
-        float cos = Math.Clamp(Vector3.Dot(Vector3.Normalize(to), Flat(Transform.Forward)), -1f, 1f);
+        owner.Transform.Rotation = Transform.RotateTowards(owner.Transform.Rotation, wanted, owner.Numbers.TurnRateDegreesPerSecond * dt);
+        float cos = Math.Clamp(Vector3.Dot(Vector3.Normalize(to), Flat(owner.Transform.Forward)), -1f, 1f);
         return MathF.Acos(cos) * (180f / MathF.PI);
     }
 
-    static Vector3 Flat(Vector3 v)
+    internal static Vector3 Flat(Vector3 v)
     {
         v.Y = 0f;
         float length = v.Length();
         return length > 1e-6f ? v / length : Vector3.Zero;
     }
 
-    static Vector3 Rotate(Vector3 v, float degrees) =>
+    internal static Vector3 Rotate(Vector3 v, float degrees) =>
         Vector3.Transform(v, Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * (MathF.PI / 180f)));
 }
