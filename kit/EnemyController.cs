@@ -13,7 +13,7 @@ namespace Kit;
 /// one that is not alone swings out to a flank, one under fire runs to cover and peeks out, and two that know where a
 /// camper keeps push in from two sides.
 /// </summary>
-public sealed partial class EnemyController : Behaviour
+public sealed class EnemyController : Behaviour
 {
     const float SenseInterval = 0.15f;
 
@@ -25,6 +25,7 @@ public sealed partial class EnemyController : Behaviour
     const double ReacquireWithin = 3.0;
 
     readonly SoldierLegs legs;
+    readonly SoldierTactician tactician;
     CharacterMover? mover;
     SoldierGun? gun;
     float senseTimer;
@@ -42,7 +43,11 @@ public sealed partial class EnemyController : Behaviour
     double nextStrafeFlip;
     SoldierTactics tactics;
 
-    public EnemyController() => legs = new SoldierLegs(this);
+    public EnemyController()
+    {
+        legs = new SoldierLegs(this);
+        tactician = new SoldierTactician(this, legs);
+    }
 
     /// <summary>Made by a spawner (as opposed to placed in the level).</summary>
     public bool Spawned { get; set; }
@@ -147,7 +152,7 @@ public sealed partial class EnemyController : Behaviour
     SoldierTactics? tacticsSet;
 
     /// <summary>The tactic under way, if any.</summary>
-    public TacticMove Tactic => tactic;
+    public TacticMove Tactic => tactician.Move;
 
     void Refresh()
     {
@@ -217,7 +222,7 @@ public sealed partial class EnemyController : Behaviour
             Enter(EnemyState.Hunt);
         }
 
-        UnderFire();
+        tactician.UnderFire();
     }
 
     /// <summary>One of the player's shots passed close by: a fighting soldier may break off to cover.</summary>
@@ -225,15 +230,11 @@ public sealed partial class EnemyController : Behaviour
     {
         if (State == EnemyState.Hunt)
         {
-            UnderFire();
+            tactician.UnderFire();
         }
     }
 
-    void Know(Vector3 place)
-    {
-        knownPlace = place;
-        knownAt = Now;
-    }
+    void Know(Vector3 place) => tactician.Know(place, Now);
 
     internal void Die()
     {
@@ -280,7 +281,7 @@ public sealed partial class EnemyController : Behaviour
 
     bool HasRoute => WaypointGroup is { Points.Count: > 0 };
 
-    void Enter(EnemyState state)
+    internal void Enter(EnemyState state)
     {
         State = state;
         stateSince = Clock.PreciseTime;
@@ -311,7 +312,7 @@ public sealed partial class EnemyController : Behaviour
 
         if (player is { IsDead: false } && Tactics.CampSeconds > 0f)
         {
-            WatchCamper(player);
+            tactician.WatchCamper(player);
         }
 
         if (CanSeePlayer)
@@ -349,7 +350,7 @@ public sealed partial class EnemyController : Behaviour
         }
 
         reactionNeeded = Host.Random.Range(n.ReactionMinSeconds, n.ReactionMaxSeconds);
-        flankWeighed = false;
+        tactician.FreshSighting();
         Spottings++;
         SpottedAt = now;
         ShooterWorld.Of(Host).ReportCallOut(this, player.Transform.Position, n.CallOutRangeMetres);
@@ -423,19 +424,12 @@ public sealed partial class EnemyController : Behaviour
     {
         if (player is null || player.IsDead)
         {
-            tactic = TacticMove.None;
+            tactician.Drop();
             Enter(Resting);
             return;
         }
 
-        bool handled = tactic switch
-        {
-            TacticMove.Cover => Hide(player, dt, now),
-            TacticMove.Push => Push(player, dt, now),
-            TacticMove.Flank => Flank(dt, now),
-            _ => false,
-        };
-        if (handled)
+        if (tactician.Step(player, dt, now))
         {
             return;
         }
@@ -456,14 +450,9 @@ public sealed partial class EnemyController : Behaviour
 
         var target = player.Transform.Position;
         float distance = Vector3.Distance(Transform.Position, target);
-        if (!flankWeighed)
+        if (tactician.WeighFlank(target, distance, dt, now))
         {
-            flankWeighed = true;
-            if (StartFlank(target, distance, now))
-            {
-                Flank(dt, now);
-                return;
-            }
+            return;
         }
 
         bool facing = legs.TurnTowards(target, dt) < 12f;

@@ -3,8 +3,9 @@ using Kit.Enemies;
 
 namespace Kit;
 
-/// <summary>The soldier's tactics: a flank at a fresh sighting, cover when under fire, a push on a camper.</summary>
-public sealed partial class EnemyController
+/// <summary>A soldier's tactics, as its level's allow: a flank at a fresh sighting when it is not alone, cover and a
+/// peek out when under fire, a push from its own side on a player who camps where it knows.</summary>
+internal sealed class SoldierTactician(EnemyController owner, SoldierLegs legs)
 {
     TacticMove tactic;
     int tacticLeg;
@@ -37,28 +38,73 @@ public sealed partial class EnemyController
     /// <summary>Seconds a camper's spot stays known to a soldier after it last saw or heard them there.</summary>
     const double KnownFor = 10.0;
 
+    /// <summary>The tactic under way, if any.</summary>
+    public TacticMove Move => tactic;
+
+    /// <summary>Seen or heard there: the place a camp push goes for.</summary>
+    public void Know(Vector3 place, double now)
+    {
+        knownPlace = place;
+        knownAt = now;
+    }
+
+    /// <summary>A fresh sighting: a flank is weighed again at the next step of the fight.</summary>
+    public void FreshSighting() => flankWeighed = false;
+
+    /// <summary>Ends the tactic under way (the player is gone).</summary>
+    public void Drop() => tactic = TacticMove.None;
+
+    /// <summary>One step of the tactic under way; false when there is none, or it has just ended, and the soldier
+    /// fights as usual.</summary>
+    public bool Step(ShooterPlayer player, float dt, double now) => tactic switch
+    {
+        TacticMove.Cover => Hide(player, dt, now),
+        TacticMove.Push => Push(player, dt, now),
+        TacticMove.Flank => Flank(dt, now),
+        _ => false,
+    };
+
+    /// <summary>Once a sighting, with the player in sight at <paramref name="distance"/>: whether to swing out to a
+    /// flank instead, in which case it has taken its first step there.</summary>
+    public bool WeighFlank(Vector3 target, float distance, float dt, double now)
+    {
+        if (flankWeighed)
+        {
+            return false;
+        }
+
+        flankWeighed = true;
+        if (StartFlank(target, distance, now))
+        {
+            Flank(dt, now);
+            return true;
+        }
+
+        return false;
+    }
+
     /// <summary>Hit or shot near: run to the nearest place out of the player's sight, if the tactics say so and the
     /// last hide was a while ago.</summary>
-    void UnderFire()
+    public void UnderFire()
     {
-        double now = Now;
-        var player = Player ??= ShooterWorld.Of(Host).Player;
-        if (!Tactics.TakesCover || tactic is TacticMove.Cover or TacticMove.Push || now < nextCoverAt || player is null)
+        double now = owner.Clock.PreciseTime;
+        var player = owner.Player ??= ShooterWorld.Of(owner.Host).Player;
+        if (!owner.Tactics.TakesCover || tactic is TacticMove.Cover or TacticMove.Push || now < nextCoverAt || player is null)
         {
             return;
         }
 
-        if (!TacticalPoints.FindCover(Host.Physics, Transform.Position, player.Eye.Position, out var cover))
+        if (!TacticalPoints.FindCover(owner.Host.Physics, owner.Transform.Position, player.Eye.Position, out var cover))
         {
             nextCoverAt = now + 1.0;
             return;
         }
 
-        gun?.StopFiring();
+        owner.Gun?.StopFiring();
         tactic = TacticMove.Cover;
         tacticLeg = 0;
         tacticPoint = cover;
-        peekPoint = Transform.Position;
+        peekPoint = owner.Transform.Position;
         tacticUntil = now + 3.0;
         nextCoverAt = double.PositiveInfinity;
     }
@@ -70,18 +116,18 @@ public sealed partial class EnemyController
         switch (tacticLeg)
         {
             case 0:
-                gun?.StopFiring();
-                if (legs.Walk(tacticPoint, RunSpeed, dt, 0.15f) || now > tacticUntil)
+                owner.Gun?.StopFiring();
+                if (legs.Walk(tacticPoint, owner.RunSpeed, dt, 0.15f) || now > tacticUntil)
                 {
                     tacticLeg = 1;
-                    tacticUntil = now + Host.Random.Range(HideMinSeconds, HideMaxSeconds);
+                    tacticUntil = now + owner.Host.Random.Range(HideMinSeconds, HideMaxSeconds);
                 }
 
                 return true;
             case 1:
-                gun?.StopFiring();
+                owner.Gun?.StopFiring();
                 legs.Fall(dt);
-                legs.TurnTowards(LastSeenPosition, dt);
+                legs.TurnTowards(owner.LastSeenPosition, dt);
                 if (now >= tacticUntil)
                 {
                     tacticLeg = 2;
@@ -91,7 +137,7 @@ public sealed partial class EnemyController
                 return true;
             default:
                 // Steps back out to where it stood, firing as soon as it sees the player.
-                var to = peekPoint - Transform.Position;
+                var to = peekPoint - owner.Transform.Position;
                 to.Y = 0f;
                 if (to.Length() < 0.3f || now > tacticUntil || player.IsDead)
                 {
@@ -100,11 +146,11 @@ public sealed partial class EnemyController
                     return false;
                 }
 
-                bool facing = legs.TurnTowards(CanSeePlayer ? player.Transform.Position : LastSeenPosition, dt) < 12f;
-                legs.MoveAlong(gun is { InBurst: true } ? Vector3.Zero : to, WalkSpeed, dt);
-                if (CanSeePlayer)
+                bool facing = legs.TurnTowards(owner.CanSeePlayer ? player.Transform.Position : owner.LastSeenPosition, dt) < 12f;
+                legs.MoveAlong(owner.Gun is { InBurst: true } ? Vector3.Zero : to, owner.WalkSpeed, dt);
+                if (owner.CanSeePlayer)
                 {
-                    gun?.Engage(player, this, facing && seenFor >= reactionNeeded, now);
+                    owner.Gun?.Engage(player, owner, facing && owner.SeenFor >= owner.ReactionDelay, now);
                 }
 
                 return true;
@@ -115,16 +161,16 @@ public sealed partial class EnemyController
     /// nearest squadmate, rather than come straight in.</summary>
     bool StartFlank(Vector3 target, float distance, double now)
     {
-        var t = Tactics;
-        if (t.FlankShare <= 0f || distance < 9f || Host.Random.Value >= t.FlankShare || NearestSquadmate() is not { } mate)
+        var t = owner.Tactics;
+        if (t.FlankShare <= 0f || distance < 9f || owner.Host.Random.Value >= t.FlankShare || NearestSquadmate() is not { } mate)
         {
             return false;
         }
 
         float range = Math.Clamp(distance * 0.8f, 9f, 16f);
-        var physics = Host.Physics;
-        bool left = TacticalPoints.FindFlank(physics, Transform.Position, target, range, 70f, out var a);
-        bool right = TacticalPoints.FindFlank(physics, Transform.Position, target, range, -70f, out var b);
+        var physics = owner.Host.Physics;
+        bool left = TacticalPoints.FindFlank(physics, owner.Transform.Position, target, range, 70f, out var a);
+        bool right = TacticalPoints.FindFlank(physics, owner.Transform.Position, target, range, -70f, out var b);
         if (!left && !right)
         {
             return false;
@@ -140,8 +186,8 @@ public sealed partial class EnemyController
     /// <summary>Runs to the flank point without firing; false once there (or given up), to fight from it.</summary>
     bool Flank(float dt, double now)
     {
-        gun?.StopFiring();
-        if (legs.Walk(tacticPoint, RunSpeed, dt, 1.2f) || now > tacticUntil)
+        owner.Gun?.StopFiring();
+        if (legs.Walk(tacticPoint, owner.RunSpeed, dt, 1.2f) || now > tacticUntil)
         {
             tactic = TacticMove.None;
             return false;
@@ -152,15 +198,15 @@ public sealed partial class EnemyController
 
     EnemyController? NearestSquadmate()
     {
-        var enemies = ShooterWorld.Of(Host).Enemies;
+        var enemies = ShooterWorld.Of(owner.Host).Enemies;
         EnemyController? nearest = null;
         float best = CompanyMetres * CompanyMetres;
-        var here = Transform.Position;
+        var here = owner.Transform.Position;
         for (int i = 0; i < enemies.Count; i++)
         {
             var other = enemies[i];
             float d = Vector3.DistanceSquared(other.Transform.Position, here);
-            if (other != this && other.State != EnemyState.Dead && d < best)
+            if (other != owner && other.State != EnemyState.Dead && d < best)
             {
                 best = d;
                 nearest = other;
@@ -172,10 +218,10 @@ public sealed partial class EnemyController
 
     /// <summary>Keeps the camp watch up to date and, when the player has kept to a spot this soldier knows of for too
     /// long, joins the push on it.</summary>
-    void WatchCamper(ShooterPlayer player)
+    public void WatchCamper(ShooterPlayer player)
     {
-        double now = Now;
-        var watch = CampWatch.Of(Host);
+        double now = owner.Clock.PreciseTime;
+        var watch = CampWatch.Of(owner.Host);
         watch.Track(player.Transform.Position, now);
         if (tactic is TacticMove.Cover or TacticMove.Push || now - knownAt > KnownFor)
         {
@@ -184,7 +230,7 @@ public sealed partial class EnemyController
 
         var off = knownPlace - watch.Spot;
         off.Y = 0f;
-        if (off.Length() > CampWatch.Radius + 3f || !watch.TryJoinPush(now, Tactics.CampSeconds, out pushSide))
+        if (off.Length() > CampWatch.Radius + 3f || !watch.TryJoinPush(now, owner.Tactics.CampSeconds, out pushSide))
         {
             return;
         }
@@ -193,7 +239,7 @@ public sealed partial class EnemyController
         tacticLeg = 1;
         for (int i = 0; i < PushSwings.Length; i++)
         {
-            if (TacticalPoints.FindFlank(Host.Physics, Transform.Position, knownPlace, 7f, pushSide * PushSwings[i], out tacticPoint))
+            if (TacticalPoints.FindFlank(owner.Host.Physics, owner.Transform.Position, knownPlace, 7f, pushSide * PushSwings[i], out tacticPoint))
             {
                 tacticLeg = 0;
                 break;
@@ -201,9 +247,9 @@ public sealed partial class EnemyController
         }
 
         tacticUntil = now + 16.0;
-        if (State != EnemyState.Hunt)
+        if (owner.State != EnemyState.Hunt)
         {
-            Enter(EnemyState.Hunt);
+            owner.Enter(EnemyState.Hunt);
         }
     }
 
@@ -211,7 +257,7 @@ public sealed partial class EnemyController
     bool Push(ShooterPlayer player, float dt, double now)
     {
         var goal = tacticLeg == 0 ? tacticPoint : knownPlace;
-        var to = goal - Transform.Position;
+        var to = goal - owner.Transform.Position;
         to.Y = 0f;
         if (to.Length() < (tacticLeg == 0 ? 1.5f : PushCloseMetres))
         {
@@ -224,24 +270,24 @@ public sealed partial class EnemyController
             return false;
         }
 
-        if (!CanSeePlayer)
+        if (!owner.CanSeePlayer)
         {
-            gun?.StopFiring();
-            legs.Walk(goal, RunSpeed, dt, 0f);
+            owner.Gun?.StopFiring();
+            legs.Walk(goal, owner.RunSpeed, dt, 0f);
             return true;
         }
 
         // Seen, it keeps coming at a run, and fires (planted for each burst) once within its fighting range.
         bool facing = legs.TurnTowards(player.Transform.Position, dt) < 12f;
-        bool close = Vector3.Distance(Transform.Position, player.Transform.Position) <= PreferredRange;
-        legs.MoveAlong(close && gun is { InBurst: true } ? Vector3.Zero : to, RunSpeed, dt);
+        bool close = Vector3.Distance(owner.Transform.Position, player.Transform.Position) <= owner.PreferredRange;
+        legs.MoveAlong(close && owner.Gun is { InBurst: true } ? Vector3.Zero : to, owner.RunSpeed, dt);
         if (close)
         {
-            gun?.Engage(player, this, facing && seenFor >= reactionNeeded, now);
+            owner.Gun?.Engage(player, owner, facing && owner.SeenFor >= owner.ReactionDelay, now);
         }
         else
         {
-            gun?.StopFiring();
+            owner.Gun?.StopFiring();
         }
 
         return true;
