@@ -51,7 +51,7 @@ internal sealed class BotErrands(BotEyes eyes, Random random)
         }
 
         float reach = health < LowHealth ? DashWhenLow : DashForHealth;
-        return Vector3.Distance(Flat(feet), Flat(kit.Transform.Position)) < reach ? kit : null;
+        return Vector3.Distance(BotAim.Flat(feet), BotAim.Flat(kit.Transform.Position)) < reach ? kit : null;
     }
 
     /// <summary>Where to walk when no enemy is in view: the bomb once seen, a seen pickup it needs, where enemies are
@@ -95,7 +95,7 @@ internal sealed class BotErrands(BotEyes eyes, Random random)
             errand = null;
         }
 
-        if (wanted.Toucher == player || Vector3.Distance(Flat(feet), Flat(wanted.Transform.Position)) < 0.8f)
+        if (wanted.Toucher == player || Vector3.Distance(BotAim.Flat(feet), BotAim.Flat(wanted.Transform.Position)) < 0.8f)
         {
             // Standing on it: the take button.
             input.use();
@@ -112,7 +112,7 @@ internal sealed class BotErrands(BotEyes eyes, Random random)
             return null;
         }
 
-        if (wander is { } w && now < wanderUntil && Vector3.Distance(Flat(feet), Flat(w)) > 2f)
+        if (wander is { } w && now < wanderUntil && Vector3.Distance(BotAim.Flat(feet), BotAim.Flat(w)) > 2f)
         {
             return w;
         }
@@ -123,7 +123,7 @@ internal sealed class BotErrands(BotEyes eyes, Random random)
                 grid.Origin.X + ((float)random.NextDouble() * grid.Width),
                 feet.Y,
                 grid.Origin.Y + ((float)random.NextDouble() * grid.Depth));
-            if (Vector3.Distance(Flat(spot), Flat(feet)) > 10f && grid.IsFree(spot))
+            if (Vector3.Distance(BotAim.Flat(spot), BotAim.Flat(feet)) > 10f && grid.IsFree(spot))
             {
                 wander = spot;
                 wanderUntil = now + 8.0;
@@ -135,6 +135,4 @@ internal sealed class BotErrands(BotEyes eyes, Random random)
     }
 
     Pickup? Usable(Pickup? pickup, double now) => pickup is null || (pickup == ignored && now < ignoredUntil) ? null : pickup;
-
-    static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

@@ -227,7 +227,7 @@ public sealed class BotPilot
                 if (eyes.TargetDistance < BackOffWithin)
                 {
                     // Point-blank is where a soldier cannot miss: step back while fighting.
-                    var away = Flat(feet - target.Transform.Position);
+                    var away = BotAim.Flat(feet - target.Transform.Position);
                     if (away.LengthSquared() > 1e-4f && grid is not null && grid.LineIsFree(feet, feet + (Vector3.Normalize(away) * 1.5f)))
                     {
                         sideways += Vector3.Normalize(away) * 0.8f;
@@ -286,7 +286,7 @@ public sealed class BotPilot
                 pressedReload = true;
             }
 
-            float range = BotEyes.Nearest(eyes.Threats, feet) is { } threat ? Vector3.Distance(Flat(feet), Flat(threat)) : 0f;
+            float range = BotEyes.Nearest(eyes.Threats, feet) is { } threat ? Vector3.Distance(BotAim.Flat(feet), BotAim.Flat(threat)) : 0f;
             if (Best(belt, range) is { } best && belt!.Current != best && !belt.IsDrawing)
             {
                 input.nextWeapon();
@@ -316,7 +316,7 @@ public sealed class BotPilot
         }
         else if (medkit is null && TakeCover(host, feet, weapon, now) is { } spot)
         {
-            walkTo = Vector3.Distance(Flat(feet), Flat(spot)) > 0.6f ? spot : null;
+            walkTo = Vector3.Distance(BotAim.Flat(feet), BotAim.Flat(spot)) > 0.6f ? spot : null;
             sideways = Vector3.Zero;
         }
 
@@ -418,7 +418,7 @@ public sealed class BotPilot
     {
         if (coverSpot is { } spot)
         {
-            bool there = Vector3.Distance(Flat(feet), Flat(spot)) < 1f;
+            bool there = Vector3.Distance(BotAim.Flat(feet), BotAim.Flat(spot)) < 1f;
             if (there && inCoverSince == double.MaxValue)
             {
                 inCoverSince = now;
@@ -453,7 +453,7 @@ public sealed class BotPilot
     /// <summary>Steps left or right while fighting, turning back at scenery or after a second or so.</summary>
     Vector3 Strafe(ShooterPlayer player, double now)
     {
-        var right = Flat(player.Transform.Right);
+        var right = BotAim.Flat(player.Transform.Right);
         if (right.LengthSquared() < 1e-6f)
         {
             return Vector3.Zero;
@@ -550,8 +550,8 @@ public sealed class BotPilot
             return Vector2.Zero;
         }
 
-        var forward = Flat(player.Transform.Forward);
-        var right = Flat(player.Transform.Right);
+        var forward = BotAim.Flat(player.Transform.Forward);
+        var right = BotAim.Flat(player.Transform.Right);
         var local = new Vector2(Vector3.Dot(heading, right), Vector3.Dot(heading, forward));
         return local.LengthSquared() > 1f ? Vector2.Normalize(local) : local;
     }
@@ -587,6 +587,4 @@ public sealed class BotPilot
 
         return best;
     }
-
-    static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

@@ -32,7 +32,7 @@ internal sealed class BotSteering
     {
         if (now >= stuckCheckAt)
         {
-            if (hasGoal && Vector3.Distance(Flat(feet), Flat(lastPosition)) < 0.6f)
+            if (hasGoal && Vector3.Distance(BotAim.Flat(feet), BotAim.Flat(lastPosition)) < 0.6f)
             {
                 dodgeUntil = now + 0.7;
                 dodgeSign = -dodgeSign;
@@ -55,12 +55,12 @@ internal sealed class BotSteering
             }
         }
 
-        while (path.Count > 1 && Vector3.Distance(Flat(feet), Flat(path[0])) < 0.9f)
+        while (path.Count > 1 && Vector3.Distance(BotAim.Flat(feet), BotAim.Flat(path[0])) < 0.9f)
         {
             path.RemoveAt(0);
         }
 
-        var to = Flat(path[0] - feet);
+        var to = BotAim.Flat(path[0] - feet);
         if (to.LengthSquared() < 0.04f)
         {
             return Vector3.Zero;
@@ -74,6 +74,4 @@ internal sealed class BotSteering
 
         return to;
     }
-
-    static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }
