@@ -32,12 +32,19 @@ for round in $(seq 1 "$rounds"); do
         before="$(load)"
         /usr/bin/time -f "%e" -o "$out.time" bash -c 'cd "$1" && dotnet test --filter "Category!=Windowed" -nologo' _ "$t" >"$out" 2>&1
         after="$(load)"
-        read -r wall <"$out.time"
+        wall="$(tail -n 1 "$out.time")"
         passed=$(grep -oE 'Passed: +[0-9]+' "$out" | awk '{s+=$2} END {print s+0}')
         failed=$(grep -oE 'Failed: +[0-9]+' "$out" | awk '{s+=$2} END {print s+0}')
         printf 'round %d  %-28s wall %6.1f s  load %6s -> %6s  passed %d failed %d\n' \
             "$round" "$(basename "$t")" "$wall" "$before" "$after" "$passed" "$failed"
         echo "$t $wall" >>"$results"
+        if [ "$failed" -gt 0 ]; then
+            # Kept, so a test that fails only now and then can be named.
+            kept="${TMPDIR:-/tmp}/quick-loop-failed-$round-$(basename "$t").log"
+            cp "$out" "$kept"
+            grep -E '^ +Failed ' "$out" | sed 's/^/    /'
+            echo "    the run's output: $kept"
+        fi
         rm -f "$out" "$out.time"
     done
 done
