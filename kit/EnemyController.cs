@@ -24,10 +24,11 @@ public sealed class EnemyController : Behaviour
     /// <summary>Seconds after losing sight within which seeing the player again is a quick re-aim, not a new spotting.</summary>
     const double ReacquireWithin = 3.0;
 
+    readonly SoldierLegs legs;
+    readonly SoldierTactician tactician;
     CharacterMover? mover;
     SoldierGun? gun;
     float senseTimer;
-    float verticalSpeed;
     float seenFor;
     float reactionNeeded;
     double lastSeenAt = double.NegativeInfinity;
@@ -40,39 +41,13 @@ public sealed class EnemyController : Behaviour
     SoldierDifficulty numbersDifficulty;
     float strafeSign = 1f;
     double nextStrafeFlip;
-    Vector3 avoidDirection;
-    double avoidUntil;
     SoldierTactics tactics;
-    TacticMove tactic;
-    int tacticLeg;
-    Vector3 tacticPoint;
-    Vector3 peekPoint;
-    double tacticUntil;
-    double nextCoverAt;
-    bool flankWeighed;
-    float pushSide;
-    Vector3 knownPlace;
-    double knownAt = double.NegativeInfinity;
 
-    /// <summary>Seconds a shot-at soldier stays hidden before it peeks out.</summary>
-    const float HideMinSeconds = 1.2f;
-    const float HideMaxSeconds = 2.2f;
-
-    /// <summary>Seconds after peeking out before cover is sought again, so a soldier fights between hides.</summary>
-    const float CoverRestSeconds = 6f;
-
-    /// <summary>Metres within which another soldier makes this one not alone, for flanking.</summary>
-    const float CompanyMetres = 30f;
-
-    /// <summary>Metres from the camper's spot at which a push has done its work and the soldier fights as usual.</summary>
-    const float PushCloseMetres = 4f;
-
-    /// <summary>Degrees round the camper's spot, from its own bearing, a pusher swings to come in by its side; the
-    /// first that is a clear run.</summary>
-    static readonly float[] PushSwings = [80f, 110f, 55f];
-
-    /// <summary>Seconds a camper's spot stays known to a soldier after it last saw or heard them there.</summary>
-    const double KnownFor = 10.0;
+    public EnemyController()
+    {
+        legs = new SoldierLegs(this);
+        tactician = new SoldierTactician(this, legs);
+    }
 
     /// <summary>Made by a spawner (as opposed to placed in the level).</summary>
     public bool Spawned { get; set; }
@@ -177,7 +152,7 @@ public sealed class EnemyController : Behaviour
     SoldierTactics? tacticsSet;
 
     /// <summary>The tactic under way, if any.</summary>
-    public TacticMove Tactic => tactic;
+    public TacticMove Tactic => tactician.Move;
 
     void Refresh()
     {
@@ -247,7 +222,7 @@ public sealed class EnemyController : Behaviour
             Enter(EnemyState.Hunt);
         }
 
-        UnderFire();
+        tactician.UnderFire();
     }
 
     /// <summary>One of the player's shots passed close by: a fighting soldier may break off to cover.</summary>
@@ -255,15 +230,11 @@ public sealed class EnemyController : Behaviour
     {
         if (State == EnemyState.Hunt)
         {
-            UnderFire();
+            tactician.UnderFire();
         }
     }
 
-    void Know(Vector3 place)
-    {
-        knownPlace = place;
-        knownAt = Now;
-    }
+    void Know(Vector3 place) => tactician.Know(place, Now);
 
     internal void Die()
     {
@@ -283,6 +254,7 @@ public sealed class EnemyController : Behaviour
     protected override void Awake()
     {
         mover = GetComponent<CharacterMover>();
+        legs.Mover = mover;
         Damage ??= GetComponent<EnemyDamage>();
         gun = GetComponent<SoldierGun>();
         senseTimer = Host.Random.Range(0f, SenseInterval);
@@ -309,7 +281,7 @@ public sealed class EnemyController : Behaviour
 
     bool HasRoute => WaypointGroup is { Points.Count: > 0 };
 
-    void Enter(EnemyState state)
+    internal void Enter(EnemyState state)
     {
         State = state;
         stateSince = Clock.PreciseTime;
@@ -340,7 +312,7 @@ public sealed class EnemyController : Behaviour
 
         if (player is { IsDead: false } && Tactics.CampSeconds > 0f)
         {
-            WatchCamper(player);
+            tactician.WatchCamper(player);
         }
 
         if (CanSeePlayer)
@@ -378,7 +350,7 @@ public sealed class EnemyController : Behaviour
         }
 
         reactionNeeded = Host.Random.Range(n.ReactionMinSeconds, n.ReactionMaxSeconds);
-        flankWeighed = false;
+        tactician.FreshSighting();
         Spottings++;
         SpottedAt = now;
         ShooterWorld.Of(Host).ReportCallOut(this, player.Transform.Position, n.CallOutRangeMetres);
@@ -393,7 +365,7 @@ public sealed class EnemyController : Behaviour
                 Patrol(dt);
                 break;
             case EnemyState.Moving:
-                if (Walk(orderTarget, orderRun ? RunSpeed : WalkSpeed, dt, 1.2f))
+                if (legs.Walk(orderTarget, orderRun ? RunSpeed : WalkSpeed, dt, 1.2f))
                 {
                     Enter(Hunting ? EnemyState.Search : Resting);
                     searchPoint = orderTarget;
@@ -419,14 +391,14 @@ public sealed class EnemyController : Behaviour
 
     EnemyState Resting => HasRoute && !StandWatch ? EnemyState.Patrol : EnemyState.Idle;
 
-    void Idle(float dt) => Fall(dt);
+    void Idle(float dt) => legs.Fall(dt);
 
     /// <summary>Walks the route; a hunter sweeps it at a run.</summary>
     void Patrol(float dt)
     {
         var points = WaypointGroup!.Points;
         waypoint = ((waypoint % points.Count) + points.Count) % points.Count;
-        if (Walk(points[waypoint].Position, WalkOnPatrol && !Hunting ? WalkSpeed : RunSpeed, dt, 0.8f))
+        if (legs.Walk(points[waypoint].Position, WalkOnPatrol && !Hunting ? WalkSpeed : RunSpeed, dt, 0.8f))
         {
             waypoint = (waypoint + 1) % points.Count;
         }
@@ -434,14 +406,14 @@ public sealed class EnemyController : Behaviour
 
     void Search(float dt, double now)
     {
-        if (!Walk(searchPoint, RunSpeed, dt, 1.5f))
+        if (!legs.Walk(searchPoint, RunSpeed, dt, 1.5f))
         {
             stateSince = now;
             return;
         }
 
         // Look around at the place.
-        TurnTowards(Transform.Position + Rotate(Transform.Forward, 90f), dt * 0.5f);
+        legs.TurnTowards(Transform.Position + SoldierLegs.Rotate(Transform.Forward, 90f), dt * 0.5f);
         if (now - stateSince > SearchTime)
         {
             Enter(Resting);
@@ -452,19 +424,12 @@ public sealed class EnemyController : Behaviour
     {
         if (player is null || player.IsDead)
         {
-            tactic = TacticMove.None;
+            tactician.Drop();
             Enter(Resting);
             return;
         }
 
-        bool handled = tactic switch
-        {
-            TacticMove.Cover => Hide(player, dt, now),
-            TacticMove.Push => Push(player, dt, now),
-            TacticMove.Flank => Flank(dt, now),
-            _ => false,
-        };
-        if (handled)
+        if (tactician.Step(player, dt, now))
         {
             return;
         }
@@ -474,7 +439,7 @@ public sealed class EnemyController : Behaviour
             gun?.StopFiring();
 
             // Go to where the player was last seen; once the memory fades, search there.
-            if (Walk(LastSeenPosition, RunSpeed, dt, 1.5f) || now - lastSeenAt > MemoryTime)
+            if (legs.Walk(LastSeenPosition, RunSpeed, dt, 1.5f) || now - lastSeenAt > MemoryTime)
             {
                 searchPoint = LastSeenPosition;
                 Enter(EnemyState.Search);
@@ -485,25 +450,20 @@ public sealed class EnemyController : Behaviour
 
         var target = player.Transform.Position;
         float distance = Vector3.Distance(Transform.Position, target);
-        if (!flankWeighed)
+        if (tactician.WeighFlank(target, distance, dt, now))
         {
-            flankWeighed = true;
-            if (StartFlank(target, distance, now))
-            {
-                Flank(dt, now);
-                return;
-            }
+            return;
         }
 
-        bool facing = TurnTowards(target, dt) < 12f;
+        bool facing = legs.TurnTowards(target, dt) < 12f;
         Vector3 step = Vector3.Zero;
         if (distance > PreferredRange + 5f)
         {
-            step = Flat(target - Transform.Position);
+            step = SoldierLegs.Flat(target - Transform.Position);
         }
         else if (distance < 5f)
         {
-            step = -Flat(target - Transform.Position);
+            step = -SoldierLegs.Flat(target - Transform.Position);
         }
         else
         {
@@ -523,221 +483,11 @@ public sealed class EnemyController : Behaviour
             step = Vector3.Zero;
         }
 
-        MoveAlong(step, distance > PreferredRange + 12f ? RunSpeed : WalkSpeed, dt);
+        legs.MoveAlong(step, distance > PreferredRange + 12f ? RunSpeed : WalkSpeed, dt);
         if (gun is not null)
         {
             gun.Engage(player, this, facing && seenFor >= reactionNeeded, now);
         }
-    }
-
-    /// <summary>Hit or shot near: run to the nearest place out of the player's sight, if the tactics say so and the
-    /// last hide was a while ago.</summary>
-    void UnderFire()
-    {
-        double now = Now;
-        var player = Player ??= ShooterWorld.Of(Host).Player;
-        if (!Tactics.TakesCover || tactic is TacticMove.Cover or TacticMove.Push || now < nextCoverAt || player is null)
-        {
-            return;
-        }
-
-        if (!TacticalPoints.FindCover(Host.Physics, Transform.Position, player.Eye.Position, out var cover))
-        {
-            nextCoverAt = now + 1.0;
-            return;
-        }
-
-        gun?.StopFiring();
-        tactic = TacticMove.Cover;
-        tacticLeg = 0;
-        tacticPoint = cover;
-        peekPoint = Transform.Position;
-        tacticUntil = now + 3.0;
-        nextCoverAt = double.PositiveInfinity;
-    }
-
-    /// <summary>Runs to cover, stays hidden a moment, then steps back out to where it stood until it sees the player
-    /// again; false once it is out and fighting.</summary>
-    bool Hide(ShooterPlayer player, float dt, double now)
-    {
-        switch (tacticLeg)
-        {
-            case 0:
-                gun?.StopFiring();
-                if (Walk(tacticPoint, RunSpeed, dt, 0.15f) || now > tacticUntil)
-                {
-                    tacticLeg = 1;
-                    tacticUntil = now + Host.Random.Range(HideMinSeconds, HideMaxSeconds);
-                }
-
-                return true;
-            case 1:
-                gun?.StopFiring();
-                Fall(dt);
-                TurnTowards(LastSeenPosition, dt);
-                if (now >= tacticUntil)
-                {
-                    tacticLeg = 2;
-                    tacticUntil = now + 3.0;
-                }
-
-                return true;
-            default:
-                // Steps back out to where it stood, firing as soon as it sees the player.
-                var to = peekPoint - Transform.Position;
-                to.Y = 0f;
-                if (to.Length() < 0.3f || now > tacticUntil || player.IsDead)
-                {
-                    tactic = TacticMove.None;
-                    nextCoverAt = now + CoverRestSeconds;
-                    return false;
-                }
-
-                bool facing = TurnTowards(CanSeePlayer ? player.Transform.Position : LastSeenPosition, dt) < 12f;
-                MoveAlong(gun is { InBurst: true } ? Vector3.Zero : to, WalkSpeed, dt);
-                if (CanSeePlayer)
-                {
-                    gun?.Engage(player, this, facing && seenFor >= reactionNeeded, now);
-                }
-
-                return true;
-        }
-    }
-
-    /// <summary>At a fresh sighting, a soldier that is not alone may swing out to the player's side, away from its
-    /// nearest squadmate, rather than come straight in.</summary>
-    bool StartFlank(Vector3 target, float distance, double now)
-    {
-        var t = Tactics;
-        if (t.FlankShare <= 0f || distance < 9f || Host.Random.Value >= t.FlankShare || NearestSquadmate() is not { } mate)
-        {
-            return false;
-        }
-
-        float range = Math.Clamp(distance * 0.8f, 9f, 16f);
-        var physics = Host.Physics;
-        bool left = TacticalPoints.FindFlank(physics, Transform.Position, target, range, 70f, out var a);
-        bool right = TacticalPoints.FindFlank(physics, Transform.Position, target, range, -70f, out var b);
-        if (!left && !right)
-        {
-            return false;
-        }
-
-        var matePosition = mate.Transform.Position;
-        tacticPoint = left && (!right || Vector3.DistanceSquared(a, matePosition) >= Vector3.DistanceSquared(b, matePosition)) ? a : b;
-        tactic = TacticMove.Flank;
-        tacticUntil = now + 6.0;
-        return true;
-    }
-
-    /// <summary>Runs to the flank point without firing; false once there (or given up), to fight from it.</summary>
-    bool Flank(float dt, double now)
-    {
-        gun?.StopFiring();
-        if (Walk(tacticPoint, RunSpeed, dt, 1.2f) || now > tacticUntil)
-        {
-            tactic = TacticMove.None;
-            return false;
-        }
-
-        return true;
-    }
-
-    EnemyController? NearestSquadmate()
-    {
-        var enemies = ShooterWorld.Of(Host).Enemies;
-        EnemyController? nearest = null;
-        float best = CompanyMetres * CompanyMetres;
-        var here = Transform.Position;
-        for (int i = 0; i < enemies.Count; i++)
-        {
-            var other = enemies[i];
-            float d = Vector3.DistanceSquared(other.Transform.Position, here);
-            if (other != this && other.State != EnemyState.Dead && d < best)
-            {
-                best = d;
-                nearest = other;
-            }
-        }
-
-        return nearest;
-    }
-
-    /// <summary>Keeps the camp watch up to date and, when the player has kept to a spot this soldier knows of for too
-    /// long, joins the push on it.</summary>
-    void WatchCamper(ShooterPlayer player)
-    {
-        double now = Now;
-        var watch = CampWatch.Of(Host);
-        watch.Track(player.Transform.Position, now);
-        if (tactic is TacticMove.Cover or TacticMove.Push || now - knownAt > KnownFor)
-        {
-            return;
-        }
-
-        var off = knownPlace - watch.Spot;
-        off.Y = 0f;
-        if (off.Length() > CampWatch.Radius + 3f || !watch.TryJoinPush(now, Tactics.CampSeconds, out pushSide))
-        {
-            return;
-        }
-
-        tactic = TacticMove.Push;
-        tacticLeg = 1;
-        for (int i = 0; i < PushSwings.Length; i++)
-        {
-            if (TacticalPoints.FindFlank(Host.Physics, Transform.Position, knownPlace, 7f, pushSide * PushSwings[i], out tacticPoint))
-            {
-                tacticLeg = 0;
-                break;
-            }
-        }
-
-        tacticUntil = now + 16.0;
-        if (State != EnemyState.Hunt)
-        {
-            Enter(EnemyState.Hunt);
-        }
-    }
-
-    /// <summary>Comes in on the camper's spot by its own side, firing when it sees them; false once there or given up.</summary>
-    bool Push(ShooterPlayer player, float dt, double now)
-    {
-        var goal = tacticLeg == 0 ? tacticPoint : knownPlace;
-        var to = goal - Transform.Position;
-        to.Y = 0f;
-        if (to.Length() < (tacticLeg == 0 ? 1.5f : PushCloseMetres))
-        {
-            tacticLeg++;
-        }
-
-        if (tacticLeg > 1 || now > tacticUntil)
-        {
-            tactic = TacticMove.None;
-            return false;
-        }
-
-        if (!CanSeePlayer)
-        {
-            gun?.StopFiring();
-            Walk(goal, RunSpeed, dt, 0f);
-            return true;
-        }
-
-        // Seen, it keeps coming at a run, and fires (planted for each burst) once within its fighting range.
-        bool facing = TurnTowards(player.Transform.Position, dt) < 12f;
-        bool close = Vector3.Distance(Transform.Position, player.Transform.Position) <= PreferredRange;
-        MoveAlong(close && gun is { InBurst: true } ? Vector3.Zero : to, RunSpeed, dt);
-        if (close)
-        {
-            gun?.Engage(player, this, facing && seenFor >= reactionNeeded, now);
-        }
-        else
-        {
-            gun?.StopFiring();
-        }
-
-        return true;
     }
 
     /// <summary>Whether the player is in sight now: in the view cone and range, or close by, with nothing in between.</summary>
@@ -755,7 +505,7 @@ public sealed class EnemyController : Behaviour
 
         if (distance > CloseRange)
         {
-            float cos = Vector3.Dot(Flat(to), Flat(Transform.Forward));
+            float cos = Vector3.Dot(SoldierLegs.Flat(to), SoldierLegs.Flat(Transform.Forward));
             if (cos < MathF.Cos(SightAngle * 0.5f * (MathF.PI / 180f)))
             {
                 return false;
@@ -766,116 +516,4 @@ public sealed class EnemyController : Behaviour
             && hit.Collider.Owner == player.Owner;
     }
 
-    /// <summary>Walks towards a point; true once within <paramref name="arrive"/> metres of it.</summary>
-    bool Walk(Vector3 target, float speed, float dt, float arrive)
-    {
-        var to = Flat(target - Transform.Position);
-        float distance = new Vector2(target.X - Transform.Position.X, target.Z - Transform.Position.Z).Length();
-        if (distance <= arrive)
-        {
-            Fall(dt);
-            return true;
-        }
-
-        TurnTowards(target, dt);
-        MoveAlong(to, speed, dt);
-        return false;
-    }
-
-    void MoveAlong(Vector3 direction, float speed, float dt)
-    {
-        if (mover is null)
-        {
-            return;
-        }
-
-        double now = Now;
-        if (now < avoidUntil)
-        {
-            direction = avoidDirection;
-        }
-
-        if (direction.LengthSquared() > 1e-6f)
-        {
-            direction = Vector3.Normalize(direction) + Separation();
-        }
-
-        Vector3 wish = direction.LengthSquared() > 1e-6f ? Vector3.Normalize(direction) * speed : Vector3.Zero;
-        verticalSpeed = mover.IsGrounded ? -2f : verticalSpeed - (17f * dt);
-        var before = Transform.Position;
-        var contacts = mover.Move((wish + new Vector3(0f, verticalSpeed, 0f)) * dt);
-        var moved = Flat(Transform.Position - before);
-        if (wish != Vector3.Zero && now >= avoidUntil && (contacts & MoveContacts.Sides) != 0 && moved.Length() < speed * dt * 0.3f)
-        {
-            // Blocked: step sideways for a moment.
-            avoidDirection = Rotate(wish, Host.Random.Value < 0.5f ? 70f : -70f);
-            avoidUntil = now + 0.7;
-        }
-    }
-
-    /// <summary>A push away from soldiers closer than <see cref="Personal"/>, so a squad spreads out instead of jostling.</summary>
-    Vector3 Separation()
-    {
-        var enemies = ShooterWorld.Of(Host).Enemies;
-        var here = Transform.Position;
-        Vector3 push = Vector3.Zero;
-        for (int i = 0; i < enemies.Count; i++)
-        {
-            var other = enemies[i];
-            if (other == this)
-            {
-                continue;
-            }
-
-            var away = here - other.Transform.Position;
-            away.Y = 0f;
-            float distance = away.Length();
-            if (distance < Personal && distance > 1e-4f)
-            {
-                push += away / distance * (3.2f * (1f - (distance / Personal)));
-            }
-        }
-
-        return push;
-    }
-
-    /// <summary>Metres a soldier keeps between itself and the next.</summary>
-    const float Personal = 1.8f;
-
-    void Fall(float dt)
-    {
-        if (mover is null || dt <= 0f)
-        {
-            return;
-        }
-
-        verticalSpeed = mover.IsGrounded ? -2f : verticalSpeed - (17f * dt);
-        var room = Separation() * (WalkSpeed * 0.5f);
-        mover.Move(new Vector3(room.X * dt, verticalSpeed * dt, room.Z * dt));
-    }
-
-    /// <summary>Turns the body towards a point at the turn rate; returns the angle left, in degrees.</summary>
-    float TurnTowards(Vector3 target, float dt)
-    {
-        var to = Flat(target - Transform.Position);
-        if (to.LengthSquared() < 1e-6f)
-        {
-            return 0f;
-        }
-
-        var wanted = Transform.LookRotation(to, Vector3.UnitY);
-        Transform.Rotation = Transform.RotateTowards(Transform.Rotation, wanted, Numbers.TurnRateDegreesPerSecond * dt);
-        float cos = Math.Clamp(Vector3.Dot(Vector3.Normalize(to), Flat(Transform.Forward)), -1f, 1f);
-        return MathF.Acos(cos) * (180f / MathF.PI);
-    }
-
-    static Vector3 Flat(Vector3 v)
-    {
-        v.Y = 0f;
-        float length = v.Length();
-        return length > 1e-6f ? v / length : Vector3.Zero;
-    }
-
-    static Vector3 Rotate(Vector3 v, float degrees) =>
-        Vector3.Transform(v, Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * (MathF.PI / 180f)));
 }

@@ -23,6 +23,9 @@ public static class BotAim
         return (yaw, pitch);
     }
 
+    /// <summary>The vector on the ground plane, its height dropped (not normalised).</summary>
+    public static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+
     /// <summary>The raw look input that brings the view towards (<paramref name="wantYaw"/>, <paramref name="wantPitch"/>).</summary>
     /// <param name="pending">The look axes the kit applies this frame.</param>
     /// <param name="pendingMoveY">The forward move axis applied this frame (it tilts the view down).</param>

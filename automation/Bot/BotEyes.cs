@@ -95,7 +95,7 @@ public sealed class BotEyes
         ReadMinimap(player, host);
         var feet = player.Transform.Position;
         GatherThreats(feet, now);
-        Lead = now - lastSeenTime < MemorySeconds && Vector3.Distance(Flat(feet), Flat(lastSeenAt)) > 2f ? lastSeenAt : Nearest(dots, feet);
+        Lead = now - lastSeenTime < MemorySeconds && Vector3.Distance(BotAim.Flat(feet), BotAim.Flat(lastSeenAt)) > 2f ? lastSeenAt : Nearest(dots, feet);
         if (--framesToScan <= 0 && camera is not null)
         {
             framesToScan = 15;
@@ -173,7 +173,7 @@ public sealed class BotEyes
 
         foreach (var d in dots)
         {
-            if (Vector3.Distance(Flat(feet), Flat(d)) < ThreatDotRange)
+            if (Vector3.Distance(BotAim.Flat(feet), BotAim.Flat(d)) < ThreatDotRange)
             {
                 threats.Add(d);
             }
@@ -220,7 +220,7 @@ public sealed class BotEyes
         float bestDistance = float.MaxValue;
         foreach (var p in points)
         {
-            float distance = Vector3.Distance(Flat(from), Flat(p));
+            float distance = Vector3.Distance(BotAim.Flat(from), BotAim.Flat(p));
             if (distance < bestDistance)
             {
                 best = p;
@@ -250,6 +250,4 @@ public sealed class BotEyes
 
         pickups.RemoveAll(p => p.IsDestroyed);
     }
-
-    static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

@@ -28,17 +28,6 @@ public sealed class BotPilot
     /// <summary>Half the width of a soldier's chest, metres: the crosshair on it takes the shot.</summary>
     const float ChestHalfWidth = 0.2f;
 
-    /// <summary>Below this a seen health pickup is worth a walk: a player tops up when the bar runs low, not after
-    /// every scratch.</summary>
-    const float HurtBelow = 120f;
-
-    /// <summary>In a fight, a seen health pickup this close is worth a dash when hurt.</summary>
-    const float DashForHealth = 10f;
-
-    /// <summary>Below this, nearly done for, it breaks off towards a seen health pickup within <see cref="DashWhenLow"/>.</summary>
-    const float LowHealth = 100f;
-    const float DashWhenLow = 25f;
-
     /// <summary>Metres within which it backs away from the enemy it fights.</summary>
     const float BackOffWithin = 7f;
 
@@ -47,8 +36,6 @@ public sealed class BotPilot
 
     /// <summary>Metres within which a shotgun's pattern still lands on a body.</summary>
     const float ShotgunRange = 24f;
-    const float ReplanSeconds = 0.6f;
-    const double GiveUpSeconds = 12.0;
 
     /// <summary>Seconds between presses of the trigger at the fastest a finger works it.</summary>
     const double FastestPress = 0.15;
@@ -69,7 +56,8 @@ public sealed class BotPilot
     const double HideAgainAfter = 2.5;
 
     readonly BotEyes eyes = new();
-    readonly List<Vector3> path = new();
+    readonly BotSteering steering = new();
+    readonly BotErrands errands;
     readonly Random random;
     readonly BotAttention attention;
     readonly BotHand hand;
@@ -82,18 +70,7 @@ public sealed class BotPilot
     float pressure;
     float lastHitPoints = -1f;
     double hurtAt = double.NegativeInfinity;
-    Vector3 goal;
-    bool hasGoal;
-    double replanAt;
-    Vector3 lastPosition;
-    double stuckCheckAt;
-    double dodgeUntil;
-    float dodgeSign = 1f;
     float scanYaw;
-    Pickup? errand;
-    double errandSince;
-    Pickup? ignored;
-    double ignoredUntil;
     bool pressedNext;
     bool pressedReload;
     float lastHint;
@@ -102,8 +79,6 @@ public sealed class BotPilot
     float hintYaw;
     float strafeSign = 1f;
     double strafeUntil;
-    Vector3? wander;
-    double wanderUntil;
     object? aimedAt;
     bool handPlaced;
     double pressedAt = double.NegativeInfinity;
@@ -121,6 +96,7 @@ public sealed class BotPilot
 #pragma warning restore RS0030
         attention = new BotAttention(random);
         hand = new BotHand(random);
+        errands = new BotErrands(eyes, random);
     }
 
     public BotEyes Eyes => eyes;
@@ -146,7 +122,7 @@ public sealed class BotPilot
     public bool StandsAndFiresBack { get; set; }
 
     /// <summary>The corners still to walk to, nearest first.</summary>
-    public IReadOnlyList<Vector3> Route => path;
+    public IReadOnlyList<Vector3> Route => steering.Route;
 
     /// <summary>The enemy it is acting on now (after its reaction delay), or null.</summary>
     public EnemyController? Engaged => attention.Current as EnemyController;
@@ -155,17 +131,14 @@ public sealed class BotPilot
     public void Reset()
     {
         grid = null;
-        path.Clear();
-        hasGoal = false;
-        errand = null;
-        ignored = null;
+        steering.Stop();
+        errands.Forget();
         pressedNext = false;
         pressedReload = false;
         eyes.Forget();
         attention.Forget();
         hand.Place(0f, 0f);
         handPlaced = false;
-        wander = null;
         hintTurnAt = double.MaxValue;
         hintLookUntil = 0;
         lastHint = 0f;
@@ -215,7 +188,7 @@ public sealed class BotPilot
         // Standing in the open, it answers only those who have fired on it lately.
         bool holdsFire = StandsAndFiresBack && now - hurtAt > FireBackSeconds;
         var target = attention.Update(holdsFire ? null : eyes.Target, now) as EnemyController;
-        var medkit = HealthWorthARun(player, feet, now);
+        var medkit = errands.HealthWorthARun(player, feet, now);
         float wantYaw = scanYaw;
         float wantPitch = 0f;
         Vector3? walkTo = null;
@@ -254,7 +227,7 @@ public sealed class BotPilot
                 if (eyes.TargetDistance < BackOffWithin)
                 {
                     // Point-blank is where a soldier cannot miss: step back while fighting.
-                    var away = Flat(feet - target.Transform.Position);
+                    var away = BotAim.Flat(feet - target.Transform.Position);
                     if (away.LengthSquared() > 1e-4f && grid is not null && grid.LineIsFree(feet, feet + (Vector3.Normalize(away) * 1.5f)))
                     {
                         sideways += Vector3.Normalize(away) * 0.8f;
@@ -299,7 +272,7 @@ public sealed class BotPilot
             }
             else
             {
-                walkTo = Errand(input, player, feet, now);
+                walkTo = errands.Next(input, player, grid, feet, now);
                 if (walkTo is null)
                 {
                     scanYaw += ScanRate * dt;
@@ -313,7 +286,7 @@ public sealed class BotPilot
                 pressedReload = true;
             }
 
-            float range = BotEyes.Nearest(eyes.Threats, feet) is { } threat ? Vector3.Distance(Flat(feet), Flat(threat)) : 0f;
+            float range = BotEyes.Nearest(eyes.Threats, feet) is { } threat ? Vector3.Distance(BotAim.Flat(feet), BotAim.Flat(threat)) : 0f;
             if (Best(belt, range) is { } best && belt!.Current != best && !belt.IsDrawing)
             {
                 input.nextWeapon();
@@ -343,13 +316,13 @@ public sealed class BotPilot
         }
         else if (medkit is null && TakeCover(host, feet, weapon, now) is { } spot)
         {
-            walkTo = Vector3.Distance(Flat(feet), Flat(spot)) > 0.6f ? spot : null;
+            walkTo = Vector3.Distance(BotAim.Flat(feet), BotAim.Flat(spot)) > 0.6f ? spot : null;
             sideways = Vector3.Zero;
         }
 
         if (walkTo is { } destination)
         {
-            var heading = Steer(feet, destination, now);
+            var heading = steering.Steer(grid, feet, destination, now);
             if (target is null && heading.LengthSquared() > 0f && now >= hintLookUntil)
             {
                 // Walking, a player looks where the path goes, slowly coming round to it.
@@ -362,8 +335,7 @@ public sealed class BotPilot
         }
         else
         {
-            path.Clear();
-            hasGoal = false;
+            steering.Stop();
             move = ToLocal(player, sideways);
         }
 
@@ -420,7 +392,7 @@ public sealed class BotPilot
     }
 
     /// <summary>The health the bar shows, in hit points.</summary>
-    static float Health(ShooterPlayer player) =>
+    internal static float Health(ShooterPlayer player) =>
         gamePlayManager.instance is { IsDestroyed: false, healthImage: { } bar } ? bar.FillAmount * ShooterPlayer.FullHitPoints : player.HitPoints;
 
     /// <summary>Hit points lost lately, fading, and when the last hit came.</summary>
@@ -446,7 +418,7 @@ public sealed class BotPilot
     {
         if (coverSpot is { } spot)
         {
-            bool there = Vector3.Distance(Flat(feet), Flat(spot)) < 1f;
+            bool there = Vector3.Distance(BotAim.Flat(feet), BotAim.Flat(spot)) < 1f;
             if (there && inCoverSince == double.MaxValue)
             {
                 inCoverSince = now;
@@ -481,7 +453,7 @@ public sealed class BotPilot
     /// <summary>Steps left or right while fighting, turning back at scenery or after a second or so.</summary>
     Vector3 Strafe(ShooterPlayer player, double now)
     {
-        var right = Flat(player.Transform.Right);
+        var right = BotAim.Flat(player.Transform.Right);
         if (right.LengthSquared() < 1e-6f)
         {
             return Vector3.Zero;
@@ -508,104 +480,6 @@ public sealed class BotPilot
         input.moveInput = Vector2.Zero;
         input.lookInput = Vector2.Zero;
     }
-
-    /// <summary>
-    /// A seen health pickup worth breaking off for now, before cover: hurt, and it lies a few steps off, or further
-    /// when nearly done for. A person low on health runs for the kit in sight rather than wait behind a wall.
-    /// </summary>
-    HealthPickup? HealthWorthARun(ShooterPlayer player, Vector3 feet, double now)
-    {
-        float health = Health(player);
-        if (health >= HurtBelow || Usable(eyes.NearestPickup<HealthPickup>(feet), now) is not HealthPickup kit)
-        {
-            return null;
-        }
-
-        float reach = health < LowHealth ? DashWhenLow : DashForHealth;
-        return Vector3.Distance(Flat(feet), Flat(kit.Transform.Position)) < reach ? kit : null;
-    }
-
-    /// <summary>Where to walk when no enemy is in view: the bomb once seen, a seen pickup it needs, where enemies are
-    /// known to be, else somewhere new.</summary>
-    Vector3? Errand(InputControl input, ShooterPlayer player, Vector3 feet, double now)
-    {
-        if (eyes.Bomb is { } bomb && eyes.Dots.Count == 0)
-        {
-            return bomb;
-        }
-
-        var weapon = player.Weapons?.Current;
-        Pickup? wanted = null;
-        if (Health(player) < HurtBelow)
-        {
-            wanted = Usable(eyes.NearestPickup<HealthPickup>(feet), now);
-        }
-
-        bool shortOfRounds = weapon is not null && weapon.Reserve + weapon.Magazine < weapon.Stats.MagazineSize * 2;
-        if (wanted is null && shortOfRounds)
-        {
-            wanted = Usable(eyes.NearestPickup<AmmoPickup>(feet), now) ?? Usable(eyes.NearestPickup<WeaponPickup>(feet), now);
-        }
-
-        if (wanted is null)
-        {
-            errand = null;
-            return eyes.Lead ?? Wander(feet, now);
-        }
-
-        if (wanted != errand)
-        {
-            errand = wanted;
-            errandSince = now;
-        }
-        else if (now - errandSince > GiveUpSeconds)
-        {
-            // Out of reach, or it will not be taken: leave it alone for a while.
-            ignored = wanted;
-            ignoredUntil = now + 30.0;
-            errand = null;
-        }
-
-        if (wanted.Toucher == player || Vector3.Distance(Flat(feet), Flat(wanted.Transform.Position)) < 0.8f)
-        {
-            // Standing on it: the take button.
-            input.use();
-        }
-
-        return wanted.Transform.Position;
-    }
-
-    /// <summary>With nothing known, a free spot some way off, picked anew every few seconds or on arrival.</summary>
-    Vector3? Wander(Vector3 feet, double now)
-    {
-        if (grid is null)
-        {
-            return null;
-        }
-
-        if (wander is { } w && now < wanderUntil && Vector3.Distance(Flat(feet), Flat(w)) > 2f)
-        {
-            return w;
-        }
-
-        for (int attempt = 0; attempt < 20; attempt++)
-        {
-            var spot = new Vector3(
-                grid.Origin.X + ((float)random.NextDouble() * grid.Width),
-                feet.Y,
-                grid.Origin.Y + ((float)random.NextDouble() * grid.Depth));
-            if (Vector3.Distance(Flat(spot), Flat(feet)) > 10f && grid.IsFree(spot))
-            {
-                wander = spot;
-                wanderUntil = now + 8.0;
-                return spot;
-            }
-        }
-
-        return null;
-    }
-
-    Pickup? Usable(Pickup? pickup, double now) => pickup is null || (pickup == ignored && now < ignoredUntil) ? null : pickup;
 
     /// <summary>Fires once the view has come to where the hand means it to be: a player pulls the trigger when the
     /// crosshair sits where they think the body is, and the aim error makes some of those shots miss.</summary>
@@ -669,54 +543,6 @@ public sealed class BotPilot
         }
     }
 
-    /// <summary>The world direction to walk in now: along the path, or sideways for a moment when stuck.</summary>
-    Vector3 Steer(Vector3 feet, Vector3 destination, double now)
-    {
-        if (now >= stuckCheckAt)
-        {
-            if (hasGoal && Vector3.Distance(Flat(feet), Flat(lastPosition)) < 0.6f)
-            {
-                dodgeUntil = now + 0.7;
-                dodgeSign = -dodgeSign;
-                replanAt = now;
-            }
-
-            lastPosition = feet;
-            stuckCheckAt = now + 1.2;
-        }
-
-        if (!hasGoal || now >= replanAt || Vector3.Distance(goal, destination) > 2f)
-        {
-            goal = destination;
-            hasGoal = true;
-            replanAt = now + ReplanSeconds;
-            if (grid is null || !grid.FindPath(feet, destination, path))
-            {
-                path.Clear();
-                path.Add(destination);
-            }
-        }
-
-        while (path.Count > 1 && Vector3.Distance(Flat(feet), Flat(path[0])) < 0.9f)
-        {
-            path.RemoveAt(0);
-        }
-
-        var to = Flat(path[0] - feet);
-        if (to.LengthSquared() < 0.04f)
-        {
-            return Vector3.Zero;
-        }
-
-        to = Vector3.Normalize(to);
-        if (now < dodgeUntil)
-        {
-            to = Vector3.Normalize(to + (Vector3.Cross(Vector3.UnitY, to) * (1.5f * dodgeSign)));
-        }
-
-        return to;
-    }
-
     static Vector2 ToLocal(ShooterPlayer player, Vector3 heading)
     {
         if (heading.LengthSquared() < 1e-6f)
@@ -724,8 +550,8 @@ public sealed class BotPilot
             return Vector2.Zero;
         }
 
-        var forward = Flat(player.Transform.Forward);
-        var right = Flat(player.Transform.Right);
+        var forward = BotAim.Flat(player.Transform.Forward);
+        var right = BotAim.Flat(player.Transform.Right);
         var local = new Vector2(Vector3.Dot(heading, right), Vector3.Dot(heading, forward));
         return local.LengthSquared() > 1f ? Vector2.Normalize(local) : local;
     }
@@ -761,6 +587,4 @@ public sealed class BotPilot
 
         return best;
     }
-
-    static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

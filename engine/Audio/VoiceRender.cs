@@ -54,15 +54,7 @@ internal sealed class VoiceRender
     public void Render(SoundClip clip, bool loop, float pitch, Span<float> stereo, Span<float> room, int frames, int sampleRate)
     {
         float targetCoefficient = TargetCoefficient(sampleRate);
-        if (!primed)
-        {
-            // A new voice starts where it belongs; gliding in from silence would soften every attack.
-            primed = true;
-            left = TargetLeft;
-            right = TargetRight;
-            send = TargetSend;
-            coefficient = targetCoefficient;
-        }
+        Prime(targetCoefficient);
 
         var samples = clip.Samples;
         int count = samples.Length;
@@ -117,6 +109,21 @@ internal sealed class VoiceRender
         coefficient = targetCoefficient;
     }
 
+    /// <summary>A new voice starts where it belongs; gliding in from silence would soften every attack.</summary>
+    void Prime(float targetCoefficient)
+    {
+        if (primed)
+        {
+            return;
+        }
+
+        primed = true;
+        left = TargetLeft;
+        right = TargetRight;
+        send = TargetSend;
+        coefficient = targetCoefficient;
+    }
+
     /// <summary>
     /// Moves on by <paramref name="frames"/> samples as <see cref="Render"/> would, making no sound: the read position
     /// moves as far, and the glides end on their targets. The filter keeps what it last heard.
@@ -124,14 +131,7 @@ internal sealed class VoiceRender
     public void Skip(SoundClip clip, bool loop, float pitch, int frames, int sampleRate)
     {
         float targetCoefficient = TargetCoefficient(sampleRate);
-        if (!primed)
-        {
-            primed = true;
-            left = TargetLeft;
-            right = TargetRight;
-            send = TargetSend;
-            coefficient = targetCoefficient;
-        }
+        Prime(targetCoefficient);
 
         int count = clip.Samples.Length;
         if (count == 0 || frames <= 0)
