@@ -5,6 +5,7 @@ using Game.Frontend;
 namespace Game.Tests.Frontend;
 
 /// <summary>The typed line and the main-menu hiding of the go-on logic.</summary>
+[Collection(MeasuredAlone.Name)]
 public class MenuEffectsTests
 {
     [Theory]
