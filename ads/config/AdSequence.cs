@@ -48,8 +48,9 @@ public sealed class AdSequence
             if (state.Sequence is null || state.Sequence.IsDestroyed)
             {
                 // Read ahead on a worker when it is done; otherwise read here, never waiting for the worker.
+                // A worker that read, or is reading, a bad asset says why itself; reading here must not say it again.
                 var early = Interlocked.Exchange(ref preloading, null);
-                state.Sequence = early is { IsCompletedSuccessfully: true, Result: { } read } ? read : Load(state);
+                state.Sequence = early is { IsCompletedSuccessfully: true } ? Found(state, early.Result) : Load(state, early is null || early.IsFaulted);
             }
 
             return state.Sequence;
@@ -120,10 +121,15 @@ public sealed class AdSequence
     /// <summary>True when row 0 exists and enables the icon ad; later rows are not looked at.</summary>
     public bool validateIconAd() => sequence.Length > 0 && sequence[0].iconAd._enable;
 
-    static AdSequence? Load(AdsState state)
+    /// <summary>Reads the asset again on each use while it is missing, but says why only the first time.</summary>
+    static AdSequence? Load(AdsState state, bool report)
     {
         var host = Runtime.TryHost;
-        var asset = host is null ? null : AdSequenceReader.Read(host.Resources, databaseName);
+        return Found(state, host is null ? null : AdSequenceReader.Read(host.Resources, databaseName, report && !state.MissingReported));
+    }
+
+    static AdSequence? Found(AdsState state, AdSequence? asset)
+    {
         if (asset is not null)
         {
             state.MissingReported = false;

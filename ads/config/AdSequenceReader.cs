@@ -7,20 +7,25 @@ namespace Torvel.SO;
 /// <summary>Reads the configuration asset from its JSON resource: fields by their own names, enumerations by member name.</summary>
 internal static class AdSequenceReader
 {
-    public static AdSequence? Read(ResourceLibrary resources, string name)
+    public static AdSequence? Read(ResourceLibrary resources, string name, bool report = true)
     {
         var text = resources.LoadText(name);
-        return text is null ? null : Parse(text, name);
+        return text is null ? null : Parse(text, name, report);
     }
 
-    public static AdSequence? Parse(string json, string name)
+    /// <summary>Null for an asset that cannot be used; <paramref name="report"/> logs why.</summary>
+    public static AdSequence? Parse(string json, string name, bool report = true)
     {
         try
         {
             var asset = JsonSerializer.Deserialize(json, AdSequenceJson.Default.AdSequence);
             if (asset is null)
             {
-                Log.Error($"Ad configuration \"{name}\" is empty.");
+                if (report)
+                {
+                    Log.Error($"Ad configuration \"{name}\" is empty.");
+                }
+
                 return null;
             }
 
@@ -29,7 +34,11 @@ internal static class AdSequenceReader
         }
         catch (JsonException e)
         {
-            Log.Error($"Ad configuration \"{name}\" is not a valid ad sequence: {e.Message}");
+            if (report)
+            {
+                Log.Error($"Ad configuration \"{name}\" is not a valid ad sequence: {e.Message}");
+            }
+
             return null;
         }
     }

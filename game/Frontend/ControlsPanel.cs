@@ -122,9 +122,18 @@ public sealed class ControlsPanel : Behaviour
         var loser = ControlBindings.Rebind(Host, cell.Action, cell.Column, control);
         Refresh();
         string name = ControlText.Caption(control);
-        Status.Text = loser is null
-            ? $"{cell.Action.Caption}: {name}."
-            : $"{name} moved from {loser.Caption} to {cell.Action.Caption}; {loser.Caption} is now {ControlText.Cell(ControlBindings.Current(Host.Prefs, loser, cell.Column), loser.Fixed(cell.Column))}.";
+        if (loser is null)
+        {
+            Status.Text = $"{cell.Action.Caption}: {name}.";
+            return;
+        }
+
+        // The unbound cell shows a dash, which reads as nothing in a sentence.
+        string left = ControlText.Cell(ControlBindings.Current(Host.Prefs, loser, cell.Column), loser.Fixed(cell.Column));
+        string now = left == ControlText.Unbound
+            ? (cell.Column == BindingColumn.Keyboard ? "has no key now" : "has no button now")
+            : $"is now {left}";
+        Status.Text = $"{name} moved from {loser.Caption} to {cell.Action.Caption}; {loser.Caption} {now}.";
     }
 
     /// <summary>The control pressed this frame that fits the column; the back key and the pad's back button never do.</summary>

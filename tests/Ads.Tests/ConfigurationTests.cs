@@ -107,10 +107,11 @@ public class ConfigurationTests
     }
 
     [Theory]
-    [InlineData(null)]
-    [InlineData("{ \"sequence\": [ { \"interstitial\": { \"failOver\": \"NoSuchNetwork\" } } ] }")]
-    [InlineData("not json")]
-    public void A_missing_or_unreadable_asset_is_one_error_line_and_no_configuration(string? content)
+    [InlineData(null, 1)]
+    [InlineData("{ \"sequence\": [ { \"interstitial\": { \"failOver\": \"NoSuchNetwork\" } } ] }", 2)]
+    [InlineData("not json", 2)]
+    [InlineData("null", 2)]
+    public void A_missing_or_unreadable_asset_is_said_once_and_no_configuration(string? content, int errorLines)
     {
         var folder = Directory.CreateTempSubdirectory("ads-config-").FullName;
         try
@@ -124,7 +125,9 @@ public class ConfigurationTests
             using var host = new Engine.Hosting.EngineHost(new Engine.Hosting.HostSettings { ResourceFolder = folder });
             Assert.Null(AdSequence.Instance);
             Assert.Null(AdSequence.Instance);
+            Assert.Null(AdSequence.Instance);
             Assert.Equal(1, host.Log.Recent.Count(l => l.Level == LogLevel.Error && l.Text.Contains("Ad configuration \"Ad Sequence\" is missing or unreadable", StringComparison.Ordinal)));
+            Assert.Equal(errorLines, host.Log.Recent.Count(l => l.Level == LogLevel.Error));
         }
         finally
         {

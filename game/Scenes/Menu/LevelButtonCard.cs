@@ -50,7 +50,7 @@ internal static class LevelButtonCard
             FrontWidgets.Text(card.Owner, "Position", string.Create(CultureInfo.InvariantCulture, $"#{row.Position}"), 20f, UiAnchor.TopLeft, new Vector2(14f, -16f), new Vector2(44f, 28f), TextAlignment.Left, FrontPalette.SubText, bold: true);
         }
 
-        string minutes = (row.TimeOfLevel / 60).ToString(CultureInfo.InvariantCulture);
+        string minutes = LevelTimeText.Minutes(row.TimeOfLevel);
         FrontWidgets.Text(card.Owner, "Enemies", $"{row.NpcToSpawn} ENEMIES  ·  {minutes} MIN", 20f, UiAnchor.Top, new Vector2(0f, -142f), new Vector2(196f, 26f), color: FrontPalette.SubText);
         if (row.BombAfterLastKill)
         {

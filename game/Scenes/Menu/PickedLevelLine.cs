@@ -26,7 +26,7 @@ internal sealed class PickedLevelLine : Behaviour
         shownLevel = level;
         Line.Text = level == 0
             ? "PICK AN OPEN LEVEL"
-            : string.Create(CultureInfo.InvariantCulture, $"LEVEL {level}: {record!.npctoSpawn} ENEMIES, {record.TimeofLevel / 60} MINUTES{(BombText(level))}");
+            : string.Create(CultureInfo.InvariantCulture, $"LEVEL {level}: {record!.npctoSpawn} ENEMIES, {LevelTimeText.Minutes(record.TimeofLevel)} MINUTES{(BombText(level))}");
     }
 
     static string BombText(int level) => LevelCatalogue.ForLevel(level).BombAfterLastKill ? ", THEN DEFUSE THE BOMB" : string.Empty;

@@ -98,7 +98,7 @@ public sealed class ControlsPanelTests : IDisposable
         front.Frames(1);
         Assert.Equal("PAD A", Caption(Panel + "fire Gamepad"));
         Assert.Equal(ControlText.Unbound, Caption(Panel + "jump Gamepad"));
-        Assert.StartsWith("PAD A moved from JUMP to FIRE", ControlsPanel().Status.Text, StringComparison.Ordinal);
+        Assert.Equal("PAD A moved from JUMP to FIRE; JUMP has no button now.", ControlsPanel().Status.Text);
     }
 
     [Fact]

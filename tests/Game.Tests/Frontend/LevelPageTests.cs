@@ -41,10 +41,10 @@ public class LevelPageTests
     }
 
     [Theory]
-    [InlineData(1, "1", null)]
-    [InlineData(2, "21", "#1")]
-    [InlineData(3, "41", "#1")]
-    public void A_card_past_the_first_mode_shows_the_levels_number_beside_its_place(int mode, string number, string? position)
+    [InlineData(1, "1", null, "5")]
+    [InlineData(2, "21", "#1", "6:40")]
+    [InlineData(3, "41", "#1", "5")]
+    public void A_card_past_the_first_mode_shows_the_levels_number_beside_its_place_and_its_clock(int mode, string number, string? position, string minutes)
     {
         using var front = FrontHost.AtMenu();
         front.Tap("Main Canvas/Main Menu Screen/Play");
@@ -56,10 +56,12 @@ public class LevelPageTests
         string? Text(string name) => FrontHost.Shown(card).Transform.Find(name)?.Owner.GetComponent<Engine.Ui.Label>()!.Text;
         Assert.Equal(number, Text("Number"));
         Assert.Equal(position, Text("Position"));
+        Assert.EndsWith($"{minutes} MIN", Text("Enemies"), StringComparison.Ordinal);
 
         front.Tap(card);
         string picked = FrontHost.Shown($"Main Canvas/Mode {mode} Levels/Header/Picked Level").GetComponent<Engine.Ui.Label>()!.Text;
         Assert.StartsWith($"LEVEL {number}:", picked, StringComparison.Ordinal);
+        Assert.Contains($", {minutes} MINUTES", picked, StringComparison.Ordinal);
     }
 
     [Theory]
