@@ -9,4 +9,10 @@ public enum ImageShape
 
     /// <summary>A circle, or an ellipse in a rectangle that is not square.</summary>
     Circle,
+
+    /// <summary>
+    /// The colour at the rectangle's edges fading to clear a border width in (a quarter of the shorter side without
+    /// one), the middle left empty: a glow round the view that leaves its centre readable.
+    /// </summary>
+    EdgeGlow,
 }

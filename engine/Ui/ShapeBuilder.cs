@@ -1,4 +1,5 @@
 using System.Numerics;
+using Engine.Rendering;
 
 namespace Engine.Ui;
 
@@ -34,6 +35,12 @@ internal static class ShapeBuilder
     {
         if (area.Width <= 0f || area.Height <= 0f)
         {
+            return;
+        }
+
+        if (style.Shape == ImageShape.EdgeGlow)
+        {
+            EdgeGlow(mesh, area, style);
             return;
         }
 
@@ -245,6 +252,30 @@ internal static class ShapeBuilder
         for (int i = 1; i + 1 < polygon.Length; i++)
         {
             mesh.AddTriangle(first, Vertex(area, style, polygon[i]), Vertex(area, style, polygon[i + 1]));
+        }
+    }
+
+    /// <summary>Four bands, each a quad from the edge in full colour to the clear inner rectangle.</summary>
+    static void EdgeGlow(UiMesh mesh, UiRect area, ShapeStyle style)
+    {
+        float half = MathF.Min(area.Width, area.Height) * 0.5f;
+        float depth = style.BorderWidth > 0f ? MathF.Min(style.BorderWidth, half) : half * 0.5f;
+        var clear = style.Color;
+        clear = new Color32(clear.R, clear.G, clear.B, 0);
+        Span<Vector2> outside = [area.Min, new(area.Right, area.Bottom), area.Max, new(area.Left, area.Top)];
+        Span<Vector2> inside = [area.Min + new Vector2(depth), new(area.Right - depth, area.Bottom + depth),
+            area.Max - new Vector2(depth), new(area.Left + depth, area.Top - depth)];
+        for (int i = 0; i < 4; i++)
+        {
+            int j = (i + 1) % 4;
+            var a = Vertex(area, style, outside[i]);
+            var b = Vertex(area, style, outside[j]);
+            var c = Vertex(area, style, inside[j]);
+            var d = Vertex(area, style, inside[i]);
+            c.Color = clear;
+            d.Color = clear;
+            mesh.AddTriangle(a, b, c);
+            mesh.AddTriangle(a, c, d);
         }
     }
 

@@ -8,7 +8,7 @@ using Kit.Visuals;
 namespace Kit.Hud;
 
 /// <summary>
-/// The kit's in-level display: crosshair and hit marker, ammunition, health, the red hurt flash, the damage direction
+/// The kit's in-level display: crosshair and hit marker, ammunition, health, the hurt glow round the view's edges, the damage direction
 /// (an arrow near the edge pointing at the shooter, and the side it falls on as a value), notices, and the controls
 /// help that the "Help" button shows and hides.
 /// Texts are rewritten only when their numbers change.
@@ -31,7 +31,16 @@ public sealed class ShooterHud : Behaviour
     /// <summary>The named button that shows and hides the help.</summary>
     public const string HelpButton = "Help";
 
+    /// <summary>How strong the hurt glow is at the view's edges at its peak.</summary>
+    public const float HurtGlowAlpha = 0.7f;
+
     public ShooterPlayer? Player { get; set; }
+
+    /// <summary>The hurt glow's colour; a colour-blind set gives one that reads for it.</summary>
+    public Color HurtColor { get; set; } = new(0.8f, 0f, 0f);
+
+    /// <summary>The damage arrow's colour, one no soldier's mark shares.</summary>
+    public Color ArrowColor { get; set; } = DamageArrow.Magenta;
 
     /// <summary>The display's root canvas (the game's kit display root).</summary>
     public Canvas? Canvas { get; private set; }
@@ -49,7 +58,8 @@ public sealed class ShooterHud : Behaviour
     {
         Canvas = Widgets.Canvas("Kit Display", sortOrder: 5);
         var root = Canvas.Owner;
-        flash = Widgets.Image(root, "Hurt Flash", new Color(0.8f, 0f, 0f, 0f));
+        // Only the edges: a flash over the whole view hid the soldiers (and their red bars) under sustained fire.
+        flash = Widgets.Image(root, "Hurt Flash", Color.Clear, ImageShape.EdgeGlow);
         flash.Rect.Stretch();
         flash.RaycastTarget = false;
         Crosshair(root);
@@ -86,7 +96,8 @@ public sealed class ShooterHud : Behaviour
             return;
         }
 
-        flash.Color = new Color(0.8f, 0f, 0f, Player.HurtFlash * 0.45f);
+        var hurt = HurtColor;
+        flash.Color = new Color(hurt.R, hurt.G, hurt.B, Player.HurtFlash * HurtGlowAlpha);
         marker!.Color = Player.HitMarkerLeft > 0f ? (Player.HitMarkerKill ? new Color(1f, 0.25f, 0.2f, 0.9f) : new Color(1f, 1f, 1f, 0.8f)) : Color.Clear;
         health!.FillAmount = Math.Clamp(Player.HitPoints / Player.MaxHitPoints, 0f, 1f);
         if (Player.Weapons?.Current is { } weapon && (weapon.Magazine != shownMagazine || weapon.Reserve != shownReserve))
@@ -112,7 +123,8 @@ public sealed class ShooterHud : Behaviour
         float angle = Player.HintAngle;
         float alpha = Math.Clamp(Player.HintLeft / ShooterPlayer.HintTime, 0f, 1f) * 0.9f;
         HintSide = alpha > 0f ? DamageArrow.SideOf(angle) : null;
-        arrow!.Show(angle, alpha);
+        arrow!.Color = ArrowColor;
+        arrow.Show(angle, alpha);
     }
 
     /// <summary>

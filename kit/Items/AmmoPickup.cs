@@ -2,10 +2,11 @@ using Kit.Player;
 
 namespace Kit.Items;
 
-/// <summary>Refills the reserve of the weapon in hand by some magazines.</summary>
+/// <summary>Refills the reserve of the weapon in hand by some magazines: four, about what a late level's soldier takes
+/// at a casual hit rate, so the drop after a kill pays for the next one.</summary>
 public class AmmoPickup : Pickup
 {
-    internal int Magazines { get; set; } = 3;
+    internal int Magazines { get; set; } = 4;
 
     internal override string Notice => "+ammo";
 

@@ -15,7 +15,7 @@ public class WeaponPickup : Pickup
     /// <summary>The weapon slot given; 0 or less gives the first weapon of the list the player lacks, else ammunition for the one in hand.</summary>
     internal int Slot { get; set; }
 
-    internal int AmmoMagazines { get; set; } = 2;
+    internal int AmmoMagazines { get; set; } = 4;
 
     /// <summary>Draws the gun this pickup would give now.</summary>
     internal MeshRenderer? Model { get; set; }

@@ -42,6 +42,11 @@ public static class WeaponCatalog
         FlashSize = 0.7f,
     };
 
+    /// <summary>
+    /// The rifles carry nine magazines and hold twelve: a late level's soldiers (300 to 400 hit points, 16 to 28 of
+    /// them) take 8 to 14 body hits each, and at an ordinary hand's one hit in three the five magazines carried before
+    /// ran dry after four to six kills, before the drops could make up for it.
+    /// </summary>
     public static WeaponStats M4 { get; } = new()
     {
         Name = "M4",
@@ -54,8 +59,8 @@ public static class WeaponCatalog
         Bloom = 0.22f,
         Range = 200f,
         MagazineSize = 30,
-        StartReserve = 150,
-        MaxReserve = 270,
+        StartReserve = 270,
+        MaxReserve = 360,
         ReloadTime = 1.9f,
         Recoil = 0.8f,
         AimFieldOfView = 47f,
@@ -78,8 +83,8 @@ public static class WeaponCatalog
         Bloom = 0.25f,
         Range = 200f,
         MagazineSize = 30,
-        StartReserve = 150,
-        MaxReserve = 270,
+        StartReserve = 270,
+        MaxReserve = 360,
         ReloadTime = 2.1f,
         Recoil = 1.05f,
         AimFieldOfView = 41f,

@@ -66,4 +66,28 @@ public sealed class HudTests
         arena.Frames(120);
         Assert.Null(hud.HintSide);
     }
+
+    /// <summary>A hit lights only the view's edges, in the colour the game gives, and the arrow takes its own colour:
+    /// neither covers the middle in the red of a soldier's bar.</summary>
+    [Fact]
+    public void A_hit_glows_at_the_edges_and_the_arrow_takes_the_colour_given()
+    {
+        using var arena = Arena.Make();
+        var (player, _) = arena.Player(Vector3.Zero);
+        var hurt = new Engine.Rendering.Color(0.8f, 0.05f, 0.6f);
+        var hud = player.Root.AddComponent(new ShooterHud { Player = player.Player, HurtColor = hurt, ArrowColor = Engine.Rendering.Color.White });
+        arena.Frames(1);
+
+        player.Player.TakeDamage(20f, player.Player.Transform.Position + (player.Player.Transform.Right * 10f));
+        arena.Frames(1);
+
+        var glow = Engine.Core.SceneObject.FindByPath("Kit Display/Hurt Flash")!.GetComponent<Engine.Ui.Image>()!;
+        Assert.Equal(Engine.Ui.ImageShape.EdgeGlow, glow.Shape);
+        Assert.Equal((hurt.R, hurt.G, hurt.B), (glow.Color.R, glow.Color.G, glow.Color.B));
+        Assert.InRange(glow.Color.A, 0.3f, ShooterHud.HurtGlowAlpha);
+        var arms = new List<Engine.Ui.Image>();
+        Engine.Core.SceneObject.FindByPath("Kit Display/Damage Arrow")!.GetComponentsInChildren(arms);
+        Assert.Contains(arms, a => a.Color == Engine.Rendering.Color.White);
+        Assert.DoesNotContain(arms, a => a.Color.R > 0.8f && a.Color.G < 0.3f && a.Color.B < 0.3f);
+    }
 }

@@ -87,8 +87,8 @@ public sealed class PlayerHealthTests
     }
 
     [Theory]
-    [InlineData(0, 36)]
-    [InlineData(72, 108)]
+    [InlineData(0, 48)]
+    [InlineData(72, 120)]
     [InlineData(130, 144)]
     [InlineData(144, 144)]
     public void An_ammo_pickup_adds_rounds_up_to_the_reserve_cap_and_never_takes_any(int reserve, int after)

@@ -58,6 +58,30 @@ public class ImageFillTests
         }
     }
 
+    /// <summary>An edge glow covers only the band round the edge, opaque at the edge and clear where it ends, so the
+    /// middle of the view behind it stays untouched.</summary>
+    [Theory]
+    [InlineData(0f, 25f)]
+    [InlineData(10f, 10f)]
+    [InlineData(400f, 50f)]
+    public void An_edge_glow_fades_from_the_edges_and_leaves_the_middle_clear(float border, float depth)
+    {
+        var image = MakeImage(ImageShape.EdgeGlow, FillMethod.None, FillOrigin.Left, true, 1f);
+        image.BorderWidth = border;
+        var mesh = image.Mesh;
+        Assert.Equal((200f * 100f) - ((200f - (2f * depth)) * (100f - (2f * depth))), MeshArea.Of(mesh), 0.5f);
+        foreach (var v in mesh.Vertices)
+        {
+            bool onEdge = MathF.Abs(v.Position.X) > 99.9f || MathF.Abs(v.Position.Y) > 49.9f;
+            Assert.Equal(onEdge ? 255 : 0, v.Color.A);
+            if (!onEdge)
+            {
+                Assert.Equal(100f - depth, MathF.Abs(v.Position.X), 0.01f);
+                Assert.Equal(50f - depth, MathF.Abs(v.Position.Y), 0.01f);
+            }
+        }
+    }
+
     static readonly IEqualityComparer<Vector2> Close = EqualityComparer<Vector2>.Create(
         (a, b) => Vector2.Distance(a, b) < 0.01f, v => 0);
 

@@ -43,6 +43,8 @@ public class ComfortSettingsTests
         var radar = SceneObject.Find("Minimap")!.GetComponent<Radar>()!;
         var probe = Root(run.Manager.Player.Owner).GetComponentInChildren<animalDetector>(includeInactive: true)!;
         Assert.All(radar.Dots, d => Assert.Equal((MarkerPalette.Standard.Enemy, ImageShape.Circle), (d.Color, d.Shape)));
+        var kitHud = Root(run.Manager.Player.Owner).GetComponentInChildren<Kit.Hud.ShooterHud>()!;
+        Assert.Equal((MarkerPalette.Standard.Hurt, MarkerPalette.Standard.Hint), (kitHud.HurtColor, kitHud.ArrowColor));
 
         GameSettings.ColourBlind.Set(run.Host, 1f);
         run.Manager.comingSoldier.SetActive(true);
@@ -55,10 +57,13 @@ public class ComfortSettingsTests
         var tag = run.Manager.comingSoldier.GetComponentInChildren<Game.Scenes.Level.FriendTagLook>()!;
         Assert.Equal(safe.Friend, tag.Label!.Color);
         Assert.Equal(ImageShape.Circle, tag.Mark!.Shape);
+        Assert.Equal((safe.Hurt, safe.Hint), (kitHud.HurtColor, kitHud.ArrowColor));
 
         // Red and green stay apart from the safe set: no colour of one set is a colour of the other.
         Assert.DoesNotContain(safe.Enemy, new[] { MarkerPalette.Standard.Friend, safe.Friend });
         Assert.NotEqual(safe.Aim, MarkerPalette.Standard.Aim);
+        Assert.DoesNotContain(safe.Hint, new[] { safe.Enemy, safe.Hurt });
+        Assert.DoesNotContain(MarkerPalette.Standard.Hint, new[] { MarkerPalette.Standard.Enemy, MarkerPalette.Standard.Hurt });
     }
 
     [Fact]

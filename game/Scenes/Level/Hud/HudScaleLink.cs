@@ -6,7 +6,7 @@ using Kit.Hud;
 namespace Game.Scenes.Level.Hud;
 
 /// <summary>Scales the in-level display's canvases (the game's, the minimap, the kit's once it has made its own) by
-/// the player's HUD scale whenever it changes.</summary>
+/// the player's HUD scale whenever it changes, and gives the kit's hurt glow and damage arrow the marker set's colours.</summary>
 public sealed class HudScaleLink : Behaviour
 {
     public List<Canvas> Canvases { get; } = new();
@@ -35,6 +35,12 @@ public sealed class HudScaleLink : Behaviour
         if (kit is not null)
         {
             kit.Zoom = look.Scale;
+        }
+
+        if (KitHud is not null)
+        {
+            KitHud.HurtColor = look.Markers.Hurt;
+            KitHud.ArrowColor = look.Markers.Hint;
         }
     }
 }
