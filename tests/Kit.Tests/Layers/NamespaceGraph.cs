@@ -289,8 +289,8 @@ public sealed class NamespaceGraph
                     Use(owner, argument);
                 }
                 return;
-            case TypeSpecification spec:
-                Use(owner, spec.ElementType);
+            case TypeSpecification composite:
+                Use(owner, composite.ElementType);
                 return;
         }
         if (used.Scope is not ModuleDefinition || used.Module != module)
