@@ -138,8 +138,9 @@ public static class ShapeOverlap
         {
             float up = extents[axis] - low[axis];
             float down = high[axis] + extents[axis];
-            var unit = Vector3.Zero;
-            unit[axis] = 1f;
+            // Picked whole: a write through the vector's indexer with a variable axis came out wrong in fully
+            // optimised code (every face's way out read as the x face's).
+            var unit = axis switch { 0 => Vector3.UnitX, 1 => Vector3.UnitY, _ => Vector3.UnitZ };
             if (up < best)
             {
                 best = up;
