@@ -20,8 +20,14 @@ internal sealed class StopSignals : IDisposable
             {
                 registrations.Add(PosixSignalRegistration.Create(signal, context =>
                 {
+                    // A second request is the system's own ending: a game stuck on its way out can still be stopped.
+                    if (received is not null)
+                    {
+                        return;
+                    }
+
                     context.Cancel = true;
-                    received ??= name;
+                    received = name;
                     quit();
                 }));
             }
